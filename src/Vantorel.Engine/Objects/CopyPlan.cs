@@ -1,0 +1,83 @@
+using System.Collections;
+using System.Linq.Expressions;
+using System.Reflection;
+
+namespace Vantorel.Engine.Objects;
+
+/// <summary>How one type is copied, worked out and compiled once.</summary>
+internal sealed record CopyPlan(Func<object, object> Create, Action<object, object, Copier> CopyFields)
+{
+    private static readonly Dictionary<Type, CopyPlan> plans = [];
+    private static readonly MethodInfo twin = typeof(Copier).GetMethod(nameof(Copier.Twin))!;
+
+    public static CopyPlan For(Type type) => plans.TryGetValue(type, out var plan) ? plan : plans[type] = Build(type);
+
+    private static CopyPlan Build(Type type)
+    {
+        if (type.IsArray)
+            return new(array => ((Array)array).Clone(), IsPlain(type.GetElementType()!) ? CopyNothing : CopyElements);
+        if (type.IsAssignableTo(typeof(IDictionary)))
+            return new(_ => Activator.CreateInstance(type)!, CopyEntries);
+        if (type.IsAssignableTo(typeof(IList)))
+            return new(_ => Activator.CreateInstance(type)!, CopyItems);
+        if (!type.IsValueType && !ContentFields.CanCreate(type))
+            return new(shared => shared, CopyNothing);
+        return new(_ => Activator.CreateInstance(type, nonPublic: true)!, CompileFields(type));
+    }
+
+    private static Action<object, object, Copier> CompileFields(Type type)
+    {
+        var fields = ContentFields.Of(type);
+        if (fields.Count == 0)
+            return CopyNothing;
+
+        var from = Expression.Parameter(typeof(object));
+        var to = Expression.Parameter(typeof(object));
+        var copier = Expression.Parameter(typeof(Copier));
+        var assignments = fields.Select(field =>
+        {
+            Expression value = Expression.Field(Typed(from), field);
+            if (!IsPlain(field.FieldType))
+            {
+                var call = Expression.Call(copier, twin, Expression.Convert(value, typeof(object)));
+                value = Expression.Convert(call, field.FieldType);
+            }
+
+            return Expression.Assign(Expression.Field(Typed(to), field), value);
+        });
+        return Expression
+            .Lambda<Action<object, object, Copier>>(Expression.Block(assignments), from, to, copier)
+            .Compile();
+
+        Expression Typed(Expression boxed) =>
+            type.IsValueType ? Expression.Unbox(boxed, type) : Expression.Convert(boxed, type);
+    }
+
+    /// <summary>Whether a value of this type holds nothing that a copy must not share.</summary>
+    private static bool IsPlain(Type type) =>
+        type.IsValueType
+            ? type.IsPrimitive || type.IsEnum || ContentFields.Of(type).All(field => IsPlain(field.FieldType))
+            : type == typeof(string) || type.IsAssignableTo(typeof(Asset));
+
+    private static void CopyNothing(object from, object to, Copier copier) { }
+
+    private static void CopyElements(object from, object to, Copier copier)
+    {
+        var array = (IList)to;
+        for (var i = 0; i < array.Count; i++)
+            array[i] = copier.Twin(array[i]);
+    }
+
+    private static void CopyItems(object from, object to, Copier copier)
+    {
+        var (source, target) = ((IList)from, (IList)to);
+        for (var i = 0; i < source.Count; i++)
+            target.Add(copier.Twin(source[i]));
+    }
+
+    private static void CopyEntries(object from, object to, Copier copier)
+    {
+        foreach (DictionaryEntry entry in (IDictionary)from)
+            ((IDictionary)to)[copier.Twin(entry.Key)!] = copier.Twin(entry.Value);
+    }
+}

@@ -1,0 +1,41 @@
+using System.Runtime.CompilerServices;
+
+namespace Vantorel.Engine.Objects;
+
+/// <summary>The virtual methods of <see cref="Component"/>. The per-frame ones come first and are named as the methods are.</summary>
+internal enum Hook
+{
+    Update,
+    FixedUpdate,
+    LateUpdate,
+    Create,
+    Enabled,
+    Started,
+    Disabled,
+    Destroyed,
+    Paused,
+    Resumed,
+    Focused,
+    Unfocused,
+    Quit,
+}
+
+/// <summary>A component's place in the list of each per-frame hook.</summary>
+[InlineArray(Count)]
+internal struct HookSlots
+{
+    public const int Count = 3;
+
+    private int first;
+}
+
+[Flags]
+internal enum ComponentState : byte
+{
+    SwitchedOn = 1,
+    Created = 2,
+    Running = 4,
+    Started = 8,
+    Dying = 16,
+    Destroyed = 32,
+}

@@ -1,0 +1,25 @@
+using System.Text;
+
+namespace Vantorel.Platform;
+
+/// <summary>Replaces a file so that a crash or a full disk leaves the old text or the new, never a part of either.</summary>
+public static class SafeFile
+{
+    /// <param name="ownerOnly">Keeps the machine's other users from reading it, where the system has such modes.</param>
+    public static void Write(string path, string text, bool ownerOnly = false)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        var options = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write };
+        if (ownerOnly && !OperatingSystem.IsWindows())
+            options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+
+        var temporary = path + ".tmp";
+        using (var stream = new FileStream(temporary, options))
+        {
+            stream.Write(Encoding.UTF8.GetBytes(text));
+            stream.Flush(flushToDisk: true);
+        }
+
+        File.Move(temporary, path, overwrite: true);
+    }
+}

@@ -1,0 +1,39 @@
+using System.CommandLine;
+
+namespace Vantorel.Tools.Bench;
+
+/// <summary>Runs the benchmarks and prints one <c>name value</c> line for each figure.</summary>
+public sealed class BenchTool : ITool
+{
+    public Command Command
+    {
+        get
+        {
+            var benchmarks = Discovery.All<IBenchmark>().ToList();
+            var names = new Argument<string[]>("names") { Description = "Which ones; all if none is given." };
+            names.AcceptOnlyFromAmong([.. benchmarks.Select(benchmark => benchmark.Name)]);
+
+            var command = new Command("bench", "Print the speed and memory figures.") { names };
+            command.SetAction(given =>
+                Run(benchmarks.Where(each => given.GetValue(names) is not [_, ..] chosen || chosen.Contains(each.Name)))
+            );
+            return command;
+        }
+    }
+
+    private static int Run(IEnumerable<IBenchmark> benchmarks)
+    {
+        List<Figure> figures = [];
+        foreach (var figure in benchmarks.SelectMany(benchmark => benchmark.Measure()))
+        {
+            Console.WriteLine(FormattableString.Invariant($"{figure.Name} {figure.Value:0.###}"));
+            figures.Add(figure);
+        }
+
+        var missed = figures.Where(figure => !figure.Holds).Select(figure => figure.Name).ToList();
+        Console.WriteLine(
+            $"bench: {figures.Count} figures, {missed.Count} off target {string.Join(' ', missed)}".Trim()
+        );
+        return missed.Count == 0 ? 0 : 1;
+    }
+}

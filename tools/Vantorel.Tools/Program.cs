@@ -1,0 +1,16 @@
+using System.CommandLine;
+using Vantorel.Tools;
+
+var root = new RootCommand("Checks, plays and measures the real game.");
+foreach (var tool in Discovery.All<ITool>())
+    root.Add(tool.Command);
+
+try
+{
+    return root.Parse(args).Invoke(new() { EnableDefaultExceptionHandler = false });
+}
+catch (ContentException mistake)
+{
+    Console.Error.WriteLine(mistake.Message);
+    return 1;
+}

@@ -9,8 +9,9 @@ public static class AccountKey
     /// <summary>The scheme of the Authorization header that carries the key.</summary>
     public const string Scheme = "Bearer";
 
+    public const int UserIdDigits = 20;
+
     const int KeyDigits = 64;
-    const int UserIdDigits = 20;
 
     public static string Create() => RandomNumberGenerator.GetHexString(KeyDigits, lowercase: true);
 

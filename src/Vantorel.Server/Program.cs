@@ -1,1 +1,6 @@
-WebApplication.CreateBuilder(args).Build().Run();
+namespace Vantorel.Server;
+
+static class Program
+{
+    static Task Main(string[] args) => GameServer.RunAsync(args);
+}

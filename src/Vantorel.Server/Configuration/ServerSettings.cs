@@ -1,0 +1,49 @@
+using Vantorel.Server.Calendar;
+using Vantorel.Server.Rivals;
+
+namespace Vantorel.Server.Configuration;
+
+/// <summary>What an operator can set. The values that ship are in defaults.json.</summary>
+sealed class ServerSettings
+{
+    public string Database { get; set; } = "";
+
+    /// <summary>The base address that players use, when a proxy makes it differ from the one that requests show.</summary>
+    public string PublicAddress { get; set; } = "";
+
+    public List<string> DeveloperDevices { get; set; } = [];
+    public Dictionary<string, string> RemoteValues { get; set; } = new(StringComparer.OrdinalIgnoreCase);
+    public Cycle Season { get; set; } = new();
+    public Dictionary<string, EventSchedule> Events { get; set; } = [];
+    public RivalSettings Rivals { get; set; } = new();
+
+    public static ServerSettings From(IConfiguration configuration)
+    {
+        var settings = new ServerSettings();
+        configuration.Bind(settings);
+        // The binder leaves out empty texts, which are remote values like any other.
+        foreach (var value in configuration.GetSection(nameof(RemoteValues)).GetChildren())
+            settings.RemoteValues[value.Key] = value.Value ?? "";
+        settings.Validate();
+        return settings;
+    }
+
+    void Validate()
+    {
+        Require(Season.EveryDays > 0, "Season:EveryDays must be above 0");
+        foreach (var (name, schedule) in Events)
+            Require(
+                schedule.Days > 0 && schedule.Days <= schedule.EveryDays,
+                $"Events:{name}:Days must be 1 to EveryDays"
+            );
+        Require(Events.Values.DistinctBy(schedule => schedule.Id).Count() == Events.Count, "two Events have one Id");
+        Require(Rivals.Count is >= 0 and <= RivalNames.Count, $"Rivals:Count must be 0 to {RivalNames.Count}");
+        Require(Rivals.MinPower > 0 && Rivals.MinPower <= Rivals.MaxPower, "Rivals:MinPower must be 1 to MaxPower");
+    }
+
+    static void Require(bool holds, string rule)
+    {
+        if (!holds)
+            throw new InvalidOperationException($"The server's settings are wrong: {rule}.");
+    }
+}

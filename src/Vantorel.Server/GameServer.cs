@@ -1,0 +1,84 @@
+using System.Net;
+using Microsoft.Extensions.Configuration.Json;
+using Vantorel.Server.Configuration;
+
+namespace Vantorel.Server;
+
+/// <summary>The game server, running inside another program's process on a loopback port, or as its own program.</summary>
+public sealed class GameServer : IAsyncDisposable
+{
+    readonly WebApplication app;
+    bool stopped;
+
+    GameServer(WebApplication app)
+    {
+        this.app = app;
+        Address = new Uri(app.Urls.Single());
+    }
+
+    /// <summary>The base address, such as http://127.0.0.1:40123/.</summary>
+    public Uri Address { get; }
+
+    /// <summary>Starts a server on worker threads. It leaves the console and the process's signals to its host.</summary>
+    public static Task<GameServer> StartAsync(GameServerOptions options) =>
+        Task.Run(async () =>
+        {
+            var configuration = new ConfigurationBuilder().Add(Defaults());
+            if (options.SettingsFile is { } file)
+                configuration.AddJsonFile(Path.GetFullPath(file), optional: true);
+            configuration.AddInMemoryCollection(options.ToConfiguration());
+            var settings = ServerSettings.From(configuration.Build());
+            var services = Task.Run(() => new GameServices(settings, options.Clock));
+
+            var builder = WebApplication.CreateEmptyBuilder(new() { ContentRootPath = AppContext.BaseDirectory });
+            builder.WebHost.UseKestrelCore().ConfigureKestrel(web => web.Listen(IPAddress.Loopback, options.Port));
+            builder.Services.AddSingleton<IHostLifetime, GuestLifetime>();
+            if (options.Log is { } log)
+                builder.Logging.AddProvider(log);
+
+            var app = await ServerApplication.BuildAsync(builder, services);
+            try
+            {
+                await app.StartAsync();
+                return new GameServer(app);
+            }
+            catch
+            {
+                await app.DisposeAsync();
+                throw;
+            }
+        });
+
+    /// <summary>Finishes the requests under way, then closes the database.</summary>
+    public async ValueTask DisposeAsync()
+    {
+        if (Interlocked.Exchange(ref stopped, true))
+            return;
+
+        await app.StopAsync().ConfigureAwait(false);
+        await app.DisposeAsync().ConfigureAwait(false);
+    }
+
+    /// <summary>Runs the server as its own program, set up by appsettings.json, the environment and the arguments.</summary>
+    internal static async Task RunAsync(string[] args)
+    {
+        var builder = WebApplication.CreateBuilder(args);
+        var defaults = new ConfigurationBuilder().Add(Defaults()).Build();
+        builder.Configuration.Sources.Insert(0, new ChainedConfigurationSource { Configuration = defaults });
+
+        var services = new GameServices(ServerSettings.From(builder.Configuration), TimeProvider.System);
+        var app = await ServerApplication.BuildAsync(builder, Task.FromResult(services));
+        await app.RunAsync();
+    }
+
+    static JsonStreamConfigurationSource Defaults() =>
+        new() { Stream = typeof(GameServer).Assembly.GetManifestResourceStream("defaults.json")! };
+
+    /// <summary>Takes the place of the console lifetime, which would claim Ctrl+C and SIGTERM.</summary>
+    sealed class GuestLifetime : IHostLifetime
+    {
+        public Task WaitForStartAsync(CancellationToken cancellationToken) => Task.CompletedTask;
+
+        public Task StopAsync(CancellationToken cancellationToken) => Task.CompletedTask;
+    }
+}

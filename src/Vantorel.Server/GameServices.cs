@@ -1,0 +1,37 @@
+using Vantorel.Server.Avatars;
+using Vantorel.Server.Boards;
+using Vantorel.Server.Configuration;
+using Vantorel.Server.Players;
+using Vantorel.Server.Rivals;
+using Vantorel.Server.Saves;
+using Vantorel.Server.Storage;
+
+namespace Vantorel.Server;
+
+/// <summary>The server's stored state. It is opened beside the web host, since each takes a while to start.</summary>
+sealed class GameServices : IDisposable
+{
+    readonly Database database;
+
+    public GameServices(ServerSettings settings, TimeProvider clock)
+    {
+        Settings = settings;
+        Clock = clock;
+        database = new Database(settings.Database);
+        Rivals = new RivalRoster(settings.Rivals);
+        Players = new PlayerStore(database, clock);
+        Saves = new SaveStore(database, clock);
+        Avatars = new AvatarStore(database);
+        Board = new Leaderboard(database, Rivals.All.Select(rival => rival.Row));
+    }
+
+    public ServerSettings Settings { get; }
+    public TimeProvider Clock { get; }
+    public RivalRoster Rivals { get; }
+    public PlayerStore Players { get; }
+    public SaveStore Saves { get; }
+    public AvatarStore Avatars { get; }
+    public Leaderboard Board { get; }
+
+    public void Dispose() => database.Dispose();
+}

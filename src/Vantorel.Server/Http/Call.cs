@@ -1,0 +1,23 @@
+using Vantorel.Server.Identity;
+
+namespace Vantorel.Server.Http;
+
+/// <summary>One request, with its form read and its caller known.</summary>
+sealed class Call(HttpContext context, Form form, string publicAddress)
+{
+    public Form Form => form;
+
+    /// <summary>The user id that the request's key proves.</summary>
+    public string Caller => KeyCheck.CallerOf(context);
+
+    /// <summary>The form's "uid", which has to be the caller's own.</summary>
+    public string OwnId() => form.Text("uid") == Caller ? Caller : throw Refusal.NotYours();
+
+    public string Route(string name) => (string)context.GetRouteValue(name)!;
+
+    /// <summary>An absolute address below the server's base address, to which the game will send its key.</summary>
+    public string UrlOf(string path) =>
+        publicAddress.Length > 0
+            ? publicAddress.TrimEnd('/') + path
+            : $"{context.Request.Scheme}://{context.Request.Host}{path}";
+}

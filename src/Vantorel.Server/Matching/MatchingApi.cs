@@ -1,0 +1,48 @@
+using Vantorel.Protocol;
+using Vantorel.Server.Http;
+using Vantorel.Server.Push;
+
+namespace Vantorel.Server.Matching;
+
+/// <summary>Finds PvP opponents. Players learn of theirs by a push message, or else by asking.</summary>
+sealed class MatchingApi(PairingQueue queue, PushSender push)
+{
+    const int Available = 1;
+    const int Unavailable = 2;
+
+    public void Map(ApiMap api)
+    {
+        api.Post(ApiPaths.PlayerRequest, Request);
+        api.Post(ApiPaths.PlayerFinder, call => Answer.Data(queue.PartnerOf(call.OwnId()) ?? ""));
+        api.Post(ApiPaths.PlayerPing, Acknowledge);
+    }
+
+    Answer Request(Call call)
+    {
+        var uid = call.OwnId();
+        switch (call.Form.Integer("status"))
+        {
+            case Available:
+                if (queue.Enter(uid, call.Form.Text("bet")) is { } partner)
+                {
+                    push.Send(uid, new() { ["uid"] = partner });
+                    push.Send(partner, new() { ["uid"] = uid });
+                }
+                break;
+            case Unavailable:
+                queue.Withdraw(uid);
+                break;
+            default:
+                throw Refusal.Malformed("\"status\" is 1 or 2.");
+        }
+
+        return Answer.Done;
+    }
+
+    // A push message is never sent twice, so its acknowledgement leaves nothing to note.
+    static Answer Acknowledge(Call call)
+    {
+        call.OwnId();
+        return Answer.Done;
+    }
+}

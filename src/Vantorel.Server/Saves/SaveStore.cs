@@ -1,0 +1,81 @@
+using Dapper;
+using Microsoft.Data.Sqlite;
+using Vantorel.Server.Storage;
+
+namespace Vantorel.Server.Saves;
+
+/// <summary>
+/// The cloud copies of profiles. A game that fails to read its old profile may upload a new one over it, so earlier
+/// versions are kept: the latest few, and before those the last of each day played.
+/// </summary>
+sealed class SaveStore(Database database, TimeProvider clock)
+{
+    const int RecentVersions = 10;
+    const int DailyVersions = 30;
+
+    const string Latest = "FROM saves WHERE uid = @uid AND node = @node ORDER BY version DESC LIMIT 1";
+
+    public bool Has(string uid, string node) =>
+        database.Read(db => db.ExecuteScalar<bool>($"SELECT EXISTS (SELECT 1 {Latest})", new { uid, node }));
+
+    public byte[]? Find(string uid, string node) =>
+        database.Read(db => db.ExecuteScalar<byte[]>($"SELECT bytes {Latest}", new { uid, node }));
+
+    public Task SaveAsync(string uid, string node, byte[] bytes) =>
+        database.WriteAsync(db =>
+        {
+            var (latest, unchanged) = db.QuerySingleOrDefault<(long, bool)>(
+                $"SELECT version, bytes = @bytes {Latest}",
+                new
+                {
+                    uid,
+                    node,
+                    bytes,
+                }
+            );
+            if (unchanged)
+                return;
+
+            var version = latest + 1;
+            db.Execute(
+                "INSERT INTO saves VALUES (@uid, @node, @version, @now, @bytes)",
+                new
+                {
+                    uid,
+                    node,
+                    version,
+                    now = clock.GetUtcNow().ToUnixTimeSeconds(),
+                    bytes,
+                }
+            );
+            if (version > RecentVersions)
+                Thin(db, uid, node, aged: version - RecentVersions);
+        });
+
+    /// <summary>Drops the version that is no longer recent or, if that was the last of its day, the oldest day.</summary>
+    static void Thin(SqliteConnection db, string uid, string node, long aged)
+    {
+        var dropped = db.Execute(
+            """
+            DELETE FROM saves WHERE uid = @uid AND node = @node AND version = @aged AND saved_at / 86400 =
+                (SELECT saved_at / 86400 FROM saves WHERE uid = @uid AND node = @node AND version = @aged + 1)
+            """,
+            new
+            {
+                uid,
+                node,
+                aged,
+            }
+        );
+        if (dropped == 0)
+            db.Execute(
+                $"DELETE FROM saves WHERE uid = @uid AND node = @node AND version <= (SELECT version {Latest} OFFSET @kept)",
+                new
+                {
+                    uid,
+                    node,
+                    kept = RecentVersions + DailyVersions,
+                }
+            );
+    }
+}

@@ -1,0 +1,49 @@
+using Vantorel.Protocol;
+using Vantorel.Server.Avatars;
+using Vantorel.Server.Boards;
+using Vantorel.Server.Calendar;
+using Vantorel.Server.Configuration;
+using Vantorel.Server.Http;
+using Vantorel.Server.Identity;
+using Vantorel.Server.Matching;
+using Vantorel.Server.Players;
+using Vantorel.Server.Push;
+using Vantorel.Server.Saves;
+
+namespace Vantorel.Server;
+
+/// <summary>Puts the web application together, the same way inside the game and alone.</summary>
+static class ServerApplication
+{
+    const int MaxHubMessageBytes = 8 * 1024;
+
+    public static async Task<WebApplication> BuildAsync(WebApplicationBuilder builder, Task<GameServices> opening)
+    {
+        builder.WebHost.ConfigureKestrel(web => web.Limits.MaxRequestBodySize = Form.MaxBodyBytes);
+        builder.Services.Configure<HostOptions>(host => host.ShutdownTimeout = TimeSpan.FromSeconds(3));
+        builder.Services.AddSingleton(_ => opening.Result);
+        builder.Services.AddSignalR(hub =>
+        {
+            hub.MaximumReceiveMessageSize = MaxHubMessageBytes;
+            hub.KeepAliveInterval = TimeSpan.FromSeconds(2);
+        });
+
+        var app = builder.Build();
+        app.Use(KeyCheck.InvokeAsync);
+        app.MapHub<PushHub>(ApiPaths.PushHub);
+        var push = new PushSender(app.Services);
+
+        await opening;
+        // Asking the container makes it the owner, which closes the database when the application ends.
+        var game = app.Services.GetRequiredService<GameServices>();
+        var api = new ApiMap(app, game.Settings.PublicAddress);
+        new SettingsApi(game.Settings).Map(api);
+        new CalendarApi(game.Settings, game.Clock).Map(api);
+        new PlayerApi(game.Players).Map(api);
+        new SaveApi(game.Saves, game.Rivals, game.Clock).Map(api);
+        new AvatarApi(game.Avatars, game.Rivals).Map(api);
+        new BoardApi(game.Board).Map(api);
+        new MatchingApi(new PairingQueue(game.Clock), push).Map(api);
+        return app;
+    }
+}

@@ -1,0 +1,160 @@
+namespace Vantorel.Engine.Tests.Objects;
+
+public class LifetimeTests : EngineTest
+{
+    public LifetimeTests() => Probe.Take();
+
+    [Fact]
+    public void Start_comes_before_the_first_update_and_never_again_on_reuse()
+    {
+        var a = NewProbe("a").Object;
+        Assert.Equal("a.create a.enabled", Probe.Take());
+
+        Step();
+        a.Active = false;
+        Step();
+        a.Active = true;
+        Step();
+        Assert.Equal("a.started a.update a.disabled a.enabled a.update", Probe.Take());
+    }
+
+    [Fact]
+    public void Activation_reaches_children_at_once_but_respects_their_own_switch()
+    {
+        var parent = new SceneObject("parent") { Active = false };
+        NewProbe("on", parent);
+        NewProbe("off", parent).Object.Active = false;
+        NewProbe("disabled", parent).Enabled = false;
+        Assert.Equal("", Probe.Take());
+
+        parent.Active = true;
+        Assert.Equal("on.create on.enabled disabled.create", Probe.Take());
+    }
+
+    [Theory]
+    [InlineData("create", "a.create")]
+    [InlineData("enabled", "a.create a.enabled a.disabled")]
+    [InlineData("started", "a.create a.enabled a.started a.disabled")]
+    [InlineData("update", "a.create a.enabled a.started a.update a.disabled")]
+    public void A_component_may_deactivate_its_object_inside_a_hook(string hook, string expected)
+    {
+        var a = new SceneObject("a");
+        a.Add<Probe>(probe => probe.During = now => a.Active = now != hook && a.Active);
+        Step(2);
+        Assert.Equal(expected, Probe.Take());
+    }
+
+    [Fact]
+    public void Updates_survive_changes_to_the_list_that_is_being_walked()
+    {
+        var (a, b, _) = (NewProbe("a"), NewProbe("b"), NewProbe("c"));
+        Step();
+        Probe.Take();
+
+        a.During = _ =>
+        {
+            a.During = null;
+            b.Object.Active = false;
+            NewProbe("d");
+        };
+        Step(2);
+        Assert.Equal(
+            "a.update b.disabled d.create d.enabled c.update d.started a.update c.update d.update",
+            Probe.Take()
+        );
+    }
+
+    [Fact]
+    public void Destroying_waits_for_the_end_of_the_frame_and_takes_the_children()
+    {
+        var a = NewProbe("a");
+        var child = NewProbe("b", a.Object);
+        Step();
+        Probe.Take();
+
+        a.Object.Destroy();
+        a.Object.Destroy();
+        Assert.True(child.Exists());
+        Step();
+
+        Assert.Equal("a.update b.update a.disabled b.disabled a.destroyed b.destroyed", Probe.Take());
+        Assert.False(child.Exists());
+        Assert.False(((IPerishable)a).Exists());
+        Assert.Null(Scenes.Find<Probe>(includeInactive: true));
+    }
+
+    [Fact]
+    public void Reparenting_keeps_the_world_pose_and_a_scale_of_zero_breaks_nothing()
+    {
+        var parent = new SceneObject("parent")
+        {
+            LocalPosition = new(1, 0),
+            LocalRotation = 90,
+            LocalScale = new(2),
+        };
+        var child = new SceneObject("child") { LocalPosition = new(1, 4) };
+
+        child.SetParent(parent);
+        AssertNear(new(2, 0), child.LocalPosition);
+        Assert.Equal((-90, new Vector2(0.5f)), (child.LocalRotation, child.LocalScale));
+
+        parent.LocalPosition = new(5, 0);
+        AssertNear(new(5, 4), child.Position);
+
+        parent.LocalScale = Vector2.Zero;
+        child.Position = new(7, 7);
+        child.SetParent(null);
+        AssertNear(new(5, 0), child.Position);
+        Assert.Equal(new Vector2(0.5f), child.LocalScale);
+    }
+
+    [Fact]
+    public void A_fault_in_a_hook_fails_a_test_run_but_only_gets_logged_in_play()
+    {
+        Assert.Throws<InvalidOperationException>(StepWithFault);
+
+        World.Start(TestOptions with { SurviveFaults = true });
+        Probe.Take();
+        List<LogEntry> logged = [];
+        Log.Written += logged.Add;
+        StepWithFault();
+        Log.Written -= logged.Add;
+
+        Assert.IsType<InvalidOperationException>(Assert.Single(logged).Exception);
+        Assert.EndsWith("a.update b.update", Probe.Take(), StringComparison.Ordinal);
+
+        static void StepWithFault()
+        {
+            NewProbe("a").During = hook => _ = hook == "update" ? throw new InvalidOperationException() : 0;
+            NewProbe("b");
+            Step();
+        }
+    }
+
+    [Fact]
+    public void A_scene_waits_until_allowed_then_replaces_all_but_the_kept_objects()
+    {
+        var content = ContentOf(("Scenes/Next.yaml", "children: { fresh: { Probe: {} } }"));
+        World.Start(TestOptions with { Content = content, ScenePaths = ["Scenes/Next"] });
+        NewProbe("old");
+        NewProbe("kept").Object.KeepAcrossScenes();
+
+        var load = Scenes.Load("Next");
+        load.AllowActivation = false;
+        Step(3);
+        Assert.Equal((0.9f, false), (load.Progress, load.IsDone));
+        Probe.Take();
+
+        load.AllowActivation = true;
+        Step();
+        World.NotifyQuit();
+        Assert.Equal(
+            "old.disabled old.destroyed fresh.create fresh.enabled fresh.started kept.update fresh.update kept.quit fresh.quit",
+            Probe.Take()
+        );
+        Assert.Equal(("Next", 0, true), (Scenes.ActiveName, Scenes.ActiveIndex, load.IsDone));
+    }
+
+    private static Probe NewProbe(string name, SceneObject? parent = null) =>
+        new SceneObject(name, parent).Add<Probe>();
+}

@@ -1,0 +1,46 @@
+using System.Runtime.InteropServices;
+
+namespace Vantorel.Engine.Drawing;
+
+/// <summary>A corner as the graphics card takes it.</summary>
+/// <param name="Position">In design pixels from the bottom-left corner of the screen.</param>
+/// <param name="Color">The bytes red, green, blue and straight alpha.</param>
+/// <param name="Effects">The bytes grey, flash and additive.</param>
+/// <param name="Shine">The distance from the middle of the band of light, in half-widths.</param>
+[StructLayout(LayoutKind.Sequential)]
+public readonly record struct Vertex(Vector2 Position, Vector2 Uv, uint Color, uint Effects, float Shine);
+
+/// <summary>A run of quads that share a texture.</summary>
+public readonly record struct Batch(uint Texture, int FirstQuad, int QuadCount);
+
+/// <summary>The finished geometry of a frame: four vertices to a quad, back to front.</summary>
+public sealed class QuadBuffer
+{
+    private readonly List<Batch> batches = [];
+    private Vertex[] vertices = new Vertex[4096];
+
+    public int Count { get; private set; }
+
+    public ReadOnlySpan<Vertex> Vertices => vertices.AsSpan(0, 4 * Count);
+
+    public ReadOnlySpan<Batch> Batches => CollectionsMarshal.AsSpan(batches);
+
+    internal void Clear()
+    {
+        Count = 0;
+        batches.Clear();
+    }
+
+    /// <summary>Appends a quad, and gives its vertices to be filled in.</summary>
+    internal Span<Vertex> Add(uint texture)
+    {
+        if (batches is [.., var last] && last.Texture == texture)
+            batches[^1] = last with { QuadCount = last.QuadCount + 1 };
+        else
+            batches.Add(new(texture, Count, 1));
+
+        if (4 * Count == vertices.Length)
+            Array.Resize(ref vertices, 2 * vertices.Length);
+        return vertices.AsSpan(4 * Count++, 4);
+    }
+}

@@ -1,0 +1,210 @@
+using System.Runtime.InteropServices;
+using Vantorel.Engine.Drawing.Pictures;
+
+namespace Vantorel.Engine.Drawing.Textures;
+
+/// <summary>
+/// Keeps pictures as pixels, at about the size at which they are drawn. Small ones share a few pages, of which the
+/// oldest makes way when all are full; a big one has a texture to itself for as long as it is in use.
+/// </summary>
+public sealed class Atlas(ITextureDevice device) : IDisposable
+{
+    public const int MaxSharedPages = 4;
+
+    /// <summary>How long a big picture is kept without being drawn.</summary>
+    public const int IdleFrames = 600;
+
+    private const int MaxTextureSide = 4096;
+
+    // A step is a factor of √2 in size, so it doubles the pixels.
+    private const int MinStep = -6;
+    private const int MaxStep = 5;
+
+    /// <summary>Up to this size on screen a picture is kept a step finer, to stay crisp between pixels and when turned.</summary>
+    private const float SmallSide = 200;
+
+    /// <summary>A picture is not rasterised anew to be enlarged beyond this many design pixels.</summary>
+    private const float MaxEnlargedSide = 1100;
+
+    /// <summary>So much more area than was rasterised passes unnoticed, as when something pulses.</summary>
+    private const float Slack = 1.3f;
+
+    private static readonly float[] stepScales =
+    [
+        .. Enumerable.Range(MinStep, MaxStep - MinStep + 1).Select(step => MathF.Pow(2, step / 2f)),
+    ];
+
+    private readonly Dictionary<Picture, List<Region>> regions = [];
+    private readonly List<(Region Region, Task<Raster?> Work)> pending = [];
+    private readonly HashSet<Region> awaited = [];
+    private readonly List<Page> sharedPages = [];
+    private readonly List<Page> ownPages = [];
+    private long frame;
+
+    /// <summary>Real pixels to the design pixel. What was rasterised for another scale serves until it is replaced.</summary>
+    public float PixelScale { get; set; } = 1;
+
+    /// <summary>Stand-ins of another size are not good enough, as for a screenshot.</summary>
+    public bool Exact { get; set; }
+
+    public long TextureBytes => sharedPages.Concat(ownPages).Sum(page => page.Bytes);
+
+    private int PageSide => PixelScale > 1.1f ? MaxTextureSide : MaxTextureSide / 2;
+
+    /// <summary>Rasterises a sprite on a worker thread, ahead of its first use at its natural size.</summary>
+    public Task Prepare(Sprite sprite)
+    {
+        var region = Request(sprite.Picture, DensityFor(sprite.Picture, areaScale: 1));
+        return pending.Find(each => each.Region == region).Work ?? Task.CompletedTask;
+    }
+
+    /// <summary>Takes in what the workers have finished, and lets go of big pictures that are no longer drawn.</summary>
+    public void BeginFrame()
+    {
+        frame++;
+        TakeFinished();
+        for (var i = ownPages.Count - 1; i >= 0; i--)
+        {
+            if (frame - ownPages[i].LastDrawnFrame > IdleFrames)
+                Drop(ownPages, i);
+        }
+    }
+
+    /// <summary>Waits for the pictures that the last drawing had to leave out. True if it is worth drawing again.</summary>
+    public bool AwaitMissing(TimeSpan patience)
+    {
+        if (awaited.Count == 0)
+            return false;
+
+        var all = Task.WhenAll(pending.Where(each => awaited.Contains(each.Region)).Select(each => (Task)each.Work));
+        Task.WaitAny([all], patience);
+        awaited.Clear();
+        TakeFinished();
+        return true;
+    }
+
+    public void Dispose()
+    {
+        foreach (var page in sharedPages.Concat(ownPages))
+            device.Release(page.Texture);
+        sharedPages.Clear();
+        ownPages.Clear();
+        regions.Clear();
+    }
+
+    /// <summary>The best pixels at hand for a picture whose area is scaled so; null when there are none.</summary>
+    internal Region? Find(Picture picture, float areaScale)
+    {
+        var wanted = Request(picture, DensityFor(picture, areaScale));
+        var region = wanted.IsPending ? StandInFor(wanted) : wanted;
+        if (region?.Page is not { } page)
+            return null;
+        page.LastDrawnFrame = frame;
+        return region;
+    }
+
+    private float DensityFor(Picture picture, float areaScale)
+    {
+        var side = MathF.Max(picture.Size.X, picture.Size.Y);
+        var step = Math.Clamp(MathF.ILogB(areaScale / Slack), MinStep - 1, MaxStep - 1) + 1;
+        if (step < MaxStep && side * stepScales[step - MinStep] <= SmallSide)
+            step++;
+        while (step > 0 && side * stepScales[step - MinStep] > MaxEnlargedSide)
+            step--;
+        return MathF.Min(PixelScale * stepScales[step - MinStep], (MaxTextureSide - 2 * Raster.Gutter) / side);
+    }
+
+    private Region Request(Picture picture, float density)
+    {
+        var known = CollectionsMarshal.GetValueRefOrAddDefault(regions, picture, out _) ??= [];
+        foreach (var region in known)
+        {
+            if (region.Density == density)
+                return region;
+        }
+
+        known.Add(new(picture, density));
+        Rasterise(known[^1]);
+        return known[^1];
+    }
+
+    private void Rasterise(Region region) =>
+        pending.Add((region, Task.Run(() => Raster.Of(region.Picture, region.Density))));
+
+    private Region? StandInFor(Region wanted)
+    {
+        Region? finest = null;
+        foreach (var region in regions[wanted.Picture])
+        {
+            if (!region.IsPending && region.Density > (finest?.Density ?? 0))
+                finest = region;
+        }
+
+        if (finest is null || Exact)
+            awaited.Add(wanted);
+        return finest;
+    }
+
+    private void TakeFinished()
+    {
+        for (var i = 0; i < pending.Count; i++)
+        {
+            var (region, work) = pending[i];
+            if (!work.IsCompleted)
+                continue;
+
+            pending.RemoveAt(i--);
+            region.IsPending = false;
+            try
+            {
+                if (work.GetAwaiter().GetResult() is { } raster)
+                    Store(region, raster);
+            }
+            catch (Exception exception) when (Log.Survive(exception)) { }
+        }
+    }
+
+    private void Store(Region region, Raster raster)
+    {
+        var (page, x, y) = FindRoom(raster.Width, raster.Height);
+        device.Upload(page.Texture, x, y, raster.Width, raster.Height, raster.Pixels);
+        region.Place(page, x, y, raster);
+    }
+
+    private (Page Page, int X, int Y) FindRoom(int width, int height)
+    {
+        if (width > PageSide / 2 || height > PageSide / 4)
+            return (AddPage(ownPages, width, height), 0, 0);
+
+        foreach (var page in sharedPages)
+        {
+            if (page.Reserve(width, height) is var (x, y))
+                return (page, x, y);
+        }
+
+        if (sharedPages.Count == MaxSharedPages)
+            Drop(sharedPages, 0);
+        AddPage(sharedPages, PageSide, PageSide);
+        return FindRoom(width, height);
+    }
+
+    private Page AddPage(List<Page> pages, int width, int height)
+    {
+        pages.Add(new(device.Create(width, height), width, height) { LastDrawnFrame = frame });
+        return pages[^1];
+    }
+
+    private void Drop(List<Page> pages, int index)
+    {
+        foreach (var region in pages[index].Regions)
+        {
+            var known = regions[region.Picture];
+            known.Remove(region);
+            if (known.Count == 0)
+                regions.Remove(region.Picture);
+        }
+
+        device.Release(pages[index].Texture);
+        pages.RemoveAt(index);
+    }
+}

@@ -22,4 +22,29 @@ public static class SafeFile
 
         File.Move(temporary, path, overwrite: true);
     }
+
+    /// <summary>Copies a damaged file to a free name beside it, so that the next save does not take what is left of it.</summary>
+    public static void KeepAside(string path)
+    {
+        if (!File.Exists(path))
+            return;
+
+        try
+        {
+            var bytes = File.ReadAllBytes(path);
+            var copy = Enumerable
+                .Range(1, int.MaxValue)
+                .Select(number => $"{path}.damaged-{number}")
+                .First(name => !File.Exists(name) || File.ReadAllBytes(name).AsSpan().SequenceEqual(bytes));
+            if (!File.Exists(copy))
+                File.Copy(path, copy);
+        }
+        catch (Exception failure) when (IsDiskFailure(failure))
+        {
+            Log.Error($"No copy of {path} could be kept: {failure.Message}");
+        }
+    }
+
+    /// <summary>Whether the disk is full, read-only or otherwise unwilling.</summary>
+    public static bool IsDiskFailure(Exception exception) => exception is IOException or UnauthorizedAccessException;
 }

@@ -112,7 +112,7 @@ public sealed class ContentLibrary
 
         var filePath = fileByPath.ContainsKey(path) ? path : FolderOf(path);
         if (IsYaml(fileByPath[filePath]))
-            return Build(path);
+            return expander.TextsOf(path) is { } texts ? loaded[path] = new TextTable(path, texts) : Build(path);
 
         var file = Import(filePath);
         return loaded[path] = path == filePath ? file.Whole : file.Parts![NameOf(path)];

@@ -23,6 +23,10 @@ internal sealed class Expander(ContentLibrary library)
 
     public bool IsTable(string filePath) => Document(filePath) is MapNode { Tag: TableTag };
 
+    /// <summary>The file as written, if it is a <see cref="TextTable"/>.</summary>
+    public MapNode? TextsOf(string filePath) =>
+        Document(filePath) is MapNode { Tag: nameof(TextTable) } map ? map : null;
+
     public bool IsAbstract(string path) => Define(path)?.Node is MapNode map && map["abstract"] is not null;
 
     public IEnumerable<string> EntriesOf(string filePath) => IsTable(filePath) ? Table(filePath).Keys : [];

@@ -1,0 +1,21 @@
+namespace Vantorel.Core.Languages;
+
+/// <summary>One language and its texts, which are read on first need.</summary>
+public sealed class Language
+{
+    /// <summary>Such as "English" or "Portuguese (Brazil)".</summary>
+    public required string name;
+
+    /// <summary>Its folder in <c>Texts</c>.</summary>
+    public required string code;
+
+    /// <summary>By full key: category, slash, name.</summary>
+    public IReadOnlyDictionary<string, string> Texts => field ??= ReadTexts();
+
+    private Dictionary<string, string> ReadTexts() =>
+        Assets
+            .List($"Texts/{code}")
+            .Select(Assets.Load<TextTable>)
+            .SelectMany(table => table.Texts, (table, text) => ($"{table.AssetName}/{text.Key}", text.Value))
+            .ToDictionary();
+}

@@ -1,0 +1,57 @@
+using System.Diagnostics.CodeAnalysis;
+using Vantorel.Core.Languages;
+using Vantorel.Core.Storage;
+
+namespace Vantorel.Core;
+
+/// <summary>Turns text keys such as "Generic/title_ok" into the player's language.</summary>
+public static class Localization
+{
+    private const string LanguageKey = "Language";
+
+    /// <summary>Kept on the device. A name that the game does not know changes nothing.</summary>
+    public static string CurrentLanguage
+    {
+        get => Current.name;
+        set
+        {
+            if (Known.Find(value) is not { } language)
+                return;
+            IStoredPrefs.SetString(LanguageKey, language.name);
+            EventDispatcher.Instance.Dispatch(new EventKey.OnLocalize());
+        }
+    }
+
+    private static LanguageList Known => Assets.Load<LanguageList>("Texts/Languages");
+
+    private static Language Current
+    {
+        get
+        {
+            var chosen = IStoredPrefs.GetString(LanguageKey);
+            foreach (var language in Known.languages)
+            {
+                if (language.name == chosen)
+                    return language;
+            }
+
+            return Known.languages[0];
+        }
+    }
+
+    public static List<string> GetAllLanguages() => [.. Known.languages.Select(language => language.name)];
+
+    /// <summary>The translation, or the key itself when there is none.</summary>
+    public static string Transition(string key, string? language = null) =>
+        TryGetTranslation(key, out var translation, language) ? translation : key;
+
+    public static bool TryGetTranslation(
+        string key,
+        [NotNullWhen(true)] out string? translation,
+        string? language = null
+    )
+    {
+        translation = (language is null ? Current : Known.Find(language))?.Texts.GetValueOrDefault(key);
+        return translation is not null;
+    }
+}

@@ -28,6 +28,7 @@ public static class World
         Scenes.Reset();
         Lifecycle.Reset();
         RoutineRunner.Reset();
+        Tweens.Reset();
         MainThread.Reset();
         Time.Reset();
         InputQueue.Reset();
@@ -52,6 +53,7 @@ public static class World
 
         Lifecycle.RunStarts();
         Lifecycle.RunUpdates();
+        Tweens.Step();
         RoutineRunner.Resume(FramePhase.AfterUpdate);
         Lifecycle.RunStarts();
         Lifecycle.RunLateUpdates();

@@ -38,6 +38,9 @@ public readonly struct Wait
     /// <summary>The end of another routine.</summary>
     public static Wait For(Routine routine) => new(WaitKind.Routine, subject: routine);
 
+    /// <summary>The end of a tween, completed or killed.</summary>
+    public static Wait For(Tween tween) => While(() => tween.IsActive);
+
     /// <summary>The end of background work, however it ends; at least one frame.</summary>
     public static Wait For(Task task) => new(WaitKind.Task, subject: task);
 }

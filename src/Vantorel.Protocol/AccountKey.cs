@@ -11,7 +11,7 @@ public static class AccountKey
 
     public const int UserIdDigits = 20;
 
-    const int KeyDigits = 64;
+    private const int KeyDigits = 64;
 
     public static string Create() => RandomNumberGenerator.GetHexString(KeyDigits, lowercase: true);
 

@@ -7,10 +7,10 @@ namespace Vantorel.Server;
 /// <summary>The game server, running inside another program's process on a loopback port, or as its own program.</summary>
 public sealed class GameServer : IAsyncDisposable
 {
-    readonly WebApplication app;
-    bool stopped;
+    private readonly WebApplication app;
+    private bool stopped;
 
-    GameServer(WebApplication app)
+    private GameServer(WebApplication app)
     {
         this.app = app;
         Address = new Uri(app.Urls.Single());
@@ -71,11 +71,11 @@ public sealed class GameServer : IAsyncDisposable
         await app.RunAsync();
     }
 
-    static JsonStreamConfigurationSource Defaults() =>
+    private static JsonStreamConfigurationSource Defaults() =>
         new() { Stream = typeof(GameServer).Assembly.GetManifestResourceStream("defaults.json")! };
 
     /// <summary>Takes the place of the console lifetime, which would claim Ctrl+C and SIGTERM.</summary>
-    sealed class GuestLifetime : IHostLifetime
+    private sealed class GuestLifetime : IHostLifetime
     {
         public Task WaitForStartAsync(CancellationToken cancellationToken) => Task.CompletedTask;
 

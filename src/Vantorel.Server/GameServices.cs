@@ -9,9 +9,9 @@ using Vantorel.Server.Storage;
 namespace Vantorel.Server;
 
 /// <summary>The server's stored state. It is opened beside the web host, since each takes a while to start.</summary>
-sealed class GameServices : IDisposable
+internal sealed class GameServices : IDisposable
 {
-    readonly Database database;
+    private readonly Database database;
 
     public GameServices(ServerSettings settings, TimeProvider clock)
     {

@@ -1,6 +1,6 @@
 namespace Vantorel.Server;
 
-static class Program
+internal static class Program
 {
-    static Task Main(string[] args) => GameServer.RunAsync(args);
+    private static Task Main(string[] args) => GameServer.RunAsync(args);
 }

@@ -1,4 +1,5 @@
 using Vantorel.Protocol;
+using Vantorel.Protocol.Rooms;
 using Vantorel.Server.Avatars;
 using Vantorel.Server.Boards;
 using Vantorel.Server.Calendar;
@@ -8,29 +9,34 @@ using Vantorel.Server.Identity;
 using Vantorel.Server.Matching;
 using Vantorel.Server.Players;
 using Vantorel.Server.Push;
+using Vantorel.Server.Rooms;
 using Vantorel.Server.Saves;
 
 namespace Vantorel.Server;
 
 /// <summary>Puts the web application together, the same way inside the game and alone.</summary>
-static class ServerApplication
+internal static class ServerApplication
 {
-    const int MaxHubMessageBytes = 8 * 1024;
+    private const int MaxHubMessageBytes = 8 * 1024;
 
     public static async Task<WebApplication> BuildAsync(WebApplicationBuilder builder, Task<GameServices> opening)
     {
         builder.WebHost.ConfigureKestrel(web => web.Limits.MaxRequestBodySize = Form.MaxBodyBytes);
         builder.Services.Configure<HostOptions>(host => host.ShutdownTimeout = TimeSpan.FromSeconds(3));
         builder.Services.AddSingleton(_ => opening.Result);
-        builder.Services.AddSignalR(hub =>
-        {
-            hub.MaximumReceiveMessageSize = MaxHubMessageBytes;
-            hub.KeepAliveInterval = TimeSpan.FromSeconds(2);
-        });
+        builder.Services.AddSingleton<RoomService>();
+        builder
+            .Services.AddSignalR(hub =>
+            {
+                hub.MaximumReceiveMessageSize = MaxHubMessageBytes;
+                hub.KeepAliveInterval = TimeSpan.FromSeconds(2);
+            })
+            .AddJsonProtocol(json => RoomWire.MakeStrict(json.PayloadSerializerOptions));
 
         var app = builder.Build();
         app.Use(KeyCheck.InvokeAsync);
         app.MapHub<PushHub>(ApiPaths.PushHub);
+        app.MapHub<RoomHub>(ApiPaths.RoomHub);
         var push = new PushSender(app.Services);
 
         await opening;

@@ -5,14 +5,14 @@ using Vantorel.Server.Rivals;
 namespace Vantorel.Server.Avatars;
 
 /// <summary>Uploads and downloads of players' pictures. Every id has one, since games wait for ever on an error.</summary>
-sealed class AvatarApi(AvatarStore avatars, RivalRoster rivals)
+internal sealed class AvatarApi(AvatarStore avatars, RivalRoster rivals)
 {
-    const int MaxBytes = 128 * 1024;
-    const int MaxSide = 256;
-    const string DownloadPath = "/api/game/avatar";
-    const string Nobody = "default";
+    private const int MaxBytes = 128 * 1024;
+    private const int MaxSide = 256;
+    private const string DownloadPath = "/api/game/avatar";
+    private const string Nobody = "default";
 
-    readonly Lazy<byte[]> defaultPicture = new(() => PilotPortrait.Anonymous.ToPng());
+    private readonly Lazy<byte[]> defaultPicture = new(() => PilotPortrait.Anonymous.ToPng());
 
     public void Map(ApiMap api)
     {
@@ -21,7 +21,7 @@ sealed class AvatarApi(AvatarStore avatars, RivalRoster rivals)
         api.Get(DownloadPath + "/{uid}", Download);
     }
 
-    async Task<Answer> UploadAsync(Call call)
+    private async Task<Answer> UploadAsync(Call call)
     {
         var uid = call.OwnId();
         var png = call.Form.File("avatar", MaxBytes);
@@ -32,14 +32,14 @@ sealed class AvatarApi(AvatarStore avatars, RivalRoster rivals)
         return Answer.Done;
     }
 
-    Answer Locate(Call call)
+    private Answer Locate(Call call)
     {
         var uid = call.Form.TextOrEmpty("uid");
         var known = rivals.Find(uid) is not null || avatars.Find(uid) is not null;
         return Answer.Data(call.UrlOf($"{DownloadPath}/{(known ? uid : Nobody)}"));
     }
 
-    Answer Download(Call call)
+    private Answer Download(Call call)
     {
         var uid = call.Route("uid");
         return new Answer(rivals.Find(uid)?.Avatar ?? avatars.Find(uid) ?? defaultPicture.Value, "image/png");

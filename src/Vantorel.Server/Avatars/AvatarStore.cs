@@ -4,7 +4,7 @@ using Vantorel.Server.Storage;
 namespace Vantorel.Server.Avatars;
 
 /// <summary>The pictures that players have uploaded.</summary>
-sealed class AvatarStore(Database database)
+internal sealed class AvatarStore(Database database)
 {
     public byte[]? Find(string uid) =>
         database.Read(db => db.ExecuteScalar<byte[]>("SELECT png FROM avatars WHERE uid = @uid", new { uid }));

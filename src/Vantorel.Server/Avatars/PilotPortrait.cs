@@ -1,17 +1,24 @@
 namespace Vantorel.Server.Avatars;
 
 /// <summary>A helmeted pilot, painted from a few choices so that every rival has a face of their own.</summary>
-sealed record PilotPortrait(Vector3 Backdrop, Vector3 Shell, Vector3 Trim, Vector3 Visor, int Helmet, int Crest)
+internal sealed record PilotPortrait(
+    Vector3 Backdrop,
+    Vector3 Shell,
+    Vector3 Trim,
+    Vector3 Visor,
+    int Helmet,
+    int Crest
+)
 {
-    const int Side = 128;
-    const int Helmets = 3;
-    const int Crests = 4;
-    const float OutlineWidth = 2.5f;
+    private const int Side = 128;
+    private const int Helmets = 3;
+    private const int Crests = 4;
+    private const float OutlineWidth = 2.5f;
 
-    static readonly Vector3 Ink = Rgb(0x0B1026);
-    static readonly int[] Backdrops = [0x2447B8, 0x6A2FC0, 0x0F8A96, 0xB8305E, 0xC4621B, 0x2E8A48, 0x3B4A7A];
-    static readonly int[] Shells = [0xF1F5FF, 0xC3CEE6, 0x566283, 0xF25C5C, 0x4E9BF5, 0xF7C548, 0x56C98B];
-    static readonly int[] Accents = [0x3FE3FF, 0xFFB830, 0xFF5C9E, 0x8CF56A, 0xB48CFF, 0xFF7A45];
+    private static readonly Vector3 Ink = Rgb(0x0B1026);
+    private static readonly int[] Backdrops = [0x2447B8, 0x6A2FC0, 0x0F8A96, 0xB8305E, 0xC4621B, 0x2E8A48, 0x3B4A7A];
+    private static readonly int[] Shells = [0xF1F5FF, 0xC3CEE6, 0x566283, 0xF25C5C, 0x4E9BF5, 0xF7C548, 0x56C98B];
+    private static readonly int[] Accents = [0x3FE3FF, 0xFFB830, 0xFF5C9E, 0x8CF56A, 0xB48CFF, 0xFF7A45];
 
     public static PilotPortrait Anonymous { get; } =
         new(Rgb(0x2B3A6B), Rgb(0xC3CEE6), Rgb(0x7C8DB8), Rgb(0x6FB7E8), Helmet: 0, Crest: 0);
@@ -40,7 +47,7 @@ sealed record PilotPortrait(Vector3 Backdrop, Vector3 Shell, Vector3 Trim, Vecto
     }
 
     /// <summary>Paints the shapes back to front at one point; x runs from the middle, y down from the top.</summary>
-    Vector3 ColourAt(Vector2 point)
+    private Vector3 ColourAt(Vector2 point)
     {
         var mirrored = point with { X = MathF.Abs(point.X) };
         var colour = Backdrop * (1.25f - Vector2.Distance(point, new(0, 56)) / 95);
@@ -81,19 +88,19 @@ sealed record PilotPortrait(Vector3 Backdrop, Vector3 Shell, Vector3 Trim, Vecto
     }
 
     /// <summary>The distance from a rounded box, negative inside it.</summary>
-    static float Box(Vector2 point, Vector2 centre, Vector2 halfSize, float radius)
+    private static float Box(Vector2 point, Vector2 centre, Vector2 halfSize, float radius)
     {
         var beyond = Vector2.Abs(point - centre) - halfSize + new Vector2(radius);
         return Vector2.Max(beyond, Vector2.Zero).Length() + MathF.Min(MathF.Max(beyond.X, beyond.Y), 0) - radius;
     }
 
-    static float Stroke(Vector2 point, Vector2 from, Vector2 to)
+    private static float Stroke(Vector2 point, Vector2 from, Vector2 to)
     {
         var along = Math.Clamp(Vector2.Dot(point - from, to - from) / Vector2.DistanceSquared(from, to), 0, 1);
         return Vector2.Distance(point, Vector2.Lerp(from, to, along));
     }
 
-    static Vector3 Pick(int[] colours, Random random) => Rgb(colours[random.Next(colours.Length)]);
+    private static Vector3 Pick(int[] colours, Random random) => Rgb(colours[random.Next(colours.Length)]);
 
-    static Vector3 Rgb(int hex) => new Vector3(hex >> 16, (hex >> 8) & 0xFF, hex & 0xFF) / 255;
+    private static Vector3 Rgb(int hex) => new Vector3(hex >> 16, (hex >> 8) & 0xFF, hex & 0xFF) / 255;
 }

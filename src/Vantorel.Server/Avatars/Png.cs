@@ -4,13 +4,13 @@ using System.IO.Compression;
 namespace Vantorel.Server.Avatars;
 
 /// <summary>As much of the PNG format as the server needs: writing a picture, and telling a real one from a fake.</summary>
-static class Png
+internal static class Png
 {
-    const int HeaderBytes = 13;
-    const int ChunkFrameBytes = 12;
-    const byte TrueColour = 2;
+    private const int HeaderBytes = 13;
+    private const int ChunkFrameBytes = 12;
+    private const byte TrueColour = 2;
 
-    static ReadOnlySpan<byte> Signature => [0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A];
+    private static ReadOnlySpan<byte> Signature => [0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A];
 
     /// <summary>Writes a square picture from its rows of red, green and blue bytes.</summary>
     public static byte[] Encode(ReadOnlySpan<byte> pixels, int side)
@@ -57,7 +57,7 @@ static class Png
         return false;
     }
 
-    static int? UnpackedSize(ReadOnlySpan<byte> header, int maxSide)
+    private static int? UnpackedSize(ReadOnlySpan<byte> header, int maxSide)
     {
         if (header is not [.., var depth and (1 or 2 or 4 or 8 or 16), var colourType, 0, 0, 0])
             return null;
@@ -79,7 +79,7 @@ static class Png
         return height * (1 + (width * channels * depth + 7) / 8);
     }
 
-    static bool UnpacksTo(MemoryStream packed, int size)
+    private static bool UnpacksTo(MemoryStream packed, int size)
     {
         packed.Position = 0;
         using var unpacker = new ZLibStream(packed, CompressionMode.Decompress);
@@ -93,7 +93,11 @@ static class Png
         }
     }
 
-    static bool TakeChunk(scoped ref ReadOnlySpan<byte> file, out ReadOnlySpan<byte> type, out ReadOnlySpan<byte> data)
+    private static bool TakeChunk(
+        scoped ref ReadOnlySpan<byte> file,
+        out ReadOnlySpan<byte> type,
+        out ReadOnlySpan<byte> data
+    )
     {
         type = data = default;
         if (file.Length < ChunkFrameBytes || BinaryPrimitives.ReadUInt32BigEndian(file) > file.Length - ChunkFrameBytes)
@@ -107,20 +111,20 @@ static class Png
         return checksum == Crc32(body);
     }
 
-    static void WriteChunk(Stream file, ReadOnlySpan<byte> type, ReadOnlySpan<byte> data)
+    private static void WriteChunk(Stream file, ReadOnlySpan<byte> type, ReadOnlySpan<byte> data)
     {
         byte[] body = [.. type, .. data];
         file.Write([.. BigEndian((uint)data.Length), .. body, .. BigEndian(Crc32(body))]);
     }
 
-    static byte[] BigEndian(uint number)
+    private static byte[] BigEndian(uint number)
     {
         var bytes = new byte[sizeof(uint)];
         BinaryPrimitives.WriteUInt32BigEndian(bytes, number);
         return bytes;
     }
 
-    static uint Crc32(ReadOnlySpan<byte> bytes)
+    private static uint Crc32(ReadOnlySpan<byte> bytes)
     {
         const uint Polynomial = 0xEDB88320;
         var crc = uint.MaxValue;

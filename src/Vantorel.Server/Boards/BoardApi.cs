@@ -6,10 +6,10 @@ using Vantorel.Server.Players;
 namespace Vantorel.Server.Boards;
 
 /// <summary>The leaderboards. Scores are what the players' own games report.</summary>
-sealed class BoardApi(Leaderboard board)
+internal sealed class BoardApi(Leaderboard board)
 {
-    const int MaxRankedIds = 50;
-    const int MaxIdListLength = 2048;
+    private const int MaxRankedIds = 50;
+    private const int MaxIdListLength = 2048;
 
     public void Map(ApiMap api)
     {
@@ -19,7 +19,7 @@ sealed class BoardApi(Leaderboard board)
         api.Post(ApiPaths.BoardRanks, Ranks);
     }
 
-    async Task<Answer> SaveAsync(Call call)
+    private async Task<Answer> SaveAsync(Call call)
     {
         var form = call.Form;
         await board.SaveAsync(
@@ -36,16 +36,16 @@ sealed class BoardApi(Leaderboard board)
     }
 
     // Every game parses the "info" of every row, so one bad text would break the list for all.
-    static string CheckedInfo(string info) =>
+    private static string CheckedInfo(string info) =>
         info.Length == 0 ? "" : Counters.Parse(info)?.ToString() ?? throw Refusal.Malformed("\"info\" is malformed.");
 
-    static Answer List(Call call, Func<int, int, string, List<BoardRow>> query)
+    private static Answer List(Call call, Func<int, int, string, List<BoardRow>> query)
     {
         var rows = query(call.Form.Integer("min"), call.Form.Integer("max"), call.Caller);
         return Answer.Data(new JsonArray([.. rows.Select(row => row.ToJson())]));
     }
 
-    Answer Ranks(Call call)
+    private Answer Ranks(Call call)
     {
         var uids = call.Form.TextOrEmpty("uids", MaxIdListLength).Split(',', StringSplitOptions.RemoveEmptyEntries);
         if (uids.Length > MaxRankedIds)

@@ -3,7 +3,7 @@ using System.Text.Json.Nodes;
 namespace Vantorel.Server.Boards;
 
 /// <summary>One player's line on the leaderboards; <paramref name="Info"/> is the text of their <see cref="Counters"/>.</summary>
-sealed record BoardRow(string Uid, string Name, long Power, long Points, long PreviousPoints, string Info)
+internal sealed record BoardRow(string Uid, string Name, long Power, long Points, long PreviousPoints, string Info)
 {
     public JsonObject ToJson() =>
         new()

@@ -4,7 +4,7 @@ using System.Text.Json.Nodes;
 namespace Vantorel.Server.Boards;
 
 /// <summary>The five numbers of a leaderboard row's "info".</summary>
-readonly record struct Counters(int FavouriteShip, int Matches, int Wins, int Streak, int VipPoints)
+internal readonly record struct Counters(int FavouriteShip, int Matches, int Wins, int Streak, int VipPoints)
 {
     /// <summary>The counters in a text, or none when it is not a JSON object of those five whole numbers.</summary>
     public static Counters? Parse(string text)

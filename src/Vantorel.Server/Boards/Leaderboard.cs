@@ -5,14 +5,14 @@ using Vantorel.Server.Storage;
 namespace Vantorel.Server.Boards;
 
 /// <summary>The one table of players and rivals, read by rank points or by combat power. Ties go by user id.</summary>
-sealed class Leaderboard
+internal sealed class Leaderboard
 {
-    const int TopRows = 50;
-    const int NearestRivals = 24;
+    private const int TopRows = 50;
+    private const int NearestRivals = 24;
 
-    const string Rows = "SELECT uid, name, power, points, previous_points AS previousPoints, info FROM board";
+    private const string Rows = "SELECT uid, name, power, points, previous_points AS previousPoints, info FROM board";
 
-    readonly Database database;
+    private readonly Database database;
 
     public Leaderboard(Database database, IEnumerable<BoardRow> rivals)
     {
@@ -80,13 +80,13 @@ sealed class Leaderboard
             )
         );
 
-    static void ReplaceRivals(SqliteConnection db, IEnumerable<BoardRow> rivals)
+    private static void ReplaceRivals(SqliteConnection db, IEnumerable<BoardRow> rivals)
     {
         db.Execute("DELETE FROM board WHERE is_rival = 1");
         Save(db, rivals, areRivals: true);
     }
 
-    static void Save(SqliteConnection db, IEnumerable<BoardRow> rows, bool areRivals) =>
+    private static void Save(SqliteConnection db, IEnumerable<BoardRow> rows, bool areRivals) =>
         db.Execute(
             """
             INSERT INTO board VALUES (@Uid, @Name, @Power, @Points, @PreviousPoints, @Info, @areRivals)

@@ -7,10 +7,10 @@ using Vantorel.Server.Http;
 namespace Vantorel.Server.Calendar;
 
 /// <summary>Tells games the time, when the PvP season ends and which live events run.</summary>
-sealed class CalendarApi(ServerSettings settings, TimeProvider clock)
+internal sealed class CalendarApi(ServerSettings settings, TimeProvider clock)
 {
-    const string DayFormat = "dd/MM/yyyy";
-    const string TimeFormat = "dd/MM/yyyy HH:mm:ss";
+    private const string DayFormat = "dd/MM/yyyy";
+    private const string TimeFormat = "dd/MM/yyyy HH:mm:ss";
 
     public void Map(ApiMap api)
     {
@@ -18,7 +18,7 @@ sealed class CalendarApi(ServerSettings settings, TimeProvider clock)
         api.Post(ApiPaths.EventState, EventStates);
     }
 
-    Answer SeasonTime(Call call)
+    private Answer SeasonTime(Call call)
     {
         var now = clock.GetUtcNow();
         var nextSeason = settings.Season.StartOf(settings.Season.RoundOn(DayOf(now)) + 1);
@@ -26,7 +26,7 @@ sealed class CalendarApi(ServerSettings settings, TimeProvider clock)
         return Answer.Data(new JsonObject { ["now"] = now.ToUnixTimeSeconds(), ["end"] = end.ToUnixTimeSeconds() });
     }
 
-    Answer EventStates(Call call)
+    private Answer EventStates(Call call)
     {
         var now = clock.GetUtcNow();
         var states = settings.Events.Values.OrderBy(schedule => schedule.Id).Select(schedule => StateOf(schedule, now));
@@ -34,7 +34,7 @@ sealed class CalendarApi(ServerSettings settings, TimeProvider clock)
     }
 
     /// <summary>Between two runs an event shows the one that has ended, so its version rises only as a new one starts.</summary>
-    static JsonObject StateOf(EventSchedule schedule, DateTimeOffset now)
+    private static JsonObject StateOf(EventSchedule schedule, DateTimeOffset now)
     {
         var today = DayOf(now);
         var round = schedule.RoundOn(today);
@@ -53,5 +53,5 @@ sealed class CalendarApi(ServerSettings settings, TimeProvider clock)
         };
     }
 
-    static DateOnly DayOf(DateTimeOffset time) => DateOnly.FromDateTime(time.UtcDateTime);
+    private static DateOnly DayOf(DateTimeOffset time) => DateOnly.FromDateTime(time.UtcDateTime);
 }

@@ -1,7 +1,7 @@
 namespace Vantorel.Server.Calendar;
 
 /// <summary>Something that starts afresh at midnight UTC every so many days, for ever.</summary>
-class Cycle
+internal class Cycle
 {
     public DateOnly FirstDay { get; set; }
     public int EveryDays { get; set; }

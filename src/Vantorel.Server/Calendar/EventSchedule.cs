@@ -1,7 +1,7 @@
 namespace Vantorel.Server.Calendar;
 
 /// <summary>When a live event runs: for the first <see cref="Days"/> of each round.</summary>
-sealed class EventSchedule : Cycle
+internal sealed class EventSchedule : Cycle
 {
     /// <summary>The id of the event's asset in the game.</summary>
     public int Id { get; set; }

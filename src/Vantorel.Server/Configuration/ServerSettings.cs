@@ -1,10 +1,11 @@
 using Vantorel.Server.Calendar;
 using Vantorel.Server.Rivals;
+using Vantorel.Server.Rooms;
 
 namespace Vantorel.Server.Configuration;
 
 /// <summary>What an operator can set. The values that ship are in defaults.json.</summary>
-sealed class ServerSettings
+internal sealed class ServerSettings
 {
     public string Database { get; set; } = "";
 
@@ -16,6 +17,7 @@ sealed class ServerSettings
     public Cycle Season { get; set; } = new();
     public Dictionary<string, EventSchedule> Events { get; set; } = [];
     public RivalSettings Rivals { get; set; } = new();
+    public RoomSettings Rooms { get; set; } = new();
 
     public static ServerSettings From(IConfiguration configuration)
     {
@@ -28,8 +30,9 @@ sealed class ServerSettings
         return settings;
     }
 
-    void Validate()
+    private void Validate()
     {
+        Require(Rooms.SilenceSeconds > 0, "Rooms:SilenceSeconds must be above 0");
         Require(Season.EveryDays > 0, "Season:EveryDays must be above 0");
         foreach (var (name, schedule) in Events)
             Require(
@@ -41,7 +44,7 @@ sealed class ServerSettings
         Require(Rivals.MinPower > 0 && Rivals.MinPower <= Rivals.MaxPower, "Rivals:MinPower must be 1 to MaxPower");
     }
 
-    static void Require(bool holds, string rule)
+    private static void Require(bool holds, string rule)
     {
         if (!holds)
             throw new InvalidOperationException($"The server's settings are wrong: {rule}.");

@@ -5,7 +5,7 @@ using Vantorel.Server.Http;
 namespace Vantorel.Server.Configuration;
 
 /// <summary>Tells games what the operator has set for them: the remote values and the developer flag.</summary>
-sealed class SettingsApi(ServerSettings settings)
+internal sealed class SettingsApi(ServerSettings settings)
 {
     public void Map(ApiMap api)
     {
@@ -13,7 +13,7 @@ sealed class SettingsApi(ServerSettings settings)
         api.Post(ApiPaths.UserDebug, DeveloperFlag);
     }
 
-    Answer RemoteValues(Call call)
+    private Answer RemoteValues(Call call)
     {
         var values = new JsonObject();
         foreach (var (key, value) in settings.RemoteValues)
@@ -21,7 +21,7 @@ sealed class SettingsApi(ServerSettings settings)
         return Answer.Json(values);
     }
 
-    Answer DeveloperFlag(Call call)
+    private Answer DeveloperFlag(Call call)
     {
         // Here alone "uid" names a device, and "status" is a number.
         var isDeveloper = settings.DeveloperDevices.Contains(call.Form.Text("uid"));

@@ -6,9 +6,16 @@ using System.Text.Json.Nodes;
 namespace Vantorel.Server.Http;
 
 /// <summary>The body and status that a request is answered with.</summary>
-readonly record struct Answer(ReadOnlyMemory<byte> Body, string ContentType, int Status = StatusCodes.Status200OK)
+internal readonly record struct Answer(
+    ReadOnlyMemory<byte> Body,
+    string ContentType,
+    int Status = StatusCodes.Status200OK
+)
 {
-    static readonly JsonWriterOptions PlainEscapes = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+    private static readonly JsonWriterOptions PlainEscapes = new()
+    {
+        Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+    };
 
     public static Answer Done => Data("");
 

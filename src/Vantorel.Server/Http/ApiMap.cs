@@ -2,7 +2,7 @@ namespace Vantorel.Server.Http;
 
 /// <summary>Maps paths to handlers that take a <see cref="Call"/> and answer it, or throw a <see cref="Refusal"/>.</summary>
 /// <remarks>Plain request delegates are used because binding parameters would compile code at every start.</remarks>
-sealed class ApiMap(IEndpointRouteBuilder routes, string publicAddress)
+internal sealed class ApiMap(IEndpointRouteBuilder routes, string publicAddress)
 {
     public void Post(string path, Func<Call, Task<Answer>> handler) => Map(path, handler, HttpMethods.Post);
 
@@ -13,12 +13,12 @@ sealed class ApiMap(IEndpointRouteBuilder routes, string publicAddress)
     public void GetOrPost(string path, Func<Call, Answer> handler) =>
         Map(path, Async(handler), HttpMethods.Get, HttpMethods.Post);
 
-    static Func<Call, Task<Answer>> Async(Func<Call, Answer> handler) => call => Task.FromResult(handler(call));
+    private static Func<Call, Task<Answer>> Async(Func<Call, Answer> handler) => call => Task.FromResult(handler(call));
 
-    void Map(string path, Func<Call, Task<Answer>> handler, params string[] methods) =>
+    private void Map(string path, Func<Call, Task<Answer>> handler, params string[] methods) =>
         routes.MapMethods(path, methods, context => ServeAsync(context, handler));
 
-    async Task ServeAsync(HttpContext context, Func<Call, Task<Answer>> handler)
+    private async Task ServeAsync(HttpContext context, Func<Call, Task<Answer>> handler)
     {
         Answer answer;
         try

@@ -3,7 +3,7 @@ using Vantorel.Server.Identity;
 namespace Vantorel.Server.Http;
 
 /// <summary>One request, with its form read and its caller known.</summary>
-sealed class Call(HttpContext context, Form form, string publicAddress)
+internal sealed class Call(HttpContext context, Form form, string publicAddress)
 {
     public Form Form => form;
 

@@ -6,15 +6,15 @@ using Microsoft.Net.Http.Headers;
 namespace Vantorel.Server.Http;
 
 /// <summary>The fields of a posted form. Asking for one that is missing or unfit refuses the request.</summary>
-sealed class Form
+internal sealed class Form
 {
     public const int MaxBodyBytes = 1024 * 1024;
 
-    const int MaxFields = 32;
-    const int MaxTextLength = 256;
+    private const int MaxFields = 32;
+    private const int MaxTextLength = 256;
 
-    readonly Dictionary<string, string> texts = [];
-    readonly Dictionary<string, byte[]> parts = [];
+    private readonly Dictionary<string, string> texts = [];
+    private readonly Dictionary<string, byte[]> parts = [];
 
     public static async Task<Form> ReadAsync(HttpRequest request)
     {
@@ -66,9 +66,9 @@ sealed class Form
         return bytes.Length <= maxBytes ? bytes : throw Refusal.TooLarge(name);
     }
 
-    static Refusal Missing(string name) => Refusal.Malformed($"\"{name}\" is missing.");
+    private static Refusal Missing(string name) => Refusal.Malformed($"\"{name}\" is missing.");
 
-    async Task ReadTextsAsync(HttpRequest request)
+    private async Task ReadTextsAsync(HttpRequest request)
     {
         var reader = new FormPipeReader(request.BodyReader) { ValueCountLimit = MaxFields };
         foreach (var (name, values) in await reader.ReadFormAsync())
@@ -76,7 +76,7 @@ sealed class Form
     }
 
     // The framework's form reader would decode an avatar as text, because it comes with an empty file name.
-    async Task ReadPartsAsync(HttpRequest request, string boundary)
+    private async Task ReadPartsAsync(HttpRequest request, string boundary)
     {
         var reader = new MultipartReader(boundary, request.Body);
         for (var count = 0; await reader.ReadNextSectionAsync() is { } section; count++)

@@ -1,7 +1,7 @@
 namespace Vantorel.Server.Http;
 
 /// <summary>Ends a request with an error status. Games take any status below 400 as success, whatever the body.</summary>
-sealed class Refusal(int status, string reason) : Exception(reason)
+internal sealed class Refusal(int status, string reason) : Exception(reason)
 {
     public int Status => status;
 

@@ -6,11 +6,11 @@ using Vantorel.Server.Http;
 namespace Vantorel.Server.Identity;
 
 /// <summary>Lets a request through only over a safe line and, the few open paths aside, only with an account key.</summary>
-static class KeyCheck
+internal static class KeyCheck
 {
-    const string KeyPrefix = AccountKey.Scheme + " ";
+    private const string KeyPrefix = AccountKey.Scheme + " ";
 
-    static readonly HashSet<string> OpenPaths =
+    private static readonly HashSet<string> OpenPaths =
     [
         ApiPaths.UserDebug,
         ApiPaths.EventTime,
@@ -43,6 +43,6 @@ static class KeyCheck
         context.User.FindFirstValue(ClaimTypes.NameIdentifier)
         ?? throw new InvalidOperationException("An open path has no caller.");
 
-    static bool IsLoopback(IPAddress? address) =>
+    private static bool IsLoopback(IPAddress? address) =>
         address is not null && IPAddress.IsLoopback(address.IsIPv4MappedToIPv6 ? address.MapToIPv4() : address);
 }

@@ -5,10 +5,10 @@ using Vantorel.Server.Push;
 namespace Vantorel.Server.Matching;
 
 /// <summary>Finds PvP opponents. Players learn of theirs by a push message, or else by asking.</summary>
-sealed class MatchingApi(PairingQueue queue, PushSender push)
+internal sealed class MatchingApi(PairingQueue queue, PushSender push)
 {
-    const int Available = 1;
-    const int Unavailable = 2;
+    private const int Available = 1;
+    private const int Unavailable = 2;
 
     public void Map(ApiMap api)
     {
@@ -17,7 +17,7 @@ sealed class MatchingApi(PairingQueue queue, PushSender push)
         api.Post(ApiPaths.PlayerPing, Acknowledge);
     }
 
-    Answer Request(Call call)
+    private Answer Request(Call call)
     {
         var uid = call.OwnId();
         switch (call.Form.Integer("status"))
@@ -40,7 +40,7 @@ sealed class MatchingApi(PairingQueue queue, PushSender push)
     }
 
     // A push message is never sent twice, so its acknowledgement leaves nothing to note.
-    static Answer Acknowledge(Call call)
+    private static Answer Acknowledge(Call call)
     {
         call.OwnId();
         return Answer.Done;

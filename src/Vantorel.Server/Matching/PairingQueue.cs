@@ -1,12 +1,12 @@
 namespace Vantorel.Server.Matching;
 
 /// <summary>Pairs players who wait for the same bet. Entries lapse, because games do not always withdraw.</summary>
-sealed class PairingQueue(TimeProvider clock)
+internal sealed class PairingQueue(TimeProvider clock)
 {
-    static readonly TimeSpan Lifetime = TimeSpan.FromSeconds(30);
+    private static readonly TimeSpan Lifetime = TimeSpan.FromSeconds(30);
 
-    readonly Lock gate = new();
-    readonly Dictionary<string, Entry> entries = [];
+    private readonly Lock gate = new();
+    private readonly Dictionary<string, Entry> entries = [];
 
     /// <summary>Ends the player's old pair and queues them anew. Gives the partner, if one was waiting.</summary>
     public string? Enter(string uid, string bet)
@@ -44,7 +44,7 @@ sealed class PairingQueue(TimeProvider clock)
             return entries.TryGetValue(uid, out var entry) && entry.Until > clock.GetUtcNow() ? entry.Partner : null;
     }
 
-    void DropLapsed(DateTimeOffset now)
+    private void DropLapsed(DateTimeOffset now)
     {
         foreach (var (uid, entry) in entries)
         {
@@ -53,5 +53,5 @@ sealed class PairingQueue(TimeProvider clock)
         }
     }
 
-    sealed record Entry(string Bet, string? Partner, DateTimeOffset Until);
+    private sealed record Entry(string Bet, string? Partner, DateTimeOffset Until);
 }

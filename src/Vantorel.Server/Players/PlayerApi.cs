@@ -7,7 +7,7 @@ using Vantorel.Server.Http;
 namespace Vantorel.Server.Players;
 
 /// <summary>Sign-in, registration and the check that keeps an account on one device at a time.</summary>
-sealed class PlayerApi(PlayerStore players)
+internal sealed class PlayerApi(PlayerStore players)
 {
     public const int MaxNameLength = 64;
 
@@ -18,7 +18,7 @@ sealed class PlayerApi(PlayerStore players)
         api.Post(ApiPaths.PlayerCheck, CheckAsync);
     }
 
-    async Task<Answer> RegisterAsync(Call call)
+    private async Task<Answer> RegisterAsync(Call call)
     {
         await players.RegisterAsync(
             call.OwnId(),
@@ -28,7 +28,7 @@ sealed class PlayerApi(PlayerStore players)
         return Answer.Done;
     }
 
-    async Task<Answer> CheckAsync(Call call)
+    private async Task<Answer> CheckAsync(Call call)
     {
         var lease = await players.ClaimAsync(call.OwnId(), call.Form.Text("device"));
         return Answer.Data(
@@ -42,6 +42,6 @@ sealed class PlayerApi(PlayerStore players)
     }
 
     // Games never send a name for their device, but show one when the account is in use elsewhere.
-    static string NameOf(string device) =>
+    private static string NameOf(string device) =>
         "Computer " + Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(device)), 0, 2);
 }

@@ -4,10 +4,10 @@ using Vantorel.Server.Storage;
 namespace Vantorel.Server.Players;
 
 /// <summary>Who has registered, and which device each account is being played on.</summary>
-sealed class PlayerStore(Database database, TimeProvider clock)
+internal sealed class PlayerStore(Database database, TimeProvider clock)
 {
     /// <summary>A running game checks in every five minutes.</summary>
-    const int LeaseSeconds = 7 * 60;
+    private const int LeaseSeconds = 7 * 60;
 
     public Task RegisterAsync(string uid, string name, string token) =>
         database.WriteAsync(db =>

@@ -4,9 +4,9 @@ using Vantorel.Protocol;
 namespace Vantorel.Server.Push;
 
 /// <summary>The connection over which a running game receives data messages.</summary>
-sealed class PushHub : Hub
+internal sealed class PushHub : Hub
 {
-    const int MaxTopicLength = 64;
+    private const int MaxTopicLength = 64;
 
     // Messages go to an account, never to a token, so the token gives its holder no power.
     public override Task OnConnectedAsync() => Clients.Caller.SendAsync(PushMethods.Token, Context.ConnectionId);
@@ -17,6 +17,6 @@ sealed class PushHub : Hub
     [HubMethodName(PushMethods.Unsubscribe)]
     public Task Unsubscribe(string topic) => Groups.RemoveFromGroupAsync(Context.ConnectionId, Checked(topic));
 
-    static string Checked(string topic) =>
+    private static string Checked(string topic) =>
         topic is { Length: > 0 and <= MaxTopicLength } ? topic : throw new HubException("That is no topic.");
 }

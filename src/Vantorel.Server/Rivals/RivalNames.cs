@@ -1,20 +1,20 @@
 namespace Vantorel.Server.Rivals;
 
 /// <summary>Call signs for the rivals, each different.</summary>
-static class RivalNames
+internal static class RivalNames
 {
     public const int Count = FirstWords * SecondWords;
 
     // The two counts share no factor, so stepping through both lists at once meets every pair before any repeats.
-    const int FirstWords = 29;
-    const int SecondWords = 24;
+    private const int FirstWords = 29;
+    private const int SecondWords = 24;
 
-    static readonly string[] First = (
+    private static readonly string[] First = (
         "Amber Nova Quiet Iron Lunar Swift Cobalt Rogue Solar Frost Neon Ashen Lucky Polar Brass Wild Jade Zero "
         + "Dusty Velvet Ion Scarlet Hollow Misty Onyx Tiny Stray Echo Bold"
     ).Split(' ');
 
-    static readonly string[] Second = (
+    private static readonly string[] Second = (
         "Kestrel Comet Otter Lance Moth Drift Heron Spark Lynx Orbit Wren Quasar Badger Flare Manta Rook Pike "
         + "Zephyr Gecko Halo Ibis Rivet Marten Kite"
     ).Split(' ');

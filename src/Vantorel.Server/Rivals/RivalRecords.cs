@@ -6,18 +6,18 @@ using Vantorel.Server.Saves;
 namespace Vantorel.Server.Rivals;
 
 /// <summary>Writes a rival's public records in the form that a player's game uploads them.</summary>
-static class RivalRecords
+internal static class RivalRecords
 {
-    const int FirstShip = 501;
-    const int Ships = 10;
-    const int FirstDrone = 551;
-    const int Drones = 10;
-    const int FirstSkill = 1;
-    const int Skills = 12;
-    const int FirstCard = 701;
-    const int MaxEvolve = 2;
-    const int Coins = 1;
-    const int MatchesShown = 10;
+    private const int FirstShip = 501;
+    private const int Ships = 10;
+    private const int FirstDrone = 551;
+    private const int Drones = 10;
+    private const int FirstSkill = 1;
+    private const int Skills = 12;
+    private const int FirstCard = 701;
+    private const int MaxEvolve = 2;
+    private const int Coins = 1;
+    private const int MatchesShown = 10;
 
     public static int BestShip(double progress) => FirstShip + Owned(Ships, progress) - 1;
 
@@ -27,7 +27,7 @@ static class RivalRecords
         return Encoding.UTF8.GetBytes(record.ToJsonString());
     }
 
-    static JsonObject Rating(Rival rival)
+    private static JsonObject Rating(Rival rival)
     {
         var record = new JsonObject
         {
@@ -43,7 +43,7 @@ static class RivalRecords
         return record;
     }
 
-    static JsonObject Profile(Rival rival, RivalRoster roster, DateTimeOffset now)
+    private static JsonObject Profile(Rival rival, RivalRoster roster, DateTimeOffset now)
     {
         var random = new Random(rival.Index);
         var progress = rival.Progress;
@@ -81,7 +81,7 @@ static class RivalRecords
     }
 
     /// <summary>The latest matches, against other rivals; the newest agree with the rival's streak.</summary>
-    static JsonArray Matches(Rival rival, RivalRoster roster, DateTimeOffset now, Random random)
+    private static JsonArray Matches(Rival rival, RivalRoster roster, DateTimeOffset now, Random random)
     {
         var (_, played, wins, streak, _) = rival.Counters;
         var opponents = roster.All.Where(other => other != rival).OrderBy(other => Math.Abs(other.Index - rival.Index));
@@ -108,8 +108,8 @@ static class RivalRecords
         return matches;
     }
 
-    static JsonArray List(int firstId, int count, double progress, Func<int, bool, JsonObject> entry) =>
+    private static JsonArray List(int firstId, int count, double progress, Func<int, bool, JsonObject> entry) =>
         new([.. Enumerable.Range(0, count).Select(index => entry(firstId + index, index < Owned(count, progress)))]);
 
-    static int Owned(int count, double progress) => (int)Math.Round(double.Lerp(1, count, progress));
+    private static int Owned(int count, double progress) => (int)Math.Round(double.Lerp(1, count, progress));
 }

@@ -7,13 +7,13 @@ using Vantorel.Server.Boards;
 namespace Vantorel.Server.Rivals;
 
 /// <summary>The rivals, weakest first, the same at every start. They give a lone player bots and a ladder to climb.</summary>
-sealed class RivalRoster
+internal sealed class RivalRoster
 {
-    const int Seed = 7;
-    const int PointsPerWin = 24;
-    const int PointsPerLoss = 19;
+    private const int Seed = 7;
+    private const int PointsPerWin = 24;
+    private const int PointsPerLoss = 19;
 
-    readonly Dictionary<string, Rival> byId;
+    private readonly Dictionary<string, Rival> byId;
 
     public RivalRoster(RivalSettings settings)
     {
@@ -28,7 +28,7 @@ sealed class RivalRoster
 
     public Rival? Find(string uid) => byId.GetValueOrDefault(uid);
 
-    Rival Make(int index, Random random)
+    private Rival Make(int index, Random random)
     {
         // Power grows by a fixed ratio from one to the next, so rivals are as close a match early on as late.
         var progress = index / (double)Math.Max(Settings.Count - 1, 1);
@@ -54,6 +54,6 @@ sealed class RivalRoster
     }
 
     // A key is 32 bytes and this text is shorter, so no known key signs in as a rival.
-    static string IdOf(int index) =>
+    private static string IdOf(int index) =>
         Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes($"rival {index}")))[..AccountKey.UserIdDigits];
 }

@@ -1,7 +1,7 @@
 namespace Vantorel.Server.Rivals;
 
 /// <summary>How many computer-made rivals there are, and how far they have come in the game.</summary>
-sealed class RivalSettings
+internal sealed class RivalSettings
 {
     public int Count { get; set; }
     public int MinPower { get; set; }

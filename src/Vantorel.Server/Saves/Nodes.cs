@@ -1,7 +1,7 @@
 namespace Vantorel.Server.Saves;
 
 /// <summary>The four records that make up a profile in the cloud.</summary>
-static class Nodes
+internal static class Nodes
 {
     public const string UserData = "UserData";
     public const string UserInfo = "UserInfo";

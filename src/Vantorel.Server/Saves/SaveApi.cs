@@ -6,10 +6,10 @@ using Vantorel.Server.Rivals;
 namespace Vantorel.Server.Saves;
 
 /// <summary>Uploads and downloads of the cloud copies.</summary>
-sealed class SaveApi(SaveStore saves, RivalRoster rivals, TimeProvider clock)
+internal sealed class SaveApi(SaveStore saves, RivalRoster rivals, TimeProvider clock)
 {
-    const int MaxNodeBytes = 512 * 1024;
-    const string DownloadPath = "/api/game/data";
+    private const int MaxNodeBytes = 512 * 1024;
+    private const string DownloadPath = "/api/game/data";
 
     public void Map(ApiMap api)
     {
@@ -18,20 +18,20 @@ sealed class SaveApi(SaveStore saves, RivalRoster rivals, TimeProvider clock)
         api.Get(DownloadPath + "/{uid}/{node}", Download);
     }
 
-    async Task<Answer> SaveAsync(Call call)
+    private async Task<Answer> SaveAsync(Call call)
     {
         await saves.SaveAsync(call.OwnId(), Known(call.Form.Text("node")), call.Form.File("data", MaxNodeBytes));
         return Answer.Done;
     }
 
-    Answer Locate(Call call)
+    private Answer Locate(Call call)
     {
         var (uid, node) = Readable(call, call.Form.Text("uid"), call.Form.Text("node"));
         var exists = rivals.Find(uid) is not null || saves.Has(uid, node);
         return Answer.Data(new JsonObject { ["url"] = exists ? call.UrlOf($"{DownloadPath}/{uid}/{node}") : "" });
     }
 
-    Answer Download(Call call)
+    private Answer Download(Call call)
     {
         var (uid, node) = Readable(call, call.Route("uid"), call.Route("node"));
         var bytes = rivals.Find(uid) is { } rival
@@ -40,8 +40,9 @@ sealed class SaveApi(SaveStore saves, RivalRoster rivals, TimeProvider clock)
         return new Answer(bytes ?? throw Refusal.NotFound(), "application/octet-stream");
     }
 
-    static string Known(string node) => Nodes.Exists(node) ? node : throw Refusal.Malformed("There is no such node.");
+    private static string Known(string node) =>
+        Nodes.Exists(node) ? node : throw Refusal.Malformed("There is no such node.");
 
-    static (string Uid, string Node) Readable(Call call, string uid, string node) =>
+    private static (string Uid, string Node) Readable(Call call, string uid, string node) =>
         Nodes.IsPublic(Known(node)) || uid == call.Caller ? (uid, node) : throw Refusal.NotYours();
 }

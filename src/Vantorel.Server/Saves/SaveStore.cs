@@ -8,12 +8,12 @@ namespace Vantorel.Server.Saves;
 /// The cloud copies of profiles. A game that fails to read its old profile may upload a new one over it, so earlier
 /// versions are kept: the latest few, and before those the last of each day played.
 /// </summary>
-sealed class SaveStore(Database database, TimeProvider clock)
+internal sealed class SaveStore(Database database, TimeProvider clock)
 {
-    const int RecentVersions = 10;
-    const int DailyVersions = 30;
+    private const int RecentVersions = 10;
+    private const int DailyVersions = 30;
 
-    const string Latest = "FROM saves WHERE uid = @uid AND node = @node ORDER BY version DESC LIMIT 1";
+    private const string Latest = "FROM saves WHERE uid = @uid AND node = @node ORDER BY version DESC LIMIT 1";
 
     public bool Has(string uid, string node) =>
         database.Read(db => db.ExecuteScalar<bool>($"SELECT EXISTS (SELECT 1 {Latest})", new { uid, node }));
@@ -53,7 +53,7 @@ sealed class SaveStore(Database database, TimeProvider clock)
         });
 
     /// <summary>Drops the version that is no longer recent or, if that was the last of its day, the oldest day.</summary>
-    static void Thin(SqliteConnection db, string uid, string node, long aged)
+    private static void Thin(SqliteConnection db, string uid, string node, long aged)
     {
         var dropped = db.Execute(
             """

@@ -4,15 +4,15 @@ using Microsoft.Data.Sqlite;
 namespace Vantorel.Server.Storage;
 
 /// <summary>The SQLite file. Reads run side by side; writes queue for one thread, which commits them in batches.</summary>
-sealed class Database : IDisposable
+internal sealed class Database : IDisposable
 {
-    const int MaxBatch = 64;
+    private const int MaxBatch = 64;
 
-    readonly string connectionString;
-    readonly SqliteConnection writer;
-    readonly Thread writerThread;
-    readonly BlockingCollection<PendingWrite> writes = [];
-    readonly ConcurrentStack<SqliteConnection> idleReaders = new();
+    private readonly string connectionString;
+    private readonly SqliteConnection writer;
+    private readonly Thread writerThread;
+    private readonly BlockingCollection<PendingWrite> writes = [];
+    private readonly ConcurrentStack<SqliteConnection> idleReaders = new();
 
     public Database(string path)
     {
@@ -66,21 +66,21 @@ sealed class Database : IDisposable
         writer.Dispose();
     }
 
-    SqliteConnection Open()
+    private SqliteConnection Open()
     {
         var connection = new SqliteConnection(connectionString);
         connection.Open();
         return connection;
     }
 
-    void Run(string statements)
+    private void Run(string statements)
     {
         using var command = writer.CreateCommand();
         command.CommandText = statements;
         command.ExecuteNonQuery();
     }
 
-    void WriteUntilClosed()
+    private void WriteUntilClosed()
     {
         foreach (var first in writes.GetConsumingEnumerable())
         {
@@ -91,7 +91,7 @@ sealed class Database : IDisposable
         }
     }
 
-    void Commit(List<PendingWrite> batch)
+    private void Commit(List<PendingWrite> batch)
     {
         try
         {
@@ -114,12 +114,12 @@ sealed class Database : IDisposable
         batch.ForEach(write => write.Committed.SetResult());
     }
 
-    void RollBack()
+    private void RollBack()
     {
         // Some errors, a full disk among them, end the transaction by themselves.
         if (SQLitePCL.raw.sqlite3_get_autocommit(writer.Handle) == 0)
             Run("ROLLBACK");
     }
 
-    sealed record PendingWrite(Action<SqliteConnection> Change, TaskCompletionSource Committed);
+    private sealed record PendingWrite(Action<SqliteConnection> Change, TaskCompletionSource Committed);
 }

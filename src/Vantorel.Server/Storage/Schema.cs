@@ -1,7 +1,7 @@
 namespace Vantorel.Server.Storage;
 
 /// <summary>The tables of the database. Times are Unix seconds.</summary>
-static class Schema
+internal static class Schema
 {
     public const string Tables = """
         CREATE TABLE IF NOT EXISTS players (

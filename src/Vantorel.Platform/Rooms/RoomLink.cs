@@ -1,0 +1,79 @@
+using System.Collections.Concurrent;
+using System.Threading.Channels;
+using Microsoft.AspNetCore.SignalR.Client;
+using Vantorel.Protocol;
+using Vantorel.Protocol.Rooms;
+
+namespace Vantorel.Platform.Rooms;
+
+/// <summary>One connection to the room service, run on other threads and seen from the main one as two queues.</summary>
+internal sealed class RoomLink
+{
+    private readonly Channel<RoomRequest> outbox = Channel.CreateUnbounded<RoomRequest>();
+    private readonly ConcurrentQueue<RoomEvent> inbox = new();
+    private readonly SemaphoreSlim marks = new(0);
+    private bool expectsAnswers = true;
+    private volatile bool ended;
+
+    public RoomLink(Task<Uri> server, string key) => _ = Task.Run(() => RunAsync(server, key));
+
+    public int Waiting => inbox.Count;
+
+    public bool TryTake(out RoomEvent news) => inbox.TryDequeue(out news!);
+
+    public void Send(RoomRequest request)
+    {
+        expectsAnswers |= request is not RoomRequest.Heartbeat;
+        outbox.Writer.TryWrite(request);
+    }
+
+    /// <summary>Closes the connection once what was sent so far has gone out.</summary>
+    public void Close() => outbox.Writer.TryComplete();
+
+    /// <summary>Blocks until everything sent so far has been answered, or the connection has ended.</summary>
+    public void AwaitAnswers()
+    {
+        if (!expectsAnswers || ended)
+            return;
+
+        expectsAnswers = false;
+        outbox.Writer.TryWrite(new RoomRequest.Mark());
+        marks.Wait(HubConnections.Patience);
+    }
+
+    private async Task RunAsync(Task<Uri> server, string key)
+    {
+        var cause = DisconnectCause.FailedToConnect;
+        try
+        {
+            using var patience = new CancellationTokenSource(HubConnections.Patience);
+            await using var hub = HubConnections.Create(await server.WaitAsync(patience.Token), ApiPaths.RoomHub, key);
+            hub.On<RoomEvent>(RoomWire.Event, Receive);
+            hub.Closed += error => Task.FromResult(outbox.Writer.TryComplete(error ?? new EndOfStreamException()));
+            await hub.StartAsync(patience.Token);
+
+            cause = DisconnectCause.ConnectionLost;
+            await foreach (var request in outbox.Reader.ReadAllAsync())
+                await hub.SendAsync(RoomWire.Request, request);
+        }
+        catch (Exception error)
+        {
+            var silent = cause == DisconnectCause.ConnectionLost && error is TimeoutException;
+            inbox.Enqueue(new Ended(silent ? DisconnectCause.ServerSilent : cause, error.Message));
+        }
+
+        ended = true;
+        marks.Release();
+    }
+
+    private void Receive(RoomEvent news)
+    {
+        if (news is RoomEvent.Marked)
+            marks.Release();
+        else
+            inbox.Enqueue(news);
+    }
+
+    /// <summary>The last event of a connection that the client did not close itself.</summary>
+    public sealed record Ended(DisconnectCause Cause, string Reason) : RoomEvent;
+}

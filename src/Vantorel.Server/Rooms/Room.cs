@@ -1,0 +1,99 @@
+using Vantorel.Protocol.Rooms;
+
+namespace Vantorel.Server.Rooms;
+
+/// <summary>Members who see each other's properties and objects. Every change goes to all of them in one order.</summary>
+internal sealed class Room(string name, byte maxPlayers, WireTable properties)
+{
+    private const int MaxViewsPerMember = 16;
+
+    private readonly List<Member> members = [];
+    private WireTable properties = properties;
+    private int lastActor;
+
+    public bool IsBet { get; } = RoomRules.IsBetRoom(properties);
+    public bool IsEmpty => members.Count == 0;
+    public bool IsFull => maxPlayers > 0 && members.Count >= maxPlayers;
+    public RoomInfo Info => new(name, maxPlayers, members.Count);
+
+    public Member? MemberOf(string userId) => members.Find(member => member.Peer.UserId == userId);
+
+    public void Admit(Peer peer, string nickName, WireTable table)
+    {
+        var joiner = new Member(peer, this, new MemberState(++lastActor, peer.UserId, nickName, table));
+        Tell(new RoomEvent.PlayerEntered(joiner.State));
+        members.Add(joiner);
+        peer.Member = joiner;
+
+        MemberState[] states = [.. members.Select(member => member.State)];
+        peer.Send(new RoomEvent.JoinedRoom(name, maxPlayers, properties, states, Created: lastActor == 1));
+        foreach (var member in members)
+        foreach (var view in member.Views.Values)
+            peer.Send(new RoomEvent.Spawned(member.Actor, view));
+    }
+
+    public void Remove(Member leaver)
+    {
+        members.Remove(leaver);
+        leaver.Peer.Member = null;
+        Tell(new RoomEvent.PlayerLeft(leaver.Actor));
+    }
+
+    public void Rename(Member member, string nickName)
+    {
+        member.State = member.State with { NickName = RoomRules.Short(nickName) };
+        Tell(new RoomEvent.PlayerRenamed(member.Actor, nickName), except: member);
+    }
+
+    public void PushPlayer(Member writer, int actor, WireTable changes)
+    {
+        // The owner may have left while the push was on its way.
+        if (members.Find(member => member.Actor == actor) is not { } owner)
+            return;
+
+        changes = RoomRules.OwnedBy(owner.State.UserId, changes);
+        if (IsBet && owner != writer)
+            changes = RoomRules.Verdict(writer.State, owner.State, changes);
+        owner.State = owner.State with { Properties = RoomRules.Small(owner.State.Properties.With(changes)) };
+        Tell(new RoomEvent.PlayerChanged(actor, changes));
+    }
+
+    public void PushRoom(WireTable changes)
+    {
+        properties = RoomRules.Small(properties.With(changes));
+        Tell(new RoomEvent.RoomChanged(changes));
+    }
+
+    public void Spawn(Member owner, ViewState view)
+    {
+        RoomRules.Require(!IsBet, "Nothing is spawned in a bet room.");
+        RoomRules.Require(owner.Views.Count < MaxViewsPerMember, "That member has too many objects.");
+        RoomRules.Require(float.IsFinite(view.X + view.Y + view.Rotation), "That is no place for an object.");
+        RoomRules.Require(owner.Views.TryAdd(view.Number, view), "That object exists already.");
+        Tell(new RoomEvent.Spawned(owner.Actor, view), except: owner);
+    }
+
+    public void Stream(Member owner, int number, WireValue[] values)
+    {
+        if (!owner.Views.TryGetValue(number, out var view))
+            return;
+
+        owner.Views[number] = view with { Values = values };
+        Tell(new RoomEvent.ViewStreamed(owner.Actor, number, values), except: owner);
+    }
+
+    public void Despawn(Member owner, int number)
+    {
+        if (owner.Views.Remove(number))
+            Tell(new RoomEvent.Despawned(owner.Actor, number), except: owner);
+    }
+
+    private void Tell(RoomEvent news, Member? except = null)
+    {
+        foreach (var member in members)
+        {
+            if (member != except)
+                member.Peer.Send(news);
+        }
+    }
+}

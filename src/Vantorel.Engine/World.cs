@@ -32,6 +32,8 @@ public static class World
         MainThread.Reset();
         Time.Reset();
         InputQueue.Reset();
+        Canvases.Reset();
+        UiPointer.Reset();
         Stopped?.Invoke();
     }
 
@@ -44,6 +46,7 @@ public static class World
         MainThread.Drain();
         Scenes.Step();
         Lifecycle.RunStarts();
+        UiPointer.Dispatch();
 
         while (Time.TakeFixedStep())
         {
@@ -59,6 +62,7 @@ public static class World
         Lifecycle.RunLateUpdates();
         RoutineRunner.Resume(FramePhase.EndOfFrame);
         Lifecycle.FlushDestroyed();
+        Canvases.Arrange();
     }
 
     /// <summary>Runs the frames of so many real seconds.</summary>

@@ -7,3 +7,6 @@ public interface IContentText<out TSelf>
     /// <exception cref="FormatException">The text is malformed; the message is shown with the file and line.</exception>
     static abstract TSelf FromText(string text);
 }
+
+/// <summary>A text form that may also be written as a list, whose items it receives joined by commas.</summary>
+public interface IListedAsText;

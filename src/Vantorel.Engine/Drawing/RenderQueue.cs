@@ -15,12 +15,29 @@ internal sealed class RenderQueue
     /// <summary>Draws the objects of some layers, up to a sorting layer.</summary>
     public void Draw(DrawList list, LayerMask layers, SortingLayer upTo)
     {
+        Begin(layers, upTo);
+        Collect(Scenes.Root, SortingLayer.Default, 0);
+        Collect(Scenes.KeptRoot, SortingLayer.Default, 0);
+        Flush(list);
+    }
+
+    /// <summary>Draws one tree, in the order that a camera would.</summary>
+    public void DrawTree(DrawList list, SceneObject root)
+    {
+        Begin(LayerMask.All, SortingLayer.Overlay);
+        Collect(root, SortingLayer.Default, 0);
+        Flush(list);
+    }
+
+    private void Begin(LayerMask layers, SortingLayer upTo)
+    {
         (seen, nearest) = (layers, upTo);
         renderers.Clear();
         keys.Clear();
-        Collect(Scenes.Root, SortingLayer.Default, 0);
-        Collect(Scenes.KeptRoot, SortingLayer.Default, 0);
+    }
 
+    private void Flush(DrawList list)
+    {
         CollectionsMarshal.AsSpan(keys).Sort();
         foreach (var key in keys)
         {
@@ -61,13 +78,36 @@ internal sealed class RenderQueue
             if (renderer.Enabled && layer <= nearest && seen.Contains(sceneObject.Layer))
                 Enqueue(renderer, layer, order);
             if (drawsItsTree)
+            {
+                CollectApart(sceneObject);
                 return;
+            }
         }
 
         for (var child = sceneObject.FirstChild; child is not null; child = child.NextSibling)
         {
             if (child.ActiveInHierarchy)
                 Collect(child, layer, order);
+        }
+    }
+
+    private void CollectApart(SceneObject parent)
+    {
+        for (var child = parent.FirstChild; child is not null; child = child.NextSibling)
+        {
+            if (!child.ActiveInHierarchy)
+                continue;
+            foreach (var component in child.Components)
+            {
+                if (
+                    component is Renderer { DrawsApart: true, Enabled: true } apart
+                    && apart.sortingLayer <= nearest
+                    && seen.Contains(child.Layer)
+                )
+                    Enqueue(apart, apart.sortingLayer, apart.order);
+            }
+
+            CollectApart(child);
         }
     }
 

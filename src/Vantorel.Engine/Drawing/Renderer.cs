@@ -14,6 +14,9 @@ public abstract class Renderer : Component
     /// </summary>
     public virtual bool DrawsItsTree => false;
 
+    /// <summary>It keeps a layer and an order of its own even below a renderer that draws its tree, as a nested canvas does.</summary>
+    internal virtual bool DrawsApart => false;
+
     /// <summary>Adds what it shows. It may be called any number of times in a frame, or never, so it changes nothing.</summary>
     public abstract void Draw(DrawList list);
 }

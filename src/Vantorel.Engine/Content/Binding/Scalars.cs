@@ -16,13 +16,13 @@ internal static class Scalars
         if (parsers.GetOrAdd(type, ParserOf) is not { } parse)
             return false;
 
-        var isFlagList = type.IsEnum && node is ListNode;
-        if (node is not ScalarNode && !isFlagList && !type.IsPrimitive && type != typeof(string))
+        var isList = node is ListNode && (type.IsEnum || type.IsAssignableTo(typeof(IListedAsText)));
+        if (node is not ScalarNode && !isList && !type.IsPrimitive && type != typeof(string))
             return false;
 
         try
         {
-            value = parse(isFlagList ? string.Join(',', node.AsList().Select(item => item.AsText())) : node.AsText());
+            value = parse(isList ? string.Join(',', node.AsList().Select(item => item.AsText())) : node.AsText());
             return true;
         }
         catch (Exception mistake) when (mistake is FormatException or OverflowException)

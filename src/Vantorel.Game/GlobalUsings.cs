@@ -5,3 +5,6 @@ global using Vantorel.Core.Pools;
 global using Vantorel.Core.Randomness;
 global using Vantorel.Core.Scheduling;
 global using Vantorel.Core.Singletons;
+global using Vantorel.Data;
+global using Vantorel.Data.Items;
+global using Vantorel.Data.Ships;

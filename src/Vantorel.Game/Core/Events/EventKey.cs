@@ -191,13 +191,22 @@ public static class EventKey
 
     public readonly record struct InventoryChange(ActionType ActionType, int ItemId, int Amount) : EventParams;
 
-    // TODO(data): add the record CollectItemAnimation(IItemInstance[] Items) with StartPosition, EndPosition, OverrideStartPos, OverrideEndPos
+    /// <summary>Asks for the items to be flown across the screen, between the usual places unless they are overridden.</summary>
+    public readonly record struct CollectItemAnimation(IItemInstance[] Items) : EventParams
+    {
+        public Vector2 StartPosition { get; init; }
+        public Vector2 EndPosition { get; init; }
+        public bool OverrideStartPos { get; init; }
+        public bool OverrideEndPos { get; init; }
+    }
 
-    // TODO(data): add the record UpdateStatCompleted(Ship Ship, IStat Stat)
+    public readonly record struct UpdateStatCompleted(Ship Ship, IStat Stat) : EventParams;
 
-    // TODO(data): add the record ShipUnlocked(Ship Ship)
+    public readonly record struct ShipUnlocked(Ship Ship) : EventParams;
 
-    // TODO(data): add the record OnDozezedOreziItemIngameCollected(ItemStack ItemStack), and OnCandyItemIngameCollected likewise
+    public readonly record struct OnDozezedOreziItemIngameCollected(ItemStack ItemStack) : EventParams;
+
+    public readonly record struct OnCandyItemIngameCollected(ItemStack ItemStack) : EventParams;
 
     public readonly record struct OnProductUpdated : EventParams;
 

@@ -1,0 +1,35 @@
+namespace Vantorel.Data.Bonuses;
+
+/// <summary>The kinds of lasting advantage that cards and VIP levels give.</summary>
+public enum BonusEnum
+{
+    Spin = 0,
+    ShieldDuration = 1,
+    SuperPowerTime = 2,
+    DamageShip = 3,
+    PowerUpStart = 4,
+    BulletSlow = 5,
+    SlowDown = 6,
+    BoomDamage = 7,
+    DroneLifetime = 8,
+    MissionItem = 9,
+    LuckyShip = 10,
+    DroneDamage = 11,
+    DailyReward = 12,
+    FreeSpin = 13,
+    RemoveADS = 14,
+    FreeSpinCountdown = 15,
+    RewardDefeatBoss = 16,
+    DoubleCoinBoss = 17,
+    SpinCost = 18,
+    Revive = 19,
+    GemAchievement = 20,
+    FreeItemStart = 21,
+    DoubleDailyReward = 22,
+    DoubleDailyQuest = 23,
+    RemoveOpenChest = 24,
+    MaxEnergy = 25,
+    InfinityEnergy = 26,
+    SlotSkill = 27,
+    EvolveTime = 100,
+}

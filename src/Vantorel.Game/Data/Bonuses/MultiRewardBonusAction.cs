@@ -1,0 +1,21 @@
+namespace Vantorel.Data.Bonuses;
+
+/// <summary>Multiplies rewards.</summary>
+public class MultiRewardBonusAction : BonusAction
+{
+    /// <summary>The items to multiply, of which only the ids count; an empty list means all.</summary>
+    public ItemStack[] items = [];
+    public float value;
+
+    public override List<ItemStack> Execute(List<ItemStack> itemStacks)
+    {
+        foreach (var stack in itemStacks)
+        {
+            var times = items.Length == 0 ? 1 : items.Count(item => item.Id == stack.Id);
+            for (; times > 0; times--)
+                stack.Amount = (int)(stack.Amount * value);
+        }
+
+        return itemStacks;
+    }
+}

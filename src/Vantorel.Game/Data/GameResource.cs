@@ -1,0 +1,84 @@
+using System.Runtime.CompilerServices;
+using Vantorel.Data.Cards;
+using Vantorel.Data.Modes;
+using Vantorel.Data.Skills;
+using Vantorel.Match.Levels;
+
+namespace Vantorel.Data;
+
+/// <summary>
+/// The way to all game data. Each asset is loaded on first use from <c>Data/</c> and the name of its accessor, and
+/// holds the player's progress from then on.
+/// </summary>
+public class GameResource : Asset
+{
+    private const string HubPath = "GameResource";
+    private const string DataFolder = "Data/";
+
+    private static GameResource? instance;
+
+    public string[] latinFontAssets = [];
+    public string[] latinLanguageNames = [];
+
+    private readonly Dictionary<string, Asset> kept = [];
+
+    static GameResource() => World.Stopped += () => instance = null;
+
+    public static GameResource Instance => instance ??= Assets.Load<GameResource>(HubPath);
+
+    public static PlayerInventory PlayerInventory => Kept<PlayerInventory>();
+    public static ShipData ShipData => Kept<ShipData>();
+    public static CardData CardData => Kept<CardData>();
+    public static SkillDatas SkillDatas => Kept<SkillDatas>();
+    public static CombatPowerData CombatPowerData => Kept<CombatPowerData>();
+
+    // TODO(vip): VipData, EnergyData, BossBattleData, EndlessModeData, PvpLevelData, the five BattlePass accessors, and CurrentWaveEndless(waveIndex)
+
+    // TODO(core): AppPreloadResource, IngamePreloadResource
+
+    // TODO(services): FakeShopQueueData, FakeShopEventData, FakeShopQueueSpecialData, FreeCoinData
+
+    // TODO(characters): EnemyBasicResource (the asset class with `enemes` and `rocks`, and its accessor)
+
+    // TODO(match): LevelCollection, DroneLevelCollection, ShipLevelCollection, StartItemCollector; GetLevelResource(level) (null out of range), CurrentLevelCampaign, CurrentWaveCampaign, CurrentWaveTutorial(waveIndex)
+    public static TryModeData TryModeData => Kept<TryModeData>();
+
+    // TODO(missions): QuestData, GameEventData, OnlineGiftData
+
+    // TODO(reddot): UNodeData
+
+    // TODO(shop): TreasureData, SurpriseBoxData
+
+    // TODO(pvp): SeasonData, LeagueData, Rooms; GetAllLeagueRank, GetLeagueRank(power) (first range that holds it, ends included, else 0), GetCurrentLeagueRank, GetRooms(nameRoom) (spaces trimmed), IsSameRank (equal rank groups)
+
+    public static int CurrentPower => CombatPowerCalculator.TotalCombatPower();
+
+    public static WaveData? CurrentWaveTry(int waveIndex) => TryModeData.tryLevel.trayWaves[waveIndex].GetWave();
+
+    public static T? LoadFromResource<T>(string path)
+        where T : class
+    {
+        var loaded = Assets.TryLoad<T>(path);
+        if (loaded is null)
+            Logs.LogError("[GameResources] Wrong resource path: " + path);
+        return loaded;
+    }
+
+    public bool IsLatinLanguage(string language) => latinLanguageNames.Contains(language);
+
+    public IReadOnlyList<string> GetLatinGameAssets() => latinFontAssets;
+
+    /// <summary>Null only for a missing file, which the content check rules out.</summary>
+    private static T Kept<T>([CallerMemberName] string accessor = "")
+        where T : Asset
+    {
+        if (!Instance.kept.TryGetValue(accessor, out var asset))
+        {
+            asset = LoadFromResource<T>(DataFolder + accessor);
+            if (asset is not null)
+                Instance.kept[accessor] = asset;
+        }
+
+        return (T)asset!;
+    }
+}

@@ -1,0 +1,8 @@
+namespace Vantorel.Platform.Store;
+
+public enum ProductType
+{
+    Consumable,
+    NonConsumable,
+    Subscription,
+}

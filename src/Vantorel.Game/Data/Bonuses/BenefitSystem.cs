@@ -30,7 +30,8 @@ public static class BenefitSystem
     public static bool GetBoolValueBonus(BonusEnum bonusEnum) => Number(bonusEnum) > 0;
 
     /// <summary>What to give in place of the rewards.</summary>
-    public static List<ItemStack> GetRewardsBonus(BonusEnum bonusEnum, IEnumerable<ItemStack>? items) => GetBonus(bonusEnum, items);
+    public static List<ItemStack> GetRewardsBonus(BonusEnum bonusEnum, IEnumerable<ItemStack>? items) =>
+        GetBonus(bonusEnum, items);
 
     public static int GetDamageShipBonus() => damageShipBonus ??= Number(BonusEnum.DamageShip);
 

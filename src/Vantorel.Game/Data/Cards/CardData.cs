@@ -9,7 +9,9 @@ public class CardData : Asset, ISaveable
     public ItemCard[] cards = [];
 
     public int CardCount => cards.Length;
-    public bool Unlocked => PrefData.UnlockLevelCampain + 1 >= requireLevel;
+
+    // TODO(persistence): PrefData.UnlockLevelCampain + 1 >= requireLevel
+    public bool Unlocked => 1 >= requireLevel;
 
     public ItemCard[] GetCards() => cards;
 

@@ -47,7 +47,12 @@ public class ItemCard : Item
     public SaveData GetSaveData()
     {
         var last = GetLastUnlockedLevel();
-        return new() { id = id, lv = GetLevelCard(last), ug = last?.LevelUpgrade ?? 0 };
+        return new()
+        {
+            id = id,
+            lv = GetLevelCard(last),
+            ug = last?.LevelUpgrade ?? 0,
+        };
     }
 
     public void SetSaveData(SaveData data)
@@ -56,7 +61,11 @@ public class ItemCard : Item
         {
             var level = levels[position - 1];
             level.SetUnlocked(position <= data.lv);
-            level.SetLevelUpgrade(position < data.lv ? level.MaxLevelUpgrade : position == data.lv ? data.ug : 0);
+            level.SetLevelUpgrade(
+                position < data.lv ? level.MaxLevelUpgrade
+                : position == data.lv ? data.ug
+                : 0
+            );
         }
     }
 

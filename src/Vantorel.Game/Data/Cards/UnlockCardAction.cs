@@ -5,7 +5,8 @@ public class UnlockCardAction : GameAction
 {
     public UnlockOption[] unlockOptions = [];
 
-    public override void Execute(object? user, Action? onCompleted) => Array.ForEach(unlockOptions, option => option.Unlock());
+    public override void Execute(object? user, Action? onCompleted) =>
+        Array.ForEach(unlockOptions, option => option.Unlock());
 }
 
 /// <summary>Some levels of a card, counted from 1.</summary>
@@ -16,7 +17,8 @@ public class UnlockOption
 
     public ItemCard? Card => card;
 
-    public IEnumerable<CardLevel> GetUnlockLevels() => levels.Select(level => card?.GetCardLevel(level)).OfType<CardLevel>();
+    public IEnumerable<CardLevel> GetUnlockLevels() =>
+        levels.Select(level => card?.GetCardLevel(level)).OfType<CardLevel>();
 
     public void Unlock()
     {

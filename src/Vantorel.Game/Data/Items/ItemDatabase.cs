@@ -45,7 +45,9 @@ public class ItemDatabase : DataAssetDatabase<ItemDatabase>
         foreach (var item in items)
         {
             if (!itemDictionary.TryAdd(item.id, item) && Logs.IsEnable())
-                Logs.LogError($"Duplicate item with same ID {item.id} is {item.Name} and {itemDictionary[item.id].Name}");
+                Logs.LogError(
+                    $"Duplicate item with same ID {item.id} is {item.Name} and {itemDictionary[item.id].Name}"
+                );
         }
     }
 }

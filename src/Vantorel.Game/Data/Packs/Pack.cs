@@ -79,10 +79,13 @@ public class Pack : ItemConsume
         return product;
     }
 
-    protected static float ShareSaved(decimal full, decimal reduced) => full == 0 ? 0 : (float)((full - reduced) / full);
+    protected static float ShareSaved(decimal full, decimal reduced) =>
+        full == 0 ? 0 : (float)((full - reduced) / full);
 
     // TODO(services): answer with GameIAP.Instance.GetLocalPrice(product, 0.99m, "$", "USD")
-    protected static (decimal localizedPrice, string localizedPriceString, string isoCurrencyCode) LocalPrice(string product) => (0.99m, "$0.99", "USD");
+    protected static (decimal localizedPrice, string localizedPriceString, string isoCurrencyCode) LocalPrice(
+        string product
+    ) => (0.99m, "$0.99", "USD");
 
     protected ProductInfo ReadRemoteSale()
     {

@@ -13,7 +13,8 @@ public static class CombatPowerCalculator
     {
         var first = Ships.FirstOrDefault()?.CalculatorCombatPower() ?? 0;
         var best = HighestCombatPowerShip()?.CalculatorCombatPower() ?? 0;
-        var steps = (first + best + AVGAllCombatPowerShips() + SumAllCombatPowerCards() + SumAllCombatPowerDrones()) / Step;
+        var steps =
+            (first + best + AVGAllCombatPowerShips() + SumAllCombatPowerCards() + SumAllCombatPowerDrones()) / Step;
         return GameResource.SkillDatas.GetTotalCombatPower() + Step * (float.IsFinite(steps) ? (int)steps : 0);
     }
 
@@ -23,10 +24,12 @@ public static class CombatPowerCalculator
 
     public static float AVGAllCombatPowerShips() => Numbers.Ratio(Sum(Ships), Ships.Length);
 
-    public static float SumAllCombatPowerCards() => GameResource.CardData.cards.Aggregate(0f, (sum, card) => sum + card.CombatPower);
+    public static float SumAllCombatPowerCards() =>
+        GameResource.CardData.cards.Aggregate(0f, (sum, card) => sum + card.CombatPower);
 
     public static float SumAllCombatPowerDrones() => Sum(GameResource.ShipData.drones);
 
     // The library's Sum adds in double precision, which can land on the other side of a step.
-    private static float Sum(IEnumerable<Ship> craft) => craft.Aggregate(0f, (sum, each) => sum + each.CalculatorCombatPower());
+    private static float Sum(IEnumerable<Ship> craft) =>
+        craft.Aggregate(0f, (sum, each) => sum + each.CalculatorCombatPower());
 }

@@ -132,7 +132,8 @@ public class Ship : Item, ISaveable
 
     public EvolveData[] GetEvolves() => evolves;
 
-    public float GetEvolveBonusDamage() => evolves.Take(CurrentLevelEvolve).Aggregate(0f, (sum, step) => sum + step.bonusDamage);
+    public float GetEvolveBonusDamage() =>
+        evolves.Take(CurrentLevelEvolve).Aggregate(0f, (sum, step) => sum + step.bonusDamage);
 
     public float CalculatorCombatPower()
     {

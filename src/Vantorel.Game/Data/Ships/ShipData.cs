@@ -15,9 +15,11 @@ public class ShipData : Asset, ISaveable
 
     public int GetDroneCount() => drones.Length;
 
-    public IEnumerable<Ship> GetAllShip(bool ignoreLocked = false) => ships.Where(ship => !ignoreLocked || ship.IsUnlocked);
+    public IEnumerable<Ship> GetAllShip(bool ignoreLocked = false) =>
+        ships.Where(ship => !ignoreLocked || ship.IsUnlocked);
 
-    public IEnumerable<Drone> GetAllDrone(bool ignoreLocked = false) => drones.Where(drone => !ignoreLocked || drone.IsUnlocked);
+    public IEnumerable<Drone> GetAllDrone(bool ignoreLocked = false) =>
+        drones.Where(drone => !ignoreLocked || drone.IsUnlocked);
 
     public int GetNumberShipUnlocked() => ships.Count(ship => ship.IsUnlocked);
 
@@ -63,7 +65,8 @@ public class ShipData : Asset, ISaveable
             drone.LoadFromJson(droneTexts.ElementAtOrDefault(index));
     }
 
-    private static string Join(IEnumerable<Ship> craft) => string.Concat(craft.Select(each => each.SaveToJson() + RecordEnd));
+    private static string Join(IEnumerable<Ship> craft) =>
+        string.Concat(craft.Select(each => each.SaveToJson() + RecordEnd));
 
     private static (string[] Ships, string[] Drones) Split(string? text)
     {

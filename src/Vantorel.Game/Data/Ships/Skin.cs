@@ -61,7 +61,8 @@ public class Skin
     public bool IsUpgradeMax => LevelUpgrade >= MaxLevelUpgrade;
 
     /// <summary>Skins that share a template are one skin.</summary>
-    public bool IsEquals(Skin? other) => this == other || (template is not null && template.Path == other?.template?.Path);
+    public bool IsEquals(Skin? other) =>
+        this == other || (template is not null && template.Path == other?.template?.Path);
 
     public float GetCurrentBonusDamage() => canUpgrade ? bonusDamage + bonusDamagePerLevel * LevelUpgrade : 0;
 
@@ -69,7 +70,8 @@ public class Skin
 
     public UpgradeData GetCurrentUpgradeData() => GetUpgradeData(LevelUpgrade);
 
-    public IEnumerable<UpgradeData> GetUpgradeDatas(bool ignoreStartupLevel) => upgradeLevels.Skip(ignoreStartupLevel ? 1 : 0);
+    public IEnumerable<UpgradeData> GetUpgradeDatas(bool ignoreStartupLevel) =>
+        upgradeLevels.Skip(ignoreStartupLevel ? 1 : 0);
 
     public void SetShip(Ship ship) => Ship = ship;
 

@@ -29,7 +29,8 @@ public class SkillDatas : Asset
 
     public List<SkillData> GetLockedSkills() => [.. skills.Where(skill => !skill.Unlocked())];
 
-    public int GetTotalCombatPower() => GetUnlockedSkills().Sum(skill => PowerPerSkill + PowerPerLevel * skill.CurLevel);
+    public int GetTotalCombatPower() =>
+        GetUnlockedSkills().Sum(skill => PowerPerSkill + PowerPerLevel * skill.CurLevel);
 
     public bool CanOpenChooseSkillPopup() => true;
 
@@ -55,7 +56,10 @@ public class SkillDatas : Asset
 
     public string SaveToJson() =>
         SavedJson.Write(
-            new ListLevelCurrentSkill { lstCurSkill = [.. skills.Select(skill => new LevelCurrentSkill { levelSkill = skill.CurLevel })] }
+            new ListLevelCurrentSkill
+            {
+                lstCurSkill = [.. skills.Select(skill => new LevelCurrentSkill { levelSkill = skill.CurLevel })],
+            }
         );
 
     public void LoadFormJson(string? json)

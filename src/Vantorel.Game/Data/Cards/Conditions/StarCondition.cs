@@ -5,7 +5,8 @@ public class StarCondition : GameCondition
 {
     public int requireStarCollect;
 
-    public override bool CheckCondition(object? target) => PrefData.NumberStarCollected >= requireStarCollect;
+    // TODO(persistence): PrefData.NumberStarCollected >= requireStarCollect
+    public override bool CheckCondition(object? target) => 0 >= requireStarCollect;
 
     public override string ToString() => $"Require {requireStarCollect}";
 }

@@ -10,7 +10,8 @@ public class UpgradeCardCondition : GameCondition
     /// <summary>Counted from 1.</summary>
     public int level;
 
-    public override bool CheckCondition(object? target) => card.GetCardLevel(level) is { Unlocked: true, IsUpgradeMax: true };
+    public override bool CheckCondition(object? target) =>
+        card.GetCardLevel(level) is { Unlocked: true, IsUpgradeMax: true };
 
     public override string ToString() =>
         card.GetCardLevel(level) is { } required

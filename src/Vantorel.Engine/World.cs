@@ -29,6 +29,9 @@ public static class World
         Lifecycle.Reset();
         RoutineRunner.Reset();
         Tweens.Reset();
+        Triggers.Reset();
+        Body.Reset();
+        PhysicsSettings.Reset();
         MainThread.Reset();
         Time.Reset();
         InputQueue.Reset();
@@ -50,10 +53,14 @@ public static class World
 
         while (Time.TakeFixedStep())
         {
+            Body.SettleAll();
             Lifecycle.RunFixedUpdates();
+            Body.StepAll();
+            Triggers.Step();
             RoutineRunner.Resume(FramePhase.FixedStep);
         }
 
+        Body.LeadAll();
         Lifecycle.RunStarts();
         Lifecycle.RunUpdates();
         Tweens.Step();

@@ -54,6 +54,9 @@ public abstract class Component : IPerishable
     /// <summary>Runs after the frame's updates, tweens and routines.</summary>
     protected virtual void LateUpdate() { }
 
+    /// <summary>A collider of this object has begun to touch another, or one of the two has been switched on again.</summary>
+    protected virtual void OnTriggerEntered(Collider other) { }
+
     protected virtual void OnDisabled() { }
 
     /// <summary>Runs only for a component that was created.</summary>
@@ -68,6 +71,15 @@ public abstract class Component : IPerishable
     internal bool Is(ComponentState flag) => (State & flag) != 0;
 
     internal void Mark(ComponentState flag, bool on = true) => State = on ? State | flag : State & ~flag;
+
+    internal void RunTriggerEntered(Collider other)
+    {
+        try
+        {
+            OnTriggerEntered(other);
+        }
+        catch (Exception exception) when (Log.Survive(exception)) { }
+    }
 
     internal void Run(Hook hook)
     {

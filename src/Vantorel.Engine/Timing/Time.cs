@@ -40,6 +40,9 @@ public static class Time
 
     public static long Frame { get; private set; }
 
+    /// <summary>How far scaled time has come towards the next physics step, from 0 to 1.</summary>
+    internal static float FixedStepShare => fixedStepsDue;
+
     internal static void Advance()
     {
         Frame++;

@@ -1,0 +1,103 @@
+using System.Runtime.CompilerServices;
+
+namespace Vantorel.Engine.Physics;
+
+/// <summary>
+/// The colliders of one layer during a step, and an index that tells which of them are near a rectangle. The field is
+/// cut into strips along each axis, and each strip has a bit for every collider that starts before its end and for every
+/// one that ends after its start: four ANDs then sift 64 colliders, whatever their size.
+/// </summary>
+internal sealed class BroadPhase
+{
+    public const int GroupSize = 64;
+
+    private const int Strips = 96;
+    private const float StripsPerUnit = 4;
+
+    private Group[] groups = [];
+    private Footprint[] footprints = new Footprint[GroupSize];
+    private bool isIndexed;
+
+    public int Count { get; private set; }
+
+    public ReadOnlySpan<Footprint> Footprints => footprints.AsSpan(0, Count);
+
+    public void Clear() => (Count, isIndexed) = (0, false);
+
+    public void Add(int seat, Bounds bounds)
+    {
+        if (Count == footprints.Length)
+            Array.Resize(ref footprints, Count * 2);
+        footprints[Count++] = new(
+            seat,
+            StripOf(bounds.Min.X),
+            StripOf(bounds.Max.X),
+            StripOf(bounds.Min.Y),
+            StripOf(bounds.Max.Y)
+        );
+    }
+
+    /// <summary>The colliders in groups of <see cref="GroupSize"/>, in the order of <see cref="Footprints"/>.</summary>
+    public ReadOnlySpan<Group> Index()
+    {
+        var needed = (Count + GroupSize - 1) / GroupSize;
+        if (groups.Length < needed)
+            groups = new Group[needed * 2];
+
+        for (var i = 0; i < needed && !isIndexed; i++)
+            groups[i].Fill(Footprints[(i * GroupSize)..Math.Min(Count, (i + 1) * GroupSize)]);
+        isIndexed = true;
+        return groups.AsSpan(0, needed);
+    }
+
+    /// <summary>The outermost strips reach on for ever.</summary>
+    private static byte StripOf(float coordinate) =>
+        (byte)
+            Math.Clamp(
+                float.ConvertToIntegerNative<int>(float.MinNative(coordinate * StripsPerUnit + Strips / 2, Strips)),
+                0,
+                Strips - 1
+            );
+
+    /// <summary>The strips that the collider in a seat of the roster covers.</summary>
+    public readonly record struct Footprint(int Seat, byte Left, byte Right, byte Bottom, byte Top);
+
+    public struct Group
+    {
+        private StripBits leftBy;
+        private StripBits rightFrom;
+        private StripBits bottomBy;
+        private StripBits topFrom;
+
+        /// <summary>A bit for each member that shares strips with the footprint on both axes.</summary>
+        public readonly ulong Near(Footprint other) =>
+            leftBy[other.Right] & rightFrom[other.Left] & bottomBy[other.Top] & topFrom[other.Bottom];
+
+        public void Fill(ReadOnlySpan<Footprint> members)
+        {
+            this = default;
+            for (var i = 0; i < members.Length; i++)
+            {
+                var bit = 1ul << i;
+                leftBy[members[i].Left] |= bit;
+                rightFrom[members[i].Right] |= bit;
+                bottomBy[members[i].Bottom] |= bit;
+                topFrom[members[i].Top] |= bit;
+            }
+
+            for (int up = 1, down = Strips - 2; up < Strips; up++, down--)
+            {
+                leftBy[up] |= leftBy[up - 1];
+                bottomBy[up] |= bottomBy[up - 1];
+                rightFrom[down] |= rightFrom[down + 1];
+                topFrom[down] |= topFrom[down + 1];
+            }
+        }
+    }
+
+    [InlineArray(Strips)]
+    private struct StripBits
+    {
+        private ulong first;
+    }
+}

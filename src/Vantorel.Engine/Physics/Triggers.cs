@@ -1,0 +1,128 @@
+namespace Vantorel.Engine.Physics;
+
+/// <summary>Finds the colliders that have begun to touch in a physics step, and tells their objects.</summary>
+internal static class Triggers
+{
+    private const int UsualContacts = 1024;
+
+    private static readonly Roster<Collider> roster = new();
+    private static readonly BroadPhase[] layers =
+    [
+        .. Enumerable.Range(0, Layer.MaxCount).Select(_ => new BroadPhase()),
+    ];
+    private static readonly List<Contact> begun = new(UsualContacts);
+    private static HashSet<(uint, uint)> touching = new(UsualContacts);
+    private static HashSet<(uint, uint)> touchedBefore = new(UsualContacts);
+    private static uint lastLife;
+
+    public static ReadOnlySpan<Collider> Colliders => roster.Members;
+
+    /// <returns>The number of the life that the collider begins.</returns>
+    public static uint Add(Collider collider)
+    {
+        roster.Add(collider);
+        return ++lastLife;
+    }
+
+    public static void Remove(Collider collider) => roster.Remove(collider);
+
+    public static void Step()
+    {
+        (touching, touchedBefore) = (touchedBefore, touching);
+        touching.Clear();
+        begun.Clear();
+
+        for (var pending = SortIntoLayers(); pending != 0; pending &= pending - 1)
+        {
+            var layer = BitOperations.TrailingZeroCount(pending);
+            for (var met = pending & PhysicsSettings.Current.MetBy(new(layer)).Bits; met != 0; met &= met - 1)
+                FindContacts(layers[layer], layers[BitOperations.TrailingZeroCount(met)]);
+        }
+
+        // Oldest first, so that the order depends on the run alone and not on how the layers were numbered.
+        begun.Sort(static (a, b) => a.Lives.CompareTo(b.Lives));
+        foreach (var contact in begun)
+            Announce(contact);
+    }
+
+    public static void Reset()
+    {
+        roster.Clear();
+        touching.Clear();
+        begun.Clear();
+        lastLife = 0;
+    }
+
+    /// <returns>A bit for each layer that has colliders.</returns>
+    private static ulong SortIntoLayers()
+    {
+        foreach (var layer in layers)
+            layer.Clear();
+
+        var occupied = 0ul;
+        var colliders = Colliders;
+        for (var seat = 0; seat < colliders.Length; seat++)
+        {
+            var layer = colliders[seat].Object.Layer.Index;
+            layers[layer].Add(seat, colliders[seat].Bounds);
+            occupied |= 1ul << layer;
+        }
+
+        return occupied;
+    }
+
+    private static void FindContacts(BroadPhase one, BroadPhase other)
+    {
+        var (few, many) = one.Count < other.Count ? (one, other) : (other, one);
+        var groups = few.Index();
+        foreach (var footprint in many.Footprints)
+        {
+            for (var group = 0; group < groups.Length; group++)
+            {
+                for (var near = groups[group].Near(footprint); near != 0; near &= near - 1)
+                {
+                    var seat = few.Footprints[
+                        group * BroadPhase.GroupSize + BitOperations.TrailingZeroCount(near)
+                    ].Seat;
+                    if (few != many || seat < footprint.Seat)
+                        Test(Colliders[seat], Colliders[footprint.Seat]);
+                }
+            }
+        }
+    }
+
+    private static void Test(Collider one, Collider other)
+    {
+        if (one.Object == other.Object || !one.Shape.Touches(other.Shape))
+            return;
+
+        var (older, newer) = one.Life < other.Life ? (one, other) : (other, one);
+        var lives = (older.Life, newer.Life);
+        touching.Add(lives);
+        if (!touchedBefore.Contains(lives))
+            begun.Add(new(older, newer, lives));
+    }
+
+    /// <summary>
+    /// A contact is void if an earlier one switched either side off. Within a contact, the second side is told even if
+    /// the first has just removed itself, so that it does not matter which of them hears first.
+    /// </summary>
+    private static void Announce(Contact contact)
+    {
+        if (contact.Lives != (contact.Older.Life, contact.Newer.Life))
+            return;
+        Tell(contact.Newer, contact.Lives.Newer, contact.Older);
+        Tell(contact.Older, contact.Lives.Older, contact.Newer);
+    }
+
+    private static void Tell(Collider collider, uint life, Collider other)
+    {
+        foreach (var component in collider.Object.Components)
+        {
+            if (collider.Life == life && component.Is(ComponentState.Running))
+                component.RunTriggerEntered(other);
+        }
+    }
+
+    private readonly record struct Contact(Collider Older, Collider Newer, (uint Older, uint Newer) Lives);
+}

@@ -1,0 +1,47 @@
+namespace Vantorel.Engine.Tests.Physics;
+
+public class BodyTests : EngineTest
+{
+    [Fact]
+    public void A_thrown_body_spins_falls_and_is_at_rest_when_it_is_reused()
+    {
+        var body = new SceneObject("coin").Add<Body>(body => (body.mass, body.gravityScale) = (2, 1));
+        body.AddImpulse(new(4, 9.81f));
+        body.Spin = 90;
+
+        World.Run(1);
+        AssertNear(new(2, 0), body.Object.Position, 0.1f);
+        Assert.Equal(90, body.Object.Rotation, 0.01f);
+
+        body.Object.Active = false;
+        Assert.Equal((Vector2.Zero, 0), (body.Velocity, body.Spin));
+    }
+
+    [Fact]
+    public void Slow_motion_moves_bodies_evenly_in_every_frame_and_no_further()
+    {
+        var drifting = new SceneObject("drifting").Add<Body>();
+        drifting.Velocity = new(6, 0);
+        var steered = new SceneObject("steered").Add<Steering>(steering => steering.body = steering.Object.Add<Body>());
+        Step();
+
+        Time.Scale = 0.25f;
+        for (var frame = 1; frame <= 12; frame++)
+        {
+            Step();
+            AssertNear(new(0.1f + frame * 0.025f, 0), drifting.Object.Position);
+            AssertNear(drifting.Object.Position, steered.Object.Position);
+        }
+
+        Time.Scale = 0;
+        Step(5);
+        AssertNear(new(0.4f, 0), drifting.Object.Position);
+    }
+
+    private sealed class Steering : Component
+    {
+        public required Body body;
+
+        protected override void FixedUpdate() => body.MoveTo(Object.Position + new Vector2(6 * Time.Delta, 0));
+    }
+}

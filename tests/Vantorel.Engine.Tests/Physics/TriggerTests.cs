@@ -1,0 +1,128 @@
+namespace Vantorel.Engine.Tests.Physics;
+
+public class TriggerTests : EngineTest
+{
+    private readonly List<string> heard = [];
+
+    [Fact]
+    public void Both_sides_hear_once_and_again_after_re_entry_re_enabling_or_reuse()
+    {
+        var (enemy, shot) = (Spawn("enemy"), Spawn("shot"));
+        Step(3);
+        Assert.Equal(["shot met enemy", "enemy met shot"], heard);
+
+        shot.Object.Position = new(5, 0);
+        Step();
+        shot.Object.Position = Vector2.Zero;
+        Step(2);
+        Assert.Equal(4, heard.Count);
+
+        enemy.Object.Require<Collider>().Enabled = false;
+        enemy.Object.Require<Collider>().Enabled = true;
+        Step(2);
+        Assert.Equal(6, heard.Count);
+    }
+
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 2)]
+    public void A_shot_that_is_spent_on_one_enemy_misses_the_next_even_if_it_is_fired_anew_at_once(
+        bool firedAnew,
+        int hitsAfterTwoSteps
+    )
+    {
+        Spawn("first", x: -0.75f);
+        Spawn("second", x: 0.75f);
+        var shot = Spawn("shot");
+        shot.React = () =>
+        {
+            shot.Object.Active = false;
+            shot.Object.Active = firedAnew;
+        };
+
+        Step();
+        Assert.Equal(["shot met first", "first met shot"], heard);
+        Step();
+        Assert.Equal(hitsAfterTwoSteps * 2, heard.Count);
+    }
+
+    [Fact]
+    public void Only_layers_that_meet_hear_of_each_other()
+    {
+        StartWorld(("Physics.yaml", "!PhysicsSettings { meets: { Shot: Foe } }"));
+        foreach (var layer in new[] { "Foe", "Foe", "Item", "Shot" })
+            Spawn(layer).Object.Layer = Layer.Named(layer);
+
+        Step();
+
+        Assert.Equal(["Shot met Foe", "Foe met Shot", "Shot met Foe", "Foe met Shot"], heard);
+    }
+
+    [Theory]
+    [InlineData("{ CircleCollider: { radius: 1 }, position: [1.2, 1.2] }", true)]
+    [InlineData("{ CircleCollider: { radius: 1 }, position: [1.22, 1.22] }", false)]
+    [InlineData("{ CircleCollider: { radius: 0.01 } }", true)]
+    [InlineData("{ CircleCollider: { offset: [0, 1] }, position: [3.4, 0], rotation: 90, scale: 2 }", true)]
+    [InlineData("{ CircleCollider: { offset: [0, 1] }, position: [3.4, 0], rotation: -90, scale: 2 }", false)]
+    [InlineData("{ BoxCollider: {}, position: [1.2, 0], rotation: 45 }", true)]
+    [InlineData("{ BoxCollider: {}, position: [0.9, 0.9], rotation: 45 }", false)]
+    [InlineData("{ BoxCollider: { size: [0.1, 90] }, position: [30, 0], rotation: 90, scale: [-1, 1] }", true)]
+    [InlineData("{ BoxCollider: {}, position: [0.6, 0], scale: 0 }", false)]
+    [InlineData("{ EdgeCollider: { from: [-2, -1], to: [2, 1] } }", true)]
+    [InlineData("{ EdgeCollider: { from: [0, 1.1], to: [1.1, 0] } }", false)]
+    [InlineData("{ EdgeCollider: { from: [0, 1.1], to: [1.1, 0], radius: 0.1 } }", true)]
+    public void Shapes_follow_their_pose_against_a_unit_box(string template, bool touches)
+    {
+        StartWorld(("Thing.yaml", template));
+        var box = new SceneObject("box");
+        box.Add<BoxCollider>();
+        box.Add<Listener>().Heard = heard;
+        Assets.Load<SceneObject>("Thing").Copy();
+
+        Step();
+
+        Assert.Equal(touches, heard.Count > 0);
+    }
+
+    [Fact]
+    public void The_broad_phase_loses_no_pair_in_a_crowd_that_spills_over_the_field()
+    {
+        var crowd = Enumerable.Range(0, 300).Select(i => Spawn($"{i}").Object).ToList();
+        foreach (var each in crowd)
+        {
+            each.Position = Rng.InsideUnitCircle * 20;
+            each.LocalScale = new(Rng.Range(0.1f, 4f));
+            each.Layer = Layer.Named(Rng.Value < 0.3f ? "Foe" : "Shot");
+        }
+
+        Step();
+
+        var expected =
+            from a in crowd
+            from b in crowd
+            where a != b && Vector2.Distance(a.Position, b.Position) <= (a.Scale.X + b.Scale.X) / 2
+            select $"{a} met {b}";
+        Assert.True(heard.Count > 500);
+        Assert.Equal(expected.Order(), heard.Order());
+    }
+
+    private Listener Spawn(string name, float x = 0)
+    {
+        var thing = new SceneObject(name) { Position = new(x, 0) };
+        thing.Add<CircleCollider>();
+        return thing.Add<Listener>(listener => listener.Heard = heard);
+    }
+
+    private sealed class Listener : Component
+    {
+        public List<string> Heard { get; set; } = [];
+
+        public Action? React { get; set; }
+
+        protected override void OnTriggerEntered(Collider other)
+        {
+            Heard.Add($"{Object} met {other.Object}");
+            React?.Invoke();
+        }
+    }
+}

@@ -1,0 +1,141 @@
+using System.Text.Json;
+using Microsoft.AspNetCore.SignalR.Client;
+using Vantorel.Platform.Rooms;
+using Vantorel.Protocol.Rooms;
+
+namespace Vantorel.Server.Tests.Rooms;
+
+public class RoomRuleTests : RoomTest
+{
+    [Fact]
+    public void Those_who_join_at_once_share_one_room_up_to_its_limit_and_numbers_are_not_reused()
+    {
+        var crowd = Enumerable.Range(0, 6).Select(_ => Connected()).ToList();
+
+        crowd.ForEach(seat => seat.Client.JoinOrCreateRoom("room", new RoomOptions(MaxPlayers: 5)));
+        var news = crowd.SelectMany(seat => seat.Frame()).ToList();
+
+        Assert.Single(news, "created");
+        Assert.Single(news, "failed RoomFull");
+        crowd.Single(seat => seat.Self.ActorNumber == 5).Client.LeaveRoom();
+        CatchUp();
+        Assert.Equal([1, 2, 3, 4, 6], Seated(Plain).Client.CurrentRoom!.Players.Select(player => player.ActorNumber));
+    }
+
+    [Fact]
+    public void Nobody_takes_the_id_of_another()
+    {
+        var (ann, eve) = (Seated(Plain), Seated(Plain));
+
+        eve.Self.SetCustomProperties(new() { ["uid"] = ann.Id });
+        eve.Self.SetCustomProperties(new() { ["uid"] = 7 });
+        eve.Sees(ann).SetCustomProperties(new() { ["uid"] = eve.Id });
+        eve.Sees(ann).SetCustomProperties(new() { ["uid"] = ann.Id, ["gr"] = 5 });
+        Assert.Equal(["1=5"], eve.Frame());
+
+        var late = Connected();
+        late.Self.SetCustomProperties(new() { ["uid"] = ann.Id });
+        late.Client.JoinOrCreateRoom("room", Plain);
+        Assert.Equal(["failed Refused"], late.Frame());
+
+        late.Self.SetCustomProperties(new() { ["uid"] = "" });
+        late.Client.JoinOrCreateRoom("room", Plain);
+        Assert.Equal(["joined 3"], late.Frame());
+    }
+
+    [Fact]
+    public void In_a_bet_room_only_the_judge_writes_for_the_opponent_and_only_the_result()
+    {
+        var (bystander, judge, other) = (Seated(Bet), Seated(Bet), Seated(Bet));
+        var loss = new PropertyTable { ["gr"] = -1, ["life"] = 0 };
+        judge.Sees(other).SetCustomProperties(loss);
+        Assert.Empty(judge.Frame());
+
+        foreach (var seat in new[] { bystander, judge, other })
+            seat.Self.SetCustomProperties(new() { ["btrnk"] = $"{judge.Id}_{other.Id}", ["life"] = 3 });
+        CatchUp();
+        bystander.Sees(other).SetCustomProperties(loss);
+        other.Sees(judge).SetCustomProperties(loss);
+        judge.Sees(other).SetCustomProperties(new() { ["gr"] = "lost" });
+        Assert.All([bystander, other, judge], seat => Assert.Empty(seat.Frame()));
+
+        judge.Sees(other).SetCustomProperties(loss);
+        judge.Frame();
+        other.Self.SetCustomProperties(new() { ["gr"] = 0 });
+
+        Assert.Equal(["3=-1", "3=0"], other.Frame());
+        Assert.Equal(3, other.Self.CustomProperties["life"]);
+    }
+
+    [Fact]
+    public void A_room_opened_without_the_rules_does_not_catch_those_who_come_to_bet()
+    {
+        var (cheat, player) = (Seated(Plain), Seated(Bet));
+
+        Assert.Empty(cheat.Client.OtherPlayers);
+        Assert.Empty(player.Client.OtherPlayers);
+    }
+
+    [Fact]
+    public void An_account_that_comes_back_replaces_its_earlier_self()
+    {
+        var (ann, bob) = (Seated(Bet), Seated(Bet));
+
+        var again = Connected(bob.Key);
+        again.Client.JoinOrCreateRoom("room", Bet);
+
+        Assert.Equal(["joined 2"], again.Frame());
+        Assert.Equal(["left 2", "entered 3"], ann.Frame());
+    }
+
+    [Fact]
+    public void Tables_and_messages_are_capped()
+    {
+        var (ann, eve) = (Seated(Bet), Seated(Bet));
+
+        for (var key = 0; key < 100; key++)
+            eve.Self.SetCustomProperties(new() { [$"key {key}"] = key });
+        eve.Self.SetCustomProperties(new() { ["key 0"] = new string('x', 300) });
+        Assert.Equal(64, eve.Frame().Length);
+        ann.Frame();
+
+        eve.Self.SetCustomProperties(new() { ["key 0"] = new string('x', 100_000) });
+        Assert.Equal(["disconnected ConnectionLost"], eve.Frame());
+    }
+
+    [Fact]
+    public async Task Malformed_messages_reach_nobody()
+    {
+        var ann = Seated(Bet);
+        await using var eve = new HubConnectionBuilder()
+            .WithUrl(
+                new Uri(Server.Address, ApiPaths.RoomHub),
+                http => http.Headers["Authorization"] = $"Bearer {AccountKey.Create()}"
+            )
+            .Build();
+        await eve.StartAsync();
+        static JsonElement Json(string text) => JsonElement.Parse(text);
+        static string Push(string table) => $$"""{"$type":"pushPlayer","actor":null,"properties":{{table}}}""";
+
+        string[] messages =
+        [
+            """{"$type":"joinRoom","name":"room","maxPlayers":0,"roomProperties":{"RoomType":1},"nickName":"","properties":{}}""",
+            "null",
+            "{}",
+            """{"$type":"unheard of"}""",
+            """{"$type":"rename","nickName":null}""",
+            """{"$type":"pushPlayer"}""",
+            """{"$type":"spawn","view":{"number":1,"template":"Boss","x":0,"y":0,"rotation":0,"group":0,"data":[],"values":[]}}""",
+            Push("null"),
+            .. new[] { "null", "true", "1.5", "{}", """["b",256]""", """["f",1e99]""", """["v",1]""", "[1,2]" }.Select(
+                value => Push($$"""{"gr":{{value}}}""")
+            ),
+        ];
+        foreach (var message in messages)
+            await eve.SendAsync(RoomWire.Request, Json(message));
+        await eve.InvokeAsync(RoomWire.Request, Json(Push("""{"gr":1}""")));
+
+        Assert.Equal(["entered 2", "2=1"], ann.Frame());
+        Assert.DoesNotContain(LogLines, line => line.StartsWith("Error", StringComparison.Ordinal));
+    }
+}

@@ -1,0 +1,60 @@
+using Vantorel.Platform.Rooms;
+using Vantorel.Protocol.Rooms;
+
+namespace Vantorel.Server.Tests.Rooms;
+
+/// <summary>A game at the room service, which writes down what it is told.</summary>
+public sealed class Seat : IRoomCallbacks
+{
+    private readonly List<string> heard = [];
+
+    public Seat(string key)
+    {
+        Key = key;
+        Client.AddCallbacks(this);
+    }
+
+    public RoomClient Client { get; } = new() { WaitsForAnswers = true };
+    public string Key { get; }
+    public string Id => AccountKey.UserIdOf(Key);
+    public RoomPlayer Self => Client.LocalPlayer;
+
+    /// <summary>Another seat's player, as this one sees it.</summary>
+    public RoomPlayer Sees(Seat other) => Client.OtherPlayers.Single(player => player.UserId == other.Id);
+
+    /// <summary>Runs a frame by which all that has happened so far has arrived, and gives what was told since the last time.</summary>
+    public string[] Frame()
+    {
+        // Any request makes the frame wait for the service; this one has no other effect.
+        Client.LeaveLobby();
+        Client.Pump();
+        string[] news = [.. heard];
+        heard.Clear();
+        return news;
+    }
+
+    public void OnConnectedToMaster() => heard.Add("master");
+
+    public void OnDisconnected(DisconnectCause cause) => heard.Add($"disconnected {cause}");
+
+    public void OnJoinedLobby() => heard.Add("lobby");
+
+    public void OnCreatedRoom() => heard.Add("created");
+
+    public void OnJoinedRoom() => heard.Add($"joined {Client.CurrentRoom!.PlayerCount}");
+
+    public void OnJoinRoomFailed(JoinError code, string message) => heard.Add($"failed {code}");
+
+    public void OnLeftRoom() => heard.Add("left room");
+
+    public void OnPlayerEnteredRoom(RoomPlayer player) => heard.Add($"entered {player.ActorNumber}");
+
+    public void OnPlayerLeftRoom(RoomPlayer player) => heard.Add($"left {player.ActorNumber}");
+
+    public void OnMasterClientSwitched(RoomPlayer player) => heard.Add($"switched {player.ActorNumber}");
+
+    public void OnPlayerPropertiesUpdate(RoomPlayer player, PropertyTable changed) =>
+        heard.Add($"{player.ActorNumber}={player.CustomProperties.GetValueOrDefault("gr")}");
+
+    public void OnRoomPropertiesUpdate(PropertyTable changed) => heard.Add("room changed");
+}

@@ -1,0 +1,111 @@
+using System.Diagnostics;
+using System.Text.RegularExpressions;
+
+namespace Vantorel.Server.Tests;
+
+public class SaveTests : ServerTest
+{
+    [Fact]
+    public async Task The_latest_copy_comes_back_and_the_public_ones_to_other_players_too()
+    {
+        var (ann, bob) = (NewPlayer(), NewPlayer());
+        Assert.Null(await ann.LoadAsync("UserData"));
+
+        await ann.SaveAsync("UserData", "level=1");
+        await ann.SaveAsync("UserData", "level=2|name=Zoë\r\n--");
+        await ann.SaveAsync("PVPData", """{"rp":7}""");
+
+        Assert.Equal("level=2|name=Zoë\r\n--", await ann.LoadAsync("UserData"));
+        Assert.Equal("""{"rp":7}""", await bob.LoadAsync("PVPData", ann.Id));
+        Assert.Null(await bob.LoadAsync("UserProfile", ann.Id));
+        Assert.Null(await bob.LoadAsync("UserData"));
+    }
+
+    [Fact]
+    public async Task A_profile_that_was_overwritten_is_still_there_after_a_day_of_saves()
+    {
+        var player = NewPlayer();
+        await player.SaveAsync("UserData", "morning");
+        await player.SaveAsync("UserData", "veteran");
+
+        Calendar.Advance(TimeSpan.FromDays(1));
+        for (var save = 1; save <= 15; save++)
+        {
+            await player.SaveAsync("UserData", $"new {save}");
+            await player.SaveAsync("UserData", $"new {save}");
+        }
+
+        Assert.Equal(["veteran", .. Enumerable.Range(6, 10).Select(save => $"new {save}")], Versions());
+    }
+
+    [Fact]
+    public async Task Earlier_versions_do_not_pile_up_for_ever()
+    {
+        var player = NewPlayer();
+        for (var day = 1; day <= 50; day++)
+        {
+            await player.SaveAsync("UserData", $"day {day}");
+            Calendar.Advance(TimeSpan.FromDays(1));
+        }
+
+        Assert.Equal(Enumerable.Range(11, 40).Select(day => $"day {day}"), Versions());
+    }
+
+    [Fact]
+    public async Task An_avatar_comes_back_unharmed_and_an_unknown_player_has_the_default_one()
+    {
+        var (ann, bob) = (NewPlayer(), NewPlayer());
+        var png = Pictures.Png(128);
+
+        await ann.PostAsync(ApiPaths.UploadAvatar, Player.Upload($"uid={ann.Id}", "avatar", png));
+
+        Assert.Equal(png, await bob.AvatarAsync(ann.Id));
+        var fallback = await ann.AvatarAsync(bob.Id);
+        Assert.Equal(128, Pictures.WidthOf(fallback));
+        Assert.Equal(fallback, await ann.AvatarAsync(""));
+        Assert.Equal(fallback, await ann.AvatarAsync("../" + ann.Id));
+    }
+
+    [Fact]
+    public async Task Acknowledged_saves_survive_a_kill_of_the_server()
+    {
+        await Server.DisposeAsync();
+        string[] arguments =
+        [
+            typeof(GameServer).Assembly.Location,
+            "--Urls",
+            "http://127.0.0.1:0",
+            "--Database",
+            DatabasePath,
+        ];
+        using var alone = Process.Start(new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true })!;
+        var keys = Enumerable.Range(0, 20).Select(_ => AccountKey.Create()).ToList();
+        try
+        {
+            var address = await AddressOfAsync(alone).WaitAsync(TimeSpan.FromMinutes(1));
+            await Task.WhenAll(keys.Select(key => new Player(address, key).SaveAsync("UserData", $"of {key[..4]}")));
+        }
+        finally
+        {
+            alone.Kill();
+            await alone.WaitForExitAsync();
+        }
+
+        await RestartAsync();
+        foreach (var key in keys)
+            Assert.Equal($"of {key[..4]}", await new Player(Server.Address, key).LoadAsync("UserData"));
+    }
+
+    private static async Task<Uri> AddressOfAsync(Process server)
+    {
+        while (await server.StandardOutput.ReadLineAsync() is { } line)
+        {
+            if (Regex.Match(line, @"listening on: (\S+)") is { Success: true } match)
+                return new Uri(match.Groups[1].Value);
+        }
+
+        throw new InvalidOperationException("The server ended without listening.");
+    }
+
+    private List<string> Versions() => Query<string>("SELECT CAST(bytes AS TEXT) FROM saves ORDER BY version");
+}

@@ -1,0 +1,135 @@
+using System.Diagnostics;
+using System.Net.Http.Headers;
+using System.Security.Cryptography;
+using Microsoft.Data.Sqlite;
+using Vantorel.Protocol;
+using Vantorel.Server;
+
+namespace Vantorel.Tools.Bench;
+
+/// <summary>A hundred loopback clients check in, save their profiles and read large leaderboards, without a pause.</summary>
+public sealed class ServerBenchmark : IBenchmark
+{
+    private const int Clients = 100;
+    private const int BoardRows = 100_000;
+    private const int ProfileBytes = 20 * 1024;
+
+    private static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(3);
+    private static readonly TimeSpan Measured = TimeSpan.FromSeconds(10);
+
+    public string Name => "server";
+
+    public IEnumerable<Figure> Measure() => MeasureAsync().GetAwaiter().GetResult();
+
+    private static async Task<Figure[]> MeasureAsync()
+    {
+        using var folder = new TemporaryFolder();
+        var database = Path.Combine(folder.Path, "server.db");
+        await using var server = await GameServer.StartAsync(new() { DatabasePath = database });
+        FillBoard(database);
+
+        var clients = Enumerable.Range(0, Clients).Select(number => new Client(server.Address, number)).ToList();
+        await Task.WhenAll(clients.Select(client => client.ReportScoreAsync()));
+        await Task.WhenAll(clients.Select(client => client.PlayAsync(WarmUp)));
+
+        var watch = Stopwatch.StartNew();
+        var played = await Task.WhenAll(clients.Select(client => client.PlayAsync(Measured)));
+        var seconds = watch.Elapsed.TotalSeconds;
+        clients.ForEach(client => client.Dispose());
+
+        var times = played.SelectMany(each => each).Order().ToList();
+        return
+        [
+            new("server_requests_per_s", Math.Round(times.Count / seconds), AtLeast: 2_000),
+            new("server_p99_ms", times[times.Count * 99 / 100], AtMost: 100),
+        ];
+    }
+
+    private static void FillBoard(string database)
+    {
+        using var connection = new SqliteConnection($"Data Source={database};Pooling=false");
+        connection.Open();
+        using var fill = connection.CreateCommand();
+        fill.CommandText = """
+            WITH RECURSIVE numbers(n) AS (SELECT 1 UNION ALL SELECT n + 1 FROM numbers WHERE n < @rows)
+            INSERT INTO board
+            SELECT lower(hex(randomblob(10))), 'Pilot ' || n, 50000 + n * 7919 % 3000000, n * 104729 % 3000, 0,
+                '{"fs":501,"mc":12,"mw":7,"ws":2,"vp":150}', 0
+            FROM numbers
+            """;
+        fill.Parameters.AddWithValue("rows", BoardRows);
+        fill.ExecuteNonQuery();
+    }
+
+    private sealed class Client : IDisposable
+    {
+        private readonly HttpClient http;
+        private readonly string uid;
+        private readonly int points;
+        private readonly int power;
+        private readonly byte[] profile = RandomNumberGenerator.GetBytes(ProfileBytes);
+        private int rounds;
+
+        public Client(Uri server, int number)
+        {
+            var key = AccountKey.Create();
+            (uid, points, power, rounds) = (AccountKey.UserIdOf(key), number * 30, 60_000 + number * 25_000, number);
+            http = new HttpClient { BaseAddress = server };
+            http.DefaultRequestHeaders.Authorization = new AuthenticationHeaderValue(AccountKey.Scheme, key);
+        }
+
+        public Task ReportScoreAsync() =>
+            PostAsync(ApiPaths.BoardSave, Form($"uid={uid}&n=Pilot&cp={power}&rp={points}&prp=0&e=&info="));
+
+        /// <summary>Gives the milliseconds that each request took. An error status ends the benchmark.</summary>
+        public async Task<List<double>> PlayAsync(TimeSpan duration)
+        {
+            List<double> times = [];
+            for (var watch = Stopwatch.StartNew(); watch.Elapsed < duration; rounds++)
+            {
+                times.Add(await PostAsync(ApiPaths.PlayerCheck, Form($"uid={uid}&device=bench")));
+                times.Add(await PostAsync(ApiPaths.SaveData, ChangedProfile()));
+                times.Add(await ReadBoardAsync());
+            }
+
+            return times;
+        }
+
+        public void Dispose() => http.Dispose();
+
+        private Task<double> ReadBoardAsync() =>
+            (rounds % 4) switch
+            {
+                0 => PostAsync(ApiPaths.BoardByPoints, Form($"min=0&max={int.MaxValue}")),
+                1 => PostAsync(ApiPaths.BoardByPoints, Form($"min={points}&max={points + 200}")),
+                2 => PostAsync(
+                    ApiPaths.BoardByPower,
+                    Form($"min={Math.Max(power - 600_000, 0)}&max={power + 600_000}")
+                ),
+                _ => PostAsync(ApiPaths.BoardRanks, Form($"uids={uid}")),
+            };
+
+        // The server skips a save that equals the last one, which would flatter it.
+        private MultipartFormDataContent ChangedProfile()
+        {
+            BitConverter.TryWriteBytes(profile, rounds);
+            return new()
+            {
+                { new StringContent(uid), "uid" },
+                { new StringContent("UserData"), "node" },
+                { new ByteArrayContent(profile), "data", "UserData" },
+            };
+        }
+
+        private static StringContent Form(string fields) =>
+            new(fields, new MediaTypeHeaderValue("application/x-www-form-urlencoded"));
+
+        private async Task<double> PostAsync(string path, HttpContent body)
+        {
+            var start = Stopwatch.GetTimestamp();
+            using var answer = await http.PostAsync(path, body);
+            answer.EnsureSuccessStatusCode();
+            return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        }
+    }
+}

@@ -8,3 +8,4 @@ global using Vantorel.Core.Singletons;
 global using Vantorel.Data;
 global using Vantorel.Data.Items;
 global using Vantorel.Data.Ships;
+global using Vantorel.Persistence;

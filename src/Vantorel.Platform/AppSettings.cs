@@ -4,4 +4,7 @@ namespace Vantorel.Platform;
 public sealed class AppSettings : Asset
 {
     public required string identifier;
+
+    /// <summary>One character. With the identifier it makes the key of old enciphered preferences: change neither.</summary>
+    public required string keyPadding;
 }

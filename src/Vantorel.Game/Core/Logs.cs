@@ -15,7 +15,7 @@ public static class Logs
     /// <summary>Sets the debug switch and remembers it for later starts.</summary>
     public static void SetDebugEnable(bool enable)
     {
-        isDebug = enable;
+        PrefDatas.IsDeveloper = isDebug = enable;
         // TODO(shell): when enabled, create the log console with Console.Instance.Preload()
     }
 

@@ -1,0 +1,311 @@
+using System.Text.Json;
+using Vantorel.Core.Storage;
+using Vantorel.Persistence.Records;
+using Vantorel.Persistence.Store;
+using Vantorel.Platform;
+
+namespace Vantorel.Persistence;
+
+/// <summary>The player's profile as the game sees it: its values, and its copies on disk and on the server.</summary>
+public static class PrefDatas
+{
+    private const string UserDataNode = "UserData";
+    private const string UserInfoNode = "UserInfo";
+    private const string UserPvpDataNode = "PVPData";
+    private const string UserProfileDataNode = "UserProfile";
+    private const string DeveloperKey = "IsDeveloper";
+
+    static PrefDatas() => World.Stopped += () => IgnoreSaveData = IsGuest = false;
+
+    /// <summary>Set on the way out after a reset, so that nothing writes the profile back.</summary>
+    public static bool IgnoreSaveData { get; set; }
+
+    /// <summary>A guest has only the local file of pairs.</summary>
+    public static bool IsGuest { get; set; }
+
+    /// <summary>Belongs to the device, not to the profile.</summary>
+    public static bool IsDeveloper
+    {
+        get => IStoredPrefs.GetBool(DeveloperKey);
+        set => IStoredPrefs.SetBool(DeveloperKey, value);
+    }
+
+    public static bool IsDeveloperChecked => IStoredPrefs.HasKey(DeveloperKey);
+
+    private static UserData Profile => PersitenData.Datas;
+
+    private static LocalData Files => LocalData.Instance;
+
+    public static bool HasKey(string key) => PersitenData.HasKey(key);
+
+    public static bool GetBool(string key, bool defaultValue = false) => Read(key, defaultValue, PersitenData.GetBool);
+
+    public static void SetBool(string key, bool value) => PersitenData.SetBool(key, value);
+
+    public static int GetInt(string key, int defaultValue = 0) => Read(key, defaultValue, PersitenData.GetInt);
+
+    public static void SetInt(string key, int value) => PersitenData.SetInt(key, value);
+
+    public static uint GetUInt(string key, uint defaultValue = 0) => Read(key, defaultValue, PersitenData.GetUInt);
+
+    public static void SetUInt(string key, uint value) => PersitenData.SetUInt(key, value);
+
+    public static ulong GetULong(string key, ulong defaultValue = 0) => Read(key, defaultValue, PersitenData.GetULong);
+
+    public static void SetULong(string key, ulong value) => PersitenData.SetULong(key, value);
+
+    public static float GetFloat(string key, float defaultValue = 0) => Read(key, defaultValue, PersitenData.GetFloat);
+
+    public static void SetFloat(string key, float value) => PersitenData.SetFloat(key, value);
+
+    public static DateTime GetDateTime(string key, DateTime defaultValue = default) =>
+        Read(key, defaultValue, PersitenData.GetDateTime);
+
+    public static void SetDateTime(string key, DateTime value) => PersitenData.SetDateTime(key, value);
+
+    public static string GetString(string key, string defaultValue = "") => PersitenData.GetString(key, defaultValue);
+
+    public static void SetString(string key, string value) => PersitenData.SetString(key, value);
+
+    public static T? Get<T>(string key)
+        where T : class => Read<T?>(key, null, static (key, _) => SavedJson.Read<T>(GetString(key)));
+
+    public static void Set<T>(string key, T data)
+        where T : class => SetString(key, SavedJson.Write(data));
+
+    public static List<T> GetList<T>(string key) => Get<JsonData<T>>(key)?.data ?? [];
+
+    public static void Set<T>(string key, List<T> list) => Set(key, new JsonData<T> { data = list });
+
+    /// <summary>The one save of the game. A disk that refuses is logged, and keeps the files that it had.</summary>
+    public static void Save(bool onlyLocal)
+    {
+        if (IgnoreSaveData)
+            return;
+
+        // TODO(shell): call SaveLoad.Save(), which writes every data object into the profile
+        IStoredPrefs.Save();
+        try
+        {
+            if (!IsGuest)
+                SaveRecords(onlyLocal);
+            SaveUserDataToLocal();
+        }
+        catch (Exception failure) when (SafeFile.IsDiskFailure(failure))
+        {
+            Logs.LogError($"[LOCAL_DATA] The profile could not be saved: {failure.Message}");
+        }
+    }
+
+    /// <summary>Sends the whole profile and the leaderboard row, without waiting for an answer.</summary>
+    public static void SaveToCloud()
+    {
+        if (IsGuest)
+            return;
+
+        SaveUserDataToCloud();
+        SaveUserInfoToCloud();
+        SaveUserPvpDataToCloud();
+        SaveUserProfileDataToCloud();
+        // TODO(services): GameCenter.SaveLeaderboardData(PrefSaver.UserPvpData)
+    }
+
+    /// <summary>Wipes the profile. Nothing is saved for the rest of the process.</summary>
+    public static void DeleteAll()
+    {
+        IgnoreSaveData = true;
+        PersitenData.DeleteAll();
+        // TODO(services): CloudData.DeleteData()
+        Files.DeleteAll();
+    }
+
+    public static string GetUserDataAsString() => Profile.GetUserDataAsString();
+
+    public static byte[] GetUserDataAsBytes() => Profile.GetUserDataAsBytes();
+
+    public static void RestoreUserData(string? text) => Profile.RestoreUserData(text);
+
+    public static void RestoreUserData(byte[]? bytes) => Profile.RestoreUserData(bytes);
+
+    public static void SaveUserDataToLocal(Action? onSucces = null, Action? onFailed = null) =>
+        Files.SaveUserData(GetUserDataAsString(), onSucces, onFailed);
+
+    public static void SaveUserDataToCloud() => Upload(GetUserDataAsBytes(), UserDataNode);
+
+    /// <summary>A damaged file gives what can still be read of it, and a copy of it is kept.</summary>
+    public static void LoadUserDataFromLocal(Action? onSucces = null, Action? onFailed = null) =>
+        Files.RestoreUserData(text => Apply(text.Length > 0, () => Salvage(text), onSucces), onFailed);
+
+    public static void LoadUserDataFromCloud(Action? onSucces = null, Action? onFailed = null) =>
+        Download(UserDataNode, bytes => Apply(bytes is not null, () => RestoreUserData(bytes), onSucces), onFailed);
+
+    public static string GetUserInfoAsString() => PersitenData.UserInfo.ToStringData();
+
+    public static byte[] GetUserInfoAsBytes() => PersitenData.UserInfo.ToByteData();
+
+    public static void RestoreUserInfo(string? text) => Profile.SetUserInfo(UserInfo.FromStringData(text));
+
+    public static void RestoreUserInfo(byte[]? bytes) => Profile.SetUserInfo(UserInfo.FromByteData(bytes));
+
+    public static void SaveUserInfoToLocal(Action? onSucces = null, Action? onFailed = null) =>
+        Files.SaveUserInfo(GetUserInfoAsString(), onSucces, onFailed);
+
+    public static void SaveUserInfoToCloud() => Upload(GetUserInfoAsBytes(), UserInfoNode);
+
+    public static void GetUserInfoFromLocal(Action<UserInfo>? onSucces, Action? onFailed = null) =>
+        ReadRecord(LocalData.UserInfoPath, text => onSucces?.Invoke(UserInfo.FromStringData(text)), onFailed);
+
+    public static void GetUserInfoFromCloud(Action<UserInfo>? onSucces, Action? onFailed = null) =>
+        Download(UserInfoNode, bytes => onSucces?.Invoke(UserInfo.FromByteData(bytes)), onFailed);
+
+    public static void LoadUserInfoFromLocal(Action? onSucces = null, Action? onFailed = null) =>
+        ReadRecord(
+            LocalData.UserInfoPath,
+            text => Apply(text.Length > 0, () => RestoreUserInfo(text), onSucces),
+            onFailed
+        );
+
+    public static void LoadUserInfoFromCloud(Action? onSucces = null, Action? onFailed = null) =>
+        Download(UserInfoNode, bytes => Apply(bytes is not null, () => RestoreUserInfo(bytes), onSucces), onFailed);
+
+    public static string GetUserPvpDataAsString() => PersitenData.UserPvpData.ToStringData();
+
+    public static byte[] GetUserPvpDataAsBytes() => PersitenData.UserPvpData.ToByteData();
+
+    public static void RestoreUserPvpData(string? text) => Profile.SetUserPvpData(UserPvpData.FromStringData(text));
+
+    public static void RestoreUserPvpData(byte[]? bytes) => Profile.SetUserPvpData(UserPvpData.FromByteData(bytes));
+
+    public static void SaveUserPvpDataToLocal(Action? onSucces = null, Action? onFailed = null) =>
+        Files.SaveUserPvpData(GetUserPvpDataAsString(), onSucces, onFailed);
+
+    public static void SaveUserPvpDataToCloud() => Upload(GetUserPvpDataAsBytes(), UserPvpDataNode);
+
+    public static void GetUserPvpDataFromLocal(Action<UserPvpData>? onSucces, Action? onFailed = null) =>
+        ReadRecord(LocalData.UserPvpDataPath, text => onSucces?.Invoke(UserPvpData.FromStringData(text)), onFailed);
+
+    public static void GetUserPvpDataFromCloud(Action<UserPvpData>? onSucces, Action? onFailed = null) =>
+        Download(UserPvpDataNode, bytes => onSucces?.Invoke(UserPvpData.FromByteData(bytes)), onFailed);
+
+    public static void LoadUserPvpDataFromLocal(Action? onSucces = null, Action? onFailed = null) =>
+        ReadRecord(
+            LocalData.UserPvpDataPath,
+            text => Apply(text.Length > 0, () => RestoreUserPvpData(text), onSucces),
+            onFailed
+        );
+
+    public static void LoadUserPvpDataFromCloud(Action? onSucces = null, Action? onFailed = null) =>
+        Download(
+            UserPvpDataNode,
+            bytes => Apply(bytes is not null, () => RestoreUserPvpData(bytes), onSucces),
+            onFailed
+        );
+
+    public static string GetUserProfileDataAsString() => PersitenData.UserProfileData.ToStringData();
+
+    public static byte[] GetUserProfileDataAsBytes() => PersitenData.UserProfileData.ToByteData();
+
+    public static void RestoreUserProfileData(string? text) =>
+        Profile.SetProfileData(UserProfileData.FromStringData(text));
+
+    public static void RestoreUserProfileData(byte[]? bytes) =>
+        Profile.SetProfileData(UserProfileData.FromByteData(bytes));
+
+    public static void SaveUserProfileDataToLocal(Action? onSucces = null, Action? onFailed = null) =>
+        Files.SaveUserProfileData(GetUserProfileDataAsString(), onSucces, onFailed);
+
+    public static void SaveUserProfileDataToCloud() => Upload(GetUserProfileDataAsBytes(), UserProfileDataNode);
+
+    public static void GetUserProfileDataFromLocal(Action<UserProfileData>? onSucces, Action? onFailed = null) =>
+        ReadRecord(LocalData.UserProfileData, text => onSucces?.Invoke(UserProfileData.FromStringData(text)), onFailed);
+
+    public static void GetUserProfileDataFromCloud(Action<UserProfileData>? onSucces, Action? onFailed = null) =>
+        Download(UserProfileDataNode, bytes => onSucces?.Invoke(UserProfileData.FromByteData(bytes)), onFailed);
+
+    public static void LoadUserProfileDataFromLocal(Action? onSucces = null, Action? onFailed = null) =>
+        ReadRecord(
+            LocalData.UserProfileData,
+            text => Apply(text.Length > 0, () => RestoreUserProfileData(text), onSucces),
+            onFailed
+        );
+
+    public static void LoadUserProfileDataFromCloud(Action? onSucces = null, Action? onFailed = null) =>
+        Download(
+            UserProfileDataNode,
+            bytes => Apply(bytes is not null, () => RestoreUserProfileData(bytes), onSucces),
+            onFailed
+        );
+
+    private static void SaveRecords(bool onlyLocal)
+    {
+        PrefSaver.UpdateUserInfo();
+        PrefSaver.UpdatePvPData();
+        PrefSaver.UpdateUserProfileData();
+        SaveUserInfoToLocal();
+        SaveUserPvpDataToLocal();
+        SaveUserProfileDataToLocal();
+        if (!onlyLocal)
+            SaveToCloud();
+    }
+
+    /// <summary>One garbled value must not lock the player out at every start, so it is reported once and dropped.</summary>
+    private static T Read<T>(string key, T defaultValue, Func<string, T, T> read)
+    {
+        try
+        {
+            return read(key, defaultValue);
+        }
+        catch (Exception damage) when (damage is FormatException or OverflowException or JsonException)
+        {
+            LocalData.ReportDamage(LocalData.UserDataPath, $"'{key}': {damage.Message}");
+            PersitenData.DeleteKey(key);
+            return defaultValue;
+        }
+    }
+
+    private static void Salvage(string text)
+    {
+        try
+        {
+            RestoreUserData(text);
+            if (ListPairs.FromStringData(text, out var pairs) && ListPairs.ToStringData(pairs) != text)
+                LocalData.ReportDamage(LocalData.UserDataPath, "it is cut short or holds broken pairs");
+        }
+        catch (JsonException damage)
+        {
+            LocalData.ReportDamage(LocalData.UserDataPath, damage.Message);
+        }
+    }
+
+    /// <summary>A damaged record file reads as an empty one.</summary>
+    private static void ReadRecord(string path, Action<string> onSucces, Action? onFailed) =>
+        LocalData.ReadFile(
+            path,
+            text =>
+            {
+                var isDamaged = text.Length > 0 && !LenientJson.Parse(text).IsObject;
+                if (isDamaged)
+                    LocalData.ReportDamage(path, "it holds no record");
+                onSucces(isDamaged ? "" : text);
+            },
+            onFailed
+        );
+
+    private static void Apply(bool hasData, Action restore, Action? onSucces)
+    {
+        if (hasData)
+            restore();
+        onSucces?.Invoke();
+    }
+
+    private static void Upload(byte[] bytes, string node)
+    {
+        // TODO(services): GameCenter.SaveData(bytes, node)
+    }
+
+    private static void Download(string node, Action<byte[]?> onLoaded, Action? onFailed)
+    {
+        // TODO(services): GameCenter.LoadData(node, onLoaded, onFailed), in place of failing
+        onFailed?.Invoke();
+    }
+}

@@ -9,3 +9,4 @@ global using Vantorel.Data;
 global using Vantorel.Data.Items;
 global using Vantorel.Data.Ships;
 global using Vantorel.Persistence;
+global using Vantorel.Services.Analytics;

@@ -1,4 +1,7 @@
 using System.Globalization;
+using Vantorel.Platform;
+using Vantorel.Protocol;
+using Vantorel.Services.Web;
 using EngineLog = Vantorel.Engine.Log;
 
 namespace Vantorel.Core;
@@ -19,7 +22,30 @@ public static class Logs
         // TODO(shell): when enabled, create the log console with Console.Instance.Preload()
     }
 
-    // TODO(shell): add Initialize(onSuccessed, onFailed), which asks the server once whether this is a developer's device
+    /// <summary>Sets the debug switch as the server says for this device. It is asked only until it answers or fails once.</summary>
+    public static void Initialize(Action? onSuccessed = null, Action? onFailed = null)
+    {
+        if (PrefDatas.IsDeveloperChecked)
+        {
+            Decide(PrefDatas.IsDeveloper, onSuccessed);
+            return;
+        }
+
+        EngineLog.Info("[DeviceId] " + Device.Id);
+        WebRequest.Send(ApiPaths.UserDebug, WebForm.Create("uid", Device.Id), Read, () => Decide(false, onFailed));
+
+        void Read(string text)
+        {
+            var answer = LenientJson.Parse(text);
+            Decide(answer["data"].AsBool, answer.IsObject ? onSuccessed : onFailed);
+        }
+
+        static void Decide(bool isDeveloper, Action? then)
+        {
+            SetDebugEnable(isDeveloper);
+            then?.Invoke();
+        }
+    }
 
     public static void Log(object? message, object? context = null)
     {

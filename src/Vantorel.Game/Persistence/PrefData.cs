@@ -154,6 +154,8 @@ public static class PrefData
         set
         {
             var isProgress = value > UnlockLevelCampain;
+            if (value != UnlockLevelCampain)
+                GameUserPropertie.SetCampaignLevelProperty(value);
             PrefDatas.SetInt(UNLOCK_LEVEL_CAMPAIGN, value);
             if (isProgress)
                 EventDispatcher.Instance.Dispatch(EventKey.OnUnlockLevelCampaign);
@@ -262,7 +264,7 @@ public static class PrefData
         get => PrefDatas.GetInt(PLAY_DAY_TOTAL);
         set
         {
-            // TODO(services): report the value as the analytics user property of days played
+            GameUserPropertie.SetPlayDayTotal(value);
             PrefDatas.SetInt(PLAY_DAY_TOTAL, value);
         }
     }
@@ -273,7 +275,7 @@ public static class PrefData
         get => PrefDatas.GetInt(PLAY_TIME_TOTAL);
         set
         {
-            // TODO(services): report the value as the analytics user property of play time
+            GameUserPropertie.SetPlayTimeTotal(value);
             PrefDatas.SetInt(PLAY_TIME_TOTAL, value);
         }
     }
@@ -283,7 +285,7 @@ public static class PrefData
         get => PrefDatas.GetInt(IAP_PURCHASED_TOTAL);
         set
         {
-            // TODO(services): report the value as the analytics user property of purchases
+            GameUserPropertie.SetTotalIAPPurchased(value);
             PrefDatas.SetInt(IAP_PURCHASED_TOTAL, value);
         }
     }

@@ -3,16 +3,14 @@ using Vantorel.Core.Storage;
 using Vantorel.Persistence.Records;
 using Vantorel.Persistence.Store;
 using Vantorel.Platform;
+using Vantorel.Services.Cloud;
+using Vantorel.Services.Inactive;
 
 namespace Vantorel.Persistence;
 
 /// <summary>The player's profile as the game sees it: its values, and its copies on disk and on the server.</summary>
 public static class PrefDatas
 {
-    private const string UserDataNode = "UserData";
-    private const string UserInfoNode = "UserInfo";
-    private const string UserPvpDataNode = "PVPData";
-    private const string UserProfileDataNode = "UserProfile";
     private const string DeveloperKey = "IsDeveloper";
 
     static PrefDatas() => World.Stopped += () => IgnoreSaveData = IsGuest = false;
@@ -107,7 +105,7 @@ public static class PrefDatas
         SaveUserInfoToCloud();
         SaveUserPvpDataToCloud();
         SaveUserProfileDataToCloud();
-        // TODO(services): GameCenter.SaveLeaderboardData(PrefSaver.UserPvpData)
+        GameCenter.Instance.SaveLeaderboardData(PrefSaver.UserPvpData);
     }
 
     /// <summary>Wipes the profile. Nothing is saved for the rest of the process.</summary>
@@ -115,7 +113,7 @@ public static class PrefDatas
     {
         IgnoreSaveData = true;
         PersitenData.DeleteAll();
-        // TODO(services): CloudData.DeleteData()
+        CloudData.Instance.DeleteData();
         Files.DeleteAll();
     }
 
@@ -130,14 +128,17 @@ public static class PrefDatas
     public static void SaveUserDataToLocal(Action? onSucces = null, Action? onFailed = null) =>
         Files.SaveUserData(GetUserDataAsString(), onSucces, onFailed);
 
-    public static void SaveUserDataToCloud() => Upload(GetUserDataAsBytes(), UserDataNode);
+    public static void SaveUserDataToCloud() => Upload(GetUserDataAsBytes(), APIConfig.UserData);
 
     /// <summary>A damaged file gives what can still be read of it, and a copy of it is kept.</summary>
     public static void LoadUserDataFromLocal(Action? onSucces = null, Action? onFailed = null) =>
         Files.RestoreUserData(text => Apply(text.Length > 0, () => Salvage(text), onSucces), onFailed);
 
-    public static void LoadUserDataFromCloud(Action? onSucces = null, Action? onFailed = null) =>
-        Download(UserDataNode, bytes => Apply(bytes is not null, () => RestoreUserData(bytes), onSucces), onFailed);
+    public static void LoadUserDataFromCloud(
+        Action? onSucces = null,
+        Action? onFailed = null,
+        Action? onMissing = null
+    ) => Download(APIConfig.UserData, Then(RestoreUserData, onSucces), onFailed, onMissing);
 
     public static string GetUserInfoAsString() => PersitenData.UserInfo.ToStringData();
 
@@ -150,13 +151,16 @@ public static class PrefDatas
     public static void SaveUserInfoToLocal(Action? onSucces = null, Action? onFailed = null) =>
         Files.SaveUserInfo(GetUserInfoAsString(), onSucces, onFailed);
 
-    public static void SaveUserInfoToCloud() => Upload(GetUserInfoAsBytes(), UserInfoNode);
+    public static void SaveUserInfoToCloud() => Upload(GetUserInfoAsBytes(), APIConfig.UserInfo);
 
     public static void GetUserInfoFromLocal(Action<UserInfo>? onSucces, Action? onFailed = null) =>
         ReadRecord(LocalData.UserInfoPath, text => onSucces?.Invoke(UserInfo.FromStringData(text)), onFailed);
 
-    public static void GetUserInfoFromCloud(Action<UserInfo>? onSucces, Action? onFailed = null) =>
-        Download(UserInfoNode, bytes => onSucces?.Invoke(UserInfo.FromByteData(bytes)), onFailed);
+    public static void GetUserInfoFromCloud(
+        Action<UserInfo>? onSucces,
+        Action? onFailed = null,
+        Action? onMissing = null
+    ) => Download(APIConfig.UserInfo, bytes => onSucces?.Invoke(UserInfo.FromByteData(bytes)), onFailed, onMissing);
 
     public static void LoadUserInfoFromLocal(Action? onSucces = null, Action? onFailed = null) =>
         ReadRecord(
@@ -165,8 +169,11 @@ public static class PrefDatas
             onFailed
         );
 
-    public static void LoadUserInfoFromCloud(Action? onSucces = null, Action? onFailed = null) =>
-        Download(UserInfoNode, bytes => Apply(bytes is not null, () => RestoreUserInfo(bytes), onSucces), onFailed);
+    public static void LoadUserInfoFromCloud(
+        Action? onSucces = null,
+        Action? onFailed = null,
+        Action? onMissing = null
+    ) => Download(APIConfig.UserInfo, Then(RestoreUserInfo, onSucces), onFailed, onMissing);
 
     public static string GetUserPvpDataAsString() => PersitenData.UserPvpData.ToStringData();
 
@@ -179,13 +186,16 @@ public static class PrefDatas
     public static void SaveUserPvpDataToLocal(Action? onSucces = null, Action? onFailed = null) =>
         Files.SaveUserPvpData(GetUserPvpDataAsString(), onSucces, onFailed);
 
-    public static void SaveUserPvpDataToCloud() => Upload(GetUserPvpDataAsBytes(), UserPvpDataNode);
+    public static void SaveUserPvpDataToCloud() => Upload(GetUserPvpDataAsBytes(), APIConfig.PVPData);
 
     public static void GetUserPvpDataFromLocal(Action<UserPvpData>? onSucces, Action? onFailed = null) =>
         ReadRecord(LocalData.UserPvpDataPath, text => onSucces?.Invoke(UserPvpData.FromStringData(text)), onFailed);
 
-    public static void GetUserPvpDataFromCloud(Action<UserPvpData>? onSucces, Action? onFailed = null) =>
-        Download(UserPvpDataNode, bytes => onSucces?.Invoke(UserPvpData.FromByteData(bytes)), onFailed);
+    public static void GetUserPvpDataFromCloud(
+        Action<UserPvpData>? onSucces,
+        Action? onFailed = null,
+        Action? onMissing = null
+    ) => Download(APIConfig.PVPData, bytes => onSucces?.Invoke(UserPvpData.FromByteData(bytes)), onFailed, onMissing);
 
     public static void LoadUserPvpDataFromLocal(Action? onSucces = null, Action? onFailed = null) =>
         ReadRecord(
@@ -194,12 +204,11 @@ public static class PrefDatas
             onFailed
         );
 
-    public static void LoadUserPvpDataFromCloud(Action? onSucces = null, Action? onFailed = null) =>
-        Download(
-            UserPvpDataNode,
-            bytes => Apply(bytes is not null, () => RestoreUserPvpData(bytes), onSucces),
-            onFailed
-        );
+    public static void LoadUserPvpDataFromCloud(
+        Action? onSucces = null,
+        Action? onFailed = null,
+        Action? onMissing = null
+    ) => Download(APIConfig.PVPData, Then(RestoreUserPvpData, onSucces), onFailed, onMissing);
 
     public static string GetUserProfileDataAsString() => PersitenData.UserProfileData.ToStringData();
 
@@ -214,13 +223,22 @@ public static class PrefDatas
     public static void SaveUserProfileDataToLocal(Action? onSucces = null, Action? onFailed = null) =>
         Files.SaveUserProfileData(GetUserProfileDataAsString(), onSucces, onFailed);
 
-    public static void SaveUserProfileDataToCloud() => Upload(GetUserProfileDataAsBytes(), UserProfileDataNode);
+    public static void SaveUserProfileDataToCloud() => Upload(GetUserProfileDataAsBytes(), APIConfig.UserProfile);
 
     public static void GetUserProfileDataFromLocal(Action<UserProfileData>? onSucces, Action? onFailed = null) =>
         ReadRecord(LocalData.UserProfileData, text => onSucces?.Invoke(UserProfileData.FromStringData(text)), onFailed);
 
-    public static void GetUserProfileDataFromCloud(Action<UserProfileData>? onSucces, Action? onFailed = null) =>
-        Download(UserProfileDataNode, bytes => onSucces?.Invoke(UserProfileData.FromByteData(bytes)), onFailed);
+    public static void GetUserProfileDataFromCloud(
+        Action<UserProfileData>? onSucces,
+        Action? onFailed = null,
+        Action? onMissing = null
+    ) =>
+        Download(
+            APIConfig.UserProfile,
+            bytes => onSucces?.Invoke(UserProfileData.FromByteData(bytes)),
+            onFailed,
+            onMissing
+        );
 
     public static void LoadUserProfileDataFromLocal(Action? onSucces = null, Action? onFailed = null) =>
         ReadRecord(
@@ -229,12 +247,11 @@ public static class PrefDatas
             onFailed
         );
 
-    public static void LoadUserProfileDataFromCloud(Action? onSucces = null, Action? onFailed = null) =>
-        Download(
-            UserProfileDataNode,
-            bytes => Apply(bytes is not null, () => RestoreUserProfileData(bytes), onSucces),
-            onFailed
-        );
+    public static void LoadUserProfileDataFromCloud(
+        Action? onSucces = null,
+        Action? onFailed = null,
+        Action? onMissing = null
+    ) => Download(APIConfig.UserProfile, Then(RestoreUserProfileData, onSucces), onFailed, onMissing);
 
     private static void SaveRecords(bool onlyLocal)
     {
@@ -298,14 +315,22 @@ public static class PrefDatas
         onSucces?.Invoke();
     }
 
-    private static void Upload(byte[] bytes, string node)
-    {
-        // TODO(services): GameCenter.SaveData(bytes, node)
-    }
+    private static Action<byte[]> Then(Action<byte[]> restore, Action? onSucces) => restore + (_ => onSucces?.Invoke());
 
-    private static void Download(string node, Action<byte[]?> onLoaded, Action? onFailed)
+    private static void Upload(byte[] bytes, string node) => GameCenter.Instance.SaveData(bytes, node);
+
+    /// <summary>Bytes that no game wrote count as a failed download, so that they never replace a profile.</summary>
+    private static void Download(string node, Action<byte[]> onLoaded, Action? onFailed, Action? onMissing)
     {
-        // TODO(services): GameCenter.LoadData(node, onLoaded, onFailed), in place of failing
-        onFailed?.Invoke();
+        GameCenter.Instance.LoadData(Check, onFailed, node, onMissing);
+
+        void Check(byte[] bytes)
+        {
+            var text = Encryption.ToString(bytes);
+            if (LenientJson.Parse(text).IsObject || (node == APIConfig.UserData && text.EndsWith('|')))
+                onLoaded(bytes);
+            else
+                onFailed?.Invoke();
+        }
     }
 }

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Vantorel.Data.Items;
 
 /// <summary>The player's own inventory, which announces every change and may hold items without limit.</summary>
@@ -43,16 +45,39 @@ public class PlayerInventory : Inventory
         infiniteItemIds.Add(ItemIds.NoRental);
     }
 
-    private static void Announce(ActionType action, ItemStack[] items)
+    private void Announce(ActionType action, ItemStack[] items)
     {
         foreach (var stack in items)
         {
             EventDispatcher.Instance.Dispatch(new EventKey.InventoryChange(action, stack.Id, stack.Amount));
-            // TODO(services): for a coin or gem, TrackEarnVirtualCurrency (on Add only) and then SetCoinProperty / SetGemProperty of GetItem(id).Amount; then, for a known item whose Type is not None, TrackItemChage (Gain on Add, Spend on Remove)
+            Track(action, stack);
         }
 
         EventDispatcher.Instance.Dispatch(EventKey.OnPlayerInventoryChanged);
         EventDispatcher.Instance.Dispatch(EventKey.OnSaveInventory);
+    }
+
+    private void Track(ActionType action, ItemStack stack)
+    {
+        var gained = action == ActionType.Add;
+        if (gained && GameTracking.CurrencyOf(stack) is { } currency)
+            GameTracking.TrackEarnVirtualCurrency(currency, stack.Amount.ToString(CultureInfo.InvariantCulture));
+
+        if (stack.Id == ItemIds.Coin)
+            GameUserPropertie.SetCoinProperty(GetItem(stack.Id).Amount);
+        else if (stack.Id == ItemIds.Gem)
+            GameUserPropertie.SetGemProperty(GetItem(stack.Id).Amount);
+
+        if (stack.Item is { Type: not ItemType.None } item)
+        {
+            var change = gained ? ItemAction.Gain : ItemAction.Spend;
+            GameTracking.TrackItemChage(
+                change,
+                item.Type,
+                item.Id.ToString(CultureInfo.InvariantCulture),
+                stack.Amount
+            );
+        }
     }
 
     private ItemStack[] Finite(ItemStack[] items) => Array.FindAll(items, stack => !IsInfinite(stack.Id));

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Vantorel.Platform.Store;
 using Vantorel.Services.Purchases;
+using Vantorel.Services.Remote;
 
 namespace Vantorel.Data.Packs;
 
@@ -89,8 +90,7 @@ public class Pack : ItemConsume
 
     protected ProductInfo ReadRemoteSale()
     {
-        // TODO(services): Sale = HasRemote ? RemoteData.Parse(RemoteConfig.GetString(remoteKey)) : default
-        Sale = default;
+        Sale = HasRemote ? RemoteData.Parse(RemoteConfig.GetString(remoteKey)) : default;
         return SaleProductId.Length > 0 ? new(SaleProductId, 0, productType) : default;
     }
 

@@ -222,7 +222,10 @@ public class Ship : Item, ISaveable
 
     private static void ReportFleet()
     {
-        // TODO(services): GameUserPropertie.SetTotalShip(ShipData.GetNumberShipUnlocked()), then SetMainShip(id of ShipData.StrognestShipUnlocked()) if there is one
+        var fleet = GameResource.ShipData;
+        GameUserPropertie.SetTotalShip(fleet.GetNumberShipUnlocked());
+        if (fleet.StrognestShipUnlocked() is { } strongest)
+            GameUserPropertie.SetMainShip(strongest.id);
     }
 
     private void SetStats(Func<Stat, bool> isMeant, int? level)

@@ -1,3 +1,5 @@
+using Vantorel.Services.Cloud;
+
 namespace Vantorel.Persistence.Records;
 
 /// <summary>Whose profile this is. The seed tells apart two profiles that one account began on different devices.</summary>
@@ -18,8 +20,13 @@ public struct UserInfo(string id, string name, string email, int seed) : INullab
 
     public readonly int Seed => s;
 
-    // TODO(services): pass the signed-in user's id and name (both empty when nobody is signed in)
-    public static UserInfo Default() => new("", "", "", Rng.Range(int.MinValue, int.MaxValue));
+    public static UserInfo Default() =>
+        new(
+            GameCenter.Instance.GetUserId(),
+            GameCenter.Instance.GetUserName(),
+            "",
+            Rng.Range(int.MinValue, int.MaxValue)
+        );
 
     public static UserInfo FromStringData(string? text) => Extensions.Read(text, Empty);
 
@@ -30,10 +37,7 @@ public struct UserInfo(string id, string name, string email, int seed) : INullab
     /// <summary>Whether both describe the same profile.</summary>
     public readonly bool IsEquals(UserInfo other) => id == other.id && s == other.s;
 
-    public void UpdateData()
-    {
-        // TODO(services): SetUserName with the signed-in user's name
-    }
+    public void UpdateData() => SetUserName(GameCenter.Instance.GetUserName());
 
     public void SetUserName(string name) => n = name;
 }

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Vantorel.Persistence.Store;
 using Vantorel.Pvp;
+using Vantorel.Services.Cloud;
 
 namespace Vantorel.Persistence.Records;
 
@@ -60,8 +61,8 @@ public struct UserPvpData(
 
     public readonly Info InfoData => info;
 
-    // TODO(services): pass the signed-in user's name and id (both empty when nobody is signed in)
-    public static UserPvpData Default() => new("", "", 0, 0, 0, Info.Default());
+    public static UserPvpData Default() =>
+        new(GameCenter.Instance.GetUserName(), GameCenter.Instance.GetUserId(), 0, 0, 0, Info.Default());
 
     public static UserPvpData FromStringData(string? text) => Extensions.Read(text, Empty);
 
@@ -91,7 +92,7 @@ public struct UserPvpData(
     /// <summary>Takes what the rest of the game knows better.</summary>
     public void UpdateData()
     {
-        // TODO(services): SetUserName with the signed-in user's name
+        SetUserName(GameCenter.Instance.GetUserName());
         // TODO(data): SetVipPoint from VipData.vipPoint, and SetCombatPower from CombatPowerCalculator.TotalCombatPower()
         SetFavoriteShip(FirstShipId);
     }

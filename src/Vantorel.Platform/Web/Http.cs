@@ -1,0 +1,80 @@
+using System.Net;
+using System.Net.Http.Headers;
+using Vantorel.Platform.Accounts;
+using Vantorel.Protocol;
+
+namespace Vantorel.Platform.Web;
+
+/// <summary>
+/// Carries every request of the game. An address that starts with a slash is a path on the game server, whose own
+/// address may still be unknown. The account key goes to that server alone, and nothing leaves the machine unencrypted.
+/// </summary>
+public static class Http
+{
+    private const int MaxAnswerBytes = 8 * 1024 * 1024;
+
+    private static readonly TimeSpan patience = TimeSpan.FromSeconds(20);
+
+    // A proxy would carry loopback traffic off the machine in the clear.
+    private static readonly HttpClient local = NewClient(useProxy: false);
+    private static readonly HttpClient remote = NewClient(useProxy: true);
+
+    /// <inheritdoc cref="Post"/>
+    public static Task<HttpAnswer> Get(string url) => Start(HttpMethod.Get, url, null);
+
+    /// <summary>Call it on the main thread. The task always ends, and never with an exception.</summary>
+    public static Task<HttpAnswer> Post(string url, HttpContent body) => Start(HttpMethod.Post, url, body);
+
+    private static Task<HttpAnswer> Start(HttpMethod method, string url, HttpContent? body)
+    {
+        var (server, key) = (Device.ServerAddress, Account.Key);
+        return Task.Run(async () =>
+        {
+            using var request = new HttpRequestMessage { Method = method, Content = body };
+            using var deadline = new CancellationTokenSource(patience);
+            try
+            {
+                Address(request, url, await server.WaitAsync(deadline.Token), key);
+                return await SendAsync(request, deadline.Token);
+            }
+            catch (OperationCanceledException)
+            {
+                return new HttpAnswer([], "Request timeout");
+            }
+            catch (Exception failure)
+            {
+                // Besides the transport's own faults, this is whatever kept the built-in server from starting.
+                return new HttpAnswer([], failure.Message);
+            }
+        });
+    }
+
+    private static void Address(HttpRequestMessage request, string url, Uri server, string? key)
+    {
+        var target = request.RequestUri = new Uri(url.StartsWith('/') ? server.AbsoluteUri.TrimEnd('/') + url : url);
+        if (!AccountKey.MayTravelTo(target))
+            throw new HttpRequestException("Only https may leave this computer");
+
+        if (key is not null && IsBelow(server, target))
+            request.Headers.Authorization = new AuthenticationHeaderValue(AccountKey.Scheme, key);
+    }
+
+    private static bool IsBelow(Uri server, Uri target) =>
+        target.AbsoluteUri.StartsWith(server.AbsoluteUri.TrimEnd('/') + '/', StringComparison.Ordinal);
+
+    private static async Task<HttpAnswer> SendAsync(HttpRequestMessage request, CancellationToken deadline)
+    {
+        using var response = await (request.RequestUri!.IsLoopback ? local : remote).SendAsync(request, deadline);
+        var body = await response.Content.ReadAsByteArrayAsync(deadline);
+        return response.StatusCode < HttpStatusCode.BadRequest
+            ? new(body)
+            : new(body, $"HTTP {(int)response.StatusCode} {response.ReasonPhrase}");
+    }
+
+    // The handler drops the key when it follows a redirect, and never follows one from https to http.
+    private static HttpClient NewClient(bool useProxy) =>
+        new(new SocketsHttpHandler { UseProxy = useProxy, UseCookies = false })
+        {
+            MaxResponseContentBufferSize = MaxAnswerBytes,
+        };
+}

@@ -1,7 +1,7 @@
 namespace Vantorel.Engine.UI;
 
 /// <summary>Fades or disables its object and everything below it as one.</summary>
-public sealed class CanvasGroup : Component
+public sealed class CanvasGroup : Component, IFadeable
 {
     public float alpha = 1;
 
@@ -10,4 +10,10 @@ public sealed class CanvasGroup : Component
 
     /// <summary>When false, the pointer passes through everything below.</summary>
     public bool blocksPointer = true;
+
+    public float Alpha
+    {
+        get => alpha;
+        set => alpha = value;
+    }
 }

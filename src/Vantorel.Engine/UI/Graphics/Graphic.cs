@@ -1,7 +1,7 @@
 namespace Vantorel.Engine.UI.Graphics;
 
 /// <summary>Shows something in its object's rectangle. Outside a canvas it is drawn in the world, still measured in design pixels.</summary>
-public abstract class Graphic : Renderer
+public abstract class Graphic : Renderer, ITintable
 {
     /// <summary>How far beyond its rectangle a graphic may draw, in world units, before it is missed at a mask's edge.</summary>
     private const float Overhang = 0.2f;
@@ -15,6 +15,12 @@ public abstract class Graphic : Renderer
 
     /// <summary>True stops the pointer, false lets it through. Unset, only an object that handles the pointer stops it.</summary>
     public bool? catchesPointer;
+
+    public Color Tint
+    {
+        get => color;
+        set => color = value;
+    }
 
     public float Alpha
     {

@@ -43,6 +43,9 @@ public sealed class Font : IContentText<Font>
 
     public float CapHeight { get; }
 
+    /// <summary>Enlarges every text in this font, for scripts that need more room.</summary>
+    public float Scale { get; set; } = 1;
+
     public static Font FromText(string text) =>
         text switch
         {

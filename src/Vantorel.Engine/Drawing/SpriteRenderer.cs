@@ -1,7 +1,7 @@
 namespace Vantorel.Engine.Drawing;
 
 /// <summary>Shows a sprite with its pivot on the object.</summary>
-public class SpriteRenderer : Renderer
+public class SpriteRenderer : Renderer, ITintable
 {
     public Sprite? sprite;
     public Color color = Color.White;
@@ -17,6 +17,12 @@ public class SpriteRenderer : Renderer
 
     /// <summary>How far a tiled sprite is scrolled, in repeats. A rising y moves the picture down.</summary>
     public Vector2 offset;
+
+    Color ITintable.Tint
+    {
+        get => color;
+        set => color = value;
+    }
 
     public float Alpha
     {

@@ -6,8 +6,13 @@ public abstract class SignalBase
     /// <summary>The calls bound in content. They run before the listeners added by code.</summary>
     public BoundCall[] calls = [];
 
+    /// <summary>Silences the calls bound in content, but not the listeners added by code.</summary>
+    public bool CallsMuted { get; set; }
+
     private protected void InvokeCalls(object? argument)
     {
+        if (CallsMuted)
+            return;
         foreach (var call in calls)
             call.Invoke(argument);
     }

@@ -8,6 +8,7 @@ namespace Vantorel.Core;
 public static class Localization
 {
     private const string LanguageKey = "Language";
+    private const float LatinFontScale = 0.8f;
 
     /// <summary>Kept on the device. A name that the game does not know changes nothing.</summary>
     public static string CurrentLanguage
@@ -18,6 +19,8 @@ public static class Localization
             if (Known.Find(value) is not { } language)
                 return;
             IStoredPrefs.SetString(LanguageKey, language.name);
+            ScaleFonts(GameResource.Instance.IsLatinLanguage(language.name));
+            Translations.Refresh();
             EventDispatcher.Instance.Dispatch(new EventKey.OnLocalize());
         }
     }
@@ -53,5 +56,12 @@ public static class Localization
     {
         translation = (language is null ? Current : Known.Find(language))?.Texts.GetValueOrDefault(key);
         return translation is not null;
+    }
+
+    // Content gives its sizes as they look in a Latin script, so it is the other scripts that change.
+    private static void ScaleFonts(bool latin)
+    {
+        foreach (var font in GameResource.Instance.GetLatinGameAssets())
+            Font.FromText(font).Scale = latin ? 1 : 1 / LatinFontScale;
     }
 }

@@ -34,7 +34,7 @@ public class GameResource : Asset
 
     // TODO(vip): VipData, EnergyData, BossBattleData, EndlessModeData, PvpLevelData, the five BattlePass accessors, and CurrentWaveEndless(waveIndex)
 
-    // TODO(core): AppPreloadResource, IngamePreloadResource
+    // TODO(shell): AppPreloadResource, IngamePreloadResource
 
     // TODO(services): FakeShopQueueData, FakeShopEventData, FakeShopQueueSpecialData, FreeCoinData
 

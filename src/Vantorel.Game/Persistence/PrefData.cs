@@ -169,7 +169,7 @@ public static class PrefData
         set => PrefDatas.SetInt(CURRENT_STAGE_ENDLESS, value);
     }
 
-    // TODO(data): hold the getter to at most GameResource.EndlessData.MaxStage - 1
+    // TODO(vip): hold the getter to at most GameResource.EndlessData.MaxStage - 1
     public static int CurrentStageEndless
     {
         get => CurrentStageEndlessReal;
@@ -180,7 +180,7 @@ public static class PrefData
         }
     }
 
-    // TODO(data): add MaxWaveCurrentStagesEndless (numberEndlessWave of the current stage) and NumberWavePassEndless
+    // TODO(vip): add MaxWaveCurrentStagesEndless (numberEndlessWave of the current stage) and NumberWavePassEndless
     // (HighestWaveEndless plus GetMaxWaveOfStage of every stage below the current one; 0 without endless data)
 
     // TODO(match): add NumberStarCollected, the sum of StarCollected over the campaign's LevelCollection.levels
@@ -315,5 +315,6 @@ public static class PrefData
 
     public static void SetBuySubPack(int id, bool value) => PrefDatas.SetBool(HAS_BUY_SUBCRIPTION + id, value);
 
-    // TODO(data): add GetPrefDataDynamicKeys(), HAS_BUY_SUBCRIPTION + id for each pack of ItemDatabase.GetAllPack()
+    public static IEnumerable<string> GetPrefDataDynamicKeys() =>
+        ItemDatabase.GetAllPack().Select(pack => HAS_BUY_SUBCRIPTION + pack.id);
 }

@@ -3,15 +3,22 @@ using System.Globalization;
 namespace Vantorel.Pvp;
 
 /// <summary>One finished match, as the profile keeps it.</summary>
-public struct PvPMatchInfo(string mode, bool result, int point, string opponent, int duration, DateTime date)
+public struct PvPMatchInfo(
+    string mode,
+    bool result,
+    int point,
+    ItemStack reward,
+    string opponent,
+    int duration,
+    DateTime date
+)
 {
     private const string DateFormat = "dd'/'MM'/'yyyy";
 
     public string m = mode;
     public bool rs = result;
     public int p = point;
-
-    // TODO(data): add the field ItemStack rw, its constructor parameter `reward` after `point`, and the property Reward
+    public ItemStack rw = reward;
     public string op = opponent;
     public int d = duration;
     public string t = date.ToString(DateFormat, CultureInfo.InvariantCulture);
@@ -22,6 +29,8 @@ public struct PvPMatchInfo(string mode, bool result, int point, string opponent,
     public readonly bool Result => rs;
 
     public readonly int Point => p;
+
+    public readonly ItemStack Reward => rw;
 
     /// <summary>The opponent's account id.</summary>
     public readonly string Opponent => op;

@@ -47,14 +47,18 @@ public class Text : Graphic, IMeasurable
     public float PreferredWidth => Block.NaturalWidth + margin.Total.X;
 
     /// <summary>The font size that it has shrunk to.</summary>
-    public float FittedSize => size * Fit(CurrentArea).Scale;
+    public float FittedSize => ScaledSize * Fit(CurrentArea).Scale;
 
     /// <summary>Whether it does not fit its rectangle even at the smallest size.</summary>
     public bool IsClipped => Fit(CurrentArea).IsClipped;
 
     private protected override bool Overflows => overflow || Object.Get<Rect>() is null;
 
-    private TextBlock Block => (field ??= new()).Holding(Value, new(font ?? Font.Body, size, richText, upperCase));
+    private TextBlock Block => (field ??= new()).Holding(Value, new(Face, ScaledSize, richText, upperCase));
+
+    private Font Face => font ?? Font.Body;
+
+    private float ScaledSize => size * Face.Scale;
 
     private Bounds CurrentArea =>
         Object.Get<Rect>() is null && Object.GetInParents<Canvas>() is null ? default : Object.Area();
@@ -69,7 +73,7 @@ public class Text : Graphic, IMeasurable
     {
         var block = Fit(area);
         var pen = new TextPen(list, margin.Shrink(area), align.ToPoint(), lineSpacing, pose, shade);
-        var thickness = outline is null ? 0 : outlineWidth / size;
+        var thickness = outline is null ? 0 : outlineWidth / ScaledSize;
         if (shadow is { } shadowColor)
             pen.WriteSilhouette(block, Faded(shadowColor), thickness, new(0, -size * block.Scale * ShadowDrop));
         if (outline is { } outlineColor)

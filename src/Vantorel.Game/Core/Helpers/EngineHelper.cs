@@ -56,5 +56,19 @@ public static class EngineHelper
         bool ignoreTimeScale = false
     ) => owner.StartRoutine(Delay(delay, action, ignoreTimeScale));
 
+    public static T ChangeAlpha<T>(this T graphic, float newAlpha)
+        where T : Graphic => graphic.ChangeColor(graphic.color.WithAlpha(newAlpha));
+
+    public static T ChangeColor<T>(this T graphic, Color color)
+        where T : Graphic
+    {
+        graphic.color = color;
+        return graphic;
+    }
+
+    public static void Mute(this SignalBase signal) => signal.CallsMuted = true;
+
+    public static void Unmute(this SignalBase signal) => signal.CallsMuted = false;
+
     public static string CurrentNameScene() => Scenes.ActiveName;
 }

@@ -10,8 +10,7 @@ public class CardData : Asset, ISaveable
 
     public int CardCount => cards.Length;
 
-    // TODO(persistence): PrefData.UnlockLevelCampain + 1 >= requireLevel
-    public bool Unlocked => 1 >= requireLevel;
+    public bool Unlocked => PrefData.UnlockLevelCampain + 1 >= requireLevel;
 
     public ItemCard[] GetCards() => cards;
 

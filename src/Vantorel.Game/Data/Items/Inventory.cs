@@ -23,7 +23,7 @@ public class Inventory : Asset, ISaveable
     {
         foreach (var stack in items.Where(stack => ItemDatabase.Constains(stack.Id)))
         {
-            var isOldCurrency = false; // TODO(persistence): a coin or gem while PrefData.IsConvertCurrency is false
+            var isOldCurrency = stack.Id is ItemIds.Coin or ItemIds.Gem && !PrefData.IsConvertCurrency;
             var slot = SlotOf(stack.Id);
             slot.Change(Math.Max(0L, stack.Amount) * (isOldCurrency ? OldCurrencyRate : 1));
             if (Logs.IsEnable())
@@ -80,7 +80,7 @@ public class Inventory : Asset, ISaveable
     public virtual void LoadFromJson(string? json)
     {
         AddInitialize(ReadStacks(json));
-        // TODO(persistence): PrefData.IsConvertCurrency = true
+        PrefData.IsConvertCurrency = true;
     }
 
     private static ItemStack[] ReadStacks(string? json)

@@ -195,7 +195,7 @@ public class Ship : Item, ISaveable
 
     public void UnCheckTab() => MarkTabSeen(false);
 
-    // TODO(core): implement IAppPreloadable with this
+    // TODO(shell): implement IAppPreloadable with this
     public void PreloadOnAppOpen()
     {
         foreach (var skin in skins)

@@ -53,8 +53,22 @@ public struct UserProfileData(
     {
         cp = PrefData.UnlockLevelCampain + 1;
         // TODO(match): st = PrefData.NumberStarCollected
-        // TODO(data): el = PrefData.NumberWavePassEndless; list every ship, drone, skill and card, locked ones too
-        (ships, drones, skills, cards) = ([], [], [], []);
+        // TODO(vip): el = PrefData.NumberWavePassEndless
+        ships =
+        [
+            .. GameResource
+                .ShipData.GetAllShip()
+                .Select(ship => new ShipInfo(ship.id, ship.IsUnlocked, ship.CurrentLevelEvolve, ship.CurrentSkinIndex)),
+        ];
+        drones = [.. GameResource.ShipData.GetAllDrone().Select(drone => new DroneInfo(drone.id, drone.IsUnlocked))];
+        skills = [.. GameResource.SkillDatas.GetAllSkills().Select(skill => new SkillInfo(skill.id, skill.Unlocked()))];
+        cards =
+        [
+            .. GameResource.CardData.cards.Select(card => new CardInfo(
+                card.id,
+                card.GetLevelCard(card.GetLastUnlockedLevel())
+            )),
+        ];
     }
 
     /// <summary>The newest first.</summary>

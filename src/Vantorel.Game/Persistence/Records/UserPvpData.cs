@@ -93,7 +93,8 @@ public struct UserPvpData(
     public void UpdateData()
     {
         SetUserName(GameCenter.Instance.GetUserName());
-        // TODO(data): SetVipPoint from VipData.vipPoint, and SetCombatPower from CombatPowerCalculator.TotalCombatPower()
+        // TODO(vip): SetVipPoint from VipData.vipPoint
+        SetCombatPower(CombatPowerCalculator.TotalCombatPower());
         SetFavoriteShip(FirstShipId);
     }
 

@@ -5,7 +5,7 @@ public class StarCondition : GameCondition
 {
     public int requireStarCollect;
 
-    // TODO(persistence): PrefData.NumberStarCollected >= requireStarCollect
+    // TODO(match): PrefData.NumberStarCollected >= requireStarCollect
     public override bool CheckCondition(object? target) => 0 >= requireStarCollect;
 
     public override string ToString() => $"Require {requireStarCollect}";

@@ -4,7 +4,7 @@ namespace Vantorel.Engine.Animation;
 /// Shows a drawing part by part, and plays its clips on two tracks whose motions add up: usually an idle loop on
 /// track 0 and an attack on track 1. A clip that the data lacks is played as an empty one of length 0.
 /// </summary>
-public class Rig : Renderer
+public class Rig : Renderer, ITintable
 {
     public const int TrackCount = 2;
     public const float DefaultMix = 0.1f;
@@ -32,6 +32,12 @@ public class Rig : Renderer
 
     /// <summary>Raised with the name of an event of the clip.</summary>
     public event Action<Playback, string>? EventFired;
+
+    Color ITintable.Tint
+    {
+        get => color;
+        set => color = value;
+    }
 
     public float Alpha
     {

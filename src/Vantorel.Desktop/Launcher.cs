@@ -1,0 +1,71 @@
+using System.Security.Cryptography;
+using Vantorel.Desktop.Windowing;
+using Vantorel.Server;
+
+namespace Vantorel.Desktop;
+
+/// <summary>Puts a player's copy of the game together: its data folder, its server, its window and its world.</summary>
+internal static class Launcher
+{
+    private const string IconPath = "Art/Brand/AppIcon";
+
+    /// <summary>Returns when the player has closed the game.</summary>
+    public static void Play(string dataPath, Uri? sharedServer)
+    {
+        using var folder = new DataFolder(dataPath);
+        var ownServer = sharedServer is null ? StartServer(folder) : null;
+        try
+        {
+            using var window = GameWindow.OpenForPlayer();
+            var options = GameHost.Options with
+            {
+                Seed = RandomNumberGenerator.GetInt32(int.MaxValue),
+                Clock = TimeProvider.System,
+                RealTime = true,
+                SurviveFaults = true,
+            };
+            using var loop = new GameLoop(window);
+            GameHost.Start(
+                options,
+                folder.FullPath,
+                ownServer is null ? Task.FromResult(sharedServer!) : AddressOf(ownServer)
+            );
+            window.SetIcon(Assets.Load<Sprite>(IconPath));
+            loop.Run();
+        }
+        finally
+        {
+            if (ownServer is not null)
+                Stop(ownServer).GetAwaiter().GetResult();
+        }
+    }
+
+    private static Task<GameServer> StartServer(DataFolder folder) =>
+        GameServer.StartAsync(
+            new()
+            {
+                DatabasePath = Path.Combine(folder.FullPath, "server.db"),
+                SettingsFile = Path.Combine(folder.FullPath, "server.json"),
+            }
+        );
+
+    private static async Task<Uri> AddressOf(Task<GameServer> server)
+    {
+        try
+        {
+            return (await server).Address;
+        }
+        catch (Exception failure)
+        {
+            Log.Error($"The built-in server did not start, so the game is offline: {failure.Message}");
+            throw;
+        }
+    }
+
+    private static async Task Stop(Task<GameServer> server)
+    {
+        await ((Task)server).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
+        if (server.IsCompletedSuccessfully)
+            await server.Result.DisposeAsync();
+    }
+}

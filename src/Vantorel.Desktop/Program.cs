@@ -1,0 +1,38 @@
+using System.CommandLine;
+using Vantorel.Desktop;
+
+var data = new Option<string>("--data")
+{
+    Description = "Where saves, settings and logs are kept.",
+    HelpName = "DIR",
+    DefaultValueFactory = _ => DataFolder.Default,
+};
+var server = new Option<Uri?>("--server")
+{
+    Description = "A game server to share with other players, instead of the built-in one.",
+    HelpName = "URL",
+    CustomParser = given =>
+    {
+        var text = given.Tokens[0].Value;
+        if (Uri.TryCreate($"{text.TrimEnd('/')}/", UriKind.Absolute, out var uri) && uri.Scheme is "http" or "https")
+            return uri;
+        given.AddError($"'{text}' is not an http or https address.");
+        return null;
+    },
+};
+
+var command = new RootCommand("Vantorel, a vertical space shooter.") { data, server };
+command.SetAction(given => Launcher.Play(given.GetRequiredValue(data), given.GetValue(server)));
+
+try
+{
+    var parsed = command.Parse(args);
+    if (parsed.Errors is [var mistake, ..])
+        throw new LaunchException($"{mistake.Message} See --help.");
+    return parsed.Invoke(new() { EnableDefaultExceptionHandler = false });
+}
+catch (Exception failure) when (failure is LaunchException or ContentException)
+{
+    Console.Error.WriteLine(failure.Message);
+    return 1;
+}

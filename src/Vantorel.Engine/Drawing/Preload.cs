@@ -1,0 +1,49 @@
+using System.Collections;
+using Vantorel.Engine.Drawing.Textures;
+
+namespace Vantorel.Engine.Drawing;
+
+/// <summary>Gets pictures ready on worker threads before they are first drawn. Without a window it does nothing.</summary>
+public static class Preload
+{
+    /// <summary>A template can lead to half the game; what lies furthest from it is left for its first use.</summary>
+    private const int MaxSprites = 200;
+
+    /// <summary>Set by the window.</summary>
+    public static Atlas? Atlas { get; set; }
+
+    /// <summary>Prepares a sprite, the parts of a rig, or whatever a template and the templates that it names show.</summary>
+    public static Task Pictures(object? of) =>
+        Atlas is { } atlas && of is not null
+            ? Task.WhenAll(SpritesOf(of).Take(MaxSprites).Select(atlas.Prepare))
+            : Task.CompletedTask;
+
+    private static IEnumerable<Sprite> SpritesOf(object start)
+    {
+        var seen = new HashSet<object>(ReferenceEqualityComparer.Instance) { start };
+        var open = new Queue<object>(seen);
+        while (open.TryDequeue(out var thing))
+        {
+            if (thing is Sprite sprite)
+                yield return sprite;
+            foreach (var next in Within(thing))
+            {
+                if (next is not (null or ValueType) && seen.Add(next))
+                    open.Enqueue(next);
+            }
+        }
+    }
+
+    private static IEnumerable<object?> Within(object thing) =>
+        thing switch
+        {
+            RigData rig => rig.Parts.Select(part => part.Sprite),
+            Asset or string => [],
+            SceneObject sceneObject => [.. sceneObject.Components, .. sceneObject.Children],
+            IList items => items.Cast<object?>(),
+            _ => ContentFields
+                .Of(thing.GetType())
+                .Select(field => field.GetValue(thing))
+                .Append((thing as Component)?.Object),
+        };
+}

@@ -1,0 +1,123 @@
+using Vantorel.Server;
+using Vantorel.Tools.Shots;
+
+namespace Vantorel.Tools.Playing;
+
+/// <summary>The real game with its own profile, calendar and server, stepped by a tool as fast as it will go.</summary>
+public sealed class GameRun : IDisposable
+{
+    private readonly TemporaryFolder temporary = new();
+    private readonly Lazy<Task<GameServer>> server;
+    private Exception? loggedFault;
+
+    public GameRun(RunOptions options)
+    {
+        Options = options;
+        DataFolder = options.DataFolder ?? temporary.Path;
+
+        // A shared server, or a folder that has been played in, already keeps the real calendar.
+        Calendar = options is { Server: null, DataFolder: null } ? new() : new(DateTime.UtcNow);
+        server = new(() =>
+            GameServer.StartAsync(
+                new()
+                {
+                    DatabasePath = Path.Combine(DataFolder, "server.db"),
+                    SettingsFile = Path.Combine(DataFolder, "server.json"),
+                    Clock = Calendar,
+                }
+            )
+        );
+        Viewer = new(options);
+        Log.Written += OnLogged;
+    }
+
+    public RunOptions Options { get; }
+
+    public string DataFolder { get; }
+
+    public SimulatedClock Calendar { get; }
+
+    public Viewer Viewer { get; }
+
+    /// <summary>Whether there is a world to step.</summary>
+    public bool IsRunning { get; private set; }
+
+    /// <summary>Raised before each frame, for whatever moves the pointer.</summary>
+    public event Action? BeforeFrame;
+
+    /// <summary>Raised after each frame, for whatever watches.</summary>
+    public event Action? AfterFrame;
+
+    private WorldOptions WorldOptions => GameHost.Options with { Seed = Options.Seed, Clock = Calendar };
+
+    /// <summary>Starts the game from its first scene, as the executable does.</summary>
+    public void Start()
+    {
+        GameHost.Start(WorldOptions, DataFolder, ServerAddress());
+        IsRunning = true;
+    }
+
+    /// <summary>Starts a world with the game's content but no scene.</summary>
+    public void StartEmpty()
+    {
+        GameHost.Prepare(WorldOptions, DataFolder, new TaskCompletionSource<Uri>().Task);
+        IsRunning = true;
+    }
+
+    /// <summary>Closes the game as closing its window does, so that it saves.</summary>
+    public void Quit()
+    {
+        if (IsRunning)
+            World.NotifyQuit();
+        World.Stop();
+        IsRunning = false;
+    }
+
+    public void Step(int frames = 1)
+    {
+        for (var frame = 0; frame < frames; frame++)
+        {
+            BeforeFrame?.Invoke();
+            World.Step();
+            if (Interlocked.Exchange(ref loggedFault, null) is { } fault)
+                throw new InvalidOperationException("The game logged an exception.", fault);
+            AfterFrame?.Invoke();
+            if (Options.Visible)
+                Viewer.ShowFrame();
+        }
+    }
+
+    public void Wait(float seconds) => Step((int)MathF.Round(seconds / Time.FrameSeconds));
+
+    /// <summary>Steps until the condition holds; false if it still does not after so many seconds of frames.</summary>
+    public bool WaitUntil(Func<bool> condition, float seconds)
+    {
+        for (var frames = seconds / Time.FrameSeconds; !condition(); frames--)
+        {
+            if (frames <= 0)
+                return false;
+            Step();
+        }
+
+        return true;
+    }
+
+    public void Dispose()
+    {
+        Log.Written -= OnLogged;
+        World.Stop();
+        if (server.IsValueCreated)
+            server.Value.Result.DisposeAsync().AsTask().Wait();
+        Viewer.Dispose();
+        temporary.Dispose();
+    }
+
+    private async Task<Uri> ServerAddress() => Options.Server ?? (await server.Value).Address;
+
+    private void OnLogged(LogEntry entry)
+    {
+        loggedFault ??= entry.Exception;
+        if (entry.Level != LogLevel.Info)
+            Console.Error.WriteLine($"{entry.Level.ToString().ToLowerInvariant()}: {entry.Message}");
+    }
+}

@@ -1,0 +1,55 @@
+using System.CommandLine;
+
+namespace Vantorel.Tools.Playing;
+
+/// <summary>What every command that boots the game can be told.</summary>
+public sealed record RunOptions(
+    int Seed = 1,
+    string? DataFolder = null,
+    Uri? Server = null,
+    bool Visible = false,
+    int Height = Screen.Height
+)
+{
+    private static readonly Option<int> seed = new("--seed")
+    {
+        Description = "The seed of all random draws.",
+        DefaultValueFactory = _ => 1,
+    };
+
+    private static readonly Option<string> data = new("--data")
+    {
+        Description = "The data folder to play in, instead of a fresh temporary one.",
+    };
+
+    private static readonly Option<string> server = new("--server")
+    {
+        Description = "The game server to use, instead of one inside this process.",
+    };
+
+    private static readonly Option<bool> window = new("--window") { Description = "Show the game while it plays." };
+
+    private static readonly Option<int> height = new("--height")
+    {
+        Description = "The height of the window and its pictures.",
+        DefaultValueFactory = _ => Screen.Height,
+    };
+
+    /// <summary>Gives the command these options and its action.</summary>
+    public static Command Bind(Command command, Func<ParseResult, RunOptions, int> run)
+    {
+        foreach (var option in new Option[] { seed, data, server, window, height })
+            command.Add(option);
+        command.SetAction(given => run(given, Read(given)));
+        return command;
+    }
+
+    private static RunOptions Read(ParseResult given) =>
+        new(
+            given.GetValue(seed),
+            given.GetValue(data),
+            given.GetValue(server) is { } address ? new Uri(address) : null,
+            given.GetValue(window),
+            given.GetValue(height)
+        );
+}

@@ -1,0 +1,81 @@
+using System.Globalization;
+using System.Reflection;
+using Vantorel.Tools.Playing;
+
+namespace Vantorel.Tools.Scripts;
+
+/// <summary>Plays a script, one step a line. Lines that start with '#' are comments.</summary>
+public sealed class Script(GameRun run)
+{
+    private static readonly Dictionary<string, MethodInfo> steps = typeof(Script)
+        .Assembly.GetTypes()
+        .SelectMany(type => type.GetMethods())
+        .Where(method => method.IsDefined(typeof(ScriptStepAttribute)))
+        .ToDictionary(method => method.Name.ToLowerInvariant());
+
+    private readonly Dictionary<Type, object> notes = [];
+
+    public GameRun Run => run;
+
+    /// <summary>Where pictures with relative names go.</summary>
+    public string ShotFolder { get; init; } = ".";
+
+    /// <summary>The file being played, and the number of the line within it.</summary>
+    public (string File, int Line) Place { get; private set; }
+
+    public int StepsPlayed { get; private set; }
+
+    public static IEnumerable<string> Usage =>
+        from step in steps
+        orderby step.Key
+        let words = step.Value.GetParameters().Skip(1).Select(parameter => parameter.Name!.ToUpperInvariant())
+        select string.Join(' ', words.Prepend(step.Key));
+
+    /// <summary>What a group of steps remembers from one line to the next.</summary>
+    public T Note<T>()
+        where T : new() => (T)(notes.GetValueOrDefault(typeof(T)) ?? (notes[typeof(T)] = new T()));
+
+    public void Play(string file, IEnumerable<string> lines)
+    {
+        foreach (var (index, line) in lines.Index())
+        {
+            Place = (file, index + 1);
+            if (line.Trim() is [not '#', ..] step)
+                PlayStep(step);
+        }
+    }
+
+    public void PlayStep(string line)
+    {
+        var verb = line.Split(' ')[0];
+        var method = steps.GetValueOrDefault(verb) ?? throw new ScriptFailure($"there is no step '{verb}'");
+        var arguments = ReadArguments(line[verb.Length..].Trim(), method.GetParameters()[1..]);
+        if (!run.IsRunning && method.GetCustomAttribute<ScriptStepAttribute>()!.NeedsGame)
+            run.Start();
+
+        method.Invoke(null, BindingFlags.DoNotWrapExceptions, binder: null, [this, .. arguments], culture: null);
+        StepsPlayed++;
+    }
+
+    private static object?[] ReadArguments(string text, ParameterInfo[] parameters)
+    {
+        var words = text.Split(' ', Math.Max(1, parameters.Length), StringSplitOptions.RemoveEmptyEntries);
+        if (words.Length > parameters.Length || words.Length < parameters.Count(each => !each.IsOptional))
+            throw new ScriptFailure($"this step takes: {string.Join(' ', parameters.Select(each => each.Name))}");
+        return [.. parameters.Select((each, at) => at < words.Length ? Read(words[at], each) : each.DefaultValue)];
+    }
+
+    private static object Read(string word, ParameterInfo parameter)
+    {
+        try
+        {
+            return parameter.ParameterType.IsEnum
+                ? Enum.Parse(parameter.ParameterType, word, ignoreCase: true)
+                : Convert.ChangeType(word, parameter.ParameterType, CultureInfo.InvariantCulture);
+        }
+        catch (Exception mistake) when (mistake is FormatException or ArgumentException)
+        {
+            throw new ScriptFailure($"'{word}' will not do as {parameter.Name}");
+        }
+    }
+}

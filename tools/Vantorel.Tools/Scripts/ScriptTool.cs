@@ -1,0 +1,52 @@
+using System.CommandLine;
+using Vantorel.Tools.Playing;
+
+namespace Vantorel.Tools.Scripts;
+
+/// <summary>Plays one script against the real game.</summary>
+public sealed class ScriptTool : ITool
+{
+    private const string StandardInput = "-";
+
+    private readonly Argument<string> file = new("file")
+    {
+        Description = "The script, or - to read it from the input.",
+    };
+    private readonly Option<string> shots = new("--shots") { Description = "The folder for its pictures." };
+
+    public Command Command =>
+        RunOptions.Bind(
+            new("script", $"Play a script of these steps:\n{string.Join('\n', Script.Usage)}") { file, shots },
+            (given, options) => Play(given.GetRequiredValue(file), given.GetValue(shots) ?? ".", options)
+        );
+
+    private static int Play(string file, string shotFolder, RunOptions options)
+    {
+        if (file != StandardInput && !File.Exists(file))
+        {
+            Console.Error.WriteLine($"There is no script '{file}'.");
+            return 1;
+        }
+
+        using var run = new GameRun(options);
+        var script = new Script(run) { ShotFolder = shotFolder };
+        try
+        {
+            script.Play(file, file == StandardInput ? Console.In.ReadToEnd().Split('\n') : File.ReadAllLines(file));
+        }
+        catch (Exception failure)
+        {
+            var isExpected = failure is ScriptFailure or ContentException;
+            Console.WriteLine(
+                failure is ScriptFailure ? string.Join('\n', Sight.Describe())
+                : isExpected ? ""
+                : failure
+            );
+            Console.WriteLine($"script: {script.Place.File}:{script.Place.Line}: {failure.Message}");
+            return 1;
+        }
+
+        Console.WriteLine($"script: {script.StepsPlayed} steps held");
+        return 0;
+    }
+}

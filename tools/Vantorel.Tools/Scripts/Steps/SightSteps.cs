@@ -1,0 +1,45 @@
+using Vantorel.Tools.Playing;
+
+namespace Vantorel.Tools.Scripts.Steps;
+
+/// <summary>What a player should see.</summary>
+public static class SightSteps
+{
+    private const float Patience = 30;
+    private const float Moment = 3;
+
+    [ScriptStep]
+    public static void Until(Script script, string name, float seconds = Patience)
+    {
+        if (!script.Run.WaitUntil(() => IsVisible(name) && !UiPointer.Blocked, seconds))
+            throw new ScriptFailure(IsVisible(name) ? "the input stays blocked" : $"'{name}' did not appear");
+    }
+
+    [ScriptStep]
+    public static void Gone(Script script, string name, float seconds = Moment)
+    {
+        if (!script.Run.WaitUntil(() => !IsVisible(name), seconds))
+            throw new ScriptFailure($"'{name}' is still there");
+    }
+
+    /// <summary>Some visible text holds these words, in any case, now or in a moment.</summary>
+    [ScriptStep]
+    public static void Expect(Script script, string text)
+    {
+        if (!script.Run.WaitUntil(() => Sight.Shows(text), Moment))
+            throw new ScriptFailure($"no text says \"{text}\"");
+    }
+
+    /// <summary>Plays the step only if the thing is visible, as for an offer that may or may not have come up.</summary>
+    [ScriptStep]
+    public static void If(Script script, string name, string step)
+    {
+        if (IsVisible(name))
+            script.PlayStep(step);
+    }
+
+    [ScriptStep]
+    public static void Tree(Script script) => Console.WriteLine(string.Join('\n', Sight.Describe()));
+
+    private static bool IsVisible(string name) => Sight.Named(name).Any(each => each.IsVisible());
+}

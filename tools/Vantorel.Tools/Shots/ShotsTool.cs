@@ -1,0 +1,50 @@
+using System.CommandLine;
+using Vantorel.Tools.Playing;
+
+namespace Vantorel.Tools.Shots;
+
+/// <summary>Plays the scripts of <c>tests/Shots</c> side by side and gathers each one's pictures on contact sheets.</summary>
+public sealed class ShotsTool : ITool
+{
+    private readonly Argument<string> folder = new("dir") { Description = "Where the pictures go." };
+
+    private readonly Argument<string> pattern = new("pattern")
+    {
+        Description = "Which scripts, such as Hangar*.",
+        DefaultValueFactory = _ => "*",
+    };
+
+    public Command Command =>
+        RunOptions.Bind(
+            new("shots", "Draw every screen, craft and effect.") { folder, pattern },
+            (given, options) => Shoot(given.GetRequiredValue(folder), given.GetRequiredValue(pattern), options.Seed)
+        );
+
+    private static int Shoot(string folder, string pattern, int seed)
+    {
+        var scripts = Directory.GetFiles(Checkout.PathOf("tests/Shots"), $"{pattern}.txt").Order().ToList();
+        var results = Task.WhenAll(scripts.Select(script => ShootAsync(script, folder, seed))).Result;
+
+        foreach (var (outcome, _) in results.Where(result => !result.Outcome.Held))
+            Console.WriteLine(outcome.Summary);
+        var failed = results.Count(result => !result.Outcome.Held);
+        Console.WriteLine(
+            $"shots: {results.Sum(result => result.Pictures)} pictures from {scripts.Count} scripts, {failed} failed"
+        );
+        return failed == 0 && scripts.Count > 0 ? 0 : 1;
+    }
+
+    private static async Task<(Outcome Outcome, int Pictures)> ShootAsync(string script, string folder, int seed)
+    {
+        var own = Directory.CreateDirectory(Path.Combine(folder, Path.GetFileNameWithoutExtension(script)));
+        var started = DateTime.UtcNow;
+        var outcome = await ChildProcess.RunAsync("script", script, "--shots", own.FullName, "--seed", $"{seed}");
+
+        var pictures = own.GetFiles("*.png")
+            .Where(file => file.LastWriteTimeUtc >= started)
+            .OrderBy(file => file.LastWriteTimeUtc)
+            .ToList();
+        ContactSheets.Write(pictures.Select(file => file.FullName), own.FullName);
+        return (outcome, pictures.Count);
+    }
+}

@@ -1,0 +1,29 @@
+using Vantorel.Desktop.Windowing;
+using Vantorel.Tools.Playing;
+
+namespace Vantorel.Tools.Shots;
+
+/// <summary>A tool's window. Unless the run is to be watched, it stays hidden and opens only for the first picture.</summary>
+public sealed class Viewer(RunOptions options) : IDisposable
+{
+    private GameWindow? window;
+
+    private GameWindow Window => window ??= Open();
+
+    /// <summary>Shows one frame, at about the pace of real play.</summary>
+    public void ShowFrame()
+    {
+        Window.Draw();
+        Window.Idle(TimeSpan.FromSeconds(Time.FrameSeconds / 2));
+    }
+
+    public void Save(string file) => Window.SavePng(file);
+
+    public void Dispose() => window?.Dispose();
+
+    private GameWindow Open()
+    {
+        VirtualScreen.EnsureDisplay();
+        return GameWindow.Open(options.Height, options.Visible);
+    }
+}

@@ -1,0 +1,38 @@
+using System.ComponentModel;
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+using Vantorel.Tools.Scripts;
+
+namespace Vantorel.Tools.Shots;
+
+/// <summary>Lets a tool draw on a Linux machine that has no display.</summary>
+public static class VirtualScreen
+{
+    /// <summary>Starts Xvfb if there is no display. It ends by itself when the tool's window closes.</summary>
+    public static void EnsureDisplay()
+    {
+        if (!OperatingSystem.IsLinux() || Environment.GetEnvironmentVariable("DISPLAY") is { Length: > 0 })
+            return;
+
+        try
+        {
+            var start = new ProcessStartInfo("Xvfb", "-displayfd 1 -terminate -screen 0 1280x2048x24")
+            {
+                RedirectStandardOutput = true,
+                RedirectStandardError = true,
+            };
+            var display = $":{Process.Start(start)!.StandardOutput.ReadLine()}";
+
+            // Native code does not see what .NET sets, nor the other way round.
+            SetNativeVariable("DISPLAY", display, overwrite: 1);
+            Environment.SetEnvironmentVariable("DISPLAY", display);
+        }
+        catch (Win32Exception)
+        {
+            throw new ScriptFailure("drawing needs a display, or Xvfb");
+        }
+    }
+
+    [DllImport("libc", EntryPoint = "setenv")]
+    private static extern int SetNativeVariable(string name, string value, int overwrite);
+}

@@ -5,7 +5,7 @@ public sealed class Highlight : Component
 {
     private const float HoverGlow = 0.12f;
     private static readonly Color HeldTint = new(0.82f, 0.82f, 0.86f);
-    private static readonly Color DisabledTint = new(0.62f, 0.66f, 0.78f);
+    private static readonly Color DisabledTint = new(0.75f, 0.75f, 0.75f);
 
     /// <summary>Off for a control that shows being disabled in its own way.</summary>
     public bool greyWhenDisabled = true;

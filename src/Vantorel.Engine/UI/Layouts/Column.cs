@@ -1,6 +1,6 @@
 namespace Vantorel.Engine.UI.Layouts;
 
-/// <summary>Stacks its children from the top down. A child with no width of its own is as wide as the column.</summary>
+/// <summary>Stacks its children from the top down. A child with no width and no anchor is as wide as the column.</summary>
 public sealed class Column : LineLayout
 {
     public Column() => align = Alignment.Top;
@@ -38,5 +38,8 @@ public sealed class Column : LineLayout
         }
     }
 
-    private static float WidthFor(Rect item, float room) => item.Spans(Axis.X) ? room : item.size.X;
+    private static float WidthFor(Rect item, float room) =>
+        item.Spans(Axis.X) ? room
+        : item.size.X > 0 ? item.size.X
+        : MathF.Min(room, item.WantedWidth);
 }

@@ -124,7 +124,7 @@ public sealed class Rect : Component
         size.Y > 0 ? size.Y : Object.Get<IMeasurable>()?.PreferredHeightAt(width) ?? 0;
 
     /// <summary>Whether it takes all the room that a layout has for it across the layout's direction.</summary>
-    internal bool Spans(int axis) => size[axis] == 0 || Anchoring.Stretches(axis);
+    internal bool Spans(int axis) => anchor?.Stretches(axis) ?? size[axis] == 0;
 
     /// <summary>Places it by its anchor inside the parent's rectangle.</summary>
     internal void PlaceIn(Bounds parent)
@@ -196,7 +196,9 @@ public sealed class Rect : Component
             (inset.left, inset.right) = (inset.left - before.X, inset.right - after.X);
         if (anchors.Stretches(Axis.Y))
             (inset.bottom, inset.top) = (inset.bottom - before.Y, inset.top - after.Y);
-        (anchor, size) = (anchors, newSize);
+        size = newSize;
+        if (Anchoring != anchors)
+            anchor = anchors;
         Refresh();
     }
 }

@@ -1,6 +1,6 @@
 namespace Vantorel.Engine.UI.Layouts;
 
-/// <summary>Lines its children up from left to right. A child with no height of its own is as high as the row.</summary>
+/// <summary>Lines its children up from left to right. A child with no height and no anchor is as high as the row.</summary>
 public sealed class Row : LineLayout
 {
     private protected override float WidthOf(List<Rect> items)
@@ -26,7 +26,7 @@ public sealed class Row : LineLayout
         var x = area.Min.X + ShareWidth(items, area.Size.X) * point.X;
         for (var i = 0; i < items.Count; i++)
         {
-            var height = items[i].Spans(Axis.Y) ? area.Size.Y : items[i].size.Y;
+            var height = items[i].Spans(Axis.Y) ? area.Size.Y : items[i].WantedHeightAt(Lengths[i]);
             var corner = new Vector2(x, area.Min.Y + (area.Size.Y - height) * point.Y);
             items[i].Occupy(new(corner, corner + new Vector2(Lengths[i], height)));
             x += Lengths[i] + spacing;

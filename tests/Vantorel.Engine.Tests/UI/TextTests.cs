@@ -1,0 +1,67 @@
+namespace Vantorel.Engine.Tests.UI;
+
+public class TextTests : UiTest
+{
+    private Text Label(string words, string rect = "{ size: [600, 100] }", string fields = "size: 40")
+    {
+        Show($"label: {{ Rect: {rect}, Text: {{ {fields} }} }}");
+        Find<Text>("label").text = words;
+        return Find<Text>("label");
+    }
+
+    [Theory]
+    [InlineData("<b>a<color=#ff0000>b</b>c</color></color>d", "abcd")]
+    [InlineData("<color = nonsense>a</size><size=>b", "ab")]
+    [InlineData("1 < 2 > 0 <u> <", "1 < 2 > 0 <u> <")]
+    [InlineData("<icon=Coin>5<icon=Items/Coin><icon=Missing>", "5<icon=Missing>")]
+    public void Tags_are_read_however_they_nest_and_the_rest_stays(string words, string read) =>
+        Assert.Equal(read, Label(words).PlainText);
+
+    [Fact]
+    public void Tags_change_the_room_that_is_needed_only_until_they_close()
+    {
+        var plain = Label("mm").PreferredSize;
+        AssertNear(new(plain.X * 1.5f, 100), Label("<size=80>m</size>m").PreferredSize);
+        AssertNear(new(plain.X + 50, 50), Label("<icon=Coin>mm").PreferredSize);
+        Assert.True(Label("<b>mm</b>").PreferredSize.X > plain.X);
+        Assert.Equal("<b>", Label("<b>", fields: "richText: false").PlainText);
+    }
+
+    [Fact]
+    public void Lines_break_between_words()
+    {
+        var twoWords = Label("word word").PreferredWidth;
+        var label = Label("word word word word word");
+        Assert.Equal(150, label.PreferredHeightAt(twoWords));
+        Assert.Equal(250, label.PreferredHeightAt(twoWords - 1));
+    }
+
+    [Theory]
+    [InlineData(1, 40, false)]
+    [InlineData(0.76f, 30, false)]
+    [InlineData(0.3f, 20, true)]
+    public void Text_shrinks_to_fit_but_not_below_twenty_pixels(float shareOfNeed, float size, bool clipped)
+    {
+        var label = Label("Leaderboard", "{ size: [600, 42] }");
+        label.Rect.Width = label.PreferredWidth * shareOfNeed;
+        Assert.Equal(size, label.FittedSize, 0.01f);
+        Assert.Equal(clipped, label.IsClipped);
+    }
+
+    [Fact]
+    public void A_key_follows_the_language_until_code_writes_a_text()
+    {
+        Show("label: { Text: { key: hello } }");
+        var (label, language) = (Find<Text>("label"), "en");
+        Translations.Use(key => $"{key} {language}");
+        Assert.Equal("hello en", label.PlainText);
+
+        language = "es";
+        Translations.Refresh();
+        Assert.Equal("hello es", label.PlainText);
+
+        label.text = "";
+        Assert.Equal("", label.PlainText);
+        Translations.Use(key => key);
+    }
+}

@@ -81,8 +81,13 @@ public sealed class ContentLibrary
             ?? throw Mistake(namedAt, $"'{path}' is no {kind.Name}");
     }
 
-    /// <summary>As <see cref="List"/>, less what only exists to be extended.</summary>
-    public List<string> ListLoadable(string folder) => [.. List(folder).Where(path => !expander.IsAbstract(path))];
+    /// <summary>What <c>folder/*</c> stands for. A table in the folder gives its entries.</summary>
+    public List<string> ListLoadable(string folder) =>
+        [
+            .. List(folder)
+                .SelectMany(path => expander.IsTable(path) ? List(path) : [path])
+                .Where(path => !expander.IsAbstract(path)),
+        ];
 
     /// <summary>Makes a thing known before its fields are filled, so that references may run in a circle.</summary>
     internal void Register(string path, object thing)

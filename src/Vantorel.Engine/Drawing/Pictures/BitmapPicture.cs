@@ -26,6 +26,6 @@ internal sealed class BitmapPicture(SKImage image) : Picture
         return new(SKImage.FromBitmap(bitmap)) { Size = size, Pivot = size / 2 };
     }
 
-    protected override void Draw(SKCanvas canvas) =>
+    protected internal override void Draw(SKCanvas canvas) =>
         canvas.DrawImage(image, 0, 0, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
 }

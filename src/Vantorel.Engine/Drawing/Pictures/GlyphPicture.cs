@@ -22,7 +22,7 @@ internal sealed class GlyphPicture : Picture
         Pivot = new(-frame.Left, frame.Bottom);
     }
 
-    protected override void Draw(SKCanvas canvas)
+    protected internal override void Draw(SKCanvas canvas)
     {
         using var paint = new SKPaint();
         paint.Color = SKColors.White;

@@ -32,12 +32,12 @@ internal abstract class Picture
     }
 
     /// <summary>Draws in design pixels from the top-left corner.</summary>
-    protected abstract void Draw(SKCanvas canvas);
+    protected internal abstract void Draw(SKCanvas canvas);
 }
 
 internal sealed class SolidPicture : Picture
 {
     public SolidPicture() => (Size, Pivot) = (new(4), new(2));
 
-    protected override void Draw(SKCanvas canvas) => canvas.Clear(SKColors.White);
+    protected internal override void Draw(SKCanvas canvas) => canvas.Clear(SKColors.White);
 }

@@ -19,7 +19,7 @@ internal sealed class SvgPicture(Func<string> markup) : Picture
             Group = Group,
         };
 
-    protected override void Draw(SKCanvas canvas)
+    protected internal override void Draw(SKCanvas canvas)
     {
         if (recorded.Value.Picture is { } picture)
             canvas.DrawPicture(picture);

@@ -15,7 +15,6 @@ public static class ItemIds
     public const int Energy = 21;
     public const int SkillCore = 22;
     public const int DroneTicket = 23;
-    public const int UpgradeTicket = 24;
 
     /// <summary>The evolve chip of the first ship; those of the others follow in catalogue order.</summary>
     public const int FirstEvolveChip = 30;
@@ -31,6 +30,8 @@ public static class ItemIds
     public const int Relic = 61;
     public const int Stardust = 62;
     public const int Candy = 63;
+    public const int GoldKey = 64;
+    public const int SilverKey = 65;
 
     /// <summary>The chip of the first ship's second skin; every ship has two, in catalogue order.</summary>
     public const int FirstSkinChip = 80;

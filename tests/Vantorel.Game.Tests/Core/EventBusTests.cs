@@ -1,0 +1,92 @@
+namespace Vantorel.Tests.Core;
+
+public class EventBusTests : GameTest
+{
+    private const int Id = EventKey.START_WAVE;
+
+    private readonly List<string> heard = [];
+
+    private static EventDispatcher Bus => EventDispatcher.Instance;
+
+    [Fact]
+    public void A_newcomer_takes_the_vacated_slot_and_a_repeat_keeps_its_own()
+    {
+        Ear[] ears = [new("A", heard), new("B", heard), new("C", heard)];
+        foreach (var ear in ears)
+            Bus.AddListener(Id, ear.Hear);
+        Bus.RemoveListener(Id, ears[1].Hear);
+        Bus.AddListener(Id, new Ear("D", heard).Hear);
+        Bus.AddListener(Id, ears[0].Hear);
+
+        Bus.Dispatch(Id);
+
+        Assert.Equal(["A", "D", "C"], heard);
+    }
+
+    [Fact]
+    public void Listeners_that_are_equal_and_hash_alike_are_still_two()
+    {
+        Bus.AddListener(Id, new Ear("twin", heard).Hear);
+        Bus.AddListener(Id, new Ear("twin", heard).Hear);
+
+        Bus.Dispatch(Id);
+
+        Assert.Equal(2, heard.Count);
+    }
+
+    [Fact]
+    public void A_listener_may_change_the_table_while_it_is_being_called()
+    {
+        var (leaving, joining) = (new Ear("leaving", heard), new Ear("joining", heard));
+        Bus.AddListener(Id, Swap);
+        Bus.AddListener(Id, leaving.Hear);
+
+        Bus.Dispatch(Id);
+        Assert.Empty(heard);
+        Bus.Dispatch(Id);
+        Assert.Equal(["joining"], heard);
+
+        void Swap()
+        {
+            Bus.RemoveListener(Id, leaving.Hear);
+            Bus.AddListener(Id, joining.Hear);
+        }
+    }
+
+    [Fact]
+    public void Ids_texts_and_records_are_separate_channels_that_carry_their_values()
+    {
+        Bus.AddListener(Id, value => heard.Add($"id {value}"));
+        Bus.AddListener("3000", value => heard.Add($"text {value}"));
+        Bus.AddListener<EventKey.OnMatching>(matching => heard.Add($"record {matching.Elapsed}"));
+
+        Bus.Dispatch(Id, 1);
+        Bus.Dispatch("3000", 2);
+        Bus.Dispatch(new EventKey.OnMatching(3));
+        Bus.Dispatch(new EventKey.OnStartingBattle(4));
+
+        Assert.Equal(["id 1", "text 2", "record 3"], heard);
+    }
+
+    [Theory]
+    [InlineData(true, 1)]
+    [InlineData(false, 2)]
+    public void A_bound_listener_ends_with_its_object(bool untilDisable, int calls)
+    {
+        var owner = new SceneObject("owner").Add<AutoRotate>();
+        owner.RegisterListener(Id, new Ear("bound", heard).Hear, untilDisable);
+
+        Bus.Dispatch(Id);
+        owner.Object.Active = false;
+        Bus.Dispatch(Id);
+        owner.Object.DestroyNow();
+        Bus.Dispatch(Id);
+
+        Assert.Equal(calls, heard.Count);
+    }
+
+    private sealed record Ear(string Name, List<string> Heard)
+    {
+        public void Hear() => Heard.Add(Name);
+    }
+}

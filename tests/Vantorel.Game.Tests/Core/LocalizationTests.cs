@@ -1,0 +1,42 @@
+using Vantorel.Core.Storage;
+
+namespace Vantorel.Tests.Core;
+
+public class LocalizationTests : GameTest
+{
+    public LocalizationTests()
+    {
+        Content["GameResource.yaml"] = "!GameResource { latinFontAssets: [Body], latinLanguageNames: [English] }";
+        Content["Texts/Languages.yaml"] = "!LanguageList { languages: [[English, en], [Greek, el]] }";
+        Content["Texts/el/Generic.yaml"] = "!TextTable\ntitle_ok: Εντάξει\nif: =1 $coin ${x}";
+        Restart();
+    }
+
+    [Theory]
+    [InlineData("Generic/title_ok", null, "OK")]
+    [InlineData("Generic/title_ok", "Greek (Cyprus)", "Εντάξει")]
+    [InlineData("Generic/if", "Greek", "=1 $coin ${x}")]
+    [InlineData("Generic/unknown", "Greek", "Generic/unknown")]
+    [InlineData("Generic/title_ok", "Klingon", "Generic/title_ok")]
+    public void A_key_gives_its_text_as_written_or_else_itself(string key, string? language, string text) =>
+        Assert.Equal(text, Localization.Transition(key, language));
+
+    [Fact]
+    public void A_change_of_language_reaches_labels_fonts_listeners_and_the_next_start()
+    {
+        var label = new SceneObject("label").Add<Text>(text => text.key = "Generic/title_ok");
+        var changes = 0;
+        EventDispatcher.Instance.AddListener<EventKey.OnLocalize>(() => changes++);
+        Assert.Equal("OK", label.Value);
+
+        Localization.CurrentLanguage = "Greek";
+        Localization.CurrentLanguage = "Klingon";
+        Assert.Equal(("Εντάξει", 1, 1.25f), (label.Value, changes, Font.Body.Scale));
+
+        IStoredPrefs.Save();
+        Restart();
+        Assert.Equal("Greek", Localization.CurrentLanguage);
+        Localization.CurrentLanguage = "English";
+        Assert.Equal(1, Font.Body.Scale);
+    }
+}

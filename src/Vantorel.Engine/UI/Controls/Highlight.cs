@@ -17,7 +17,8 @@ public sealed class Highlight : Component
         if (UiPointer.Held == Object)
             return shade with { Tint = shade.Tint * HeldTint };
 
-        var hovered = !UiPointer.Blocked && !Pointer.IsDown && HitTest.HandlerOf<IControl>(UiPointer.Hovered) == Object;
+        var hovered =
+            !UiPointer.Blocks(Object) && !Pointer.IsDown && HitTest.HandlerOf<IControl>(UiPointer.Hovered) == Object;
         return hovered && HitTest.GroupsAllow(Object) ? shade with { Glow = HoverGlow } : shade;
     }
 }

@@ -66,7 +66,7 @@ public static class Reachability
         point = opening;
         if (!HitTest.GroupsAllow(control) || control.Get<IControl>() is { Interactable: false })
             return Reach.Disabled;
-        return UiPointer.Blocked ? Reach.Blocked : Reach.Clickable;
+        return UiPointer.Blocks(control) ? Reach.Blocked : Reach.Clickable;
     }
 
     /// <summary>Scrolls every scroll view around the object just far enough to show it.</summary>

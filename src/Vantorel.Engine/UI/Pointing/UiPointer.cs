@@ -12,7 +12,7 @@ public static class UiPointer
     private static IDragHandler? dragged;
     private static Vector2 pressedAt;
 
-    /// <summary>While set, the UI takes no pointer input at all.</summary>
+    /// <summary>While set, the UI takes no pointer input at all, except on a <see cref="Modal"/>.</summary>
     public static bool Blocked { get; set; }
 
     /// <summary>Whether the pointer is over something that stops it, so that the field below should ignore it.</summary>
@@ -27,16 +27,20 @@ public static class UiPointer
     /// <summary>Where the pointer is in an object's own space.</summary>
     public static Vector2 PositionIn(SceneObject sceneObject) => sceneObject.ToLocal(Canvas.ToWorld(Pointer.Position));
 
+    internal static bool Blocks(SceneObject? target) => Blocked && !Modal.Holds(target);
+
     internal static void Dispatch()
     {
         Hovered = HitTest.At(Pointer.Position);
-        var target = !Blocked && HitTest.GroupsAllow(Hovered) ? Hovered : null;
+        var blocked = Blocks(Hovered);
+        var target = !blocked && HitTest.GroupsAllow(Hovered) ? Hovered : null;
         try
         {
+            Modal.TakeBackKey();
             Hover(dragged is null ? target : null);
             if (Pointer.Pressed)
                 Press(target);
-            else if (Pointer.Released || Blocked)
+            else if (Pointer.Released || blocked)
                 Release(target);
             else if (Pointer.IsDown)
                 Drag();

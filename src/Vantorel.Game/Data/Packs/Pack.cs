@@ -54,13 +54,13 @@ public class Pack : ItemConsume
     public string SaleProductId => Sale.SaleKey ?? "";
     public string CurrentProductId => IsSaling ? SaleProductId : OriginProductId;
 
-    public string IsoCurrencyCode => LocalPrice(OriginProductId).isoCurrencyCode;
-    public decimal OriginLocalizedPrice => LocalPrice(OriginProductId).localizedPrice;
-    public decimal SaleLocalizedPrice => LocalPrice(SaleProductId).localizedPrice;
-    public decimal CurrentLocalizedPrice => LocalPrice(CurrentProductId).localizedPrice;
-    public string OriginLocalizedPriceString => LocalPrice(OriginProductId).localizedPriceString;
-    public string SaleLocalizedPriceString => LocalPrice(SaleProductId).localizedPriceString;
-    public string CurrentLocalizedPriceString => LocalPrice(CurrentProductId).localizedPriceString;
+    public string IsoCurrencyCode => LocalPrice(OriginProductId).IsoCurrencyCode;
+    public decimal OriginLocalizedPrice => LocalPrice(OriginProductId).LocalizedPrice;
+    public decimal SaleLocalizedPrice => LocalPrice(SaleProductId).LocalizedPrice;
+    public decimal CurrentLocalizedPrice => LocalPrice(CurrentProductId).LocalizedPrice;
+    public string OriginLocalizedPriceString => LocalPrice(OriginProductId).LocalizedPriceString;
+    public string SaleLocalizedPriceString => LocalPrice(SaleProductId).LocalizedPriceString;
+    public string CurrentLocalizedPriceString => LocalPrice(CurrentProductId).LocalizedPriceString;
 
     protected RemoteData Sale { get; set; }
 
@@ -83,10 +83,7 @@ public class Pack : ItemConsume
     protected static float ShareSaved(decimal full, decimal reduced) =>
         full == 0 ? 0 : (float)((full - reduced) / full);
 
-    // TODO(services): answer with GameIAP.Instance.GetLocalPrice(product, 0.99m, "$", "USD")
-    protected static (decimal localizedPrice, string localizedPriceString, string isoCurrencyCode) LocalPrice(
-        string product
-    ) => (0.99m, "$0.99", "USD");
+    protected static Meta LocalPrice(string product) => GameIAP.Instance.GetLocalPrice(product);
 
     protected ProductInfo ReadRemoteSale()
     {

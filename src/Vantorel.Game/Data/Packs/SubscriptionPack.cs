@@ -23,14 +23,14 @@ public class SubscriptionPack : Pack
 
     public decimal DayLocalizedPrice => CurrentLocalizedPrice / DaysInWeek;
     public decimal WeekLocalizedPrice => CurrentLocalizedPrice;
-    public decimal MonthLocalizedPrice => LocalPrice(productIdMonth).localizedPrice;
-    public decimal QuaterLocalizedPrice => LocalPrice(productIdQuater).localizedPrice;
+    public decimal MonthLocalizedPrice => LocalPrice(productIdMonth).LocalizedPrice;
+    public decimal QuaterLocalizedPrice => LocalPrice(productIdQuater).LocalizedPrice;
 
     public string DayLocalizedPriceString =>
-        FormattableString.Invariant($"{DayLocalizedPrice:0.##} {LocalPrice(CurrentProductId).isoCurrencyCode}");
+        FormattableString.Invariant($"{DayLocalizedPrice:0.##} {LocalPrice(CurrentProductId).IsoCurrencyCode}");
     public string WeekLocalizedPriceString => CurrentLocalizedPriceString;
-    public string MonthLocalizedPriceString => LocalPrice(productIdMonth).localizedPriceString;
-    public string QuaterLocalizedPriceString => LocalPrice(productIdQuater).localizedPriceString;
+    public string MonthLocalizedPriceString => LocalPrice(productIdMonth).LocalizedPriceString;
+    public string QuaterLocalizedPriceString => LocalPrice(productIdQuater).LocalizedPriceString;
 
     public Color[] GetColors() => colors;
 

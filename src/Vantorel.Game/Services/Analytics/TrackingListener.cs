@@ -1,0 +1,74 @@
+using Vantorel.Match;
+using Vantorel.Platform;
+
+namespace Vantorel.Services.Analytics;
+
+/// <summary>Times matches and the use of drones, and reports the starts of live events and the wins of the conquer mode.</summary>
+public sealed class TrackingListener : SingletonFreeAlive<TrackingListener>
+{
+    private const string PlayCountKey = "playCountOrvexConquer";
+
+    private readonly Stopwatch levelStopWatch = new();
+    private readonly Stopwatch droneStopWatch = new();
+
+    protected override void OnCreated()
+    {
+        this.RegisterListener<EventKey.DroneChange>(OnDroneChanged, untilDisable: false);
+        this.RegisterListener<EventKey.LevelStarted>(OnLevelStarted, untilDisable: false);
+        this.RegisterListener<EventKey.LevelCompleted>(OnLevelCompleted, untilDisable: false);
+        // TODO(missions): on EventKey.EventStateChange with the state Start, GameTracking.TrackingEventStart(the event's name, its finish time - its start time, TotalLevel of an OrvexConquerEvent or else 0)
+    }
+
+    private void OnLevelStarted(EventKey.LevelStarted started)
+    {
+        droneStopWatch.Reset();
+        levelStopWatch.Reset();
+        levelStopWatch.Run(true);
+        if (started.Mode == ModePlay.OrvexConquer)
+            StoredPreferences.SetInt(PlayCountKey, StoredPreferences.GetInt(PlayCountKey, 0) + 1);
+    }
+
+    // TODO(characters): pass DroneBase.currentDrones.Count > 0
+    private void OnDroneChanged() => droneStopWatch.Run(false);
+
+    private void OnLevelCompleted(EventKey.LevelCompleted completed)
+    {
+        levelStopWatch.Run(false);
+        droneStopWatch.Run(false);
+        if (completed.Mode != ModePlay.OrvexConquer)
+            return;
+
+        var earlierAttempts = StoredPreferences.GetInt(PlayCountKey, 1) - 1;
+        StoredPreferences.DeleteKey(PlayCountKey);
+
+        // TODO(missions): from the OrvexConquerEvent: eventType = its name, score = its modeReward's amount, eventDurationLeft = its finish time - the events' current time
+        // TODO(match): level = SeasonGameData's settingData.level, wave = the number of its waves, mainShip = the player's GetLongestUseShipIndex() (0 without a player)
+        GameTracking.TrackingCompleteEventLevel(
+            eventType: nameof(ModePlay.OrvexConquer),
+            level: completed.Level,
+            wave: 0,
+            score: 0,
+            duration: levelStopWatch.Elapsed,
+            mainShip: 0,
+            droneUsage: droneStopWatch.Elapsed,
+            status: "Completed",
+            firstWinCount: earlierAttempts,
+            eventDurationLeft: TimeSpan.Zero
+        );
+    }
+
+    /// <summary>Counts the game's real time, which a replay reproduces.</summary>
+    private sealed class Stopwatch
+    {
+        private double banked;
+        private double? runningSince;
+
+        public TimeSpan Elapsed => TimeSpan.FromSeconds(Math.Round(Seconds, 3));
+
+        private double Seconds => banked + (Time.RealElapsed - runningSince ?? 0);
+
+        public void Reset() => (banked, runningSince) = (0, null);
+
+        public void Run(bool running) => (banked, runningSince) = (Seconds, running ? Time.RealElapsed : null);
+    }
+}

@@ -1,0 +1,31 @@
+namespace Vantorel.Services.Cloud;
+
+/// <summary>A developer's screen that signs in and shows who the player is.</summary>
+public sealed class TestAuth : Component
+{
+    public required Text userId;
+    public required Text userName;
+    public required Text userEmail;
+
+    private static GameSocial Social => GameSocial.Instance;
+
+    public void Login() => Social.Login(() => Report("Test Login Success"), () => Report("Test Login Failed"));
+
+    public void Logout() => Social.Logout();
+
+    // TODO(shell): create the log console with Console.Instance.Preload()
+    protected override void OnStarted() => Display();
+
+    private void Report(string outcome)
+    {
+        Logs.Log(outcome);
+        Display();
+    }
+
+    private void Display()
+    {
+        userId.Value = "UserID  : " + Social.UserId;
+        userName.Value = "UserName: " + Social.UserName;
+        userEmail.Value = "UserEmail: " + Social.UserEmail;
+    }
+}

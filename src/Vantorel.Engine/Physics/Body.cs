@@ -1,7 +1,7 @@
 namespace Vantorel.Engine.Physics;
 
 /// <summary>Moves its object in physics steps, and keeps that motion smooth when the steps are frames apart.</summary>
-public sealed class Body : Component, IRostered
+public sealed class Body : Component
 {
     /// <summary>The share of the world's gravity that pulls it.</summary>
     public float gravityScale;
@@ -10,6 +10,7 @@ public sealed class Body : Component, IRostered
     private static readonly Roster<Body> roster = new();
     private static bool anyLeads;
 
+    private int seat;
     private Vector2 pushed;
     private Vector2 stride;
     private Vector2 lead;
@@ -20,8 +21,6 @@ public sealed class Body : Component, IRostered
 
     /// <summary>Degrees a second, counter-clockwise.</summary>
     public float Spin { get; set; }
-
-    int IRostered.Seat { get; set; }
 
     public void AddImpulse(Vector2 impulse) => Velocity += impulse * Numbers.Ratio(1, mass);
 
@@ -37,8 +36,8 @@ public sealed class Body : Component, IRostered
 
     internal static void StepAll()
     {
-        foreach (var body in roster.Members)
-            body.Step();
+        foreach (var body in roster.Seats)
+            body?.Step();
     }
 
     /// <summary>In slow motion, shows each body as far into its next step as time has come.</summary>
@@ -46,8 +45,8 @@ public sealed class Body : Component, IRostered
     {
         if (Time.Scale is 0 or >= 1)
             return;
-        foreach (var body in roster.Members)
-            body.Lead(Time.FixedStepShare);
+        foreach (var body in roster.Seats)
+            body?.Lead(Time.FixedStepShare);
         anyLeads = true;
     }
 
@@ -56,21 +55,25 @@ public sealed class Body : Component, IRostered
     {
         if (!anyLeads)
             return;
-        foreach (var body in roster.Members)
-            body.Lead(0);
+        foreach (var body in roster.Seats)
+            body?.Lead(0);
         anyLeads = false;
     }
 
     internal static void Reset() => roster.Clear();
 
-    protected override void OnEnabled() => roster.Add(this);
+    protected override void OnCreate() => seat = roster.Reserve();
+
+    protected override void OnEnabled() => roster.Seats[seat] = this;
 
     protected override void OnDisabled()
     {
-        roster.Remove(this);
+        roster.Seats[seat] = null;
         Velocity = pushed = stride = lead = Vector2.Zero;
         Spin = leadTurn = 0;
     }
+
+    protected override void OnDestroyed() => roster.Release(seat);
 
     private void Step()
     {

@@ -66,9 +66,9 @@ public static class Casts
         var swept = shape.Bounds.Union((shape with { Center = shape.Center + direction * distance }).Bounds);
 
         var nearest = new NearestFirst<CastHit>(hits, stackalloc float[hits.Length]);
-        foreach (var collider in Triggers.Colliders)
+        foreach (var collider in Triggers.Roster.Seats)
         {
-            if (!layers.Contains(collider.Object.Layer) || !collider.Bounds.Overlaps(swept))
+            if (collider is null || !layers.Contains(collider.Object.Layer) || !collider.Bounds.Overlaps(swept))
                 continue;
 
             var travel = shape.TravelTo(collider.Shape, direction);

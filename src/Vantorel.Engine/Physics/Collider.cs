@@ -4,17 +4,17 @@ namespace Vantorel.Engine.Physics;
 /// A trigger: an area that follows its object's pose. When it begins to touch one whose layer meets its own, the
 /// components of both objects are told. Nothing bounces.
 /// </summary>
-public abstract class Collider : Component, IRostered
+public abstract class Collider : Component
 {
     public Vector2 offset;
+
+    private int seat;
 
     /// <summary>The tag of its object.</summary>
     public string Tag => Object.Tag;
 
     /// <summary>The upright rectangle around it, in the world.</summary>
     public Bounds Bounds => Shape.Bounds;
-
-    int IRostered.Seat { get; set; }
 
     /// <summary>New with each enabling, so that a reused object has no history of contacts; 0 while it is off.</summary>
     internal uint Life { get; private set; }
@@ -27,11 +27,11 @@ public abstract class Collider : Component, IRostered
     /// <summary>Fills the buffer with the colliders of other objects that touch this one, nearest first, and counts them.</summary>
     public int Overlap(LayerMask layers, Span<Collider> results) => Overlaps.Collect(Shape, layers, results, Object);
 
-    protected sealed override void OnEnabled() => Life = Triggers.Add(this);
+    protected sealed override void OnCreate() => seat = Triggers.Roster.Reserve();
 
-    protected sealed override void OnDisabled()
-    {
-        Triggers.Remove(this);
-        Life = 0;
-    }
+    protected sealed override void OnEnabled() => (Triggers.Roster.Seats[seat], Life) = (this, Triggers.NextLife());
+
+    protected sealed override void OnDisabled() => (Triggers.Roster.Seats[seat], Life) = (null, 0);
+
+    protected sealed override void OnDestroyed() => Triggers.Roster.Release(seat);
 }

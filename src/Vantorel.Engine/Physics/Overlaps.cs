@@ -13,9 +13,9 @@ public static class Overlaps
     {
         var bounds = area.Bounds;
         var nearest = new NearestFirst<Collider>(results, stackalloc float[results.Length]);
-        foreach (var collider in Triggers.Colliders)
+        foreach (var collider in Triggers.Roster.Seats)
         {
-            if (!layers.Contains(collider.Object.Layer) || collider.Object == except)
+            if (collider is null || !layers.Contains(collider.Object.Layer) || collider.Object == except)
                 continue;
 
             var shape = collider.Shape;

@@ -2,36 +2,32 @@ using System.Runtime.InteropServices;
 
 namespace Vantorel.Engine.Physics;
 
-internal interface IRostered
-{
-    int Seat { get; set; }
-}
-
-/// <summary>A packed list that members join and leave in constant time. A leaver's seat goes to the last member.</summary>
+/// <summary>
+/// The components of one kind that are switched on. Each keeps its seat for life, however often a pool reuses it, so
+/// that a walk goes through memory in order instead of jumping about, which tells with thousands of bullets.
+/// </summary>
 internal sealed class Roster<T>
-    where T : class, IRostered
+    where T : class
 {
-    private readonly List<T> members = [];
+    private readonly List<T?> seats = [];
+    private readonly Queue<int> vacant = new();
 
-    /// <summary>Valid until somebody joins or leaves.</summary>
-    public ReadOnlySpan<T> Members => CollectionsMarshal.AsSpan(members);
+    /// <summary>Null where a member is switched off or gone. Valid until the next seat is reserved.</summary>
+    public Span<T?> Seats => CollectionsMarshal.AsSpan(seats);
 
-    public void Add(T member)
+    public int Reserve()
     {
-        member.Seat = members.Count;
-        members.Add(member);
+        if (vacant.TryDequeue(out var seat))
+            return seat;
+        seats.Add(null);
+        return seats.Count - 1;
     }
 
-    /// <summary>Harmless for one that is no member.</summary>
-    public void Remove(T member)
+    public void Release(int seat) => vacant.Enqueue(seat);
+
+    public void Clear()
     {
-        var seat = member.Seat;
-        if (seat >= members.Count || members[seat] != member)
-            return;
-
-        (members[seat] = members[^1]).Seat = seat;
-        members.RemoveAt(members.Count - 1);
+        seats.Clear();
+        vacant.Clear();
     }
-
-    public void Clear() => members.Clear();
 }

@@ -5,7 +5,6 @@ internal static class Triggers
 {
     private const int UsualContacts = 1024;
 
-    private static readonly Roster<Collider> roster = new();
     private static readonly BroadPhase[] layers =
     [
         .. Enumerable.Range(0, Layer.MaxCount).Select(_ => new BroadPhase()),
@@ -15,16 +14,9 @@ internal static class Triggers
     private static HashSet<(uint, uint)> touchedBefore = new(UsualContacts);
     private static uint lastLife;
 
-    public static ReadOnlySpan<Collider> Colliders => roster.Members;
+    public static Roster<Collider> Roster { get; } = new();
 
-    /// <returns>The number of the life that the collider begins.</returns>
-    public static uint Add(Collider collider)
-    {
-        roster.Add(collider);
-        return ++lastLife;
-    }
-
-    public static void Remove(Collider collider) => roster.Remove(collider);
+    public static uint NextLife() => ++lastLife;
 
     public static void Step()
     {
@@ -47,7 +39,7 @@ internal static class Triggers
 
     public static void Reset()
     {
-        roster.Clear();
+        Roster.Clear();
         touching.Clear();
         begun.Clear();
         lastLife = 0;
@@ -60,11 +52,13 @@ internal static class Triggers
             layer.Clear();
 
         var occupied = 0ul;
-        var colliders = Colliders;
+        var colliders = Roster.Seats;
         for (var seat = 0; seat < colliders.Length; seat++)
         {
-            var layer = colliders[seat].Object.Layer.Index;
-            layers[layer].Add(seat, colliders[seat].Bounds);
+            if (colliders[seat] is not { } collider)
+                continue;
+            var layer = collider.Object.Layer.Index;
+            layers[layer].Add(seat, collider.Bounds);
             occupied |= 1ul << layer;
         }
 
@@ -85,7 +79,7 @@ internal static class Triggers
                         group * BroadPhase.GroupSize + BitOperations.TrailingZeroCount(near)
                     ].Seat;
                     if (few != many || seat < footprint.Seat)
-                        Test(Colliders[seat], Colliders[footprint.Seat]);
+                        Test(Roster.Seats[seat]!, Roster.Seats[footprint.Seat]!);
                 }
             }
         }

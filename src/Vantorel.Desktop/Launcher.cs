@@ -17,6 +17,7 @@ internal static class Launcher
         try
         {
             using var window = GameWindow.OpenForPlayer();
+            using var sound = new SoundDevice();
             var options = GameHost.Options with
             {
                 Seed = RandomNumberGenerator.GetInt32(int.MaxValue),

@@ -14,10 +14,23 @@ public abstract class SoundClip : Asset
     public abstract float Length { get; }
 
     /// <summary>Null until a worker, which the first asking starts, has rendered it.</summary>
-    internal Recording? Rendered => (rendering ??= Task.Run(Render)).IsCompletedSuccessfully ? rendering.Result : null;
+    internal Recording? Rendered =>
+        (rendering ??= Task.Run(RenderOrReport)).IsCompletedSuccessfully ? rendering.Result : null;
 
     /// <summary>Synthesises it anew, on the calling thread.</summary>
     public Recording Render() => Synthesise().Record(volume);
 
     private protected abstract Tape Synthesise();
+
+    private Recording RenderOrReport()
+    {
+        try
+        {
+            return Render();
+        }
+        catch (Exception exception) when (Log.Survive(exception))
+        {
+            return new([]);
+        }
+    }
 }

@@ -18,8 +18,10 @@ internal sealed class Voice(SoundSource source, SoundClip clip, float scale, boo
     /// <returns>False once there is nothing more to come.</returns>
     public bool AddTo(Span<Vector2> frames)
     {
-        if (clip.Rendered is not { Frames: > 0 } recording)
+        if (clip.Rendered is not { } recording)
             return !IsStopped;
+        if (recording.Frames == 0)
+            return false;
 
         var isHeld = IsStopped || source.IsPaused;
         var wanted = isHeld ? 0 : Numbers.Clamp01(source.volume) * scale;

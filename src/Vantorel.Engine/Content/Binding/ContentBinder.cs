@@ -36,6 +36,8 @@ internal sealed class ContentBinder(ContentLibrary library)
             return scalar;
         if (type.IsAssignableTo(typeof(ILazyAsset)))
             return ReadLazy(node, type);
+        if (type.IsAssignableTo(typeof(IReferenceHolder)))
+            return ReadHolder(node, type, site);
         if (type.IsAssignableTo(typeof(SignalBase)))
             return new SignalBinder(this, site).Read(node, type);
         if (type.IsAssignableTo(typeof(IDictionary)))
@@ -112,6 +114,13 @@ internal sealed class ContentBinder(ContentLibrary library)
     {
         var root = new TemplateBuilder(this, site.Path).Build(map, register: false);
         return TemplateBuilder.Pick(root, type) ?? throw map.Mistake($"this template has no {type.Name}");
+    }
+
+    private IReferenceHolder ReadHolder(Node node, Type type, Site site)
+    {
+        var holder = (IReferenceHolder)Create(type, node);
+        holder.Hold(Read(node, holder.TargetType, site));
+        return holder;
     }
 
     private object ReadLazy(Node node, Type type) =>

@@ -60,7 +60,8 @@ internal sealed class TemplateBuilder(ContentBinder binder, string path)
     /// <summary>Points an unset reference at the descendant of its name, or a required one at a neighbouring component.</summary>
     public void BindByName(Component component, FieldInfo field)
     {
-        var kind = field.FieldType;
+        var holder = field.GetValue(component) as IReferenceHolder;
+        var kind = holder?.TargetType ?? field.FieldType;
         if (!CouldBeInTemplate(kind) || kind == typeof(object))
             return;
 
@@ -73,7 +74,9 @@ internal sealed class TemplateBuilder(ContentBinder binder, string path)
             found = component
                 .Object.Components.ToArray()
                 .FirstOrDefault(each => each != component && kind.IsInstanceOfType(each));
-        if (found is not null)
+        if (holder is not null)
+            holder.Hold(found);
+        else if (found is not null)
             field.SetValue(component, found);
     }
 

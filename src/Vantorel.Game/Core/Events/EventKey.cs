@@ -221,7 +221,10 @@ public static class EventKey
     /// <summary>Sets the top bar's buttons.</summary>
     public readonly record struct HeadControl(bool ShowBackButton, bool ShowProfileButton) : EventParams;
 
-    // TODO(ui): add the record PopupHUDChanged(PopupHUD Hud), and HomeHUDChanged and IngameHUDChanged likewise
+    /// <summary>A popup has been shown or hidden.</summary>
+    public readonly record struct PopupHUDChanged(PopupHUD Hud) : EventParams;
+
+    // TODO(frontend): add the records HomeHUDChanged and IngameHUDChanged likewise
 
     /// <summary>The language has changed.</summary>
     public readonly record struct OnLocalize : EventParams;

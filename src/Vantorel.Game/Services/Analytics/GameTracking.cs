@@ -9,8 +9,7 @@ public static class GameTracking
 {
     private static Tracking Events => Tracking.Instance;
 
-    // TODO(ui): answer GameInfor.GetOnTopFrame(), and let Frame implement ITrackedFrame
-    private static ITrackedFrame? TopFrame => null;
+    private static ITrackedFrame? TopFrame => GameInfor.GetOnTopFrame();
 
     /// <summary>Answers the frame's name, which the screen that the button opens takes as its previous name.</summary>
     public static string TrackingButtonPress(

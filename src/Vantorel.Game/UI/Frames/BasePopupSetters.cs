@@ -1,0 +1,59 @@
+namespace Vantorel.UI.Frames;
+
+/// <summary>Fills a popup. Each gives it back as its own class, so they chain in any order. Texts are not translated.</summary>
+public static class BasePopupSetters
+{
+    extension<T>(T popup)
+        where T : BasePopup
+    {
+        public T SetTile(string? tile, bool show = true)
+        {
+            popup.tileText.Present(tile, show);
+            return popup;
+        }
+
+        public T SetMessage(string? message, bool show = true)
+        {
+            popup.messageText.Present(message, show);
+            return popup;
+        }
+
+        public T SetCloseContent(string? content, bool show = true)
+        {
+            popup.closeText.Present(content, show);
+            return popup;
+        }
+
+        public T SetTapState(bool interactable, bool show = true)
+        {
+            popup.closeTap.Present(interactable, show);
+            return popup;
+        }
+
+        public T SetCloseState(bool interactable, bool show = true)
+        {
+            popup.closeButton.Present(interactable, show);
+            return popup;
+        }
+
+        /// <summary>Replaces the default, which reports the screen that the player returns to.</summary>
+        public T OnClose(Action? closeAction)
+        {
+            popup.CloseAction = closeAction;
+            return popup;
+        }
+
+        /// <summary>Replaces the default, which reports the press.</summary>
+        public T OnPreClose(Action? preCloseAction)
+        {
+            popup.PreCloseAction = preCloseAction;
+            return popup;
+        }
+
+        public T SetCurrentNameFrame(string? name)
+        {
+            popup.NameFrame = name;
+            return popup;
+        }
+    }
+}

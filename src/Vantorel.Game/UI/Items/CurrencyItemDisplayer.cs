@@ -1,0 +1,21 @@
+namespace Vantorel.UI.Items;
+
+/// <summary>Writes only the amount, in full.</summary>
+public class CurrencyItemDisplayer : SimpleItemDisplayer
+{
+    public override void Show()
+    {
+        if (Model is null)
+            return;
+
+        SetAmount(
+            Model switch
+            {
+                { Item: Ship } => "Unlock", // TODO(vip): or ItemVip
+                { Amount: int.MaxValue } => StackLook.Infinite,
+                { Amount: < 0 } => "",
+                _ => Model.Amount.GetGroupedString(),
+            }
+        );
+    }
+}

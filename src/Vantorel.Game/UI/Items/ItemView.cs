@@ -1,0 +1,61 @@
+namespace Vantorel.UI.Items;
+
+/// <summary>Shows a stack as icon, name, description and amount.</summary>
+public class ItemView : View<IItemInstance>
+{
+    /// <summary>For a ship, card or VIP level, say "Unlock" instead of its name.</summary>
+    public bool useUnlockName;
+
+    public bool useXAmount;
+
+    /// <summary>Large amounts are shortened, unless they carry an "x".</summary>
+    public bool round = true;
+
+    public ImageElement itemIcon = new();
+    public TMPElement itemName = new();
+    public TMPElement itemDescription = new();
+    public TMPElement itemAmount = new();
+
+    private bool isBlank;
+
+    public ImageElement ItemIcon => itemIcon;
+    public TMPElement ItemName => itemName;
+    public TMPElement ItemDescription => itemDescription;
+    public TMPElement ItemAmount => itemAmount;
+    public bool UseUnlockName => useUnlockName;
+
+    public override void Show()
+    {
+        SetBlank(Model is null);
+        if (Model is not null)
+            Draw(Model);
+    }
+
+    protected virtual void Draw(IItemInstance stack)
+    {
+        var look = StackLook.Of(stack, useUnlockName, WriteAmount);
+        itemIcon.SetSprite(look.Icon);
+        itemName.SetText(stack.Item?.DisplayName);
+        itemDescription.SetText(stack.Item?.DisplayDescription);
+        if (look.Amount is not null)
+            itemAmount.SetText(look.Amount, localization: false);
+    }
+
+    protected virtual string WriteAmount(int amount) =>
+        useXAmount ? "x" + amount.GetGroupedString()
+        : round ? amount.GetCurrencyString()
+        : amount.GetGroupedString();
+
+    // Only a change is applied, so that a piece that the screen has hidden stays hidden.
+    private void SetBlank(bool blank)
+    {
+        if (blank == isBlank)
+            return;
+
+        isBlank = blank;
+        itemIcon.SetVisible(!blank);
+        itemName.SetVisible(!blank);
+        itemDescription.SetVisible(!blank);
+        itemAmount.SetVisible(!blank);
+    }
+}

@@ -1,0 +1,12 @@
+namespace Vantorel.UI.Transitions;
+
+/// <summary>Fills or empties an image.</summary>
+public class DOTweenFillAmount : DOTweenTransition<Image>
+{
+    public float from;
+    public float to;
+
+    protected override void Rewind(Image subject) => subject.fillAmount = from;
+
+    protected override Tween Begin(Image subject) => UiProperties.Fill.To(subject, to, duration);
+}

@@ -119,7 +119,7 @@ public class ParticleEmitter : Renderer
         {
             var space = worldSpace ? birth.Pose : Object.LocalToWorld;
             for (var i = 0; i < birth.Count; i++)
-                DrawParticle(list, new(birth.Seed + i), (float)(clock - birth.Time), space, zoom);
+                DrawParticle(list, birth, i, space, zoom);
         }
     }
 
@@ -224,13 +224,16 @@ public class ParticleEmitter : Renderer
             Object.Active = false;
     }
 
-    private void DrawParticle(DrawList list, Dice dice, float age, in Matrix3x2 space, float zoom)
+    private void DrawParticle(DrawList list, in Birth birth, int index, in Matrix3x2 space, float zoom)
     {
+        var dice = new Dice(birth.Seed + index);
+        var age = (float)(clock - birth.Time);
         var share = age / life.At(dice.Next());
         if (!(share < 1))
             return;
 
-        var heading = direction + spread * dice.Centered();
+        // Each particle of a burst has its own slice of the fan, so that no burst comes out lopsided.
+        var heading = direction + spread * ((index + dice.Next()) / birth.Count - 0.5f);
         var launch = speed.At(dice.Next());
         var slowed = MathF.Exp(-drag * age);
         var distance = radius.At(dice.Next()) + launch * (drag > 0 ? (1 - slowed) / drag : age);

@@ -14,6 +14,7 @@ public class TextTests : UiTest
     [InlineData("<color = nonsense>a</size><size=>b", "ab")]
     [InlineData("1 < 2 > 0 <u> <", "1 < 2 > 0 <u> <")]
     [InlineData("<icon=Coin>5<icon=Items/Coin><icon=Missing>", "5<icon=Missing>")]
+    [InlineData("5<sprite=\"Coin\" name=Coin>", "5")]
     public void Tags_are_read_however_they_nest_and_the_rest_stays(string words, string read) =>
         Assert.Equal(read, Label(words).PlainText);
 

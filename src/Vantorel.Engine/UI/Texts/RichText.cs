@@ -14,8 +14,8 @@ internal readonly record struct Letter(char Character, Font Font, float Size, Co
 }
 
 /// <summary>
-/// Reads the tags <c>b</c>, <c>color</c>, <c>size</c>, <c>icon</c> and <c>br</c>. Each kind of tag is opened and closed on its
-/// own, so bad nesting does no harm, and what is no tag stays as it is written.
+/// Reads the tags <c>b</c>, <c>color</c>, <c>size</c>, <c>icon</c>, <c>sprite</c> and <c>br</c>. Each kind of tag is opened
+/// and closed on its own, so bad nesting does no harm, and what is no tag stays as it is written.
 /// </summary>
 internal sealed class RichText
 {
@@ -99,6 +99,10 @@ internal sealed class RichText
                 return true;
             case "icon" when IconOf(value.ToString()) is { } icon:
                 Add(IconMark, icon);
+                return true;
+            // <sprite="sheet" name=coin>: there are no sheets here, so only the last name counts.
+            case "sprite" when IconOf(value[(value.LastIndexOf('=') + 1)..].Trim('"').ToString()) is { } named:
+                Add(IconMark, named);
                 return true;
             default:
                 return false;

@@ -40,7 +40,7 @@ public class Ship : Item, ISaveable
     // TODO(vip): `ComboFusion? comboFusion` with ComboFusion, the recipe that crafts it
     public ItemStack chipNeedEvolve = ItemStack.Empty;
 
-    // TODO(reddot): `UNode? notiNode` and `skinNotiNode` with NotiNode and SkinNotiNode, set in Ships/Ship.yaml and Ships/Drone.yaml
+    // TODO(reddot): `UNode? notiNode` and `skinNotiNode` with NotiNode and SkinNotiNode, set in Ships/Ship.yaml and Drones/Drone.yaml
 
     public override string DisplayName => "LocalShip/" + displayName;
     public override string DisplayDescription => "LocalShip/" + description;

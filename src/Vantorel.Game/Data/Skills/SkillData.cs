@@ -12,7 +12,7 @@ public class SkillData : Asset
     public ItemStack[] costUnlock = [];
     public LevelSkillData[] levelSkillDatas = [];
 
-    // TODO(weapons): `LazyAsset<…> skillAttackTemplate` (set in Skills.yaml), CurSkillAttack, and EquipSkill(PlayerSkillBase): spawn it, set its skillData, Initialize()
+    // TODO(weapons): `LazyAsset<…> skillAttackTemplate` (set in Skills/Catalogue.yaml), CurSkillAttack, and EquipSkill(PlayerSkillBase): spawn it, set its skillData, Initialize()
 
     public Sprite? Icon => icon;
     public int Id => id;

@@ -1,0 +1,116 @@
+using System.Text.Json;
+using Vantorel.Core.Events;
+using Vantorel.Data;
+using Vantorel.Data.Ships;
+
+namespace Vantorel.Tests.Data;
+
+public class ShipTests : DataTest
+{
+    private static ShipData Catalogue => GameResource.ShipData;
+
+    private static int[] Owned =>
+        [.. Catalogue.ships.Concat(Catalogue.drones).Where(craft => craft.IsUnlocked).Select(craft => craft.id)];
+
+    [Fact]
+    public void Progress_survives_a_restart()
+    {
+        var ship = Catalogue.ships[3];
+        ship.Unlock();
+        ship.UpdateStat(StatType.Power, 3);
+        ship.UpdateStat(StatType.Bullet);
+        ship.skins[2].Unlock();
+        ship.skins[2].Upgrade();
+        ship.Equip(ship.skins[2]);
+        ship.UpdateEvolve();
+        Catalogue.drones[1].Unlock();
+        var saved = Catalogue.SaveToJson();
+
+        Restart();
+        Catalogue.LoadFromJson(saved);
+
+        Assert.Equal([501, 502, 503, 504, 552], Owned);
+        Assert.Equal("""{"rc":[3,2],"sku":[0,2],"sul":[0,1],"sk":2,"elv":1}""", Catalogue.ships[3].SaveToJson());
+    }
+
+    [Theory]
+    [InlineData("", new[] { 501, 502, 503 })]
+    [InlineData("*", new[] { 501, 502, 503 })]
+    [InlineData("""{"rc":[2]};*{};{};{};{"rc":[1,1]};""", new[] { 501, 502, 503, 504, 551 })]
+    [InlineData("""{"datas":["","","","","{\"currentLevels\":[1,1]}"]}""", new[] { 501, 502, 503, 505 })]
+    [InlineData("""{"s":[],"d":["","{\"rc\":[1]}"]}""", new[] { 501, 502, 503, 552 })]
+    public void Every_form_of_the_catalogue_loads_with_the_starter_ships_owned(string saved, int[] owned)
+    {
+        Catalogue.LoadFromJson(saved);
+        Assert.Equal(owned, Owned);
+    }
+
+    [Fact]
+    public void An_unreadable_catalogue_is_reported() =>
+        Assert.ThrowsAny<JsonException>(() => Catalogue.LoadFromJson("a*b*c"));
+
+    [Theory]
+    [InlineData("""{"currentLevels":[3,2]}""", """{"rc":[3,2],"sku":[0],"sul":[0],"sk":0,"elv":0}""")]
+    [InlineData("""{"rc":[4]}""", """{"rc":[4,1],"sku":[0],"sul":[0],"sk":0,"elv":0}""")]
+    [InlineData("""{"rc":[0]}""", """{"rc":[0,0],"sku":[0],"sul":[0],"sk":0,"elv":0}""")]
+    [InlineData("""{"sk":7,"sku":[0,9,1],"sul":[0,1,99]}""", """{"rc":[0,0],"sku":[0,1],"sul":[0,5],"sk":0,"elv":0}""")]
+    public void An_old_or_damaged_record_is_made_whole(string saved, string loaded)
+    {
+        var ship = Catalogue.ships[5];
+
+        ship.LoadFromJson(saved);
+
+        Assert.Equal(loaded, ship.SaveToJson());
+        Assert.True(ship.skins[0].Equipped);
+    }
+
+    [Fact]
+    public void Each_level_gained_is_announced_and_a_lowered_one_is_not()
+    {
+        EventDispatcher.Instance.AddListener<EventKey.UpdateStatCompleted>(() => Heard.Add("level"));
+        Listen(EventKey.OnSpacehipNoti, "ship");
+
+        Catalogue.ships[0].UpdateStat(StatType.Power, 4);
+        Catalogue.ships[0].UpdateStat(StatType.Power, 2);
+
+        Assert.Equal(["level", "level", "level", "ship", "ship"], Heard);
+    }
+
+    [Fact]
+    public void A_ship_evolves_twice_once_every_stat_is_at_its_last_level()
+    {
+        var ship = Catalogue.ships[0];
+        ship.UpdateStat(StatType.Power, ship.stats[0].MaxLevel);
+        Assert.False(ship.CanEvolve);
+
+        ship.UpdateStat(StatType.Bullet, 99);
+        Assert.Equal(15, ship.stats[1].CurrentLevel);
+        Assert.True(ship.CanEvolve);
+
+        for (var press = 0; press < 3; press++)
+            ship.UpdateEvolve();
+        Assert.Equal((2, false), (ship.CurrentLevelEvolve, ship.CanEvolve));
+        Assert.Equal(ship.evolves[0].bonusDamage + ship.evolves[1].bonusDamage, Ship.GetAllEvolveBonusDamage());
+    }
+
+    [Fact]
+    public void The_strongest_ship_is_the_last_owned_one_with_the_highest_power_level()
+    {
+        Assert.Equal(503, Catalogue.StrognestShipUnlocked()!.id);
+
+        Catalogue.ships[1].UpdateStat(StatType.Power);
+        Assert.Equal(502, Catalogue.StrognestShipUnlocked()!.id);
+    }
+
+    [Fact]
+    public void Seeing_an_owned_ship_marks_its_stats_and_seeing_a_locked_one_the_ship()
+    {
+        var (owned, locked) = (Catalogue.ships[0], Catalogue.ships[9]);
+
+        owned.Check();
+        locked.Check();
+
+        Assert.Equal((false, true), (owned.IsChecked, owned.stats[0].IsChecked));
+        Assert.Equal((true, false), (locked.IsChecked, locked.stats[0].IsChecked));
+    }
+}

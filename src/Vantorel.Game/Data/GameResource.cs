@@ -36,7 +36,7 @@ public class GameResource : Asset
 
     // TODO(shell): AppPreloadResource, IngamePreloadResource
 
-    // TODO(services): FakeShopQueueData, FakeShopEventData, FakeShopQueueSpecialData, FreeCoinData
+    // TODO(shop): FakeShopQueueData, FakeShopEventData, FakeShopQueueSpecialData, FreeCoinData
 
     // TODO(characters): EnemyBasicResource (the asset class with `enemes` and `rocks`, and its accessor)
 

@@ -15,7 +15,7 @@ public class FakeSalePack : Pack
 
     public void SetFakeSale(bool isHot, string saleKey, DateTime time) => Sale = new(isHot, saleKey, time);
 
-    // TODO(services): override Init: when Showable and the current pack of FakeShopQueueSpecialData, or else of FakeShopEventData.CurrentQueue, return OfferUntil(that queue's finish time); otherwise base.Init()
+    // TODO(shop): override Init: when Showable and the current pack of FakeShopQueueSpecialData, or else of FakeShopEventData.CurrentQueue, return OfferUntil(that queue's finish time); otherwise base.Init()
 
     /// <summary>Starts its own sale, whose product the store already lists.</summary>
     protected ProductInfo OfferUntil(DateTime finishTime)

@@ -9,14 +9,8 @@ public static class GameTracking
 {
     private static Tracking Events => Tracking.Instance;
 
-    private static ITrackedFrame? TopFrame => GameInfor.GetOnTopFrame();
-
     /// <summary>Answers the frame's name, which the screen that the button opens takes as its previous name.</summary>
-    public static string TrackingButtonPress(
-        string? nameButton,
-        ITrackedFrame? frame = null,
-        string? locationButton = null
-    )
+    public static string TrackingButtonPress(string? nameButton, Frame? frame = null, string? locationButton = null)
     {
         var (previous, current) = NamesOf(frame);
         var location = string.IsNullOrEmpty(locationButton) ? current : locationButton;
@@ -25,7 +19,7 @@ public static class GameTracking
         return current;
     }
 
-    public static void TrackingMenuShow(ITrackedFrame? frame = null)
+    public static void TrackingMenuShow(Frame? frame = null)
     {
         if (NamesOf(frame) is ({ Length: > 0 } previous, { Length: > 0 } current))
             Events.LogMenuShowup(previous, current);
@@ -38,7 +32,7 @@ public static class GameTracking
         string buttonStatus
     ) => Events.LogButtonShowUp(previousLocation, location, buttonId, buttonStatus);
 
-    public static void TrackingAds(AdsType adsType, string adsStatus, ITrackedFrame? currentFrame = null) =>
+    public static void TrackingAds(AdsType adsType, string adsStatus, Frame? currentFrame = null) =>
         Events.LogVideoAds(adsType.ToString(), LocationOf(currentFrame), adsStatus);
 
     public static void TrackingVideoRewardButtonEvent(string eventName, string location) =>
@@ -63,14 +57,14 @@ public static class GameTracking
 
     public static void TrackAchievementClaim(string id) => Events.LogAchievementClaim(id);
 
-    public static void TrackEarnVirtualCurrency(Currency currency, string value, ITrackedFrame? frame = null) =>
+    public static void TrackEarnVirtualCurrency(Currency currency, string value, Frame? frame = null) =>
         Events.LogEarnVirtualCurrency(currency.ToString(), value, LocationOf(frame));
 
     public static void TrackSpendVirtualCurrency(
         string itemName,
         Currency currency,
         string value,
-        ITrackedFrame? frame = null
+        Frame? frame = null
     ) => Events.LogSpendVirtualCurrency(itemName, currency.ToString(), value, LocationOf(frame));
 
     /// <summary>Only coins and gems are reported.</summary>
@@ -85,13 +79,13 @@ public static class GameTracking
         ItemType itemType,
         string itemID,
         int quantity,
-        ITrackedFrame? frame = null
+        Frame? frame = null
     ) => Events.LogItemChange(action.ToString(), itemType.ToString(), itemID, quantity, LocationOf(frame));
 
     public static void TrackWeaponUnlocked(string itemID, UnlockWay unlockWay) =>
         Events.LogWeaponUnlocked(itemID, unlockWay.ToString());
 
-    public static void TrackWeaponPurchased(string itemID, Currency currency, ITrackedFrame? frame = null) =>
+    public static void TrackWeaponPurchased(string itemID, Currency currency, Frame? frame = null) =>
         Events.LogWeaponPurchased(itemID, LocationOf(frame), currency.ToString());
 
     public static void TrackWeaponUpgraded(string itemID, Currency currency) =>
@@ -166,12 +160,12 @@ public static class GameTracking
 
     public static void TrackingUniqueEvent(string eventName) => Events.LogUniqueEvent(eventName);
 
-    private static (string Previous, string Current) NamesOf(ITrackedFrame? frame) =>
-        (frame ?? TopFrame) is { } shown
+    private static (string Previous, string Current) NamesOf(Frame? frame) =>
+        (frame ?? GameInfor.GetOnTopFrame()) is { } shown
             ? (shown.GetPreviousNameFrame(), shown.GetCurrentNameFrame())
             : (EngineHelper.strNull, EngineHelper.strNull);
 
-    private static string LocationOf(ITrackedFrame? frame) => NamesOf(frame).Current;
+    private static string LocationOf(Frame? frame) => NamesOf(frame).Current;
 
     internal static Currency? CurrencyOf(ItemStack stack) =>
         stack.Id switch

@@ -1,3 +1,4 @@
+using Vantorel.Data.Modes;
 using Vantorel.Match;
 using Vantorel.Platform;
 
@@ -42,11 +43,11 @@ public sealed class TrackingListener : SingletonFreeAlive<TrackingListener>
         StoredPreferences.DeleteKey(PlayCountKey);
 
         // TODO(missions): from the OrvexConquerEvent: eventType = its name, score = its modeReward's amount, eventDurationLeft = its finish time - the events' current time
-        // TODO(match): level = SeasonGameData's settingData.level, wave = the number of its waves, mainShip = the player's GetLongestUseShipIndex() (0 without a player)
+        // TODO(match): mainShip = the player's GetLongestUseShipIndex() (0 without a player)
         GameTracking.TrackingCompleteEventLevel(
             eventType: nameof(ModePlay.OrvexConquer),
-            level: completed.Level,
-            wave: 0,
+            level: SeasonGameData.Instance.SettingData.level,
+            wave: SeasonGameData.Instance.TotalWave,
             score: 0,
             duration: levelStopWatch.Elapsed,
             mainShip: 0,

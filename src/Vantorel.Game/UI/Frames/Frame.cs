@@ -1,7 +1,7 @@
 namespace Vantorel.UI.Frames;
 
 /// <summary>A screen or popup. It lives in a <see cref="HUD"/>, and takes clicks only while it is shown.</summary>
-public class Frame : Component, ITrackedFrame
+public class Frame : Component
 {
     public const string BackButtonName = "btn_back";
 

@@ -1,0 +1,125 @@
+using Vantorel.Platform.Accounts;
+using Vantorel.Protocol;
+using Vantorel.Services.Cloud;
+using Vantorel.Services.Remote;
+using Vantorel.Services.Web;
+
+namespace Vantorel.Tests.Services;
+
+/// <summary>The game's services against servers that fail, stall, lie or listen in.</summary>
+public sealed class BadServerTests : ServicesTest
+{
+    private static GameCenter Center => GameCenter.Instance;
+
+    [Theory]
+    [InlineData(null, 0)] // nobody listens
+    [InlineData("""{"data":{"url":"","now":1,"end":2,"online":3}}""", 500)]
+    [InlineData("<html>Please sign in to the hotel's network</html>", 200)]
+    [InlineData("", 200)]
+    [InlineData("""{"data":[1,2]}""", 200)]
+    [InlineData("""{"data":{"uid":"someone","url":"file:///etc/passwd","now":1.5,"end":2,"online":1e30}}""", 200)]
+    [InlineData("""{"data":{"url":"/again","now":0,"end":9223372036854775807,"online":-99999999999999}}""", 200)]
+    public void Every_call_fails_once_and_the_profile_stays(string? body, int status)
+    {
+        using var server = new FakeServer(request => request.Path == "/again" ? (200, "a | b") : (status, body!));
+        Restart(body is null ? null : server.Address);
+        PrefData.UnlockLevelCampain = 9;
+        RemoteConfig.AddDefault("Greeting", "default");
+        var (failures, others, greeting) = (0, 0, "");
+
+        Center.Login(() => others++, () => failures++);
+        Center.GetSeverEventTime(_ => others++, () => failures++);
+        Center.GetOnlineStatus(_ => others++, () => failures++);
+        PrefDatas.LoadUserDataFromCloud(() => others++, () => failures++, () => others++);
+        PrefDatas.GetUserInfoFromCloud(_ => others++, () => failures++, () => others++);
+        RemoteConfig.GetStringAsync("Greeting", text => greeting = text);
+        World.Run(20);
+
+        Assert.Equal((5, 0, "default"), (failures, others, greeting));
+        Assert.Equal(("", 9), (Center.GetUserId(), PrefData.UnlockLevelCampain));
+    }
+
+    [Fact]
+    public void A_sign_in_times_out_once_and_its_late_answer_signs_nobody_in()
+    {
+        var address = new TaskCompletionSource<Uri>();
+        GameHost.Prepare(World.Options with { RealTime = true }, DataFolder, address.Task);
+        var accepted = $$$"""{"data":{"uid":"{{{AccountKey.UserIdOf(Account.Key!)}}}"}}""";
+        using var server = new FakeServer(accepted);
+
+        var replaced = SignIn();
+        var outcomes = SignIn();
+        World.Run(14.4f);
+        Assert.Empty(outcomes);
+        World.Run(0.2f);
+        Assert.Equal(["failed"], outcomes);
+
+        address.SetResult(server.Address);
+        StepUntil(() => server.Requests.Count == 2);
+        var answered = false;
+        WebRequest.Get("/later", (string _) => answered = true);
+        StepUntil(() => answered);
+        Assert.Equal(["failed"], outcomes);
+        Assert.Empty(replaced);
+        Assert.False(Center.IsAuthencated());
+    }
+
+    [Fact]
+    public void The_key_goes_only_to_the_game_server_and_plain_http_stays_on_this_computer()
+    {
+        using var stranger = new FakeServer("bytes");
+        using var server = new FakeServer($$$"""{"data":{"url":"{{{stranger.Address}}}save"}}""");
+        Restart(server.Address);
+        byte[]? downloaded = null;
+
+        Center.LoadData("a b", bytes => downloaded = bytes, null, APIConfig.PVPData);
+        Settle();
+
+        Assert.Equal("bytes"u8.ToArray(), downloaded);
+        Assert.Equal([new(ApiPaths.RequestUrl, $"Bearer {Account.Key}", "uid=a+b&node=PVPData")], server.Requests);
+        Assert.Equal([new("/save", "", "")], stranger.Requests);
+
+        Restart(new Uri("http://game.example"));
+        Assert.Equal(["failed"], SignIn());
+        Assert.Equal(1, CountLogged("Only https may leave this computer"));
+    }
+
+    [Fact]
+    public void Server_times_count_from_seven_in_the_morning()
+    {
+        using var server = new FakeServer("""{"data":{"now":"0","end":90000}}""");
+        Restart(server.Address);
+        GameCenter.EventTime time = default;
+
+        Center.GetSeverEventTime(answer => time = answer, null);
+        Assert.Empty(server.Requests);
+        Settle();
+
+        Assert.Equal(new(new(1970, 1, 1, 7, 0, 0), new(1970, 1, 2, 8, 0, 0)), time);
+    }
+
+    [Fact]
+    public void What_is_no_picture_gives_the_default_avatar_which_is_cached_from_its_second_use()
+    {
+        using var server = new FakeServer("""{"data":"/picture"}""");
+        Restart(server.Address);
+        List<string> pictures = [];
+
+        for (var i = 0; i < 3; i++)
+        {
+            Center.LoadUserAvatar(picture => pictures.Add(picture.AssetName), "rival");
+            Settle();
+        }
+
+        Assert.Equal(["avatar_female", "avatar_female", "avatar_female"], pictures);
+        Assert.Equal(2, server.Requests.Count(request => request.Path == ApiPaths.GetAvatar));
+    }
+
+    [Fact]
+    public void A_form_keeps_its_order_and_takes_no_empty_file()
+    {
+        Assert.Equal("{a:3,b:2}", WebForm.Create("a", "1").Set("b", 2).Set("a", "3").BuildJson());
+        Assert.Equal("{}", WForm.Create().Set("data", [], "f").Set("avatar", (Sprite?)null, "f").BuildJson());
+        Assert.Equal("{data:binaryLength=2, fileName=f}", WForm.Create().Set("data", [1, 2], "f").BuildJson());
+    }
+}

@@ -1,0 +1,41 @@
+using System.Collections.Concurrent;
+using System.Net;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Hosting;
+using Microsoft.AspNetCore.Http;
+
+namespace Vantorel.Tests.Services;
+
+/// <summary>A server that notes what it is sent and answers what a test tells it to.</summary>
+public sealed class FakeServer : IDisposable
+{
+    private readonly WebApplication app;
+
+    public FakeServer(Func<Received, (int Status, string Body)> answer)
+    {
+        var builder = WebApplication.CreateEmptyBuilder(new());
+        builder.WebHost.UseKestrelCore().ConfigureKestrel(web => web.Listen(IPAddress.Loopback, 0));
+        app = builder.Build();
+        app.Run(async http =>
+        {
+            var request = http.Request;
+            var body = await new StreamReader(request.Body).ReadToEndAsync();
+            var received = new Received(request.Path, request.Headers.Authorization.ToString(), body);
+            Requests.Enqueue(received);
+            (http.Response.StatusCode, var text) = answer(received);
+            await http.Response.WriteAsync(text);
+        });
+        Task.Run(() => app.StartAsync()).Wait();
+    }
+
+    public FakeServer(string body, int status = 200)
+        : this(_ => (status, body)) { }
+
+    public Uri Address => new(app.Urls.Single());
+
+    public ConcurrentQueue<Received> Requests { get; } = new();
+
+    public void Dispose() => Task.Run(() => app.DisposeAsync().AsTask()).Wait();
+
+    public sealed record Received(string Path, string Authorization, string Body);
+}

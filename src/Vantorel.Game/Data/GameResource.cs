@@ -3,6 +3,7 @@ using Vantorel.Data.Cards;
 using Vantorel.Data.Modes;
 using Vantorel.Data.Skills;
 using Vantorel.Match.Levels;
+using Vantorel.Match.SideModes;
 
 namespace Vantorel.Data;
 
@@ -40,7 +41,12 @@ public class GameResource : Asset
 
     // TODO(characters): EnemyBasicResource (the asset class with `enemes` and `rocks`, and its accessor)
 
-    // TODO(match): LevelCollection, DroneLevelCollection, ShipLevelCollection, StartItemCollector; GetLevelResource(level) (null out of range), CurrentLevelCampaign, CurrentWaveCampaign, CurrentWaveTutorial(waveIndex)
+    public static LevelCollection LevelCollection => Kept<LevelCollection>();
+    public static DroneLevelCollection DroneLevelCollection => Kept<DroneLevelCollection>();
+    public static ShipLevelCollection ShipLevelCollection => Kept<ShipLevelCollection>();
+
+    // TODO(hud): StartItemCollector
+
     public static TryModeData TryModeData => Kept<TryModeData>();
 
     // TODO(missions): QuestData, GameEventData, OnlineGiftData
@@ -52,6 +58,15 @@ public class GameResource : Asset
     // TODO(pvp): SeasonData, LeagueData, Rooms; GetAllLeagueRank, GetLeagueRank(power) (first range that holds it, ends included, else 0), GetCurrentLeagueRank, GetRooms(nameRoom) (spaces trimmed), IsSameRank (equal rank groups)
 
     public static int CurrentPower => CombatPowerCalculator.TotalCombatPower();
+
+    public static LevelData? CurrentLevelCampaign => GetLevelResource(PrefData.CurrentLevelCampain);
+
+    public static WaveData? CurrentWaveCampaign => CurrentLevelCampaign?.GetWave(PrefData.CurrentWaveCampaign);
+
+    /// <summary>The campaign level at that index, if there is one.</summary>
+    public static LevelData? GetLevelResource(int level) => LevelCollection.levels.ElementAtOrDefault(level);
+
+    public static WaveData? CurrentWaveTutorial(int waveIndex) => LevelCollection.tutorialLevel.GetWave(waveIndex);
 
     public static WaveData? CurrentWaveTry(int waveIndex) => TryModeData.tryLevel.trayWaves[waveIndex].GetWave();
 

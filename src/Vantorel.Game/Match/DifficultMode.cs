@@ -8,3 +8,15 @@ public enum DifficultMode
     Hard,
     Crazy,
 }
+
+public static class DifficultModeExtension
+{
+    public static string ToLocalizeKey(this DifficultMode difficult) =>
+        difficult switch
+        {
+            DifficultMode.Medium => "Generic/title_easy",
+            DifficultMode.Hard => "Generic/title_medium",
+            DifficultMode.Crazy => "Generic/title_hard",
+            _ => "",
+        };
+}

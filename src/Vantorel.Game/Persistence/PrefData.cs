@@ -183,7 +183,7 @@ public static class PrefData
     // TODO(vip): add MaxWaveCurrentStagesEndless (numberEndlessWave of the current stage) and NumberWavePassEndless
     // (HighestWaveEndless plus GetMaxWaveOfStage of every stage below the current one; 0 without endless data)
 
-    // TODO(match): add NumberStarCollected, the sum of StarCollected over the campaign's LevelCollection.levels
+    public static int NumberStarCollected => GameResource.LevelCollection.levels.Sum(level => level.StarCollected);
 
     /// <summary>The best wave reached in the current stage.</summary>
     public static int HighestWaveEndless

@@ -1,4 +1,5 @@
 using Vantorel.Match;
+using Vantorel.Match.Records;
 using Vantorel.Pvp;
 
 namespace Vantorel.Core.Events;
@@ -164,7 +165,11 @@ public static class EventKey
 
     public readonly record struct WaveCompleted(ModePlay Mode, DifficultMode Difficult) : EventParams;
 
-    // TODO(match): add the record OnWaveLoaded(EnemyData[]? Datas), with IsNullOrEmpty
+    /// <summary>The records of a wave that is about to enter, latest first.</summary>
+    public readonly record struct OnWaveLoaded(EnemyData[]? Datas) : EventParams
+    {
+        public bool IsNullOrEmpty => Datas is null or [];
+    }
 
     public readonly record struct OnSpawnWave(int TotalEnemy, bool IsWaveBoss) : EventParams;
 

@@ -52,7 +52,7 @@ public struct UserProfileData(
     public void UpdateData()
     {
         cp = PrefData.UnlockLevelCampain + 1;
-        // TODO(match): st = PrefData.NumberStarCollected
+        st = PrefData.NumberStarCollected;
         // TODO(vip): el = PrefData.NumberWavePassEndless
         ships =
         [

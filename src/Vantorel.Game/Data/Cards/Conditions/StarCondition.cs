@@ -5,8 +5,7 @@ public class StarCondition : GameCondition
 {
     public int requireStarCollect;
 
-    // TODO(match): PrefData.NumberStarCollected >= requireStarCollect
-    public override bool CheckCondition(object? target) => 0 >= requireStarCollect;
+    public override bool CheckCondition(object? target) => PrefData.NumberStarCollected >= requireStarCollect;
 
     public override string ToString() => $"Require {requireStarCollect}";
 }

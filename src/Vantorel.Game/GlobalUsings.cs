@@ -11,6 +11,7 @@ global using Vantorel.Data.Ships;
 global using Vantorel.Persistence;
 global using Vantorel.Popups;
 global using Vantorel.Popups.Dialogs;
+global using Vantorel.Popups.Rewards;
 global using Vantorel.Services.Analytics;
 global using Vantorel.UI.Buttons;
 global using Vantorel.UI.Frames;

@@ -9,6 +9,5 @@ public class DOTweenAnchorPosition : DOTweenTransition<Rect>
 
     protected override void Rewind(Rect subject) => subject.AnchoredPosition = from;
 
-    protected override Tween Begin(Rect subject) =>
-        UiProperties.AnchoredPosition.Snapped(snapping).To(subject, to, duration);
+    protected override Tween Begin(Rect subject) => subject.TweenAnchoredPosition(to, duration, snapping);
 }

@@ -8,5 +8,5 @@ public class DOTweenFillAmount : DOTweenTransition<Image>
 
     protected override void Rewind(Image subject) => subject.fillAmount = from;
 
-    protected override Tween Begin(Image subject) => UiProperties.Fill.To(subject, to, duration);
+    protected override Tween Begin(Image subject) => subject.TweenFill(to, duration);
 }

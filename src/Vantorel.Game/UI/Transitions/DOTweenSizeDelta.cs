@@ -9,5 +9,5 @@ public class DOTweenSizeDelta : DOTweenTransition<Rect>
 
     protected override void Rewind(Rect subject) => subject.SizeDelta = from;
 
-    protected override Tween Begin(Rect subject) => UiProperties.SizeDelta.Snapped(snapping).To(subject, to, duration);
+    protected override Tween Begin(Rect subject) => subject.TweenSizeDelta(to, duration, snapping);
 }

@@ -1,0 +1,25 @@
+namespace Vantorel.Popups;
+
+/// <summary>Hands rewards to the player and says so.</summary>
+public static class Payout
+{
+    /// <summary>Opens the chests that open on collection, merges equal items, adds them to the inventory and shows them.</summary>
+    public static GetRewardPopup Grant(params IEnumerable<ItemStack> rewards)
+    {
+        var received = rewards.Open().Stack().ToArray();
+        GameResource.PlayerInventory.Add(received);
+        return Show(received);
+    }
+
+    /// <summary>Shows rewards that the player has already been given.</summary>
+    public static GetRewardPopup Show(params IEnumerable<IItemInstance> received) =>
+        Congratulate<GetRewardPopup>().SetRewards([.. received]);
+
+    /// <summary>Shows any popup under the usual words of a reward.</summary>
+    public static TPopup Congratulate<TPopup>()
+        where TPopup : BasePopup =>
+        PopupHUD
+            .Instance.Show<TPopup>()
+            .SetTile(Localization.Transition("DailyReward/title_congratulation"))
+            .SetMessage(Localization.Transition("DailyReward/msg_got"));
+}

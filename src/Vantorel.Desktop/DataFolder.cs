@@ -17,7 +17,7 @@ public sealed class DataFolder : IDisposable
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or ArgumentException)
         {
-            throw new LaunchException($"Cannot write to the data folder '{path}': {failure.Message}");
+            throw new LaunchException($"Cannot write to the data folder '{path}'. Choose another with --data.");
         }
 
         try

@@ -176,9 +176,17 @@ public sealed unsafe class GameWindow : IDisposable
 
     private void Submit(Letterbox area)
     {
-        // The bars get the camera's background too: they then read as more space, and need no second pass.
         var background = Camera.Main.background;
+        var hasBars = area.Width < Raylib.GetRenderWidth() || area.Height < Raylib.GetRenderHeight();
+        if (hasBars)
+        {
+            Raylib.ClearBackground(Color.Black);
+            Rlgl.EnableScissorTest();
+            Rlgl.Scissor(area.X, area.Y, area.Width, area.Height);
+        }
+
         Raylib.ClearBackground(new Color(background.R, background.G, background.B, 1f));
+        Rlgl.DisableScissorTest();
         Rlgl.Viewport(area.X, area.Y, area.Width, area.Height);
         graphics.Submit(list.Quads);
     }

@@ -3,7 +3,7 @@ using Vantorel.Engine.Drawing.Textures;
 
 namespace Vantorel.Desktop.Windowing;
 
-/// <summary>Keeps the atlas's textures on the graphics card, and draws a frame's quads with one shader.</summary>
+/// <summary>Keeps the atlas's textures on the graphics card, and draws a frame's quads.</summary>
 internal sealed unsafe class Graphics : ITextureDevice, IDisposable
 {
     /// <summary>As many as 16-bit indices reach.</summary>
@@ -13,42 +13,8 @@ internal sealed unsafe class Graphics : ITextureDevice, IDisposable
     private const int GlFloat = 0x1406;
     private const PixelFormat Rgba = PixelFormat.UncompressedR8G8B8A8;
 
-    private static readonly string vertexShader = $$"""
-        #version 330
-        layout(location = 0) in vec4 place;
-        layout(location = 1) in vec4 color;
-        layout(location = 2) in vec4 effects;
-        layout(location = 3) in float shine;
-        out vec2 uv;
-        out vec4 tint;
-        out vec4 look;
-        void main()
-        {
-            gl_Position = vec4(place.xy / vec2({{Screen.Width}}, {{Screen.Height}}) * 2.0 - 1.0, 0.0, 1.0);
-            uv = place.zw;
-            tint = vec4(color.rgb * color.a, color.a);
-            look = vec4(effects.xyz, shine);
-        }
-        """;
-
-    // Colours are premultiplied, so light that adds is simply colour that leaves no alpha.
-    private const string FragmentShader = """
-        #version 330
-        in vec2 uv;
-        in vec4 tint;
-        in vec4 look;
-        uniform sampler2D texture0;
-        out vec4 result;
-        void main()
-        {
-            vec4 c = texture(texture0, uv) * tint;
-            c.rgb = mix(c.rgb, vec3(dot(c.rgb, vec3(0.3, 0.59, 0.11))), look.x);
-            c.rgb = mix(c.rgb, c.aaa, max(look.y, 0.7 - 0.7 * abs(look.w)));
-            result = vec4(c.rgb, c.a - c.a * look.z);
-        }
-        """;
-
-    private readonly Shader shader = Raylib.LoadShaderFromMemory(vertexShader, FragmentShader);
+    private readonly Shader plain = Raylib.LoadShaderFromMemory(Shaders.Vertex, Shaders.Plain);
+    private readonly Shader withEffects = Raylib.LoadShaderFromMemory(Shaders.Vertex, Shaders.WithEffects);
     private readonly uint vertexArray = Rlgl.LoadVertexArray();
     private readonly uint vertexBuffer;
     private readonly uint indexBuffer;
@@ -98,7 +64,6 @@ internal sealed unsafe class Graphics : ITextureDevice, IDisposable
     {
         Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
         Rlgl.DisableBackfaceCulling();
-        Rlgl.EnableShader(shader.Id);
         Rlgl.EnableVertexArray(vertexArray);
         for (var from = 0; from < quads.Count; from += QuadsPerUpload)
             Submit(quads, from, Math.Min(quads.Count, from + QuadsPerUpload));
@@ -112,7 +77,8 @@ internal sealed unsafe class Graphics : ITextureDevice, IDisposable
         Rlgl.UnloadVertexArray(vertexArray);
         Rlgl.UnloadVertexBuffer(vertexBuffer);
         Rlgl.UnloadVertexBuffer(indexBuffer);
-        Raylib.UnloadShader(shader);
+        Raylib.UnloadShader(plain);
+        Raylib.UnloadShader(withEffects);
     }
 
     private void Submit(QuadBuffer quads, int from, int to)
@@ -125,6 +91,7 @@ internal sealed unsafe class Graphics : ITextureDevice, IDisposable
             var (start, end) = (Math.Max(from, batch.FirstQuad), Math.Min(to, batch.FirstQuad + batch.QuadCount));
             if (start >= end)
                 continue;
+            Rlgl.EnableShader(batch.HasEffects ? withEffects.Id : plain.Id);
             Rlgl.EnableTexture(batch.Texture);
             Rlgl.DrawVertexArrayElements(6 * (start - from), 6 * (end - start), null);
         }

@@ -164,7 +164,7 @@ public sealed class DrawList(Atlas atlas)
         if (Clip.Contains(covered.Min) && Clip.Contains(covered.Max))
         {
             var (color, effects) = (Pack(paint.Color), EffectsOf(paint));
-            var quad = Quads.Add(region.Page!.Texture);
+            var quad = Quads.Add(region.Page!.Texture, paint.HasEffects);
             for (var i = 0; i < quad.Length; i++)
                 quad[i] = VertexOf(corners[i], region, color, effects, paint.Shine);
         }
@@ -182,7 +182,7 @@ public sealed class DrawList(Atlas atlas)
         // A fan of quads, the last of which may be a triangle with a corner repeated.
         for (var next = 1; next < count - 1; next += 2)
         {
-            var quad = Quads.Add(region.Page!.Texture);
+            var quad = Quads.Add(region.Page!.Texture, paint.HasEffects);
             for (var i = 0; i < quad.Length; i++)
             {
                 ref var corner = ref corners[i == 0 ? 0 : Math.Min(next + i - 1, count - 1)];

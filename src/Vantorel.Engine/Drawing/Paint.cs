@@ -21,6 +21,8 @@ public readonly record struct Paint(
 )
 {
     public static readonly Paint Plain = new(Color.White);
+
+    internal bool HasEffects => Grey > 0 || Flash > 0 || Shine != default;
 }
 
 /// <summary>A slanted band of light. The default is none.</summary>

@@ -11,7 +11,8 @@ namespace Vantorel.Engine.Drawing;
 public readonly record struct Vertex(Vector2 Position, Vector2 Uv, uint Color, uint Effects, float Shine);
 
 /// <summary>A run of quads that share a texture.</summary>
-public readonly record struct Batch(uint Texture, int FirstQuad, int QuadCount);
+/// <param name="HasEffects">Some quad of it is greyed, flashed or shining.</param>
+public readonly record struct Batch(uint Texture, int FirstQuad, int QuadCount, bool HasEffects);
 
 /// <summary>The finished geometry of a frame: four vertices to a quad, back to front.</summary>
 public sealed class QuadBuffer
@@ -32,12 +33,12 @@ public sealed class QuadBuffer
     }
 
     /// <summary>Appends a quad, and gives its vertices to be filled in.</summary>
-    internal Span<Vertex> Add(uint texture)
+    internal Span<Vertex> Add(uint texture, bool hasEffects)
     {
         if (batches is [.., var last] && last.Texture == texture)
-            batches[^1] = last with { QuadCount = last.QuadCount + 1 };
+            batches[^1] = last with { QuadCount = last.QuadCount + 1, HasEffects = last.HasEffects || hasEffects };
         else
-            batches.Add(new(texture, Count, 1));
+            batches.Add(new(texture, Count, 1, hasEffects));
 
         if (4 * Count == vertices.Length)
             Array.Resize(ref vertices, 2 * vertices.Length);

@@ -49,7 +49,8 @@ public sealed class Atlas(ITextureDevice device) : IDisposable
 
     public long TextureBytes => sharedPages.Concat(ownPages).Sum(page => page.Bytes);
 
-    private int PageSide => PixelScale > 1.1f ? MaxTextureSide : MaxTextureSide / 2;
+    /// <summary>Just off a power of two, at which a software renderer's cache would hold only a few rows at a time.</summary>
+    private int PageSide => (PixelScale > 1.1f ? MaxTextureSide : MaxTextureSide / 2) - 16;
 
     /// <summary>Rasterises a sprite on a worker thread, ahead of its first use at its natural size.</summary>
     public Task Prepare(Sprite sprite)

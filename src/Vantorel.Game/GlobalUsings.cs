@@ -1,7 +1,9 @@
+global using Vantorel.Characters;
 global using Vantorel.Core;
 global using Vantorel.Core.Events;
 global using Vantorel.Core.Helpers;
 global using Vantorel.Core.Pools;
+global using Vantorel.Core.Preloads;
 global using Vantorel.Core.Randomness;
 global using Vantorel.Core.Scheduling;
 global using Vantorel.Core.Singletons;

@@ -173,9 +173,16 @@ public static class EventKey
 
     public readonly record struct OnSpawnWave(int TotalEnemy, bool IsWaveBoss) : EventParams;
 
-    // TODO(characters): add the record EnemyDead(CharacterBase Character, ModePlay Mode, DifficultMode Difficult, EnemyType EnemyType, int Level, int Wave)
+    public readonly record struct EnemyDead(
+        CharacterBase Character,
+        ModePlay Mode,
+        DifficultMode Difficult,
+        EnemyType EnemyType,
+        int Level,
+        int Wave
+    ) : EventParams;
 
-    // TODO(characters): add the record TakeDamage(CharacterBase Victim, float Damage)
+    public readonly record struct TakeDamage(CharacterBase Victim, float Damage) : EventParams;
 
     public readonly record struct ShakeCamera(CameraShakeType Type) : EventParams;
 

@@ -12,7 +12,7 @@ public sealed class StateController : Component
     public State.Action[] alwayUpdates = [];
     public Transition[] transitionsFromAnyState = [];
 
-    // TODO(characters): add the property Character, the CharacterBase of this object, found in OnCreate
+    public CharacterBase? Character => field ??= Object.Get<CharacterBase>();
 
     public State? StartState => startState;
 

@@ -11,7 +11,7 @@ public static class GameHost
         {
             Content = new FolderContent(ContentFolder),
             Assemblies = [typeof(GameHost).Assembly, typeof(Device).Assembly],
-            ScenePaths = ["Game/Scenes/Logo", "Game/Scenes/Home", "Game/Scenes/GamePlay"],
+            ScenePaths = [SceneDefined.ByName.Logo, SceneDefined.ByName.Home, SceneDefined.ByName.Gameplay],
         };
 
     /// <summary>Beside a published executable, or at the top of the checkout that it was built in.</summary>

@@ -1,7 +1,10 @@
 global using Vantorel.Characters;
 global using Vantorel.Core;
+global using Vantorel.Core.Adverts;
+global using Vantorel.Core.Audio;
 global using Vantorel.Core.Events;
 global using Vantorel.Core.Helpers;
+global using Vantorel.Core.Loading;
 global using Vantorel.Core.Pools;
 global using Vantorel.Core.Preloads;
 global using Vantorel.Core.Randomness;

@@ -35,6 +35,9 @@ public static class Device
     /// <summary>The full name of a file in the data folder.</summary>
     public static string PathOf(string file) => Path.Combine(DataFolder, file);
 
+    /// <summary>A desktop has nothing to shake.</summary>
+    public static void Vibrate() { }
+
     private static string ReadOrMakeId()
     {
         var file = PathOf(IdFile);

@@ -35,7 +35,8 @@ public class GameResource : Asset
 
     // TODO(vip): VipData, EnergyData, BossBattleData, EndlessModeData, PvpLevelData, the five BattlePass accessors, and CurrentWaveEndless(waveIndex)
 
-    // TODO(shell): AppPreloadResource, IngamePreloadResource
+    public static AppPreloadResource AppPreloadResource => Kept<AppPreloadResource>();
+    public static IngamePreloadResource IngamePreloadResource => Kept<IngamePreloadResource>();
 
     // TODO(shop): FakeShopQueueData, FakeShopEventData, FakeShopQueueSpecialData, FreeCoinData
 

@@ -1,3 +1,4 @@
+using Vantorel.Frontend.Home;
 using Vantorel.Match;
 using Vantorel.Match.Records;
 using Vantorel.Pvp;
@@ -236,7 +237,10 @@ public static class EventKey
     /// <summary>A popup has been shown or hidden.</summary>
     public readonly record struct PopupHUDChanged(PopupHUD Hud) : EventParams;
 
-    // TODO(frontend): add the records HomeHUDChanged and IngameHUDChanged likewise
+    /// <summary>A screen of the home scene has been shown or hidden.</summary>
+    public readonly record struct HomeHUDChanged(HomeHUD Hud) : EventParams;
+
+    // TODO(hud): add the record IngameHUDChanged likewise
 
     /// <summary>The language has changed.</summary>
     public readonly record struct OnLocalize : EventParams;

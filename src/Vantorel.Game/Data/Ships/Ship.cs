@@ -10,7 +10,7 @@ public class RankInfo
 }
 
 /// <summary>One of the player's craft: how it is bought and improved, and how far the player has taken it.</summary>
-public class Ship : Item, ISaveable
+public class Ship : Item, ISaveable, IAppPreloadable
 {
     public int shipIndex;
 
@@ -195,7 +195,6 @@ public class Ship : Item, ISaveable
 
     public void UnCheckTab() => MarkTabSeen(false);
 
-    // TODO(shell): implement IAppPreloadable with this
     public void PreloadOnAppOpen()
     {
         foreach (var skin in skins)

@@ -85,7 +85,8 @@ public class ButtonExplorer : ButtonBase
     public override void InvokeOnClick()
     {
         base.InvokeOnClick();
-        // TODO(shell): when soundClickEnable and a SoundManager exists, PlaySoundEffect(clickSoundEffect, Override, 1), or without a clip PlayClickEffect()
+        if (soundClickEnable && SoundManager.Optional is { } sound)
+            sound.PlaySoundEffect(clickSoundEffect ?? sound.clickEffect, SoundManager.PlaySoundType.Override);
     }
 
     protected override void OnCreate() => FindParts();

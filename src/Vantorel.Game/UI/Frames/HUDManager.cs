@@ -60,8 +60,14 @@ public sealed class HUDManager : SingletonFreeAlive<HUDManager>
         Instance.Enabled = !ignore;
     }
 
-    // TODO(frontend): while LoadingAdsHUD.HasInstance and it IsShowing, call its BackHideLoading() and answer true
-    internal static bool BackOutOfAdvert() => false;
+    internal static bool BackOutOfAdvert()
+    {
+        if (!LoadingAdsHUD.HasInstance || !LoadingAdsHUD.Instance.IsShowing)
+            return false;
+
+        LoadingAdsHUD.Instance.BackHideLoading();
+        return true;
+    }
 
     protected override void Update()
     {

@@ -1,0 +1,19 @@
+namespace Vantorel.Core.Preloads;
+
+/// <summary>Fills the pools of what every match uses by the dozen.</summary>
+public sealed class EffectIngamePreload : FirstTimeIngamePreloadData
+{
+    public SceneObject? enemyExplosion;
+    public int numberEnemyExplosion;
+    public SceneObject? bombExplosion;
+    public int numberBombExplosion;
+    public SceneObject? enemyBasicBullet;
+    public int numberEnemyBasicBullet;
+
+    public override void PreloadStartIngame()
+    {
+        enemyExplosion.CreatePool(numberEnemyExplosion);
+        bombExplosion.CreatePool(numberBombExplosion);
+        enemyBasicBullet.CreatePool(numberEnemyBasicBullet);
+    }
+}

@@ -1,0 +1,45 @@
+using Vantorel.Match;
+
+namespace Vantorel.Core.Preloads;
+
+/// <summary>Fills the pools of the enemies of the match to come.</summary>
+public sealed class LevelPreloadData : IngamePreloadData
+{
+    private const int FirstEndlessWaves = 20;
+    private const int LaterEndlessWaves = 15;
+    private const float SecondsBetweenTopUps = 20;
+
+    private IReadOnlyList<IIngamePreloadable> endlessWaves = [];
+    private int numberWaveEndlessLoaded;
+
+    public override void PreloadStartIngame()
+    {
+        // TODO(match): Campaign: GameResource.LevelCollection.levels[PrefData.CurrentLevelCampain] (skip an index out of range); Tutorial: its tutorialLevel; each .PreloadStartIngame()
+        // TODO(vip): BossBattle: GameResource.BossBattleData.GetLevelBossBattle(PrefData.CurrentLevelBossBattleIndex).enemyBoss.PreloadStartIngame()
+        switch (PrefData.ModePlay)
+        {
+            case ModePlay.Endless:
+                // TODO(vip): endlessWaves = GameResource.EndlessModeData.endlesWaves
+                (endlessWaves, numberWaveEndlessLoaded) = ([], 0);
+                PreloadWaveEndless(FirstEndlessWaves);
+                break;
+        }
+    }
+
+    public void PreloadWaveEndless(int count)
+    {
+        var end = Math.Min(numberWaveEndlessLoaded + count, endlessWaves.Count);
+        while (numberWaveEndlessLoaded < end)
+            endlessWaves[numberWaveEndlessLoaded++].PreloadStartIngame();
+    }
+
+    /// <summary>Prepares the later waves of an endless match while the first ones are fought.</summary>
+    public IEnumerable<Wait> ILoadEndless()
+    {
+        while (numberWaveEndlessLoaded < endlessWaves.Count)
+        {
+            yield return Wait.Seconds(SecondsBetweenTopUps);
+            PreloadWaveEndless(LaterEndlessWaves);
+        }
+    }
+}

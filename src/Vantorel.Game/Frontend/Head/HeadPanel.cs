@@ -1,0 +1,111 @@
+using Vantorel.Data.Bonuses;
+using Vantorel.Frontend.Home;
+
+namespace Vantorel.Frontend.Head;
+
+/// <summary>The top bar: the currencies, and whichever of the back, profile and settings buttons suit the screen.</summary>
+public sealed class HeadPanel : DOTweenFrame
+{
+    private const float SettingsDelay = 1;
+
+    private static readonly (Vector2 Size, Vector2 Position) besideSettings = (new(-352, 0), Vector2.Zero);
+    private static readonly (Vector2 Size, Vector2 Position) withoutSettings = (new(-216, 0), new(68, 0));
+
+    public required ButtonBase profileButton;
+    public required ButtonBase backButton;
+    public required ButtonBase settingButton;
+    public required Rect currencyRect;
+
+    private Tween? settingsActivation;
+
+    public ButtonBase ProfileButton => profileButton;
+
+    public ButtonBase BackButton => backButton;
+
+    /// <summary>Something covers the screen, other than a popup that starts a level and so counts as a screen itself.</summary>
+    // TODO(hud): or Covers(IngameHUD.Optional); and the endless, ship and drone start popups implement ILevelStartPopup
+    public bool HasPopup => Covers(PopupHUD.Optional);
+
+    // TODO(hud): and IngameHUD shows no frame
+    // TODO(frontend): the home layer's top frame must be the PlayPanel (now: any)
+    private static bool IsPlayMenuBare => PopupHUD.Optional?.GetFrameOnTop() is null && HomeHUD.Optional is not null;
+
+    public void HeadControl(EventKey.HeadControl control)
+    {
+        if (!HasPopup)
+            ShowButtons(control.ShowBackButton, control.ShowProfileButton);
+    }
+
+    public void OnProfileButtonClicked()
+    {
+        GameTracking.TrackingButtonPress("btn_profile");
+        // TODO(popups): if HomeHUD.HasInstance, PopupHUD.Instance.Show<ProfilePopup>().ShowUser(GameCenter.Instance.GetUserId(), true)
+    }
+
+    public void OnBackButtonClicked() => HUDManager.Back();
+
+    // TODO(popups): PopupHUD.Instance.Open<the settings popup>("btn_setting") in place of this
+    public void OnSettingButtonClicked() => GameTracking.TrackingButtonPress("btn_setting");
+
+    protected override void OnCreate()
+    {
+        profileButton.AddListener(OnProfileButtonClicked);
+        backButton.AddListener(OnBackButtonClicked);
+        settingButton.AddListener(OnSettingButtonClicked);
+
+        var bus = EventDispatcher.Instance;
+        bus.AddListener<EventKey.PopupHUDChanged>(OnPopupHUDChanged);
+        bus.AddListener<EventKey.HomeHUDChanged>(CheckSettingButton);
+        // TODO(hud): EventKey.IngameHUDChanged also runs CheckSettingButton; remove it in OnDestroyed
+    }
+
+    protected override void OnDestroyed()
+    {
+        var bus = EventDispatcher.Instance;
+        bus.RemoveListener<EventKey.PopupHUDChanged>(OnPopupHUDChanged);
+        bus.RemoveListener<EventKey.HomeHUDChanged>(CheckSettingButton);
+    }
+
+    protected override void OnShow(Action? onCompleted, bool instant)
+    {
+        base.OnShow(onCompleted, instant);
+        CheckSettingButton();
+        HeadControl(HeadHUD.Instance.CurrentControl);
+        if (BenefitSystem.GetBoolValueBonus(BonusEnum.InfinityEnergy))
+            GameResource.PlayerInventory.AddInfiniteItem(ItemIds.Energy);
+        if (GameInfor.IsInGamePlay())
+            profileButton.Object.Active = false;
+    }
+
+    private static bool Covers(HUD? layer) => layer?.GetFrameOnTop() is not (null or ILevelStartPopup);
+
+    private void OnPopupHUDChanged()
+    {
+        CheckSettingButton();
+        if (HasPopup)
+            ShowButtons(back: false, profile: true);
+        else
+            HeadControl(HeadHUD.Instance.CurrentControl);
+    }
+
+    private void ShowButtons(bool back, bool profile) =>
+        (backButton.Object.Active, profileButton.Object.Active) = (back, profile);
+
+    // The delay keeps the button from flickering between one start-up popup and the next.
+    private void CheckSettingButton()
+    {
+        settingsActivation?.Kill();
+        if (IsPlayMenuBare)
+            settingsActivation = Tweens
+                .Delay(SettingsDelay, () => ShowSettingButton(true), realTime: false)
+                .BoundTo(this);
+        else
+            ShowSettingButton(false);
+    }
+
+    private void ShowSettingButton(bool show)
+    {
+        settingButton.Object.Active = show;
+        (currencyRect.SizeDelta, currencyRect.AnchoredPosition) = show ? besideSettings : withoutSettings;
+    }
+}

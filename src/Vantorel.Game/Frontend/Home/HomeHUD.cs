@@ -1,0 +1,72 @@
+using Vantorel.Services.Purchases;
+
+namespace Vantorel.Frontend.Home;
+
+/// <summary>The layer of the home scene's screens. Its first showing starts the services that a tutorial does not need.</summary>
+public sealed class HomeHUD : HUD<HomeHUD>
+{
+    private const float PreloadDelay = 1;
+
+    public required string managerPath;
+
+    /// <summary>Input is blocked meanwhile.</summary>
+    public bool IsPreloading { get; private set; }
+
+    public void PreLoadManager() => StartRoutine(IEPreload());
+
+    protected override void OnStarted()
+    {
+        base.OnStarted();
+        if (GameConstant.ManagerPreloaded)
+            return;
+
+        HUDManager.IgnoreUserInput(true);
+        GameConstant.ManagerPreloaded = true;
+        // TODO(pvp): CacheUserData.UpdateLocalUserData()
+        PreLoadManager();
+    }
+
+    protected override void OnFrameShowed(Frame frame)
+    {
+        base.OnFrameShowed(frame);
+        EventDispatcher.Instance.Dispatch(new EventKey.HomeHUDChanged(this));
+    }
+
+    protected override void OnFrameHidden(Frame frame)
+    {
+        base.OnFrameHidden(frame);
+        EventDispatcher.Instance.Dispatch(new EventKey.HomeHUDChanged(this));
+    }
+
+    private IEnumerable<Wait> IEPreload()
+    {
+        IsPreloading = true;
+        yield return Wait.Seconds(PreloadDelay);
+        AdsTracking.Instance.Preload();
+        yield return Wait.Frame;
+        GameIAP.Instance.Preload();
+        yield return Wait.Frame;
+        CreateManagers();
+        yield return Wait.Frame;
+
+        if (GameConstant.CanUploadPvpData)
+        {
+            GameConstant.CanUploadPvpData = false;
+            PrefDatas.SaveUserProfileDataToCloud();
+            yield return Wait.Frame;
+            PrefDatas.SaveUserPvpDataToCloud();
+        }
+
+        // TODO(pvp): PvPCenter.UpdatePlayerInfomation()
+        IsPreloading = false;
+        HUDManager.IgnoreUserInput(false);
+    }
+
+    private void CreateManagers()
+    {
+        if (Assets.TryLoad<SceneObject>(managerPath) is { } template)
+            template.Copy();
+        else
+            Logs.LogError("[HomeHUD] Cannnot Instantiate manager by path: " + managerPath);
+    }
+}

@@ -1,0 +1,22 @@
+using System.Globalization;
+using Vantorel.Services.Cloud;
+
+namespace Vantorel.Frontend.Login;
+
+/// <summary>The layer of the login scene.</summary>
+public sealed class LoginHUD : HUD<LoginHUD>
+{
+    /// <summary>Says which other device holds the account. The only way on is to quit.</summary>
+    public void ShowAccountInUse(GameCenter.OnlineStatus status) =>
+        Show<MessagePopup>()
+            .SetTile(Localization.Transition("Generic/msg_failed"))
+            .SetMessage(
+                string.Format(
+                    CultureInfo.InvariantCulture,
+                    Localization.Transition("Generic/title_account_on_other_device"),
+                    status.Name
+                )
+            )
+            .SetCloseContent(Localization.Transition("Generic/title_ok"))
+            .OnClose(World.RequestQuit);
+}

@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using Vantorel.Data.Cards;
+using Vantorel.Data.Energy;
 using Vantorel.Data.Modes;
 using Vantorel.Data.Skills;
 using Vantorel.Match.Levels;
@@ -33,7 +34,9 @@ public class GameResource : Asset
     public static SkillDatas SkillDatas => Kept<SkillDatas>();
     public static CombatPowerData CombatPowerData => Kept<CombatPowerData>();
 
-    // TODO(vip): VipData, EnergyData, BossBattleData, EndlessModeData, PvpLevelData, the five BattlePass accessors, and CurrentWaveEndless(waveIndex)
+    public static EnergyData EnergyData => Kept<EnergyData>();
+
+    // TODO(vip): VipData, BossBattleData, EndlessModeData, PvpLevelData, the five BattlePass accessors, and CurrentWaveEndless(waveIndex)
 
     public static AppPreloadResource AppPreloadResource => Kept<AppPreloadResource>();
     public static IngamePreloadResource IngamePreloadResource => Kept<IngamePreloadResource>();

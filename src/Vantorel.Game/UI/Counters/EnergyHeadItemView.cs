@@ -1,0 +1,88 @@
+using System.Globalization;
+
+namespace Vantorel.UI.Counters;
+
+/// <summary>The energy counter of the top bar. It is also the clock that gives energy back, time away included.</summary>
+public class EnergyHeadItemView : ItemView
+{
+    public required Timer timer;
+    public required Text txtEnergyTimeContent;
+    public required Text txtInfinite;
+    public SelectableCurrencyItemListener? selectableCurrency;
+
+    private bool wasInfinite;
+
+    private static int Energy => GameResource.PlayerInventory.GetItem(ItemIds.Energy).Amount;
+
+    public override void Show()
+    {
+        base.Show();
+        var isInfinite = Energy == int.MaxValue;
+        txtInfinite.Object.Active = isInfinite;
+        itemAmount.SetVisible(!isInfinite && Model is not null);
+        if (isInfinite || wasInfinite)
+            selectableCurrency?.SetSelectButtonState(!isInfinite);
+        wasInfinite = isInfinite;
+
+        // This may add energy and draw again, so the model is read only afterwards.
+        CheckEnergyCountdown();
+        if (isInfinite || Model is not { Amount: var amount })
+            return;
+
+        var max = GameResource.EnergyData.MaxEnergy;
+        var color = amount < max ? "green" : "red";
+        itemAmount.SetText(
+            $"<color={color}>{amount.GetCurrencyString(floor: true)}</color>/{max.GetCurrencyString(floor: true)}",
+            localization: false
+        );
+    }
+
+    /// <summary>Pays the points that are due, and counts down to the next.</summary>
+    public void CheckEnergyCountdown()
+    {
+        var data = GameResource.EnergyData;
+        var missing = data.MaxEnergy - Energy;
+        if (missing <= 0)
+        {
+            PrefSaver.instance.IsEnergyRegen = false;
+            timer.Stop();
+            txtEnergyTimeContent.Object.Active = false;
+            return;
+        }
+
+        var period = TimeSpan.FromSeconds(data.getEnergySecond);
+        if (!PrefSaver.instance.IsEnergyRegen)
+        {
+            PrefSaver.instance.IsEnergyRegen = true;
+            data.EnergyTimeReady = Clock.Now + period;
+        }
+
+        var wait = data.EnergyTimeReady - Clock.Now;
+        if (wait > TimeSpan.Zero)
+        {
+            ShowTimeLeft(wait);
+            timer.Countdown(wait, ShowTimeLeft, CheckEnergyCountdown, ignoreTimescale: true);
+            return;
+        }
+
+        var due = 1 + -wait.Ticks / period.Ticks;
+        data.EnergyTimeReady += period * due;
+        GameResource.PlayerInventory.Add(new ItemStack(ItemIds.Energy, (int)Math.Min(due, missing)));
+        CheckEnergyCountdown();
+    }
+
+    protected override void OnApplicationFocused(bool focused)
+    {
+        if (focused)
+            CheckEnergyCountdown();
+    }
+
+    protected override void OnApplicationPaused(bool paused)
+    {
+        if (!paused)
+            CheckEnergyCountdown();
+    }
+
+    private void ShowTimeLeft(TimeSpan left) =>
+        txtEnergyTimeContent.Present(left.ToString(@"mm\:ss", CultureInfo.InvariantCulture));
+}

@@ -1,0 +1,111 @@
+using Vantorel.UI.Counters;
+using Vantorel.UI.Slots;
+
+namespace Vantorel.Tests.UI;
+
+public class ItemViewTests : UiTest
+{
+    [Theory]
+    [InlineData(-1, "", "")]
+    [InlineData(99_999, "99,999", "99,999")]
+    [InlineData(100_001, "101K", "100K")]
+    [InlineData(999_999, "1,000K", "999K")]
+    [InlineData(1_000_001, "1.01M", "1M")]
+    [InlineData(12_500_000, "12.5M", "12.5M")]
+    public void Large_amounts_are_shortened(int amount, string roundedUp, string roundedDown) =>
+        Assert.Equal((roundedUp, roundedDown), (amount.GetCurrencyString(), amount.GetCurrencyString(floor: true)));
+
+    [Theory]
+    [InlineData("ItemView: {}", ItemIds.Coin, 123_456, "124K")]
+    [InlineData("ItemView: { useXAmount: true }", ItemIds.Coin, 123_456, "x123,456")]
+    [InlineData("ItemView: {}", ItemIds.Energy, int.MaxValue, "∞")]
+    [InlineData("ItemView: { useUnlockName: true }", ItemIds.FirstCard, 1, "Unlock")]
+    [InlineData("ItemView: {}", ItemIds.FirstShip, 99, "before")]
+    [InlineData("CurrencyView: {}", ItemIds.Coin, 123_456, "123K")]
+    [InlineData("ChipView: {}", ItemIds.FirstEvolveChip, 6, "0/6")]
+    [InlineData("CurrencyItemDisplayer: {}", ItemIds.Coin, 1_234_567, "1,234,567")]
+    [InlineData("SimplePriceSkinDisplayer: {}", ItemIds.Gem, 1_500_000, "1.5M")]
+    [InlineData("SimplePriceSkinDisplayer: {}", ItemIds.FirstSkinChip, 10, "0/10")]
+    public void Each_view_writes_the_amount_in_its_own_way(string component, int item, int amount, string text)
+    {
+        var view = Stage<View<IItemInstance>>(component + "\nchildren: { itemAmount: { Text: { text: before } } }");
+        view.SetModel(null).Show();
+        view.SetModel(new ItemStack(item, amount)).Show();
+
+        Assert.Equal(text, view.Object.GetInChildren<Text>()?.text);
+    }
+
+    [Fact]
+    public void A_list_shows_as_many_slots_as_its_capacity_and_reuses_them()
+    {
+        var list = Stage<SimpleItemCollectionDisplayer>("extends: Kit/ItemList");
+        list.SetItems([new ItemStack(ItemIds.Coin, 5)]).SetCapacity(3).Show();
+        Assert.Equal([true, false, false], list.GetAllDisplayer().Select(slot => slot.itemIcon!.Enabled));
+
+        list.ShowAll([new ItemStack(ItemIds.Gem, 7), new ItemStack(ItemIds.Gem, 8)]);
+        Assert.Equal([true, true, false], list.GetAllDisplayer().Select(slot => slot.Object.Active));
+        Assert.Equal("8", list.GetDisplayer(1)!.itemAmount!.text);
+    }
+
+    [Fact]
+    public void A_count_ends_on_the_true_amount_even_when_that_is_the_one_it_was_passing()
+    {
+        var view = Stage<ItemView>("extends: Kit/Counters/Currency");
+        Inventory.Add(new ItemStack(ItemIds.Coin, 1000));
+        Step(10);
+        var passing = view.Model!.Amount;
+        Assert.InRange(passing, 100, 400);
+
+        Inventory.Remove(new ItemStack(ItemIds.Coin, 1000 - passing));
+        Pass(2);
+        Assert.Equal(passing.GetGroupedString(), view.itemAmount.Target!.text);
+    }
+
+    [Theory]
+    [InlineData(90, "<color=green>95</color>/100", true)]
+    [InlineData(98, "<color=red>100</color>/100", false)]
+    public void Energy_comes_back_for_the_time_away(int held, string text, bool goesOn)
+    {
+        var view = Stage<EnergyHeadItemView>("extends: Kit/Counters/Energy");
+        Inventory.Add(new ItemStack(ItemIds.Energy, held));
+        Calendar.Advance(TimeSpan.FromSeconds(150 + 600));
+        view.CheckEnergyCountdown();
+
+        Assert.Equal((text, goesOn), (view.itemAmount.Target!.text, view.txtEnergyTimeContent.Object.Active));
+        Assert.Equal(Clock.Now.AddSeconds(150), GameResource.EnergyData.EnergyTimeReady, TimeSpan.FromSeconds(1));
+    }
+
+    [Fact]
+    public void The_energy_counter_recovers_when_infinite_energy_ends()
+    {
+        var view = Stage<EnergyHeadItemView>("extends: Kit/Counters/Energy");
+        Inventory.AddInfiniteItem(ItemIds.Energy);
+        Assert.Equal((true, false, false), Looks());
+        Inventory.RemoveInfiniteItem(ItemIds.Energy);
+        Assert.Equal((false, true, true), Looks());
+
+        (bool, bool, bool) Looks() =>
+            (
+                view.txtInfinite.Object.Active,
+                view.itemAmount.Object!.Active,
+                view.selectableCurrency!.selectButton!.interactable
+            );
+    }
+
+    [Theory]
+    [InlineData(1, false, "True", true)]
+    [InlineData(0, false, "True", false)]
+    [InlineData(1, true, "", false)]
+    public void A_toggle_slot_lights_up_only_with_something_to_use(int amount, bool locked, string reported, bool lit)
+    {
+        var slot = Stage<ToggleItemDisplayer>(
+            "ButtonBase: {}\nToggleItemDisplayer: { selectButton: . }\nchildren: { graphicSelect: {} }"
+        );
+        slot.SetLockClick(locked)
+            .OnSelect((selected, _) => Heard.Add($"{selected}"))
+            .SetModel(new ItemStack(ItemIds.Bomb, amount));
+        Click(slot);
+
+        Assert.Equal((reported, lit), (string.Concat(Heard), slot.graphicSelect!.Active));
+    }
+}

@@ -19,8 +19,8 @@ public sealed class InterstitialController : SingletonBind<InterstitialControlle
 
     public bool CanShowInterstitial => Network.IsInternetAvaiable && PrefData.UnlockLevelCampain >= FirstUnlockedLevel;
 
-    // TODO(match): the Game's mode and whether its state is Lose; null without a Game
-    private static (ModePlay Mode, bool IsLost)? CurrentMatch => null;
+    private static (ModePlay Mode, bool IsLost)? CurrentMatch =>
+        Game.Optional is { } game ? (game.CurrentModePlay, game.IsState(GameState.Lose)) : null;
 
     /// <summary>The matches started since the mode's last advert, and the level of the latest.</summary>
     public (int Turns, int LastLevel) GetTurnPlayed(ModePlay mode) => turnPlayedCache.GetValueOrDefault(mode);

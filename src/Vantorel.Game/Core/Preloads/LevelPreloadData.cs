@@ -14,10 +14,15 @@ public sealed class LevelPreloadData : IngamePreloadData
 
     public override void PreloadStartIngame()
     {
-        // TODO(match): Campaign: GameResource.LevelCollection.levels[PrefData.CurrentLevelCampain] (skip an index out of range); Tutorial: its tutorialLevel; each .PreloadStartIngame()
         // TODO(vip): BossBattle: GameResource.BossBattleData.GetLevelBossBattle(PrefData.CurrentLevelBossBattleIndex).enemyBoss.PreloadStartIngame()
         switch (PrefData.ModePlay)
         {
+            case ModePlay.Campaign:
+                GameResource.CurrentLevelCampaign?.PreloadStartIngame();
+                break;
+            case ModePlay.Tutorial:
+                GameResource.LevelCollection.tutorialLevel.PreloadStartIngame();
+                break;
             case ModePlay.Endless:
                 // TODO(vip): endlessWaves = GameResource.EndlessModeData.endlesWaves
                 (endlessWaves, numberWaveEndlessLoaded) = ([], 0);

@@ -1,3 +1,5 @@
+using Vantorel.Match;
+
 namespace Vantorel.Data.Ships;
 
 /// <summary>A small craft that flies beside the player's ship.</summary>
@@ -7,8 +9,7 @@ public class Drone : Ship
     public Drone? droneRequire;
 
     /// <summary>The percent chance that an enemy drops a drone.</summary>
-    // TODO(match): 10 while a Game exists and its play mode is Drone
-    public static int DropChance => 2;
+    public static int DropChance => Game.Initialized && PrefData.ModePlay == ModePlay.Drone ? 10 : 2;
 
     public override string DisplayName => "LocalDrone/" + displayName;
     public override string DisplayDescription => "LocalDrone/" + description;

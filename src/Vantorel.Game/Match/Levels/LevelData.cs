@@ -10,7 +10,7 @@ public class DifficultData
 }
 
 /// <summary>A level of the campaign: its waves, its cost and rewards, and how far the player has got on it.</summary>
-public class LevelData
+public class LevelData : IIngamePreloadable
 {
     private const int HardestIndex = (int)DifficultMode.Crazy - 1;
 

@@ -10,7 +10,7 @@ public enum WaveType
 }
 
 /// <summary>One wave of a level: the template that spawns it and the file that lists its enemies.</summary>
-public class WaveData
+public class WaveData : IIngamePreloadable
 {
     /// <summary>The name of its level files; empty for a wave without enemy records.</summary>
     public string nameData = "";

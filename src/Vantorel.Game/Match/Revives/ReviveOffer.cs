@@ -1,0 +1,96 @@
+using System.Globalization;
+using Vantorel.Frontend.Head;
+
+namespace Vantorel.Match.Revives;
+
+/// <summary>Offers a fallen player another chance: once for coins, then three times for gems, or for an advert.</summary>
+public sealed class ReviveOffer(Game game)
+{
+    private const int MaxRevives = 4;
+
+    private readonly bool isForCoins = game.ReviveCount == 0;
+
+    /// <summary>False once the match's revives are used up.</summary>
+    public bool IsOpen => game.ReviveCount < MaxRevives;
+
+    public ItemStack Price => isForCoins ? new(ItemIds.Coin, game.CoinRevive) : new(ItemIds.Gem, game.GemRevive);
+
+    public void CheckRevive()
+    {
+        var previous = GameInfor.GetOnTopFrame()?.GetCurrentNameFrame() ?? "null";
+        if (!IsOpen)
+        {
+            ShowGameOver(previous);
+            return;
+        }
+
+        // TODO(results): var popup = PopupHUD.Instance.Show<RevivePopup>(); popup.SetAdsState(AdsTracking.Instance.HasRewardVideo(), true).OnAds(() => WatchAdvert(popup)).SetCoinState(true, true).OnCoin(() => Pay(popup)).SetCost(Price); Present(popup, previous); and make those three methods private
+    }
+
+    public void Present(BasePopup popup, string previous) =>
+        popup
+            .SetMessage(
+                Localization.Transition(isForCoins ? "Generic/txt_continue_to_play" : "Generic/txt_another_chance")
+            )
+            .OnPreClose(() => GameTracking.TrackingButtonPress(Frame.BackButtonName, popup))
+            .OnClose(() => Decline(popup))
+            .ReportShownFrom(previous);
+
+    public void WatchAdvert(BasePopup popup) =>
+        AdsTracking.Instance.ShowRewardVideo(() =>
+        {
+            GameTracking.TrackingButtonPress(AdvertOffer.ButtonName, popup);
+            Revive(popup);
+            GameTracking.TrackingVideoRewardButtonEvent("videoreward_revive", "Revive");
+        });
+
+    public void Pay(BasePopup popup)
+    {
+        GameTracking.TrackingButtonPress(isForCoins ? "btn_buyCoin" : "btn_buyGem", popup);
+        var price = Price;
+        if (!GameResource.PlayerInventory.IsEnough(price))
+        {
+            OpenShop();
+            return;
+        }
+
+        GameResource.PlayerInventory.Remove(price);
+        Revive(popup);
+        GameTracking.TrackSpendVirtualCurrency(
+            "revive",
+            isForCoins ? Currency.Coin : Currency.Gem,
+            price.amount.ToString(CultureInfo.InvariantCulture)
+        );
+    }
+
+    private static void ShowGameOver(string previous)
+    {
+        // TODO(results): PopupHUD.Instance.Show<GameOverPopup>().ReportShownFrom(previous);
+    }
+
+    private void Decline(BasePopup popup)
+    {
+        if (!isForCoins && HeadHUD.Optional is { } head && head.ContainsActiveFrame<HeadPanel>())
+            head.Hide<HeadPanel>();
+        ShowGameOver(popup.GetCurrentNameFrame());
+    }
+
+    private void Revive(BasePopup popup)
+    {
+        popup.Hide();
+        Navigation.ReportReturnFrom(popup.GetCurrentNameFrame());
+        game.Revive();
+
+        // A revive that wins the match leaves nothing to use a skill on.
+        if (isForCoins && game.IsState(GameState.Playing) && AdsTracking.Instance.HasRewardVideo())
+        {
+            // TODO(results): game.Pause(); PopupHUD.Instance.Show<ChooseSkillPopup>().ChooseAdSkill();
+        }
+    }
+
+    private void OpenShop()
+    {
+        HeadHUD.ShowBar();
+        // TODO(shop): show ShopPanel on the popup layer and switch it to tab 1 if isForCoins, else tab 0; when that is done, report the top frame
+    }
+}

@@ -1,0 +1,43 @@
+using Vantorel.Data.Modes;
+using Vantorel.Match.Levels;
+
+namespace Vantorel.Match.Rules;
+
+/// <summary>A test flight from the hangar, to which it returns however it ends.</summary>
+internal sealed class TryRules(Game game) : CountedWaveRules(game)
+{
+    public override bool IsPractice => true;
+
+    protected override int Cursor
+    {
+        get => SeasonGameData.Instance.currentTryWaveIndex;
+        set => SeasonGameData.Instance.currentTryWaveIndex = value;
+    }
+
+    protected override int WaveCount => Game.MaxTryWave;
+    protected override WaveData? CurrentWave => GameResource.CurrentWaveTry(Cursor);
+
+    public override void Start()
+    {
+        SeasonGameData.Instance.isFirstTimeOpenTry = false;
+        base.Start();
+        // TODO(drones): if the drone of SeasonGameData.startDroneId has a template with a DroneBase: spawn it at (10, 10), ResetState(), SetOwner(Game.Player), lifeTime 1000, offset (-1, 0)
+    }
+
+    public override void ShowWin() => ReturnToHangar();
+
+    public override void ShowLoss() => ReturnToHangar();
+
+    private static void OpenUpgradeShip()
+    {
+        // TODO(hangar): show the head panel; remember the top frame; switch the home panel to tab 2 and then the ship panel to tab 0 showing SeasonGameData.startShipId (if isTryShip) or tab 1 showing startDroneId; report the top frame as shown from the remembered one
+    }
+
+    private void ReturnToHangar()
+    {
+        PopupHUD.Optional?.HideAll();
+        Game.ResetGame();
+        Time.Scale = 1;
+        SceneLoader.Instance.LoadSceneAsyn(SceneDefined.ByIndex.Home, onFadeOut: OpenUpgradeShip);
+    }
+}

@@ -1,5 +1,3 @@
-using Vantorel.Services.Ads;
-
 namespace Vantorel.Popups;
 
 /// <summary>What a button that promises something for an advert does.</summary>
@@ -9,24 +7,20 @@ public static class AdvertOffer
     public const string ButtonName = "btn_watchAd";
 
     /// <summary>Plays a rewarded advert, or says that there is none. Only one that is watched to its end pays.</summary>
-    /// <param name="position">The screen or widget that offers it.</param>
     /// <returns>The message, for the caller to name or to wait for; null when the advert has begun.</returns>
-    public static MessagePopup? Watch(Component position, AdsType type, Action onWatched, Action? onFailed = null)
+    public static MessagePopup? Watch(Action onWatched, Action? onFailed = null)
     {
-        // TODO(shell): go through AdsTracking.HasRewardVideo and ShowRewardVideo(position.GetType().Name, type, ...)
-        if (!AdsManager.Instance.IsRewardBasedVideoLoaded())
+        if (!AdsTracking.Instance.HasRewardVideo())
             return Messages.NoAdvert();
 
-        AdsManager.Instance.ShowRewardBasedVideo(onWatched, onFailed);
+        AdsTracking.Instance.ShowRewardVideo(onWatched, onFailed);
         return null;
     }
 
     /// <summary>The same for a button whose press is reported; the message then counts as a screen that it opened.</summary>
-    public static MessagePopup? Press(Frame from, AdsType type, Action onWatched, Action? onFailed = null)
+    public static MessagePopup? Press(Frame from, Action onWatched, Action? onFailed = null)
     {
         var previous = GameTracking.TrackingButtonPress(ButtonName, from);
-        return Watch(from, type, onWatched, onFailed)
-            ?.SetCurrentNameFrame(Messages.FailureName)
-            .SetPreviousNameFrame(previous);
+        return Watch(onWatched, onFailed)?.SetCurrentNameFrame(Messages.FailureName).SetPreviousNameFrame(previous);
     }
 }

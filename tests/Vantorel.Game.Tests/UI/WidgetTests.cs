@@ -1,5 +1,6 @@
 using Vantorel.UI.Bars;
 using Vantorel.UI.Panels;
+using Vantorel.UI.Switches;
 using Vantorel.UI.Tabs;
 
 namespace Vantorel.Tests.UI;
@@ -42,6 +43,18 @@ public class WidgetTests : UiTest
 
         Assert.Equal(["forced 0", "chosen 2", "chosen 0", "forced 1"], screen.Heard);
         Assert.Equal([168, 216, 168, 168], strip.Tabs.Select(tab => MathF.Round(tab.Object.Require<Rect>().Width)));
+    }
+
+    [Fact]
+    public void A_switch_starts_at_its_setting_and_a_tap_flips_both()
+    {
+        var control = Stage<SwitchButton>("extends: Kit/Switch\nNotificationSettingListener: {}");
+        Listen(EventKey.OnNotificationSettingChanged, "changed");
+        Assert.Equal("On", control.sliderMusicContent.Target!.Value);
+
+        Click(control.switchButton);
+        Assert.Equal(("Off", true), (control.sliderMusicContent.Target.Value, control.sliderMusicImage!.grey));
+        Assert.Equal((false, 1), (SoundManager.NotificationEnable, Heard.Count));
     }
 
     [Fact]

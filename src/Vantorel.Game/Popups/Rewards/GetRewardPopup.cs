@@ -46,7 +46,7 @@ public class GetRewardPopup : MessagePopup
     protected override void OnStarted()
     {
         base.OnStarted();
-        doubleButton.AddListener(() => AdvertOffer.Press(this, AdsType.BonusReward, GrantBonus));
+        doubleButton.AddListener(() => AdvertOffer.Press(this, GrantBonus));
     }
 
     protected override void OnShow(Action? onCompleted, bool instant)

@@ -26,7 +26,7 @@ public class FrameTab : Component
     {
         if (Object.ActiveInHierarchy && isOn)
         {
-            // TODO(shell): PlayClickEffect(), when a SoundManager exists
+            SoundManager.Optional?.PlayClickEffect();
             listener?.OnTabChange(index);
             ClearRedDot();
         }

@@ -17,6 +17,7 @@ global using Vantorel.Persistence;
 global using Vantorel.Popups;
 global using Vantorel.Popups.Dialogs;
 global using Vantorel.Popups.Rewards;
+global using Vantorel.RedDot;
 global using Vantorel.Services.Analytics;
 global using Vantorel.UI.Buttons;
 global using Vantorel.UI.Frames;

@@ -55,7 +55,7 @@ public class GameResource : Asset
 
     // TODO(missions): QuestData, GameEventData, OnlineGiftData
 
-    // TODO(reddot): UNodeData
+    public static UNodeData UNodeData => Kept<UNodeData>();
 
     // TODO(shop): TreasureData, SurpriseBoxData
 

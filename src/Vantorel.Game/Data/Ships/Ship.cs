@@ -40,12 +40,16 @@ public class Ship : Item, ISaveable, IAppPreloadable
     // TODO(vip): `ComboFusion? comboFusion` with ComboFusion, the recipe that crafts it
     public ItemStack chipNeedEvolve = ItemStack.Empty;
 
-    // TODO(reddot): `UNode? notiNode` and `skinNotiNode` with NotiNode and SkinNotiNode, set in Ships/Ship.yaml and Drones/Drone.yaml
+    // TODO(reddot): set both in Ships/Ship.yaml and Drones/Drone.yaml
+    public UNode? notiNode;
+    public UNode? skinNotiNode;
 
     public override string DisplayName => "LocalShip/" + displayName;
     public override string DisplayDescription => "LocalShip/" + description;
 
     public int ShipIndex => shipIndex;
+    public UNode? NotiNode => notiNode;
+    public UNode? SkinNotiNode => skinNotiNode;
     public int LevelRequire => levelRequire;
     public ItemStack CoinPrice => coinPrice;
     public bool IgnoreCoinRequire => ignoreCoinRequire;

@@ -6,6 +6,7 @@ public class SelectableMisssionItemDisplayer : SelectableItemDisplayer
     public SceneObject? border;
     public SceneObject? arrow;
     public Text? txtNumberNode;
+    public UNotiGraphic notiGraphic = new();
 
     // TODO(missions): override Show: after the base, SetNumberNode(progressRequire) when the model is a DailyMissionData.DailyReward
 
@@ -19,7 +20,7 @@ public class SelectableMisssionItemDisplayer : SelectableItemDisplayer
     public override SelectableItemDisplayer SetSelectButtonState(bool interactable, bool show = true)
     {
         SetClaimable(interactable);
-        // TODO(reddot): `UNotiGraphic? notiGraphic`, switched on while interactable && show
+        notiGraphic.SetState(interactable && show);
         return base.SetSelectButtonState(interactable, show);
     }
 

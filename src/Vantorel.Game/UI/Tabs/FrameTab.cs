@@ -61,6 +61,8 @@ public class FrameTab : Component
 
     private void ClearRedDot()
     {
-        // TODO(reddot): with a UNoti on this object, UpdateNode() and SetNotiState(false)
+        var dot = Object.Get<UNoti>();
+        dot?.UpdateNode();
+        dot?.SetNotiState(false);
     }
 }

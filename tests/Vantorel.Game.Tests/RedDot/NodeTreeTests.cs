@@ -1,0 +1,83 @@
+using System.Text;
+using Vantorel.Core.Events;
+using Vantorel.RedDot;
+using Vantorel.UI.Buttons;
+
+namespace Vantorel.Tests.RedDot;
+
+public class NodeTreeTests : GameTest
+{
+    private const int Changed = 777;
+
+    [Theory]
+    [InlineData("0", "1", true, "0")]
+    [InlineData("0", "00", false, "00")]
+    [InlineData("10", "01", true, "10")]
+    [InlineData("19", "1", false, "1")]
+    [InlineData("x", "1", true, "x")]
+    [InlineData("", "0", true, "")]
+    [InlineData("1", "", false, "")]
+    public void Only_a_digit_that_rose_is_new(string seen, string built, bool isNew, string seenAfter)
+    {
+        var node = new FixedNode { Digits = built };
+        node.SetVersion(seen);
+        node.Build();
+        Assert.Equal((isNew, seenAfter), (node.NewVersionAvailable, node.Version));
+    }
+
+    [Fact]
+    public void A_click_clears_every_view_of_its_node_but_not_the_parent()
+    {
+        Content["Dots.yaml"] = $$"""
+            !Table
+            Child: !FixedNode {}
+            Parent: !UNode { childs: [./Child] }
+            Views:
+              children:
+                view${n}:
+                  each: n in 0..2
+                  ButtonBase: {}
+                  UIntListener: { eventChanels: [{{Changed}}] }
+                  UNoti: { node: "=n < 2 ? 'Dots/Child' : 'Dots/Parent'", button: ., listeners: [.] }
+            """;
+        Restart();
+        var views = Assets.Load<SceneObject>("Dots/Views").Copy().GetAllInChildren<UNoti>();
+        Step();
+
+        Show("1");
+        Assert.Equal([true, true, true], views.Select(view => view.Active));
+        views[0].Object.Require<ButtonBase>().InvokeOnClick();
+        Assert.Equal([false, false, true], views.Select(view => view.Active));
+
+        Show("0");
+        Assert.Equal([false, false, false], views.Select(view => view.Active));
+        Show("1");
+        Assert.Equal([true, true, true], views.Select(view => view.Active));
+
+        static void Show(string digits)
+        {
+            Assets.Load<FixedNode>("Dots/Child").Digits = digits;
+            EventDispatcher.Instance.Dispatch(Changed);
+        }
+    }
+
+    [Fact]
+    public void Seen_marks_load_by_tree_id_and_position()
+    {
+        var data = new UNodeData
+        {
+            trees = [new() { id = "a", nodes = [new(), new()] }, new() { id = "b", nodes = [new()] }],
+        };
+        data.trees[1].nodes[0].SetVersion("1");
+
+        data.LoadFromJson("""{"d":[{"i":"B","d":["5"]},{"i":"a","d":["101"]}]}""");
+        Assert.Equal("""{"d":[{"i":"a","d":["101","0"]},{"i":"b","d":["0"]}]}""", data.SaveToJson());
+    }
+
+    public sealed class FixedNode : UNode
+    {
+        public string Digits { get; set; } = "0";
+
+        protected override void OnBuild(StringBuilder builder) => builder.Append(Digits);
+    }
+}

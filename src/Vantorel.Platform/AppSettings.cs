@@ -7,4 +7,7 @@ public sealed class AppSettings : Asset
 
     /// <summary>One character. With the identifier it makes the key of old enciphered preferences: change neither.</summary>
     public required string keyPadding;
+
+    /// <summary>The player must accept how their data is handled before the game signs in.</summary>
+    public bool consentRequired;
 }

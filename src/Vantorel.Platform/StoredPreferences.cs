@@ -20,6 +20,8 @@ public static class StoredPreferences
 
     static StoredPreferences() => World.Stopped += () => (loaded, changed) = (null, false);
 
+    public static string FilePath => Device.PathOf(FileName);
+
     private static Values All => loaded ??= Read();
 
     public static bool HasKey(string key) =>
@@ -50,7 +52,7 @@ public static class StoredPreferences
 
         try
         {
-            SafeFile.Write(Device.PathOf(FileName), JsonSerializer.Serialize(All, format), ownerOnly: true);
+            SafeFile.Write(FilePath, JsonSerializer.Serialize(All, format), ownerOnly: true);
             changed = false;
         }
         catch (Exception failure) when (SafeFile.IsDiskFailure(failure))
@@ -70,7 +72,7 @@ public static class StoredPreferences
 
     private static Values Read()
     {
-        var path = Device.PathOf(FileName);
+        var path = FilePath;
         try
         {
             return (File.Exists(path) ? JsonSerializer.Deserialize<Values>(File.ReadAllText(path), format) : null)

@@ -60,7 +60,7 @@ public abstract class CharacterBase : Component, ITakeHit, IIngamePreloadable
     {
         ShowExplosion();
         OnDie?.Invoke();
-        // TODO(shell): SoundManager.Instance.PlayExplosionEffect()
+        SoundManager.Optional?.PlayExplosionEffect();
     }
 
     /// <summary>A hit never kills at once: the state machine finds the character dead on its next turn.</summary>

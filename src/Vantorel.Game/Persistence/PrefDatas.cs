@@ -81,7 +81,7 @@ public static class PrefDatas
         if (IgnoreSaveData)
             return;
 
-        // TODO(shell): call SaveLoad.Save(), which writes every data object into the profile
+        SaveLoad.Save();
         IStoredPrefs.Save();
         try
         {

@@ -1,5 +1,6 @@
 using Vantorel.Data.Bonuses;
 using Vantorel.Frontend.Home;
+using Vantorel.UI.Counters;
 
 namespace Vantorel.Frontend.Head;
 
@@ -15,6 +16,7 @@ public sealed class HeadPanel : DOTweenFrame
     public required ButtonBase backButton;
     public required ButtonBase settingButton;
     public required Rect currencyRect;
+    public SelectableCurrencyItemListener[] currencyButtons = [];
 
     private Tween? settingsActivation;
 
@@ -34,6 +36,13 @@ public sealed class HeadPanel : DOTweenFrame
     {
         if (!HasPopup)
             ShowButtons(control.ShowBackButton, control.ShowProfileButton);
+    }
+
+    public HeadPanel SetCurrencyButtonState(bool interactable, bool show = true)
+    {
+        foreach (var counter in currencyButtons)
+            counter.SetSelectButtonState(interactable, show);
+        return this;
     }
 
     public void OnProfileButtonClicked()

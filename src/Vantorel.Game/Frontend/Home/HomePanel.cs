@@ -1,0 +1,70 @@
+using Vantorel.UI.Tabs;
+
+namespace Vantorel.Frontend.Home;
+
+/// <summary>The tab bar at the foot of the home screen. Each tab's screen is a frame of its own, shown above it.</summary>
+public sealed class HomePanel : DOTweenFrame, IFrameTabListener
+{
+    public const int PlayTab = 0;
+    public const int ShopTab = 1;
+    public const int HangarTab = 2;
+    public const int MissionTab = 3;
+    public const int ChestTab = 4;
+
+    private static readonly (string Screen, string Button)[] tabs =
+    [
+        ("PlayPanel", "btn_tabMenu"),
+        ("ShopPanel", "btn_tabShop"),
+        ("ShipPanel", "btn_tabUpgrade"),
+        ("MissionPanel", "btn_tabQuest"),
+        ("ChestPanel", "btn_tabChest"),
+    ];
+
+    public Frame? CurrentTab { get; private set; }
+
+    public void OnTabChange(int index) => Open(index, tracked: true);
+
+    public void ForceTabChange(int index) => Open(index, tracked: false);
+
+    public override void OnFocus(bool focus)
+    {
+        if (focus)
+            EventDispatcher.Instance.Dispatch(new EventKey.HeadControl(ShowBackButton: false, ShowProfileButton: true));
+    }
+
+    public override Frame OnBack()
+    {
+        QuitConfirmation.Show(closeText: "X");
+        return this;
+    }
+
+    public override string GetCurrentNameFrame() => CurrentTab?.GetCurrentNameFrame() ?? EngineHelper.strNull;
+
+    public string GetOriginNameFrame() => "tabHome";
+
+    private void Open(int index, bool tracked)
+    {
+        var (screen, button) = tabs[index >= 0 && index < tabs.Length ? index : PlayTab];
+
+        // TODO(frontend): drop this guard, and name the five classes with nameof, once all are in content/Screens/Home
+        if (!Hud!.frames.Any(frame => frame.Name == screen))
+            return;
+
+        var (before, wanted) = (CurrentTab, Hud.GetFrame(screen)!);
+        if (before == wanted)
+            return;
+
+        tracked &= before is not null;
+        var previous = tracked
+            ? GameTracking.TrackingButtonPress(button, before, GetCurrentNameFrame())
+            : EngineHelper.strNull;
+        Hud.Hide(before);
+        Hud.Show(wanted);
+        if (index == HangarTab)
+            (wanted as IFrameTabListener)?.ForceTabChange(0);
+
+        CurrentTab = wanted.SetPreviousNameFrame(previous);
+        if (tracked)
+            GameTracking.TrackingMenuShow(wanted);
+    }
+}

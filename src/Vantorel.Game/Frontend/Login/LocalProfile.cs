@@ -1,0 +1,55 @@
+using Vantorel.Persistence.Records;
+using Vantorel.Platform;
+
+namespace Vantorel.Frontend.Login;
+
+/// <summary>The profile's files as the login uses them: a disk that refuses is logged, and never stops the start.</summary>
+internal static class LocalProfile
+{
+    /// <summary>False when the file is missing or cannot be opened.</summary>
+    public static bool LoadUserData()
+    {
+        var loaded = false;
+        Attempt(() => PrefDatas.LoadUserDataFromLocal(() => loaded = true));
+        return loaded;
+    }
+
+    /// <summary>Reads the record without making it the current one.</summary>
+    public static UserInfo PeekUserInfo()
+    {
+        var found = UserInfo.Empty;
+        Attempt(() => PrefDatas.GetUserInfoFromLocal(record => found = record));
+        return found;
+    }
+
+    public static void LoadGuestRecords()
+    {
+        Attempt(() => PrefDatas.LoadUserInfoFromLocal());
+        Attempt(() => PrefDatas.LoadUserPvpDataFromLocal());
+    }
+
+    public static void LoadRecords()
+    {
+        LoadGuestRecords();
+        Attempt(() => PrefDatas.LoadUserProfileDataFromLocal());
+    }
+
+    public static void SaveRecords()
+    {
+        Attempt(() => PrefDatas.SaveUserInfoToLocal());
+        Attempt(() => PrefDatas.SaveUserPvpDataToLocal());
+        Attempt(() => PrefDatas.SaveUserProfileDataToLocal());
+    }
+
+    private static void Attempt(Action useFile)
+    {
+        try
+        {
+            useFile();
+        }
+        catch (Exception failure) when (SafeFile.IsDiskFailure(failure))
+        {
+            Logs.LogError($"[LOCAL_DATA] {failure.Message}");
+        }
+    }
+}

@@ -1,0 +1,75 @@
+using Vantorel.Frontend.Checks;
+using Vantorel.Platform;
+using Vantorel.Services.Purchases;
+using Key = Vantorel.Persistence.ProfileKeys.Key;
+
+namespace Vantorel.Persistence;
+
+/// <summary>Moves the state of every data object into the profile and back.</summary>
+public static class SaveLoad
+{
+    private const string FirstVersion = "1.0";
+    private const string VipLostAdvertsIn = "1.6.2";
+
+    /// <summary>A section may rely on those above it being loaded.</summary>
+    public static IReadOnlyList<SaveSection> Sections { get; } =
+    [
+        new(Key.EnergyReward, () => GameResource.EnergyData),
+        new(Key.Inventory, () => GameResource.PlayerInventory),
+        new(Key.Ship, () => GameResource.ShipData),
+        // TODO(vip): new(Key.BossBattle, () => GameResource.BossBattleData),
+        // TODO(missions): new(Key.Quest, () => GameResource.QuestData),
+        new(Key.Campaign, () => GameResource.LevelCollection),
+        // TODO(match): new(Key.StartItemFree, () => GameResource.StartItemCollector),
+        new(Key.Card, () => GameResource.CardData),
+        // TODO(vip): new(Key.Vip, () => GameResource.VipData),
+        // TODO(pvp): new(Key.Season, () => GameResource.SeasonData),
+        // TODO(shop): new(Key.FakePackQueue, () => GameResource.FakeShopQueueData),
+        // TODO(shop): new(Key.FakePackEvent, () => GameResource.FakeShopEventData),
+        // TODO(shop): new(Key.FakePackQueueSpecial, () => GameResource.FakeShopQueueSpecialData),
+        new(Key.DroneLevelCollection, () => GameResource.DroneLevelCollection),
+        new(Key.ShipLevelCollection, () => GameResource.ShipLevelCollection),
+        new(
+            Key.SkillDatas,
+            () => GameResource.SkillDatas.SaveToJson(),
+            text => GameResource.SkillDatas.LoadFormJson(text)
+        ),
+        // TODO(vip): new(Key.BattlePass, () => GameResource.BattlePass), and likewise BattlePassEndless, BattlePassBossEasy, BattlePassBossHard, BattlePassBossCrazy
+        // TODO(missions): new(Key.GameEvent, () => GameResource.GameEventData) { SavesWhen = () => EventStateManager's request state is Susscced },
+        // TODO(missions): new(Key.OnlineGift, () => GameResource.OnlineGiftData),
+        // TODO(shop): new(Key.FreeCoin, () => GameResource.FreeCoinData),
+        // TODO(shop): new(Key.SurpriseBox, () => GameResource.SurpriseBoxData),
+        // TODO(shop): new(Key.Treasure, () => GameResource.TreasureData),
+        new(Key.UNode, () => GameResource.UNodeData) { StaysOnDevice = true },
+        new(Key.IAP, () => IAPData.Instance),
+    ];
+
+    public static void Save()
+    {
+        foreach (var section in Sections)
+            section.Save();
+    }
+
+    public static void Load()
+    {
+        foreach (var section in Sections)
+            section.Load();
+        CheckUpdateVersion();
+    }
+
+    public static void CheckUpdateVersion()
+    {
+        var stored = PrefDatas.GetString(Key.GameVersion, FirstVersion);
+        PrefDatas.SetString(Key.GameVersion, Device.Version);
+        if (
+            GameVersionCheck.ComparerVersion(Device.Version, stored) > 0
+            && GameVersionCheck.ComparerVersion(stored, VipLostAdvertsIn) < 0
+        )
+            UpdateTo162();
+    }
+
+    public static void UpdateTo162()
+    {
+        // TODO(vip): if (GameResource.VipData.VipLevel > 0) PrefDatas.SetBool(Key.Removeads, true);
+    }
+}

@@ -1,0 +1,41 @@
+namespace Vantorel.Persistence;
+
+/// <summary>Loads the profile into the game at the start, and saves it whenever the player leaves.</summary>
+public sealed class SaveLoadListener : Component
+{
+    private bool isLoaded;
+    private double timeStart;
+
+    protected override void OnCreate()
+    {
+        SaveLoad.Load();
+        (isLoaded, timeStart) = (true, Time.Elapsed);
+        DailyChecks.Run();
+        PrefDatas.Save(onlyLocal: true);
+    }
+
+    protected override void OnApplicationPaused(bool paused)
+    {
+        if (paused)
+        {
+            SaveWithPlayTime();
+        }
+        else if (isLoaded)
+        {
+            // TODO(hud): in the game scene, while the match is Playing and not PVP: Game.Pause(), then PopupHUD.Instance.Open<PausePopup>(Frame.BackButtonName)
+            timeStart = Time.Elapsed;
+        }
+    }
+
+    protected override void OnApplicationQuitting() => SaveWithPlayTime();
+
+    private void SaveWithPlayTime()
+    {
+        if (!isLoaded)
+            return;
+
+        PrefData.PlayTimeTotal += (int)(Time.Elapsed - timeStart);
+        timeStart = Time.Elapsed;
+        PrefDatas.Save(onlyLocal: true);
+    }
+}

@@ -1,8 +1,10 @@
 using System.Runtime.CompilerServices;
+using Vantorel.Data.BattlePasses;
 using Vantorel.Data.Cards;
 using Vantorel.Data.Energy;
 using Vantorel.Data.Modes;
 using Vantorel.Data.Skills;
+using Vantorel.Data.Vips;
 using Vantorel.Match.Levels;
 using Vantorel.Match.SideModes;
 
@@ -34,9 +36,17 @@ public class GameResource : Asset
     public static SkillDatas SkillDatas => Kept<SkillDatas>();
     public static CombatPowerData CombatPowerData => Kept<CombatPowerData>();
 
+    public static VipData VipData => Kept<VipData>();
     public static EnergyData EnergyData => Kept<EnergyData>();
+    public static BossBattleData BossBattleData => Kept<BossBattleData>();
+    public static EndlessData EndlessModeData => Kept<EndlessData>();
+    public static PvpLevelData PvpLevelData => Kept<PvpLevelData>();
 
-    // TODO(vip): VipData, BossBattleData, EndlessModeData, PvpLevelData, the five BattlePass accessors, and CurrentWaveEndless(waveIndex)
+    public static BattlePassesData BattlePass => Kept<BattlePassesData>();
+    public static BattlePassesData BattlePassEndless => Kept<BattlePassesData>();
+    public static BattlePassesData BattlePassBossEasy => Kept<BattlePassesData>();
+    public static BattlePassesData BattlePassBossHard => Kept<BattlePassesData>();
+    public static BattlePassesData BattlePassBossCrazy => Kept<BattlePassesData>();
 
     public static AppPreloadResource AppPreloadResource => Kept<AppPreloadResource>();
     public static IngamePreloadResource IngamePreloadResource => Kept<IngamePreloadResource>();
@@ -69,6 +79,9 @@ public class GameResource : Asset
 
     /// <summary>The campaign level at that index, if there is one.</summary>
     public static LevelData? GetLevelResource(int level) => LevelCollection.levels.ElementAtOrDefault(level);
+
+    public static WaveData? CurrentWaveEndless(int waveIndex) =>
+        EndlessModeData.EndlessLevels.ElementAtOrDefault(waveIndex);
 
     public static WaveData? CurrentWaveTutorial(int waveIndex) => LevelCollection.tutorialLevel.GetWave(waveIndex);
 

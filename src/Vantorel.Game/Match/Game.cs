@@ -66,8 +66,10 @@ public class Game : SingletonBind<Game>
 
     public int CurrentLevelBossBattleIndex => PrefData.CurrentLevelBossBattleIndex;
 
-    // TODO(modes): public LevelBossBattleData CurrentLevelBossBattle => GameResource.BossBattleData.GetLevelBossBattle(CurrentLevelBossBattleIndex);
-    // TODO(modes): public ModeBossBattleData CurrentModeBossBattle => CurrentLevelBossBattle.modeBossBattleDatas[(int)DifficultMode - 1];
+    public LevelBossBattleData CurrentLevelBossBattle =>
+        GameResource.BossBattleData.GetLevelBossBattle(CurrentLevelBossBattleIndex);
+    public ModeBossBattleData CurrentModeBossBattle =>
+        CurrentLevelBossBattle.modeBossBattleDatas[(int)DifficultMode - 1];
 
     public bool IsInTutorial => SeasonGameData.Instance.isInTutorial;
     public int CurrentTutoralWaveIndex => SeasonGameData.Instance.currentTutorialWaveIndex;

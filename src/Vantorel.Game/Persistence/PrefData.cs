@@ -169,10 +169,9 @@ public static class PrefData
         set => PrefDatas.SetInt(CURRENT_STAGE_ENDLESS, value);
     }
 
-    // TODO(vip): hold the getter to at most GameResource.EndlessData.MaxStage - 1
     public static int CurrentStageEndless
     {
-        get => CurrentStageEndlessReal;
+        get => Math.Min(CurrentStageEndlessReal, GameResource.EndlessModeData.MaxStage - 1);
         set
         {
             CurrentStageEndlessReal = value;
@@ -180,8 +179,12 @@ public static class PrefData
         }
     }
 
-    // TODO(vip): add MaxWaveCurrentStagesEndless (numberEndlessWave of the current stage) and NumberWavePassEndless
-    // (HighestWaveEndless plus GetMaxWaveOfStage of every stage below the current one; 0 without endless data)
+    public static int MaxWaveCurrentStagesEndless =>
+        GameResource.EndlessModeData.GetMaxWaveOfStage(CurrentStageEndless);
+
+    public static int NumberWavePassEndless =>
+        HighestWaveEndless
+        + GameResource.EndlessModeData.endlessStages.Take(CurrentStageEndless).Sum(stage => stage.numberEndlessWave);
 
     public static int NumberStarCollected => GameResource.LevelCollection.levels.Sum(level => level.StarCollected);
 

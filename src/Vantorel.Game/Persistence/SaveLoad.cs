@@ -17,12 +17,12 @@ public static class SaveLoad
         new(Key.EnergyReward, () => GameResource.EnergyData),
         new(Key.Inventory, () => GameResource.PlayerInventory),
         new(Key.Ship, () => GameResource.ShipData),
-        // TODO(vip): new(Key.BossBattle, () => GameResource.BossBattleData),
+        new(Key.BossBattle, () => GameResource.BossBattleData),
         // TODO(missions): new(Key.Quest, () => GameResource.QuestData),
         new(Key.Campaign, () => GameResource.LevelCollection),
         // TODO(match): new(Key.StartItemFree, () => GameResource.StartItemCollector),
         new(Key.Card, () => GameResource.CardData),
-        // TODO(vip): new(Key.Vip, () => GameResource.VipData),
+        new(Key.Vip, () => GameResource.VipData),
         // TODO(pvp): new(Key.Season, () => GameResource.SeasonData),
         // TODO(shop): new(Key.FakePackQueue, () => GameResource.FakeShopQueueData),
         // TODO(shop): new(Key.FakePackEvent, () => GameResource.FakeShopEventData),
@@ -34,7 +34,11 @@ public static class SaveLoad
             () => GameResource.SkillDatas.SaveToJson(),
             text => GameResource.SkillDatas.LoadFormJson(text)
         ),
-        // TODO(vip): new(Key.BattlePass, () => GameResource.BattlePass), and likewise BattlePassEndless, BattlePassBossEasy, BattlePassBossHard, BattlePassBossCrazy
+        new(Key.BattlePass, () => GameResource.BattlePass),
+        new(Key.BattlePassEndless, () => GameResource.BattlePassEndless),
+        new(Key.BattlePassBossEasy, () => GameResource.BattlePassBossEasy),
+        new(Key.BattlePassBossHard, () => GameResource.BattlePassBossHard),
+        new(Key.BattlePassBossCrazy, () => GameResource.BattlePassBossCrazy),
         // TODO(missions): new(Key.GameEvent, () => GameResource.GameEventData) { SavesWhen = () => EventStateManager's request state is Susscced },
         // TODO(missions): new(Key.OnlineGift, () => GameResource.OnlineGiftData),
         // TODO(shop): new(Key.FreeCoin, () => GameResource.FreeCoinData),
@@ -70,6 +74,6 @@ public static class SaveLoad
 
     public static void UpdateTo162()
     {
-        // TODO(vip): if (GameResource.VipData.VipLevel > 0) PrefDatas.SetBool(Key.Removeads, true);
+        if (GameResource.VipData.VipLevel > 0) PrefDatas.SetBool(Key.Removeads, true);
     }
 }

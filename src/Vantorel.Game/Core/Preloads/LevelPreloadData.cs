@@ -14,7 +14,6 @@ public sealed class LevelPreloadData : IngamePreloadData
 
     public override void PreloadStartIngame()
     {
-        // TODO(vip): BossBattle: GameResource.BossBattleData.GetLevelBossBattle(PrefData.CurrentLevelBossBattleIndex).enemyBoss.PreloadStartIngame()
         switch (PrefData.ModePlay)
         {
             case ModePlay.Campaign:
@@ -23,9 +22,13 @@ public sealed class LevelPreloadData : IngamePreloadData
             case ModePlay.Tutorial:
                 GameResource.LevelCollection.tutorialLevel.PreloadStartIngame();
                 break;
+            case ModePlay.BossBattle:
+                GameResource
+                    .BossBattleData.GetLevelBossBattle(PrefData.CurrentLevelBossBattleIndex)
+                    .EnemyBoss.Get<IIngamePreloadable>()?.PreloadStartIngame();
+                break;
             case ModePlay.Endless:
-                // TODO(vip): endlessWaves = GameResource.EndlessModeData.endlesWaves
-                (endlessWaves, numberWaveEndlessLoaded) = ([], 0);
+                (endlessWaves, numberWaveEndlessLoaded) = (GameResource.EndlessModeData.EndlessLevels, 0);
                 PreloadWaveEndless(FirstEndlessWaves);
                 break;
         }

@@ -13,8 +13,7 @@ public static class BenefitSystem
         World.Stopped += () => damageShipBonus = damageDroneBonus = slowBulletBonus = slowEnemyBonus = null;
 
     public static List<BonusAction> GetAllBonusAction(BonusEnum bonusEnum) =>
-        // TODO(vip): after the cards' actions, those of every benefit of every reached level (VipData.GetVips(true)); and VipCondition in Cards/Conditions
-        [.. CardActions().Where(action => action.bonus == bonusEnum)];
+        [.. CardActions().Concat(VipActions()).Where(action => action.bonus == bonusEnum)];
 
     /// <summary>Applies every action of the kind to a copy of the items.</summary>
     public static List<ItemStack> GetBonus(BonusEnum bonusEnum, IEnumerable<ItemStack>? items = null)
@@ -63,4 +62,7 @@ public static class BenefitSystem
         GameResource.CardData.Unlocked
             ? GameResource.CardData.cards.SelectMany(card => card.GetLastUnlockedLevel()?.GetActions() ?? [])
             : [];
+
+    private static IEnumerable<BonusAction> VipActions() =>
+        GameResource.VipData.GetVips(true).SelectMany(vip => vip.benefits).SelectMany(benefit => benefit.actions);
 }

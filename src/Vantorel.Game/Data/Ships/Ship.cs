@@ -1,3 +1,4 @@
+using Vantorel.Data.Fusions;
 using Vantorel.Data.Packs;
 
 namespace Vantorel.Data.Ships;
@@ -36,8 +37,7 @@ public class Ship : Item, ISaveable, IAppPreloadable
     public EvolveData[] evolves = [];
     public string idleAnim = "";
     public string startingAnim = "";
-
-    // TODO(vip): `ComboFusion? comboFusion` with ComboFusion, the recipe that crafts it
+    public ComboFusion? comboFusion;
     public ItemStack chipNeedEvolve = ItemStack.Empty;
 
     // TODO(reddot): set both in Ships/Ship.yaml and Drones/Drone.yaml
@@ -64,6 +64,7 @@ public class Ship : Item, ISaveable, IAppPreloadable
     public int LockingCombatPower => lockingCompatPower;
     public string IdleAnim => idleAnim;
     public string StartingAnim => startingAnim;
+    public ComboFusion? ComboFusion => comboFusion;
     public ItemStack ChipNeedEvolve => chipNeedEvolve;
 
     public bool IsUnlocked => Array.TrueForAll(stats, stat => stat.IsUnlocked);

@@ -19,7 +19,7 @@ internal sealed class BossBattleRules(Game game) : ModeRules(game)
     public override void Start()
     {
         PrefData.CurrentShipIndex = 0;
-        // TODO(modes): Game.Load(Game.CurrentModeBossBattle.levelTemplate);
+        Game.Load(Game.CurrentModeBossBattle.LevelTemplate);
     }
 
     public override IEnumerable<Wait> NextWave()
@@ -31,7 +31,9 @@ internal sealed class BossBattleRules(Game game) : ModeRules(game)
 
     public override void RecordWin()
     {
-        // TODO(modes): Game.CurrentModeBossBattle.WinTimes++; below Crazy, Unlock() the next entry of Game.CurrentLevelBossBattle; GameResource.BossBattleData.CheckUnlockLevel(PrefData.UnlockLevelCampain);
+        Game.CurrentModeBossBattle.WinTimes++;
+        Game.CurrentLevelBossBattle.modeBossBattleDatas.ElementAtOrDefault((int)Game.DifficultMode)?.Unlock();
+        GameResource.BossBattleData.CheckUnlockLevel(PrefData.UnlockLevelCampain);
     }
 
     public override void Rewind() => PrefData.CurrentShipIndex = 0;
@@ -39,7 +41,8 @@ internal sealed class BossBattleRules(Game game) : ModeRules(game)
     private int CoinsForWin()
     {
         var coins = GamePlayConfig.coinBaseBossBattle + GamePlayConfig.coinMulPerLevel * (LevelIndex + 1);
-        // TODO(modes): if (Game.CurrentModeBossBattle.WinTimes != 1) coins = (int)(GamePlayConfig.coinNextDefeatPercent * coins);
+        if (!Game.CurrentModeBossBattle.IsFirstWin())
+            coins = (int)(GamePlayConfig.coinNextDefeatPercent * coins);
         coins = (int)(GamePlayConfig.coinMulByDifficults[(int)Game.DifficultMode - 1] * coins);
 
         var bonus = BenefitSystem.GetRealValueBonus(BonusEnum.DoubleCoinBoss);

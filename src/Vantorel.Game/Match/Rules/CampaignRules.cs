@@ -46,7 +46,7 @@ internal sealed class CampaignRules(Game game) : CountedWaveRules(game)
     {
         if (PrefData.UnlockLevelCampain == LevelIndex)
             PrefData.UnlockLevelCampain++;
-        // TODO(modes): GameResource.BossBattleData.CheckUnlockLevel(PrefData.UnlockLevelCampain);
+        GameResource.BossBattleData.CheckUnlockLevel(PrefData.UnlockLevelCampain);
         Game.IsFirstWin = Game.CurrentLevelCampaign!.RecordWin(Game.DifficultMode);
         Game.NumberWaveWinCount = Cursor;
     }

@@ -30,11 +30,9 @@ internal sealed class EndlessRules(Game game) : CountedWaveRules(game)
 
     protected override int WaveCount => WavesOfStage(Game);
 
-    // TODO(modes): GameResource.CurrentWaveEndless(Cursor)
-    protected override WaveData? CurrentWave => null;
+    protected override WaveData? CurrentWave => GameResource.CurrentWaveEndless(Cursor);
 
-    // TODO(modes): GameResource.EndlessModeData.GetMaxWaveOfStage(StageIndex(game))
-    public static int WavesOfStage(Game game) => 0;
+    public static int WavesOfStage(Game game) => GameResource.EndlessModeData.GetMaxWaveOfStage(StageIndex(game));
 
     /// <summary>Bosses are counted back from a stage's last wave.</summary>
     public static bool IsBossWave(int waveIndex, int waveCount) =>
@@ -50,7 +48,8 @@ internal sealed class EndlessRules(Game game) : CountedWaveRules(game)
     {
         Game.NumberWaveWinCount = Cursor;
         PrefData.CurrentStageEndless++;
-        // TODO(modes): PrefData.HighestWaveEndless = PrefData.CurrentStageEndlessReal < GameResource.EndlessModeData.endlessStages.Length ? 0 : Cursor;
+        PrefData.HighestWaveEndless =
+            PrefData.CurrentStageEndlessReal < GameResource.EndlessModeData.MaxStage ? 0 : Cursor;
     }
 
     public override void ShowLoss()
@@ -61,7 +60,7 @@ internal sealed class EndlessRules(Game game) : CountedWaveRules(game)
 
     public override void Rewind()
     {
-        // TODO(modes): GameResource.EndlessModeData.GenerateEndlessLevel(PrefData.CurrentStageEndless);
+        GameResource.EndlessModeData.GenerateEndlessLevel(PrefData.CurrentStageEndless);
         base.Rewind();
     }
 

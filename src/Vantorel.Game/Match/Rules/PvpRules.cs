@@ -3,15 +3,14 @@ namespace Vantorel.Match.Rules;
 /// <summary>The local half of a duel. The PvP manager starts the waves and decides what a loss means.</summary>
 internal sealed class PvpRules(Game game) : ModeRules(game)
 {
-    // TODO(modes): GameResource.PvpLevelData.WaveQueue is null or { Count: 0 }
-    public override bool IsLastWave => true;
+    public override bool IsLastWave => !GameResource.PvpLevelData.HasNextWave();
 
     public static void StartWaves(Game game)
     {
         PrefSaver.instance.LastPvpGamePlay = Clock.Now;
-        // TODO(modes): GameResource.PvpLevelData.Generate(CombatPowerCalculator.TotalCombatPower());
+        GameResource.PvpLevelData.Generate(CombatPowerCalculator.TotalCombatPower());
         Game.CurrentWavePvp = 0;
-        // TODO(modes): game.Load(GameResource.PvpLevelData.NextWave());
+        game.Load(GameResource.PvpLevelData.NextWave());
     }
 
     public override void Start()
@@ -25,7 +24,7 @@ internal sealed class PvpRules(Game game) : ModeRules(game)
         if (IsLastWave && Game.IsState(GameState.Playing))
             Game.Win();
         yield return UntilPlaying;
-        // TODO(modes): Game.Load(GameResource.PvpLevelData.NextWave());
+        Game.Load(GameResource.PvpLevelData.NextWave());
     }
 
     public override void ShowLoss() { }

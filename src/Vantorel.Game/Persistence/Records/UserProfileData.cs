@@ -53,7 +53,7 @@ public struct UserProfileData(
     {
         cp = PrefData.UnlockLevelCampain + 1;
         st = PrefData.NumberStarCollected;
-        // TODO(vip): el = PrefData.NumberWavePassEndless
+        el = PrefData.NumberWavePassEndless;
         ships =
         [
             .. GameResource

@@ -93,7 +93,7 @@ public struct UserPvpData(
     public void UpdateData()
     {
         SetUserName(GameCenter.Instance.GetUserName());
-        // TODO(vip): SetVipPoint from VipData.vipPoint
+        SetVipPoint(GameResource.VipData.VipPoint);
         SetCombatPower(CombatPowerCalculator.TotalCombatPower());
         SetFavoriteShip(FirstShipId);
     }

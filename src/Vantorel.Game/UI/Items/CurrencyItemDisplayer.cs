@@ -1,3 +1,5 @@
+using Vantorel.Data.Vips;
+
 namespace Vantorel.UI.Items;
 
 /// <summary>Writes only the amount, in full.</summary>
@@ -11,7 +13,7 @@ public class CurrencyItemDisplayer : SimpleItemDisplayer
         SetAmount(
             Model switch
             {
-                { Item: Ship } => "Unlock", // TODO(vip): or ItemVip
+                { Item: Ship or ItemVip } => "Unlock",
                 { Amount: int.MaxValue } => StackLook.Infinite,
                 { Amount: < 0 } => "",
                 _ => Model.Amount.GetGroupedString(),

@@ -1,4 +1,5 @@
 using Vantorel.Data.Cards;
+using Vantorel.Data.Vips;
 
 namespace Vantorel.UI.Items;
 
@@ -19,7 +20,7 @@ public readonly record struct StackLook(Sprite? Icon, string? Amount)
             Ship ship => ship.GetSkinByIndex(stack.Amount - 1) is { } skin
                 ? Unlocks(skin.Icon, skin.ShipName)
                 : new(icon, null),
-            // TODO(vip): ItemVip vip => Unlocks(icon, vip.DisplayName),
+            ItemVip vip => Unlocks(icon, vip.DisplayName),
             ItemCard card => card.GetCardLevel(stack.Amount) is { } level
                 ? Unlocks(level.Icon, level.Name)
                 : new(icon, null),

@@ -1,0 +1,11 @@
+namespace Vantorel.Data.Fusions;
+
+/// <summary>The chips and the lucky materials that the fusion screen lists.</summary>
+public class FusionChipData : Asset
+{
+    public ItemStack[] chipIdItems = [];
+    public ProbabilityFusionItem[] extendLuckyItems = [];
+
+    public ItemStack[] ChipIdItems => chipIdItems;
+    public ProbabilityFusionItem[] ExtendLuckyItems => extendLuckyItems;
+}

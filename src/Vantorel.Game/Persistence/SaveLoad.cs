@@ -74,6 +74,7 @@ public static class SaveLoad
 
     public static void UpdateTo162()
     {
-        if (GameResource.VipData.VipLevel > 0) PrefDatas.SetBool(Key.Removeads, true);
+        if (GameResource.VipData.VipLevel > 0)
+            PrefDatas.SetBool(Key.Removeads, true);
     }
 }

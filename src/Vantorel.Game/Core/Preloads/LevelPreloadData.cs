@@ -25,7 +25,8 @@ public sealed class LevelPreloadData : IngamePreloadData
             case ModePlay.BossBattle:
                 GameResource
                     .BossBattleData.GetLevelBossBattle(PrefData.CurrentLevelBossBattleIndex)
-                    .EnemyBoss.Get<IIngamePreloadable>()?.PreloadStartIngame();
+                    .EnemyBoss.Get<IIngamePreloadable>()
+                    ?.PreloadStartIngame();
                 break;
             case ModePlay.Endless:
                 (endlessWaves, numberWaveEndlessLoaded) = (GameResource.EndlessModeData.EndlessLevels, 0);

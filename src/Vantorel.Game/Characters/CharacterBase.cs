@@ -56,12 +56,7 @@ public abstract class CharacterBase : Component, ITakeHit, IIngamePreloadable
 
     public virtual void Attack() => Attacker?.Attack();
 
-    public virtual void Die()
-    {
-        ShowExplosion();
-        OnDie?.Invoke();
-        SoundManager.Optional?.PlayExplosionEffect();
-    }
+    public virtual void Die() => Explode();
 
     /// <summary>A hit never kills at once: the state machine finds the character dead on its next turn.</summary>
     public virtual void TakeHit(float damage) => OnTakeHit?.Invoke(damage);
@@ -81,6 +76,13 @@ public abstract class CharacterBase : Component, ITakeHit, IIngamePreloadable
     public void RemoveOnDie(Action callback) => OnDie -= callback;
 
     public void ActiveLookTarget(bool active) => useLookTarget = active;
+
+    protected void Explode()
+    {
+        ShowExplosion();
+        OnDie?.Invoke();
+        SoundManager.Optional?.PlayExplosionEffect();
+    }
 
     protected void ShowExplosion()
     {

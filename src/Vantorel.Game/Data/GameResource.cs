@@ -1,3 +1,4 @@
+using Vantorel.Characters.Enemies;
 using System.Runtime.CompilerServices;
 using Vantorel.Data.BattlePasses;
 using Vantorel.Data.Cards;
@@ -53,7 +54,7 @@ public class GameResource : Asset
 
     // TODO(shop): FakeShopQueueData, FakeShopEventData, FakeShopQueueSpecialData, FreeCoinData
 
-    // TODO(characters): EnemyBasicResource (the asset class with `enemes` and `rocks`, and its accessor)
+    public static EnemyBasicResource EnemyBasicResource => Kept<EnemyBasicResource>();
 
     public static LevelCollection LevelCollection => Kept<LevelCollection>();
     public static DroneLevelCollection DroneLevelCollection => Kept<DroneLevelCollection>();

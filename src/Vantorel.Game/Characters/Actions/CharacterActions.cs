@@ -1,3 +1,4 @@
+using Vantorel.Characters.Enemies;
 using Vantorel.Core.StateMachines;
 
 namespace Vantorel.Characters.Actions;
@@ -42,4 +43,11 @@ public sealed class AutoMoveAction : State.Action
         if (controller.Character?.Mover is { } mover && mover.CanMove())
             mover.Move();
     }
+}
+
+/// <summary>Takes an enemy off the field without killing it.</summary>
+public sealed class DestroyAction : State.Action
+{
+    public override void Act(StateController controller) =>
+        (controller.Character as EnemyBase)?.Destroy(withExplosion: false);
 }

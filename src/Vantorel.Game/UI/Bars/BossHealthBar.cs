@@ -1,9 +1,11 @@
+using Vantorel.Characters.Enemies;
+
 namespace Vantorel.UI.Bars;
 
 /// <summary>The bar at the top of the screen. It goes when the boss does.</summary>
 public class BossHealthBar : BaseBar
 {
-    // TODO(characters): AddListenerHealthChanged(boss): add HandleBarChanged to the boss's OnHealthChanged
+    public void AddListenerHealthChanged(EnemyBase boss) => boss.OnHealthChanged += HandleBarChanged;
 
     public override void HandleBarChanged(float pct)
     {

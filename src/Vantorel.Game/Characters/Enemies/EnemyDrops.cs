@@ -1,0 +1,78 @@
+namespace Vantorel.Characters.Enemies;
+
+public enum Pickup
+{
+    None,
+    PowerUp,
+    RockPowerUp,
+    SuperPower,
+    Ship,
+
+    /// <summary>The certain kinds fall however recently another did.</summary>
+    CertainPowerUp,
+    CertainSuperPower,
+}
+
+/// <summary>The rolls that all kinds of enemy share for what they leave behind.</summary>
+public static class EnemyDrops
+{
+    private const float DroneCountdown = 2;
+    private const float GenerousPercent = 50;
+    private const int ShipPercent = 39;
+    private const int SuperPowerPercent = 25;
+
+    /// <summary>A chance of a drone, and then the start item that is owed, or else the enemy's own choice.</summary>
+    public static void Roll(Vector2 position, Func<Pickup> choose)
+    {
+        RollDrone(position, DroneCountdown);
+        Give(TakeStartItem() ?? choose(), position);
+    }
+
+    /// <summary>An enemy that drops often gives power; one that drops seldom may give a ship.</summary>
+    public static Pickup ByGenerosity(float percent) =>
+        percent >= GenerousPercent ? PowerOrSuper(Pickup.PowerUp) : ShipOrPower();
+
+    public static Pickup ShipOrPower() => WantsShip() ? Pickup.Ship : Pickup.PowerUp;
+
+    /// <summary>The choice of things that just fall through the field.</summary>
+    public static Pickup Any(float percent, Pickup powerUp)
+    {
+        if (!EngineHelper.RandomPercent(percent))
+            return Pickup.None;
+        return WantsShip() ? Pickup.Ship : PowerOrSuper(powerUp);
+    }
+
+    public static void RollDrone(Vector2 position, float countdown)
+    {
+        // TODO(drops): if (EngineHelper.RandomPercent(Drone.DropChance)) DropDroneWithTimePass(position, countdown)
+    }
+
+    public static void Give(Pickup pickup, Vector2 position)
+    {
+        // TODO(drops): the DropItemManager call for each kind; the countdowns are 6 s (power-up), 12 s (super) and 7 s (ship)
+    }
+
+    public static void EventLoot(Vector2 position, bool fromBoss)
+    {
+        // TODO(missions): in a match, for the DozezedOrezi and then the ZoverUzed event, if it is active and Battle.Mode has no bit outside its modeRequire: draw GetBossDropEventItem or GetEnemyDropEventItem and, if above 0, spawn eventItemTemplate here (pool of 8) carrying (eventItem, amount)
+    }
+
+    private static bool WantsShip() => Battle.IsPlayerAtMaxPower || EngineHelper.RandomPercent(ShipPercent);
+
+    private static Pickup PowerOrSuper(Pickup powerUp) =>
+        EngineHelper.RandomPercent(SuperPowerPercent) ? Pickup.SuperPower : powerUp;
+
+    private static Pickup? TakeStartItem()
+    {
+        if (PrefData.IsUseDropPowerUpItem)
+        {
+            PrefData.IsUseDropPowerUpItem = false;
+            return Pickup.CertainPowerUp;
+        }
+
+        if (!PrefData.IsUseDropSuperPowerItem)
+            return null;
+        PrefData.IsUseDropSuperPowerItem = false;
+        return Pickup.CertainSuperPower;
+    }
+}

@@ -1,0 +1,20 @@
+using Vantorel.Characters.Bullets;
+
+namespace Vantorel.Patterns.Bosses.Boss01;
+
+/// <summary>One ring.</summary>
+public class Boss1AttackComponent3 : BulletPattern<FrontBullet>
+{
+    public int numberDirection;
+
+    /// <summary>Seconds for the clip to play out.</summary>
+    public float delayAnim;
+
+    protected override bool LoopsAnimation => false;
+
+    protected override IEnumerable<Wait> Volleys()
+    {
+        Fire(bullet, Gun, Directions.Ring(numberDirection), speedBullet);
+        yield return Wait.Seconds(delayAnim);
+    }
+}

@@ -1,5 +1,5 @@
-using Vantorel.Characters.Enemies;
 using System.Runtime.CompilerServices;
+using Vantorel.Characters.Enemies;
 using Vantorel.Data.BattlePasses;
 using Vantorel.Data.Cards;
 using Vantorel.Data.Energy;

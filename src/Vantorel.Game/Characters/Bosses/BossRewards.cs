@@ -1,3 +1,6 @@
+using Vantorel.Data.Bonuses;
+using Vantorel.Match;
+
 namespace Vantorel.Characters.Bosses;
 
 /// <summary>What a boss of the campaign or of a boss battle pays as it dies.</summary>
@@ -5,6 +8,41 @@ public static class BossRewards
 {
     public static void Pay(Vector2 position)
     {
-        // TODO(match): gems, the defeat bonus and the campaign's chips
+        if (Battle.Match is not { } match)
+            return;
+
+        RollGems(match);
+        foreach (var bonus in BenefitSystem.GetRewardsBonus(BonusEnum.RewardDefeatBoss, null))
+            Grant(match, bonus);
+        if (Battle.IsCampaign)
+            DropChips(match, position);
+    }
+
+    /// <summary>A campaign boss draws on the allowance of the boss battle that was chosen last.</summary>
+    private static void RollGems(Game match)
+    {
+        var fight = match.CurrentModeBossBattle;
+        var percent = GamePlayConfig.gemDropPercentByDiffcults[Battle.Difficulty - 1];
+        if (!fight.CanDropGem() || !EngineHelper.RandomPercent(percent))
+            return;
+
+        fight.GemDropTimes++;
+        Grant(match, fight.gemDrop);
+    }
+
+    private static void DropChips(Game match, Vector2 position)
+    {
+        if (match.CurrentLevelCampaign is not { ChipDropBoss: { Id: not 0 } chips } level)
+            return;
+        if (level.GetDifficult(match.DifficultMode).hasWin)
+            return;
+
+        // TODO(drops): chips.Amount times DropItemManager.Optional?.DropChipByID(position.X, position.Y, chips.Id)
+    }
+
+    private static void Grant(Game match, ItemStack reward)
+    {
+        GameResource.PlayerInventory.Add(new ItemStack(reward.Id, reward.Amount));
+        match.AddItemClaimed(new(reward.Id, reward.Amount));
     }
 }

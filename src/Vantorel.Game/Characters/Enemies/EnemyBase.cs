@@ -110,7 +110,7 @@ public class EnemyBase : CharacterBase
     {
         hpMax =
             useBaseHP && Battle.IsCampaign
-                ? CampaignHp(baseHP, PrefData.CurrentLevelCampaignIndex + 1, PrefData.CurrentWaveCampaignIndex + 1)
+                ? CampaignHp(baseHP, PrefData.CurrentLevelCampain + 1, PrefData.CurrentWaveCampaign + 1)
                 : data.hp;
         (point, dropBonus, percentBonus) = (data.point, true, data.percentDrop);
     }

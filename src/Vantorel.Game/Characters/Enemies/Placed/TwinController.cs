@@ -51,7 +51,9 @@ public sealed class TwinController : Component
 
             ShowWarnings(true);
             enemy1.TweenMoveX(randomX, MoveSeconds).OnComplete(() => Strike(thunderAttack1));
-            enemy2.TweenMoveX(randomX + (randomX >= 0 ? -Gap : Gap), MoveSeconds).OnComplete(() => Strike(thunderAttack2));
+            enemy2
+                .TweenMoveX(randomX + (randomX >= 0 ? -Gap : Gap), MoveSeconds)
+                .OnComplete(() => Strike(thunderAttack2));
 
             yield return Wait.Seconds(StrikeSeconds);
             HideBolts();

@@ -36,15 +36,14 @@ public static class Battle
             _ => 4 * PrefData.CurrentLevelBossBattleIndex + 4,
         };
 
-    // TODO(player): answer Ship, IsPlayerAtMaxPower and PlayerPowerLevel from Match?.Player
-    public static SceneObject? Ship => null;
+    public static SceneObject? Ship => Match?.Player?.Object;
 
     /// <summary>Without a ship, the bottom of the view.</summary>
     public static Vector2 ShipPosition => Ship?.Position ?? CameraHelper.BotPosition;
 
-    public static bool IsPlayerAtMaxPower => false;
+    public static bool IsPlayerAtMaxPower => Match?.Player?.IsMaxPower() ?? false;
 
-    public static int PlayerPowerLevel => 0;
+    public static int PlayerPowerLevel => Match?.Player?.CurrentLevelPower ?? 0;
 
     public static void CountKill(EnemyBase enemy) => Match?.RemoveCharacter(enemy, enemy.type);
 

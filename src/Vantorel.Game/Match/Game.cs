@@ -1,3 +1,4 @@
+using Vantorel.Characters.Players;
 using Vantorel.Characters.Bullets;
 using Vantorel.Data.Modes;
 using Vantorel.Match.Levels;
@@ -80,8 +81,8 @@ public class Game : SingletonBind<Game>
     public float ElapsedTimePlayed => Time.Now - timeStartGame;
     public float DurationGamePlay => timeEndGame - timeStartGame;
 
-    // TODO(player): public PlayerBase? Player => gameLoader.Player;
-    // TODO(player): public int LifeEndless => Player?.LifeTime ?? 0;
+    public PlayerBase? Player => gameLoader.Player;
+    public int LifeEndless => Player?.LifeTime ?? 0;
 
     public List<ItemStack> ClaimedIngameItems => loot.Claimed;
     public ItemStack? GetDozezedOreziItemCollected => loot.DozezedOrezi;
@@ -156,7 +157,7 @@ public class Game : SingletonBind<Game>
     public void Win()
     {
         End(GameState.Win);
-        // TODO(player): Player?.SetImmortal(WinImmortality);
+        Player?.SetImmortal(WinImmortality);
         StartRoutine(DelayWin());
     }
 
@@ -176,7 +177,7 @@ public class Game : SingletonBind<Game>
         Time.Scale = 1;
         GameState = GameState.Playing;
         ReviveCount++;
-        // TODO(player): Player?.Revive(ReviveImmortality);
+        Player?.Revive(ReviveImmortality);
         if (CurrentModePlay == ModePlay.BossBattle)
             SoundManager.Optional?.PlayBackgroundBoss(fadein: true);
         else
@@ -278,7 +279,7 @@ public class Game : SingletonBind<Game>
 
     private IEnumerable<Wait> IStartGame()
     {
-        // TODO(player): yield return Wait.Until(() => Player is { IsMoveAppearFinish: true });
+        yield return Wait.Until(() => Player is { IsMoveAppearFinish: true });
         yield return Wait.Frame;
 
         SeasonGameData.Instance.isFirstOpenIngameScene = false;
@@ -292,7 +293,7 @@ public class Game : SingletonBind<Game>
 
     private void CheckGameLose()
     {
-        // TODO(player): if (IsState(GameState.Playing) && (Player is null || Player.IsDead())) Lose();
+        if (IsState(GameState.Playing) && (Player is null || Player.IsDead())) Lose();
     }
 
     private IEnumerable<Wait> NextWave()
@@ -314,7 +315,7 @@ public class Game : SingletonBind<Game>
         Bus.Dispatch(EventKey.WIN_GAME);
         yield return Wait.RealSeconds(GamePlayConfig.freeMoveBeforeWin);
 
-        // TODO(player): Player?.MoveWin();
+        Player?.MoveWin();
         Bus.Dispatch(EventKey.END_GAME);
         GraphicManager.Instance.ClearAllBullets();
         SoundManager.Optional?.PauseBackgroundMusic(fadeout: true, fadeDuration: 2);

@@ -1,3 +1,4 @@
+using Vantorel.Characters.Players;
 using Vantorel.Match.Levels;
 
 namespace Vantorel.Match;
@@ -12,7 +13,7 @@ public class GameLoader : Component
     private SceneObject? currentLevelObject;
 
     // TODO(enemies): public List<EnemyBase> Enemies { get; } = []; with SpawnEnemyAt<T>, bool RemoveCharacter, ClearAllEnemies and the boss queries
-    // TODO(player): public PlayerBase? Player { get => field.Exists() ? field : field = Scenes.Find<PlayerBase>(); set; }
+    public PlayerBase? Player { get => field.Exists() ? field : field = Scenes.Find<PlayerBase>(); set; }
 
     /// <summary>A spawner still has something to place.</summary>
     public bool IsLoadingWave { get; set; }

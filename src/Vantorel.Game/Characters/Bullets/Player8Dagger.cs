@@ -7,7 +7,11 @@ public class Player8Dagger : BulletBase
 
     public void ResetHit() => OnEnabled();
 
-    public void SetRadius(float radius) => damageable.LocalPosition = new(0, radius);
+    public void SetRadius(float radius)
+    {
+        damageable.LocalPosition = new(0, radius);
+        Object.Get<Collider>()?.offset = damageable.LocalPosition;
+    }
 
     public override void Destroy(bool sendEvent = true) { }
 

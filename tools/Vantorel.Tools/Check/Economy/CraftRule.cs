@@ -64,7 +64,6 @@ public sealed class CraftRule : IContentRule
             select (skin.SkeletonDataAsset?.Has(clip) == true, $"the skin {skin.skinName} has no clip '{clip}'"),
         ];
 
-    // TODO(weapons): also demand that every skin of a ship has a `template`
     private static IEnumerable<string> OfShip(Ship ship) =>
         Demands.Of(
             ship,
@@ -72,6 +71,7 @@ public sealed class CraftRule : IContentRule
                 ship.GetStat(StatType.Bullet)?.MaxLevel <= MostBulletLevels,
                 $"it needs a Bullet stat of at most {MostBulletLevels} levels"
             ),
+            (ship.skins.All(skin => skin.template is not null), "each of its skins needs a template"),
             (ship.MaxLevelEvolve == EvolveSteps, $"it needs {EvolveSteps} evolve steps"),
             (
                 ship.skins.Zip(ship.skins.Skip(1)).All(pair => pair.First.combatPower <= pair.Second.combatPower),

@@ -1,0 +1,41 @@
+using Vantorel.Characters.Bullets;
+
+namespace Vantorel.Weapons.Ships.Guards;
+
+/// <summary>Keeps a ring of daggers round the ship. Each attack lets every one of them cut once more.</summary>
+public class Player8DaggerAttackComponent : PlayerAttackComponent
+{
+    public required Player8Dagger daggerTemplate;
+    public required SceneObject daggerLayout;
+    public int daggerCount;
+    public float radius = 1.25f;
+
+    private Player8Dagger[]? daggers;
+
+    public override void Initalize()
+    {
+        base.Initalize();
+        daggers ??= MakeDaggers();
+    }
+
+    public override void Attacking()
+    {
+        var damage = DamageBullet(0);
+        foreach (var dagger in daggers ??= MakeDaggers())
+        {
+            dagger.SetDamage(damage);
+            dagger.ResetHit();
+        }
+
+        EndAttack();
+    }
+
+    private Player8Dagger[] MakeDaggers() => [.. Enumerable.Range(0, daggerCount).Select(MakeDagger)];
+
+    private Player8Dagger MakeDagger(int place)
+    {
+        var dagger = daggerTemplate.Spawn(daggerLayout, rotation: place * 360f / daggerCount);
+        dagger.SetRadius(radius);
+        return dagger;
+    }
+}

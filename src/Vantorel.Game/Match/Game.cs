@@ -1,5 +1,5 @@
-using Vantorel.Characters.Players;
 using Vantorel.Characters.Bullets;
+using Vantorel.Characters.Players;
 using Vantorel.Data.Modes;
 using Vantorel.Match.Levels;
 using Vantorel.Match.Revives;
@@ -293,7 +293,8 @@ public class Game : SingletonBind<Game>
 
     private void CheckGameLose()
     {
-        if (IsState(GameState.Playing) && (Player is null || Player.IsDead())) Lose();
+        if (IsState(GameState.Playing) && (Player is null || Player.IsDead()))
+            Lose();
     }
 
     private IEnumerable<Wait> NextWave()

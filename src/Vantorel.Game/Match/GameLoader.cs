@@ -13,7 +13,11 @@ public class GameLoader : Component
     private SceneObject? currentLevelObject;
 
     // TODO(enemies): public List<EnemyBase> Enemies { get; } = []; with SpawnEnemyAt<T>, bool RemoveCharacter, ClearAllEnemies and the boss queries
-    public PlayerBase? Player { get => field.Exists() ? field : field = Scenes.Find<PlayerBase>(); set; }
+    public PlayerBase? Player
+    {
+        get => field.Exists() ? field : field = Scenes.Find<PlayerBase>();
+        set;
+    }
 
     /// <summary>A spawner still has something to place.</summary>
     public bool IsLoadingWave { get; set; }

@@ -16,7 +16,8 @@ public class PlayerAttackPattern
     /// <summary>From evolve level 1.</summary>
     public EvolveAttackComponent[] evolves = [];
 
-    public IEnumerable<PlayerAttackComponent> AllWeapons => attackExtends.Concat(evolves.SelectMany(set => set.components));
+    public IEnumerable<PlayerAttackComponent> AllWeapons =>
+        attackExtends.Concat(evolves.SelectMany(set => set.components));
 
     /// <summary>Level 0 is the normal set, and a level without a set has no weapons.</summary>
     public PlayerAttackComponent[] SetOf(int evolveLevel) =>

@@ -8,6 +8,8 @@ using Vantorel.Data.Skills;
 using Vantorel.Data.Vips;
 using Vantorel.Match.Levels;
 using Vantorel.Match.SideModes;
+using Vantorel.Missions.LiveEvents;
+using Vantorel.Services.Offers;
 
 namespace Vantorel.Data;
 
@@ -52,7 +54,10 @@ public class GameResource : Asset
     public static AppPreloadResource AppPreloadResource => Kept<AppPreloadResource>();
     public static IngamePreloadResource IngamePreloadResource => Kept<IngamePreloadResource>();
 
-    // TODO(shop): FakeShopQueueData, FakeShopEventData, FakeShopQueueSpecialData, FreeCoinData
+    public static FakeShopQueueData FakeShopQueueData => Kept<FakeShopQueueData>();
+    public static FakeShopEventData FakeShopEventData => Kept<FakeShopEventData>();
+    public static FakeShopQueueSpecialData FakeShopQueueSpecialData => Kept<FakeShopQueueSpecialData>();
+    public static FreeCoinData FreeCoinData => Kept<FreeCoinData>();
 
     public static EnemyBasicResource EnemyBasicResource => Kept<EnemyBasicResource>();
 
@@ -64,7 +69,9 @@ public class GameResource : Asset
 
     public static TryModeData TryModeData => Kept<TryModeData>();
 
-    // TODO(missions): QuestData, GameEventData, OnlineGiftData
+    public static GameEventData GameEventData => Kept<GameEventData>();
+
+    // TODO(missions): QuestData, OnlineGiftData
 
     public static UNodeData UNodeData => Kept<UNodeData>();
 

@@ -1,4 +1,5 @@
 using Vantorel.Frontend.Checks;
+using Vantorel.Missions.LiveEvents;
 using Vantorel.Platform;
 using Vantorel.Services.Purchases;
 using Key = Vantorel.Persistence.ProfileKeys.Key;
@@ -24,9 +25,9 @@ public static class SaveLoad
         new(Key.Card, () => GameResource.CardData),
         new(Key.Vip, () => GameResource.VipData),
         // TODO(pvp): new(Key.Season, () => GameResource.SeasonData),
-        // TODO(shop): new(Key.FakePackQueue, () => GameResource.FakeShopQueueData),
-        // TODO(shop): new(Key.FakePackEvent, () => GameResource.FakeShopEventData),
-        // TODO(shop): new(Key.FakePackQueueSpecial, () => GameResource.FakeShopQueueSpecialData),
+        new(Key.FakePackQueue, () => GameResource.FakeShopQueueData),
+        new(Key.FakePackEvent, () => GameResource.FakeShopEventData),
+        new(Key.FakePackQueueSpecial, () => GameResource.FakeShopQueueSpecialData),
         new(Key.DroneLevelCollection, () => GameResource.DroneLevelCollection),
         new(Key.ShipLevelCollection, () => GameResource.ShipLevelCollection),
         new(
@@ -39,9 +40,9 @@ public static class SaveLoad
         new(Key.BattlePassBossEasy, () => GameResource.BattlePassBossEasy),
         new(Key.BattlePassBossHard, () => GameResource.BattlePassBossHard),
         new(Key.BattlePassBossCrazy, () => GameResource.BattlePassBossCrazy),
-        // TODO(missions): new(Key.GameEvent, () => GameResource.GameEventData) { SavesWhen = () => EventStateManager's request state is Susscced },
+        new(Key.GameEvent, () => GameResource.GameEventData) { SavesWhen = () => EventStateManager.HasAnswer },
         // TODO(missions): new(Key.OnlineGift, () => GameResource.OnlineGiftData),
-        // TODO(shop): new(Key.FreeCoin, () => GameResource.FreeCoinData),
+        new(Key.FreeCoin, () => GameResource.FreeCoinData),
         // TODO(shop): new(Key.SurpriseBox, () => GameResource.SurpriseBoxData),
         // TODO(shop): new(Key.Treasure, () => GameResource.TreasureData),
         new(Key.UNode, () => GameResource.UNodeData) { StaysOnDevice = true },

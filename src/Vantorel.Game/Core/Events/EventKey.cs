@@ -1,6 +1,7 @@
 using Vantorel.Frontend.Home;
 using Vantorel.Match;
 using Vantorel.Match.Records;
+using Vantorel.Missions.LiveEvents;
 using Vantorel.Pvp;
 
 namespace Vantorel.Core.Events;
@@ -229,7 +230,17 @@ public static class EventKey
 
     // TODO(missions): add the record MissionCompleted(IMission Mission)
 
-    // TODO(missions): add the record EventStateChange(EventState State, EventData Data), nesting the enum EventState { None, Start, Continue, Finish }
+    /// <summary>A live event has begun a new cycle.</summary>
+    public readonly record struct EventStateChange(EventStateChange.EventState State, EventData Data) : EventParams
+    {
+        public enum EventState
+        {
+            None,
+            Start,
+            Continue,
+            Finish,
+        }
+    }
 
     /// <summary>Sets the top bar's buttons.</summary>
     public readonly record struct HeadControl(bool ShowBackButton, bool ShowProfileButton) : EventParams;

@@ -1,4 +1,5 @@
 using Vantorel.Data.Packs;
+using Vantorel.Match;
 using Vantorel.Platform.Notifications;
 
 namespace Vantorel.Core.Notifications;
@@ -28,11 +29,14 @@ public sealed class GameNotification : NotificationManager
         private set;
     }
 
-    // TODO(vip): whether any has a claim (HasClaim): BattlePass at PrefData.NumberStarCollected, BattlePassEndless at NumberWavePassEndless, the three boss passes at BossBattleData.CalulateNumberBossUnlock of Medium, Hard and Crazy
-    private static bool HasBattlePassReward => false;
+    private static bool HasBattlePassReward =>
+        GameResource.BattlePass.HasClaim(PrefData.NumberStarCollected)
+        || GameResource.BattlePassEndless.HasClaim(PrefData.NumberWavePassEndless)
+        || GameResource.BattlePassBossEasy.HasClaim(BossesBeaten(DifficultMode.Medium))
+        || GameResource.BattlePassBossHard.HasClaim(BossesBeaten(DifficultMode.Hard))
+        || GameResource.BattlePassBossCrazy.HasClaim(BossesBeaten(DifficultMode.Crazy));
 
-    // TODO(vip): and GameResource.VipData.vipPoint >= 0
-    private static bool HasSale => Pack.RemoteSalePack > 0;
+    private static bool HasSale => Pack.RemoteSalePack > 0 && GameResource.VipData.VipPoint >= 0;
 
     public GameNotificationBlueprint? GetBlueprint(int id) => Array.Find(blueprints, blueprint => blueprint.id == id);
 
@@ -114,4 +118,7 @@ public sealed class GameNotification : NotificationManager
 
     private void ScheduleAt(int id, int days, int hour) =>
         ScheduleNotificationFromToday(GetBlueprint(id), new(days, hour, 0, 0));
+
+    private static int BossesBeaten(DifficultMode difficult) =>
+        GameResource.BossBattleData.CalulateNumberBossUnlock(difficult);
 }

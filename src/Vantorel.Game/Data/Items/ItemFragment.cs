@@ -8,4 +8,7 @@ public class ItemFragment : Item
 
     public ItemStack Item => item;
     public int FragmentRequire => fragmentRequire;
+
+    /// <summary>What a stack of fragments would make; any other stack as it is.</summary>
+    public static ItemStack? WholeOf(ItemStack? stack) => stack?.Item is ItemFragment fragment ? fragment.item : stack;
 }

@@ -1,3 +1,4 @@
+using Vantorel.Services.Offers;
 using Vantorel.Services.Purchases;
 
 namespace Vantorel.Data.Packs;
@@ -15,7 +16,17 @@ public class FakeSalePack : Pack
 
     public void SetFakeSale(bool isHot, string saleKey, DateTime time) => Sale = new(isHot, saleKey, time);
 
-    // TODO(shop): override Init: when Showable and the current pack of FakeShopQueueSpecialData, or else of FakeShopEventData.CurrentQueue, return OfferUntil(that queue's finish time); otherwise base.Init()
+    public override ProductInfo Init()
+    {
+        FakeShopQueueData?[] queues =
+        [
+            GameResource.FakeShopQueueSpecialData,
+            GameResource.FakeShopEventData.CurrentQueue,
+        ];
+        return Showable && Array.Find(queues, each => each?.CurrentPack == this) is { } queue
+            ? OfferUntil(queue.FinishTime)
+            : base.Init();
+    }
 
     /// <summary>Starts its own sale, whose product the store already lists.</summary>
     protected ProductInfo OfferUntil(DateTime finishTime)

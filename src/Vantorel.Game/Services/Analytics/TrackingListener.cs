@@ -17,7 +17,17 @@ public sealed class TrackingListener : SingletonFreeAlive<TrackingListener>
         this.RegisterListener<EventKey.DroneChange>(OnDroneChanged, untilDisable: false);
         this.RegisterListener<EventKey.LevelStarted>(OnLevelStarted, untilDisable: false);
         this.RegisterListener<EventKey.LevelCompleted>(OnLevelCompleted, untilDisable: false);
-        // TODO(missions): on EventKey.EventStateChange with the state Start, GameTracking.TrackingEventStart(the event's name, its finish time - its start time, TotalLevel of an OrvexConquerEvent or else 0)
+        this.RegisterListener<EventKey.EventStateChange>(OnEventStateChange, untilDisable: false);
+    }
+
+    private static void OnEventStateChange(EventKey.EventStateChange change)
+    {
+        if (change.State != EventKey.EventStateChange.EventState.Start)
+            return;
+
+        var state = change.Data.EventState;
+        // TODO(missions): totalLevel = TotalLevel of an OrvexConquerEvent
+        GameTracking.TrackingEventStart(change.Data.EventName, state.FinishTime - state.StartTime, totalLevel: 0);
     }
 
     private void OnLevelStarted(EventKey.LevelStarted started)

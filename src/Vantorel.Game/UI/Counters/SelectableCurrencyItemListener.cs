@@ -1,7 +1,7 @@
 namespace Vantorel.UI.Counters;
 
 /// <summary>A counter of the top bar, whose buy mark shows while its button works.</summary>
-public class SelectableCurrencyItemListener : SelectableItemListener
+public class SelectableCurrencyItemListener : SelectableItemListener, INamedButton
 {
     public SceneObject? buyIcon;
 

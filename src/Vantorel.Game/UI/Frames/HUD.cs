@@ -104,6 +104,13 @@ public class HUD : Component
         return null;
     }
 
+    /// <summary>Hides everything above that frame.</summary>
+    public void HideTo(Frame kept)
+    {
+        foreach (var frame in ShownFromTop().TakeWhile(frame => frame != kept))
+            frame.Hide(instant: true);
+    }
+
     /// <summary>Gives the back key to the top frame. False when the layer shows nothing.</summary>
     public virtual bool Back()
     {

@@ -1,0 +1,47 @@
+using Vantorel.Frontend.Home;
+using Vantorel.UI.Tabs;
+
+namespace Vantorel.Missions.Actions.Navigations;
+
+/// <summary>Takes the player to a screen. A step whose layer, screen or tabs are missing is skipped.</summary>
+public abstract class NavigationAction : GameAction
+{
+    /// <summary>Reports the press of the user's button, and names the screen that it was on. Null without a button.</summary>
+    protected static string? ReportPress(object? user) =>
+        user is INamedButton { NameButton.Length: > 0 } button
+            ? GameTracking.TrackingButtonPress(button.NameButton, null, "")
+            : null;
+
+    protected static void HidePopups() => PopupHUD.Optional?.HideAll();
+
+    // TODO(frontend): give the screens that these two are asked for by nameof, once their classes exist
+    protected static Frame? Shown(HUD? layer, string screen) =>
+        layer?.GetActiveFrames().FirstOrDefault(frame => frame.GetType().Name == screen);
+
+    protected static Frame? Show(HUD? layer, string screen) =>
+        layer is not null && Array.Exists(layer.frames, frame => frame.Name == screen)
+            ? layer.Show(layer.GetFrame(screen))
+            : null;
+
+    /// <returns>Whether the screen has tabs.</returns>
+    protected static bool SwitchTab(Frame? screen, int tab, Action? onSwitched = null)
+    {
+        var tabs = screen?.Object.GetInChildren<FrameTabController>();
+        tabs?.ForceSwitchTab(tab, onSwitched);
+        return tabs is not null;
+    }
+
+    /// <summary>Switches to the tab that the journey ends on, and reports the arrival.</summary>
+    protected static bool Arrive(Frame? screen, int tab, string location) =>
+        SwitchTab(screen, tab, () => Navigation.ReportReturnFrom(location));
+
+    /// <summary>Closes whatever covers the home screen's tabs, and goes on from one of them.</summary>
+    protected static void ViaHomeTab(int homeTab, Action onSwitched)
+    {
+        if (HomeHUD.Optional is not { } layer || layer.GetActiveFrame<HomePanel>() is not { } home)
+            return;
+
+        layer.HideTo(layer.ContainsActiveFrame(home.CurrentTab) ? home.CurrentTab! : home);
+        SwitchTab(home, homeTab, onSwitched);
+    }
+}

@@ -1,0 +1,11 @@
+namespace Vantorel.Missions.Actions.Navigations;
+
+/// <summary>Offers the conquer event's item for sale.</summary>
+public class OpenBuyConquerCardPopup : NavigationAction
+{
+    public override void Execute(object? user, Action? onCompleted)
+    {
+        Show(PopupHUD.Optional, "BuyConquerCardPopup");
+        onCompleted?.Invoke();
+    }
+}

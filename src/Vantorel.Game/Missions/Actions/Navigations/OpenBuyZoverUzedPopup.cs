@@ -1,0 +1,11 @@
+namespace Vantorel.Missions.Actions.Navigations;
+
+/// <summary>Offers candy for sale.</summary>
+public class OpenBuyZoverUzedPopup : NavigationAction
+{
+    public override void Execute(object? user, Action? onCompleted)
+    {
+        Show(PopupHUD.Optional, "BuyZoverUzedPopup");
+        onCompleted?.Invoke();
+    }
+}

@@ -1,4 +1,5 @@
 using Vantorel.Frontend.Home;
+using Vantorel.Hud;
 
 namespace Vantorel.Core;
 
@@ -7,12 +8,9 @@ public static class GameInfor
 {
     /// <summary>The popup on top, or else the screen below. Null in a scene without popups.</summary>
     public static Frame? GetOnTopFrame() =>
-        // TODO(hud): between the two, the top frame of IngameHUD while IsInGamePlay
-        PopupHUD.Optional
-            is { } popups
-            ? popups.GetFrameOnTop() ?? HomeHUD.Optional?.GetFrameOnTop()
+        PopupHUD.Optional is { } popups
+            ? popups.GetFrameOnTop() ?? (IngameHUD.Optional ?? (HUD?)HomeHUD.Optional)?.GetFrameOnTop()
             : null;
 
-    // TODO(hud): IngameHUD.HasInstance
-    public static bool IsInGamePlay() => false;
+    public static bool IsInGamePlay() => IngameHUD.HasInstance;
 }

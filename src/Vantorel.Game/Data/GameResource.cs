@@ -8,6 +8,7 @@ using Vantorel.Data.Skills;
 using Vantorel.Data.Vips;
 using Vantorel.Match.Levels;
 using Vantorel.Match.SideModes;
+using Vantorel.Match.StartItems;
 using Vantorel.Missions.LiveEvents;
 using Vantorel.Services.Offers;
 
@@ -65,7 +66,7 @@ public class GameResource : Asset
     public static DroneLevelCollection DroneLevelCollection => Kept<DroneLevelCollection>();
     public static ShipLevelCollection ShipLevelCollection => Kept<ShipLevelCollection>();
 
-    // TODO(hud): StartItemCollector
+    public static StartItemCollector StartItemCollector => Kept<StartItemCollector>();
 
     public static TryModeData TryModeData => Kept<TryModeData>();
 

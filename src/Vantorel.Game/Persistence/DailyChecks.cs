@@ -27,7 +27,7 @@ public static class DailyChecks
 
         PrefData.IsShowFreeStartItem = false;
         PrefData.PlayDayTotal++;
-        // TODO(match): HasFreeAds = true for each of GameResource.StartItemCollector.items
+        GameResource.StartItemCollector.RenewFreeAds();
         Saved.HasFreeCoinInHome = true;
         Saved.HasGetAdsGiftToday = false;
         PrefData.NumberFreeSpinUsedToday = 0;

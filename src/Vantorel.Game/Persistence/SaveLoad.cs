@@ -21,7 +21,7 @@ public static class SaveLoad
         new(Key.BossBattle, () => GameResource.BossBattleData),
         // TODO(missions): new(Key.Quest, () => GameResource.QuestData),
         new(Key.Campaign, () => GameResource.LevelCollection),
-        // TODO(match): new(Key.StartItemFree, () => GameResource.StartItemCollector),
+        new(Key.StartItemFree, () => GameResource.StartItemCollector),
         new(Key.Card, () => GameResource.CardData),
         new(Key.Vip, () => GameResource.VipData),
         // TODO(pvp): new(Key.Season, () => GameResource.SeasonData),

@@ -1,3 +1,6 @@
+using Vantorel.Hud.Pausing;
+using Vantorel.Match;
+
 namespace Vantorel.Persistence;
 
 /// <summary>Loads the profile into the game at the start, and saves it whenever the player leaves.</summary>
@@ -22,7 +25,8 @@ public sealed class SaveLoadListener : Component
         }
         else if (isLoaded)
         {
-            // TODO(hud): in the game scene, while the match is Playing and not PVP: Game.Pause(), then PopupHUD.Instance.Open<PausePopup>(Frame.BackButtonName)
+            if (PrefData.ModePlay != ModePlay.PVP)
+                PausePopup.PauseMatch(Frame.BackButtonName);
             timeStart = Time.Elapsed;
         }
     }

@@ -126,6 +126,9 @@ public sealed class Rect : Component
     /// <summary>Whether it takes all the room that a layout has for it across the layout's direction.</summary>
     internal bool Spans(int axis) => anchor?.Stretches(axis) ?? size[axis] == 0;
 
+    /// <summary>Lays it out now, without waiting for the end of the frame.</summary>
+    public void Refresh() => Arranger.Refresh(Object);
+
     /// <summary>Places it by its anchor inside the parent's rectangle.</summary>
     internal void PlaceIn(Bounds parent)
     {
@@ -147,8 +150,6 @@ public sealed class Rect : Component
     internal void StayWith(Vector2 extent) => LastArea = new(-extent * Pivot, extent * (Vector2.One - Pivot));
 
     protected override void OnEnabled() => Arranger.PlaceQuickly(this);
-
-    private void Refresh() => Arranger.Refresh(Object);
 
     private Bounds SpanIn(Bounds parent) =>
         inset.Shrink(new(parent.Min + Anchoring.min * parent.Size, parent.Min + Anchoring.max * parent.Size));

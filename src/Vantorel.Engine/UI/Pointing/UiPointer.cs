@@ -16,7 +16,7 @@ public static class UiPointer
     public static bool Blocked { get; set; }
 
     /// <summary>Whether the pointer is over something that stops it, so that the field below should ignore it.</summary>
-    public static bool IsOverUi => Hovered.Exists();
+    public static bool IsOverUi => Hovered.Exists() && Hovered.ActiveInHierarchy;
 
     /// <summary>What the pointer was over when this frame began.</summary>
     public static SceneObject? Hovered { get; private set; }

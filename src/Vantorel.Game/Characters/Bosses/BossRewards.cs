@@ -1,5 +1,6 @@
 using Vantorel.Data.Bonuses;
 using Vantorel.Match;
+using Vantorel.Match.Drops;
 
 namespace Vantorel.Characters.Bosses;
 
@@ -37,7 +38,8 @@ public static class BossRewards
         if (level.GetDifficult(match.DifficultMode).hasWin)
             return;
 
-        // TODO(drops): chips.Amount times DropItemManager.Optional?.DropChipByID(position.X, position.Y, chips.Id)
+        for (var i = 0; i < chips.Amount; i++)
+            DropItemManager.Optional?.DropChipByID(position.X, position.Y, chips.Id);
     }
 
     private static void Grant(Game match, ItemStack reward)

@@ -1,3 +1,5 @@
+using Vantorel.Match.Drops;
+
 namespace Vantorel.Characters.Enemies;
 
 public enum Pickup
@@ -16,6 +18,9 @@ public enum Pickup
 /// <summary>The rolls that all kinds of enemy share for what they leave behind.</summary>
 public static class EnemyDrops
 {
+    private const float PowerUpCountdown = 6;
+    private const float SuperPowerCountdown = 12;
+    private const float ShipCountdown = 7;
     private const float DroneCountdown = 2;
     private const float GenerousPercent = 50;
     private const int ShipPercent = 39;
@@ -44,12 +49,33 @@ public static class EnemyDrops
 
     public static void RollDrone(Vector2 position, float countdown)
     {
-        // TODO(drops): if (EngineHelper.RandomPercent(Drone.DropChance)) DropDroneWithTimePass(position, countdown)
+        if (EngineHelper.RandomPercent(Drone.DropChance))
+            DropItemManager.Optional?.DropDroneWithTimePass(position, countdown);
     }
 
     public static void Give(Pickup pickup, Vector2 position)
     {
-        // TODO(drops): the DropItemManager call for each kind; the countdowns are 6 s (power-up), 12 s (super) and 7 s (ship)
+        if (pickup == Pickup.None || DropItemManager.Optional is not { } drops)
+            return;
+
+        switch (pickup)
+        {
+            case Pickup.PowerUp or Pickup.RockPowerUp:
+                drops.DropUpPowerWithTimePass(position, pickup == Pickup.RockPowerUp, PowerUpCountdown);
+                break;
+            case Pickup.SuperPower:
+                drops.DropSuperPowerWithTimePass(position, SuperPowerCountdown);
+                break;
+            case Pickup.Ship:
+                drops.DropShipWithTimePass(position, PrefData.CurrentShipIndex, ShipCountdown);
+                break;
+            case Pickup.CertainPowerUp:
+                drops.ForceDropUpPower(position);
+                break;
+            case Pickup.CertainSuperPower:
+                drops.ForceDropSuperPower(position);
+                break;
+        }
     }
 
     public static void EventLoot(Vector2 position, bool fromBoss)

@@ -1,4 +1,5 @@
 using Vantorel.Data.Modes;
+using Vantorel.Hud;
 using Vantorel.Match;
 
 namespace Vantorel.Characters.Players;
@@ -184,15 +185,7 @@ public class PlayerMoveBase : CharacterMoveBase
         onCompleted?.Invoke();
         (IsMoveAppear, hasMoveAppearComplete) = (false, true);
         if (!IsPlayerAppearFinished)
-            PrepareForMatch(() => IsPlayerAppearFinished = true);
-    }
-
-    private void PrepareForMatch(Action ready)
-    {
-        // TODO(tutorial): with a Game and SeasonGameData.Instance.isInTutorial: TutorialController.ShowTutorial(TutorialKey.Ship, Object), `ready` when it closes, and return
-        // TODO(hud): with a Game in Try mode and a SeasonGameData.Instance.currentTrySkill: SkillHud.AddSkill(it, enabled), then `ready`.
-        // Otherwise, with a Game, an unlocked skill (SkillDatas.GetNumberUnlockedSkills) and not in PVP: Game.Pause, show the skill choice popup with random skills, `ready` when it hides
-        ready();
+            Briefing.Give(Object, () => IsPlayerAppearFinished = true);
     }
 
     private void FlyOut()

@@ -1,4 +1,5 @@
 using Vantorel.Frontend.Home;
+using Vantorel.Hud;
 using Vantorel.Match;
 using Vantorel.Match.Records;
 using Vantorel.Missions.LiveEvents;
@@ -251,7 +252,7 @@ public static class EventKey
     /// <summary>A screen of the home scene has been shown or hidden.</summary>
     public readonly record struct HomeHUDChanged(HomeHUD Hud) : EventParams;
 
-    // TODO(hud): add the record IngameHUDChanged likewise
+    public readonly record struct IngameHUDChanged(IngameHUD Hud) : EventParams;
 
     /// <summary>The language has changed.</summary>
     public readonly record struct OnLocalize : EventParams;

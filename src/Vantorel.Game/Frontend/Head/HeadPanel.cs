@@ -1,5 +1,6 @@
 using Vantorel.Data.Bonuses;
 using Vantorel.Frontend.Home;
+using Vantorel.Hud;
 using Vantorel.UI.Counters;
 
 namespace Vantorel.Frontend.Head;
@@ -25,10 +26,8 @@ public sealed class HeadPanel : DOTweenFrame
     public ButtonBase BackButton => backButton;
 
     /// <summary>Something covers the screen, other than a popup that starts a level and so counts as a screen itself.</summary>
-    // TODO(hud): or Covers(IngameHUD.Optional); and the endless, ship and drone start popups implement ILevelStartPopup
-    public bool HasPopup => Covers(PopupHUD.Optional);
+    public bool HasPopup => Covers(PopupHUD.Optional) || Covers(IngameHUD.Optional);
 
-    // TODO(hud): and IngameHUD shows no frame
     // TODO(frontend): the home layer's top frame must be the PlayPanel (now: any)
     private static bool IsPlayMenuBare => PopupHUD.Optional?.GetFrameOnTop() is null && HomeHUD.Optional is not null;
 
@@ -65,7 +64,7 @@ public sealed class HeadPanel : DOTweenFrame
         var bus = EventDispatcher.Instance;
         bus.AddListener<EventKey.PopupHUDChanged>(OnPopupHUDChanged);
         bus.AddListener<EventKey.HomeHUDChanged>(CheckSettingButton);
-        // TODO(hud): EventKey.IngameHUDChanged also runs CheckSettingButton; remove it in OnDestroyed
+        bus.AddListener<EventKey.IngameHUDChanged>(CheckSettingButton);
     }
 
     protected override void OnDestroyed()
@@ -73,6 +72,7 @@ public sealed class HeadPanel : DOTweenFrame
         var bus = EventDispatcher.Instance;
         bus.RemoveListener<EventKey.PopupHUDChanged>(OnPopupHUDChanged);
         bus.RemoveListener<EventKey.HomeHUDChanged>(CheckSettingButton);
+        bus.RemoveListener<EventKey.IngameHUDChanged>(CheckSettingButton);
     }
 
     protected override void OnShow(Action? onCompleted, bool instant)

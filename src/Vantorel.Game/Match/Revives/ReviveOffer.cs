@@ -1,5 +1,6 @@
 using System.Globalization;
 using Vantorel.Frontend.Head;
+using Vantorel.Hud.Skills;
 
 namespace Vantorel.Match.Revives;
 
@@ -84,7 +85,8 @@ public sealed class ReviveOffer(Game game)
         // A revive that wins the match leaves nothing to use a skill on.
         if (isForCoins && game.IsState(GameState.Playing) && AdsTracking.Instance.HasRewardVideo())
         {
-            // TODO(results): game.Pause(); PopupHUD.Instance.Show<ChooseSkillPopup>().ChooseAdSkill();
+            game.Pause();
+            PopupHUD.Instance.Show<ChooseSkillPopup>().ChooseAdSkill();
         }
     }
 

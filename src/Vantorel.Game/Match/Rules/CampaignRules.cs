@@ -1,4 +1,5 @@
 using Vantorel.Core.Managers;
+using Vantorel.Hud.Offers;
 using Vantorel.Match.Levels;
 using Vantorel.Match.Revives;
 
@@ -57,6 +58,8 @@ internal sealed class CampaignRules(Game game) : CountedWaveRules(game)
             yield break;
 
         Game.IsBonusAttack = true;
-        // TODO(results): show BonusAttackPopup on the popup layer; if it was shown, its onWatch sets Game.BonusAttack = 2, and wait here until it has been hidden
+        var offer = PopupHUD.Instance.Show<BonusAttackPopup>();
+        offer.OnWatchCompleted(() => Game.BonusAttack = 2);
+        yield return Wait.While(() => offer.Showed);
     }
 }

@@ -52,21 +52,31 @@ public abstract class CollectionDisplayer<TView, TModel> : CollectionDisplayer<T
     /// <summary>Every view made so far, shown or not.</summary>
     public IReadOnlyList<TView> GetAllDisplayer() => displayers;
 
+    public IEnumerable<TView> GetShownDisplayers() => displayers.Where(view => view.Object.Active);
+
     public int IndexOf(TView? displayer) => displayer is null ? -1 : displayers.IndexOf(displayer);
 
     public override void Show()
     {
         for (var i = 0; i < Math.Max(Capacity, displayers.Count); i++)
-        {
-            if (i == displayers.Count)
-                displayers.Add(CreateDisplayer());
-            if (!displayers[i].Exists())
-                continue;
+            ShowSlot(i);
+    }
 
-            displayers[i].Object.Active = i < Capacity;
-            if (i < Capacity)
-                SetupDisplayer(displayers[i], GetItem(i));
+    /// <summary>Brings one slot up to date: at most the first that has no view yet.</summary>
+    protected TView ShowSlot(int index)
+    {
+        if (index == displayers.Count)
+            displayers.Add(CreateDisplayer());
+
+        var view = displayers[index];
+        if (view.Exists())
+        {
+            view.Object.Active = index < Capacity;
+            if (index < Capacity)
+                SetupDisplayer(view, GetItem(index));
         }
+
+        return view;
     }
 
     protected TView CreateDisplayer() => template.Copy(layout ?? Object);

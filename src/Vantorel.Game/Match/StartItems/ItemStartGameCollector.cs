@@ -7,7 +7,8 @@ public sealed class ItemStartGameCollector : Asset
 
     public ItemStartGameData[] itemStartGameAll = [];
 
-    public static ItemStartGameCollector Instance => Assets.Load<ItemStartGameCollector>(nameof(ItemStartGameCollector));
+    public static ItemStartGameCollector Instance =>
+        Assets.Load<ItemStartGameCollector>(nameof(ItemStartGameCollector));
 
     public List<ItemStartGameInfor> ItemStartGameSaves => field ??= ReadOrCreate();
 

@@ -20,7 +20,8 @@ public sealed class StartItemCollector : Asset, ISaveable
 
     public StartItemFree? GetItem(int id) => Array.Find(items, item => item.itemID == id);
 
-    public bool HasFreeAds(int id) => PrefData.UnlockLevelCampain < FreeUntilLevel && GetItem(id) is { HasFreeAds: true };
+    public bool HasFreeAds(int id) =>
+        PrefData.UnlockLevelCampain < FreeUntilLevel && GetItem(id) is { HasFreeAds: true };
 
     public void SetFreeAds(int id, bool hasFree) => GetItem(id)?.HasFreeAds = hasFree;
 

@@ -116,7 +116,9 @@ public sealed class TutorialController : SingletonBind<TutorialController>
             return;
 
         foreach (var drop in dropWave[waveCount].dropItems.Where(drop => drop.spawnPosition == enemyDeadCout))
-            StartRoutine(ShowWhenDue(drop.key, DropItemManager.Instance.ForceDropItem(drop.item, enemy.Object.Position)));
+            StartRoutine(
+                ShowWhenDue(drop.key, DropItemManager.Instance.ForceDropItem(drop.item, enemy.Object.Position))
+            );
         enemyDeadCout++;
     }
 

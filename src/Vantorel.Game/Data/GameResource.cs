@@ -1,5 +1,4 @@
 using System.Runtime.CompilerServices;
-using Vantorel.Characters.Enemies;
 using Vantorel.Data.BattlePasses;
 using Vantorel.Data.Cards;
 using Vantorel.Data.Energy;
@@ -60,7 +59,7 @@ public class GameResource : Asset
     public static FakeShopQueueSpecialData FakeShopQueueSpecialData => Kept<FakeShopQueueSpecialData>();
     public static FreeCoinData FreeCoinData => Kept<FreeCoinData>();
 
-    public static EnemyBasicResource EnemyBasicResource => Kept<EnemyBasicResource>();
+    // TODO(match): EnemyBasicResource, once the wave enemies are authored
 
     public static LevelCollection LevelCollection => Kept<LevelCollection>();
     public static DroneLevelCollection DroneLevelCollection => Kept<DroneLevelCollection>();

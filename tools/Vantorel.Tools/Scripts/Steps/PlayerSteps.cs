@@ -23,6 +23,17 @@ public static class PlayerSteps
         script.Run.ClickAt(point);
     }
 
+    /// <summary>
+    /// Prints where a click on the control would land, in design pixels from the top-left corner, for a driver of the
+    /// real window.
+    /// </summary>
+    [ScriptStep]
+    public static void Locate(Script script, string name)
+    {
+        var point = Aim(script.Run, name);
+        Console.WriteLine(FormattableString.Invariant($"at {name} {point.X:0} {Screen.Height - point.Y:0}"));
+    }
+
     /// <summary>In design pixels from the top-left corner, as on a picture.</summary>
     [ScriptStep]
     public static void Drag(Script script, float x1, float y1, float x2, float y2, float seconds) =>

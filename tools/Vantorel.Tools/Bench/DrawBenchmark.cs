@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Raylib_cs;
 using Vantorel.Desktop.Windowing;
+using Vantorel.Tools.Shots;
 using Color = Raylib_cs.Color;
 
 namespace Vantorel.Tools.Bench;
@@ -25,6 +26,7 @@ public sealed class DrawBenchmark : IBenchmark
 
     public IEnumerable<Figure> Measure()
     {
+        VirtualScreen.EnsureDisplay();
         using var window = GameWindow.Open(WindowHeight, visible: true);
         World.Start(new() { Content = new MemoryContent { ["Shot.svg"] = Drawing } });
         var sprite = Assets.Load<Sprite>("Shot");

@@ -95,6 +95,20 @@ public sealed class StoreTests : ServicesTest
     }
 
     [Fact]
+    public void A_failure_to_start_that_carries_a_message_ends_the_pending_request_like_one_without()
+    {
+        Buy("gems");
+        Store.OnInitializeFailed("PurchasingUnavailable", "The store is closed");
+        Click("confirmPurchase");
+        Assert.Empty(heard);
+        Assert.Equal(1, CountLogged("[IAP] OnInitializeFailed error: PurchasingUnavailable"));
+
+        Buy("ship");
+        Click("confirmPurchase");
+        Assert.Equal(["paid ship"], heard);
+    }
+
+    [Fact]
     public void A_lasting_product_is_remembered_and_not_sold_twice()
     {
         Buy("ship");

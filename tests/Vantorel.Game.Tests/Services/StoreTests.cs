@@ -141,6 +141,20 @@ public sealed class StoreTests : ServicesTest
     }
 
     [Fact]
+    public void Purchase_counts_are_merged_from_the_profile_and_cleared_by_an_empty_record()
+    {
+        IAPData.Instance.LoadFromJson("""{"d":[{"i":"gems","p":2}]}""");
+        IAPData.Instance.LoadFromJson("""{"d":[{"i":"ship","p":1}]}""");
+        Assert.Equal(
+            (2, 1, 0),
+            (IAPData.GetPurchasedTime("gems"), IAPData.GetPurchasedTime("ship"), IAPData.GetPurchasedTime("week"))
+        );
+
+        IAPData.Instance.LoadFromJson("""{"d":[]}""");
+        Assert.Equal(0, IAPData.GetPurchasedTime("gems"));
+    }
+
+    [Fact]
     public void A_remote_sale_joins_the_catalogue_when_the_fetch_ends()
     {
         using var server = new FakeServer(

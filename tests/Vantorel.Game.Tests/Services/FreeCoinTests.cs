@@ -1,5 +1,6 @@
 using Vantorel.Data;
 using Vantorel.Platform.Adverts;
+using Vantorel.Platform.Analytics;
 using Vantorel.Services.Ads;
 using Vantorel.Services.Offers;
 using Vantorel.Tests.UI;
@@ -102,6 +103,16 @@ public sealed class FreeCoinTests : UiTest
         var message = Popups.Object.GetInChildren<MessagePopup>();
         Assert.Equal(("No video", "OK"), (message?.tileText?.Value, message?.closeText?.Value));
         Assert.Equal(0, Coins);
+        Pass(0.5f);
+        Assert.Equal(
+            ["btnShowUp loading menu freeCoinButton disable False", "videoreward_freecoin Free Coin Home False"],
+            from line in AnalyticsLog.Read()
+            where !line["event"].IsMissing
+            select string.Join(
+                ' ',
+                [line["event"].AsText, .. line["parameters"].Members.Select(each => each.Value.AsText)]
+            )
+        );
     }
 
     private static string Saved(DateTime ready) =>

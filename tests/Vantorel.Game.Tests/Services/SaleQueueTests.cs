@@ -12,22 +12,22 @@ public sealed class SaleQueueTests : DataTest
         !FakeShopQueueData
         id: 440
         packs:
-          - !FakeSalePack { id: 301, productId: ship, fakeCondition: !CheckShipLocked { ship: 506 }, fakeRemoteData: { saleKey: ship_sale, duration: 10 } }
-          - !FakeSalePack { id: 302, productId: coins, fakeRemoteData: { saleKey: coins_sale, duration: 20 } }
-          - !FakeSalePack { id: 303, productId: hidden, activeShow: false, fakeRemoteData: { saleKey: hidden_sale, duration: 5 } }
-          - !FakeSalePack { id: 304, productId: gems, fakeRemoteData: { saleKey: gems_sale, duration: 30 } }
+          - !FakeSalePack { id: 351, productId: ship, fakeCondition: !CheckShipLocked { ship: 506 }, fakeRemoteData: { saleKey: ship_sale, duration: 10 } }
+          - !FakeSalePack { id: 352, productId: coins, fakeRemoteData: { saleKey: coins_sale, duration: 20 } }
+          - !FakeSalePack { id: 353, productId: hidden, activeShow: false, fakeRemoteData: { saleKey: hidden_sale, duration: 5 } }
+          - !FakeSalePack { id: 354, productId: gems, fakeRemoteData: { saleKey: gems_sale, duration: 30 } }
         """;
 
     private const string LoopQueues = """
         !Table
-        First: !FakeShopQueueData { id: 441, packs: [!FakeSalePack { id: 311, productId: first, fakeRemoteData: { saleKey: first_sale, duration: 24 } }] }
-        Second: !FakeShopQueueData { id: 442, packs: [!FakeSalePack { id: 312, productId: second, fakeRemoteData: { saleKey: second_sale, duration: 24 } }] }
+        First: !FakeShopQueueData { id: 441, packs: [!FakeSalePack { id: 355, productId: first, fakeRemoteData: { saleKey: first_sale, duration: 24 } }] }
+        Second: !FakeShopQueueData { id: 442, packs: [!FakeSalePack { id: 356, productId: second, fakeRemoteData: { saleKey: second_sale, duration: 24 } }] }
         """;
 
     private const string Special = """
         !FakeShopQueueSpecialData
         id: 447
-        packs: [!FakeSalePack { id: 321, productId: special, fakeRemoteData: { saleKey: special_sale, duration: 24 } }]
+        packs: [!FakeSalePack { id: 357, productId: special, fakeRemoteData: { saleKey: special_sale, duration: 24 } }]
         """;
 
     private readonly DateTime start;

@@ -87,6 +87,23 @@ public sealed class AdsTests : ServicesTest
     }
 
     [Fact]
+    public void A_show_that_finds_nothing_runs_nothing_and_keeps_its_close_for_a_later_advert()
+    {
+        Ads.ShowInterstitial(() => heard.Add("closed"));
+        Ads.ShowRewardBasedVideo(() => heard.Add("stale paid"), () => heard.Add("stale unpaid"));
+        WaitForAdverts();
+        Assert.Empty(heard);
+
+        ShowRewarded();
+        World.Run(3);
+        Assert.False(Ads.IsInterstitialLoaded());
+        Settle();
+        Ads.Mediations[0].ShowInterstitial();
+        World.Run(3);
+        Assert.Equal(["paid", "closed"], heard);
+    }
+
+    [Fact]
     public void Failed_loads_are_retried_five_times_ever_more_slowly()
     {
         Ads.Mediations[0].Source.HasInventory = false;

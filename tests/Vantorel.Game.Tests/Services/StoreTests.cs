@@ -95,6 +95,20 @@ public sealed class StoreTests : ServicesTest
     }
 
     [Fact]
+    public void A_failure_to_start_that_carries_a_message_ends_the_pending_request_like_one_without()
+    {
+        Buy("gems");
+        Store.OnInitializeFailed("PurchasingUnavailable", "The store is closed");
+        Click("confirmPurchase");
+        Assert.Empty(heard);
+        Assert.Equal(1, CountLogged("[IAP] OnInitializeFailed error: PurchasingUnavailable"));
+
+        Buy("ship");
+        Click("confirmPurchase");
+        Assert.Equal(["paid ship"], heard);
+    }
+
+    [Fact]
     public void A_lasting_product_is_remembered_and_not_sold_twice()
     {
         Buy("ship");
@@ -124,6 +138,20 @@ public sealed class StoreTests : ServicesTest
         Assert.Equal((SubscriptionStatus.Active, true), (Store.GetSubscriptionStatus("week"), Store.IsOwned("week")));
         Calendar.Advance(TimeSpan.FromDays(0.2));
         Assert.Equal((SubscriptionStatus.Expired, false), (Store.GetSubscriptionStatus("week"), Store.IsOwned("week")));
+    }
+
+    [Fact]
+    public void Purchase_counts_are_merged_from_the_profile_and_cleared_by_an_empty_record()
+    {
+        IAPData.Instance.LoadFromJson("""{"d":[{"i":"gems","p":2}]}""");
+        IAPData.Instance.LoadFromJson("""{"d":[{"i":"ship","p":1}]}""");
+        Assert.Equal(
+            (2, 1, 0),
+            (IAPData.GetPurchasedTime("gems"), IAPData.GetPurchasedTime("ship"), IAPData.GetPurchasedTime("week"))
+        );
+
+        IAPData.Instance.LoadFromJson("""{"d":[]}""");
+        Assert.Equal(0, IAPData.GetPurchasedTime("gems"));
     }
 
     [Fact]

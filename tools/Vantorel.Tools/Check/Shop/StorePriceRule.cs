@@ -2,15 +2,24 @@ using Vantorel.Data.Packs;
 using Vantorel.Platform.Store;
 using Vantorel.Services.Purchases;
 
-namespace Vantorel.Tools.Check;
+namespace Vantorel.Tools.Check.Shop;
 
 /// <summary>A pack that names a store product can be bought only if a shop category holds it and the price table agrees.</summary>
 public sealed class StorePriceRule : IContentRule
 {
-    public IEnumerable<string> Breaches(LoadedContent content) =>
-        from each in content.All<Pack>()
-        from mistake in MistakesIn(each.Value)
-        select $"{each.Path}: {mistake}";
+    public IEnumerable<string> Breaches(LoadedContent content)
+    {
+        var packs = content.All<Pack>().ToList();
+        return
+        [
+            .. from each in packs from mistake in MistakesIn(each.Value) select $"{each.Path}: {mistake}",
+            .. from each in packs
+            from id in GameIAP.ProductIdsOf(each.Value).Where(id => id.Length > 0).Distinct()
+            group each.Path by id into sellers
+            where sellers.Count() > 1
+            select $"{string.Join(", ", sellers)}: they all sell '{sellers.Key}', so a purchase pays only the first",
+        ];
+    }
 
     private static IEnumerable<string> MistakesIn(Pack pack)
     {

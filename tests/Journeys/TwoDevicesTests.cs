@@ -1,3 +1,5 @@
+using System.Net;
+using System.Net.Sockets;
 using Microsoft.Data.Sqlite;
 using Vantorel.Platform.Accounts;
 using Vantorel.Server;
@@ -58,14 +60,48 @@ public sealed class TwoDevicesTests : IAsyncLifetime
         Assert.True(restored.Held, restored.Output);
     }
 
+    [Fact]
+    public async Task Progress_made_while_the_server_is_away_is_kept_and_reaches_the_cloud_later()
+    {
+        var online = await PlayAsync(First, "profile new", "until HomePanel 60", "give 1 777777", "quit");
+        Assert.True(online.Held, online.Output);
+        var saved = Count("saves");
+
+        var offline = await ChildProcess.RunAsync(
+            Script(First, Unreachable(), "until HomePanel 120", "owns 1 780777", "give 2 25", "quit")
+        );
+        Assert.True(offline.Held, offline.Output);
+        Assert.Equal(saved, Count("saves"));
+
+        var back = await PlayAsync(First, "until HomePanel 60", "owns 1 780777", "owns 2 75", "quit");
+        Assert.True(back.Held, back.Output);
+
+        Directory.CreateDirectory(Second);
+        File.Copy(Path.Combine(First, Account.KeyFile), Path.Combine(Second, Account.KeyFile));
+        clock.Shift = TimeSpan.FromMinutes(8);
+        var restored = await PlayAsync(Second, "until HomePanel 60", "owns 1 780777", "owns 2 75", "quit");
+        Assert.True(restored.Held, restored.Output);
+    }
+
+    private static Uri Unreachable()
+    {
+        var listener = new TcpListener(IPAddress.Loopback, 0);
+        listener.Start();
+        var port = ((IPEndPoint)listener.LocalEndpoint).Port;
+        listener.Stop();
+        return new Uri($"http://127.0.0.1:{port}/");
+    }
+
     private Task<Outcome> PlayAsync(string data, params string[] steps) =>
         ChildProcess.RunAsync(ScriptArguments(data, steps));
 
-    private string[] ScriptArguments(string data, params string[] steps)
+    private string[] ScriptArguments(string data, params string[] steps) => Script(data, server.Address, steps);
+
+    private string[] Script(string data, Uri gameServer, params string[] steps)
     {
         var script = Path.Combine(folder.Path, $"{Guid.NewGuid():N}.txt");
         File.WriteAllLines(script, steps);
-        return ["script", script, "--data", data, "--server", server.Address.AbsoluteUri];
+        return ["script", script, "--data", data, "--server", gameServer.AbsoluteUri];
     }
 
     private long Count(string table)

@@ -53,14 +53,13 @@ public sealed class TrackingListener : SingletonFreeAlive<TrackingListener>
         StoredPreferences.DeleteKey(PlayCountKey);
 
         // TODO(missions): from the OrvexConquerEvent: eventType = its name, score = its modeReward's amount, eventDurationLeft = its finish time - the events' current time
-        // TODO(match): mainShip = the player's GetLongestUseShipIndex() (0 without a player)
         GameTracking.TrackingCompleteEventLevel(
             eventType: nameof(ModePlay.OrvexConquer),
             level: SeasonGameData.Instance.SettingData.level,
             wave: SeasonGameData.Instance.TotalWave,
             score: 0,
             duration: levelStopWatch.Elapsed,
-            mainShip: 0,
+            mainShip: Game.Optional?.Player is { } player ? player.GetLongestUseShipIndex(out _) : 0,
             droneUsage: droneStopWatch.Elapsed,
             status: "Completed",
             firstWinCount: earlierAttempts,

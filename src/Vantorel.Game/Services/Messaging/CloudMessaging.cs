@@ -14,27 +14,33 @@ public sealed class CloudMessaging : SingletonFreeAlive<CloudMessaging>
     /// <summary>Where and how a token is registered. With no url it is not.</summary>
     public sealed record Settings(string Url = "", WebForm? Webform = null, string Topic = "");
 
+    public override void Preload() => PreloadFirebaseMessaging();
+
+    public void Preload(Settings registration)
+    {
+        settings = registration;
+        PreloadFirebaseMessaging();
+    }
+
     /// <summary>Starts listening. Each call listens once more.</summary>
-    public override void Preload()
+    public void PreloadFirebaseMessaging()
     {
         var messaging = SdkFirebaseMessaging.Instance;
         messaging.Preload(settings.Topic);
         messaging.OnTokenReceived += OnTokenReceivedCallback;
-        messaging.OnMessageReceived += data => OnMessageReceived?.Invoke(data);
-    }
-
-    /// <inheritdoc cref="Preload()"/>
-    public void Preload(Settings registration)
-    {
-        settings = registration;
-        Preload();
+        messaging.OnMessageReceived += OnMessageReceivedCallback;
     }
 
     private void OnTokenReceivedCallback(string token)
     {
         Logs.Log("[CloudMessaging] OnTokenReceivedCallback");
         OnTokenReceived?.Invoke(token);
-        if (settings.Url.Length > 0)
-            WebRequest.Send(settings.Url, (settings.Webform ?? new()).Set(WebRequest.TokenField, token));
+        if (settings.Url.Length == 0)
+            return;
+
+        settings = settings with { Webform = settings.Webform ?? new() };
+        WebRequest.Send(settings.Url, settings.Webform.Set(WebRequest.TokenField, token));
     }
+
+    private void OnMessageReceivedCallback(Dictionary<string, string> data) => OnMessageReceived?.Invoke(data);
 }

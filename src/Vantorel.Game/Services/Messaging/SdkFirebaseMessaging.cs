@@ -21,9 +21,9 @@ public sealed class SdkFirebaseMessaging : SingletonFreeAlive<SdkFirebaseMessagi
     public event Action<PushMessage>? OnMessageReceivedArgs;
 
     /// <summary>Subscribed to when messaging starts, which is never in the frame that creates this service.</summary>
-    public string Topic { get; set; } = "";
+    public string topic = "";
 
-    public void Preload(string topic) => Topic = topic;
+    public void Preload(string topic) => this.topic = topic;
 
     public void Subcribe(string topic) => Report(client?.Subscribe(topic), "Subcribed", topic);
 
@@ -62,8 +62,8 @@ public sealed class SdkFirebaseMessaging : SingletonFreeAlive<SdkFirebaseMessagi
         client.MessageReceived += ReceiveMessage;
         client.Start();
         World.Stopped += Disconnect;
-        if (Topic.Length > 0)
-            Subcribe(Topic);
+        if (topic.Length > 0)
+            Subcribe(topic);
     }
 
     private void Disconnect()

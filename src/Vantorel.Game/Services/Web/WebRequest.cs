@@ -68,7 +68,8 @@ public static class WebRequest
 
     private static IEnumerable<Wait> IEGetRequest(string url, string verb, Action<HttpAnswer> handle)
     {
-        DebugLog($"{verb} to url={url}");
+        if (Logs.IsEnable())
+            DebugLog($"{verb} to url={url}");
         var request = Http.Get(url);
         yield return Wait.For(request);
         handle(request.Result);

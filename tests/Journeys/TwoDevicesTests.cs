@@ -1,0 +1,123 @@
+using System.Net;
+using System.Net.Sockets;
+using Microsoft.Data.Sqlite;
+using Vantorel.Platform.Accounts;
+using Vantorel.Server;
+using Vantorel.Tools;
+
+namespace Vantorel.Journeys;
+
+/// <summary>One account on two computers: two data folders that share a key, two games and one server.</summary>
+public sealed class TwoDevicesTests : IAsyncLifetime
+{
+    private readonly TemporaryFolder folder = new();
+    private readonly ShiftedClock clock = new();
+    private GameServer server = null!;
+
+    private string First => Path.Combine(folder.Path, "first");
+
+    private string Second => Path.Combine(folder.Path, "second");
+
+    private string Database => Path.Combine(folder.Path, "server.db");
+
+    public async Task InitializeAsync() =>
+        server = await GameServer.StartAsync(new() { DatabasePath = Database, Clock = clock });
+
+    public async Task DisposeAsync()
+    {
+        await server.DisposeAsync();
+        SqliteConnection.ClearAllPools();
+        folder.Dispose();
+    }
+
+    [Fact]
+    public async Task A_copied_key_restores_the_profile_once_the_first_computer_has_let_go()
+    {
+        var firstStart = await PlayAsync(
+            First,
+            "profile new",
+            "until HomePanel 60",
+            "give 1 777777",
+            "owns 1 780777",
+            "quit"
+        );
+        Assert.True(firstStart.Held, firstStart.Output);
+        Assert.Equal(4, Count("(SELECT DISTINCT node FROM saves)"));
+
+        Directory.CreateDirectory(Second);
+        File.Copy(Path.Combine(First, Account.KeyFile), Path.Combine(Second, Account.KeyFile));
+        using (var stillPlaying = ChildProcess.Start(ScriptArguments(First, "until HomePanel 60", "wait 100000")))
+        {
+            // The push token comes over its own connection, in its own time.
+            Assert.True(SpinWait.SpinUntil(() => Count("players") == 1, TimeSpan.FromMinutes(1)));
+            var turnedAway = await PlayAsync(Second, "until MessagePopup 60", "expect another device");
+            stillPlaying.Kill();
+            Assert.True(turnedAway.Held, turnedAway.Output);
+        }
+
+        clock.Shift = TimeSpan.FromMinutes(8);
+        var restored = await PlayAsync(Second, "until HomePanel 60", "owns 1 780777", "quit");
+        Assert.True(restored.Held, restored.Output);
+    }
+
+    [Fact]
+    public async Task Progress_made_while_the_server_is_away_is_kept_and_reaches_the_cloud_later()
+    {
+        var online = await PlayAsync(First, "profile new", "until HomePanel 60", "give 1 777777", "quit");
+        Assert.True(online.Held, online.Output);
+        var saved = Count("saves");
+
+        var offline = await ChildProcess.RunAsync(
+            Script(First, Unreachable(), "until HomePanel 120", "owns 1 780777", "give 2 25", "quit")
+        );
+        Assert.True(offline.Held, offline.Output);
+        Assert.Equal(saved, Count("saves"));
+
+        var back = await PlayAsync(First, "until HomePanel 60", "owns 1 780777", "owns 2 75", "quit");
+        Assert.True(back.Held, back.Output);
+
+        Directory.CreateDirectory(Second);
+        File.Copy(Path.Combine(First, Account.KeyFile), Path.Combine(Second, Account.KeyFile));
+        clock.Shift = TimeSpan.FromMinutes(8);
+        var restored = await PlayAsync(Second, "until HomePanel 60", "owns 1 780777", "owns 2 75", "quit");
+        Assert.True(restored.Held, restored.Output);
+    }
+
+    private static Uri Unreachable()
+    {
+        var listener = new TcpListener(IPAddress.Loopback, 0);
+        listener.Start();
+        var port = ((IPEndPoint)listener.LocalEndpoint).Port;
+        listener.Stop();
+        return new Uri($"http://127.0.0.1:{port}/");
+    }
+
+    private Task<Outcome> PlayAsync(string data, params string[] steps) =>
+        ChildProcess.RunAsync(ScriptArguments(data, steps));
+
+    private string[] ScriptArguments(string data, params string[] steps) => Script(data, server.Address, steps);
+
+    private string[] Script(string data, Uri gameServer, params string[] steps)
+    {
+        var script = Path.Combine(folder.Path, $"{Guid.NewGuid():N}.txt");
+        File.WriteAllLines(script, steps);
+        return ["script", script, "--data", data, "--server", gameServer.AbsoluteUri];
+    }
+
+    private long Count(string table)
+    {
+        using var connection = new SqliteConnection($"Data Source={Database};Mode=ReadOnly");
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = $"SELECT count(*) FROM {table}";
+        return (long)command.ExecuteScalar()!;
+    }
+
+    /// <summary>Lets the server believe that time has passed.</summary>
+    private sealed class ShiftedClock : TimeProvider
+    {
+        public TimeSpan Shift { get; set; }
+
+        public override DateTimeOffset GetUtcNow() => base.GetUtcNow() + Shift;
+    }
+}

@@ -8,13 +8,13 @@ namespace Vantorel.Tools.Scripts.Steps;
 /// <summary>Starts matches directly, as the level selection would, and checks how they stand.</summary>
 public static class MatchSteps
 {
-    /// <summary>Loads the match of a campaign level, counted from 1, at a difficulty.</summary>
+    /// <summary>Loads the match of a campaign level at a difficulty, from one of its waves; both count from 1.</summary>
     [ScriptStep]
-    public static void Campaign(Script script, int level, DifficultMode difficulty)
+    public static void Campaign(Script script, int level, DifficultMode difficulty, int wave = 1)
     {
         PrefData.ModePlay = ModePlay.Campaign;
         PrefData.CurrentLevelCampain = level - 1;
-        PrefData.CurrentWaveCampaign = 0;
+        PrefData.CurrentWaveCampaign = wave - 1;
         PrefData.DifficultMode = difficulty;
         SceneLoader.Instance.LoadSceneAsyn(SceneDefined.ByIndex.GamePlay);
     }

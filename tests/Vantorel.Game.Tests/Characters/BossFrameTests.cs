@@ -35,6 +35,7 @@ public class BossFrameTests : GameTest
                 children: { box: { HitBoxEnemy: { mutilHit: 2 } } }
               right:
                 PartBossBase: { type: Boss, hpMax: 100, bossMove: .., hitBoxes: [box] }
+                StateController: { currentState: Bosses/States/Part, remainState: States/Remain }
                 children: { box: { HitBoxEnemy: {} } }
               a: { ProbePattern: {} }
               b: { ProbePattern: { leaves: true } }
@@ -60,7 +61,7 @@ public class BossFrameTests : GameTest
     }
 
     [Fact]
-    public void A_boss_enabled_twice_takes_each_hit_once_and_splits_hits_on_itself_over_all_parts()
+    public void A_boss_enabled_twice_takes_each_hit_once_and_splits_hits_on_itself_over_all_parts_dead_or_alive()
     {
         boss.Object.Active = false;
         boss.Object.Active = true;
@@ -71,6 +72,11 @@ public class BossFrameTests : GameTest
 
         boss.TakeHit(30);
         Assert.Equal((55f, 85f, 140f), (left.Hp, right.Hp, boss.Hp));
+
+        right.hitBoxes[0].TakeHit(85);
+        Step(2);
+        boss.TakeHit(30); // the dead part's share is lost
+        Assert.Equal((false, 40f, 40f), (right.Object.Active, left.Hp, boss.Hp));
     }
 
     [Fact]

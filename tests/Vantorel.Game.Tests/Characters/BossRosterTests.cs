@@ -47,6 +47,8 @@ public class BossRosterTests : GameTest
             Hit(part);
         Step();
         Assert.All(boss.parts.Skip(1), part => Assert.False(part.Object.Active));
+        var silenced = driver.attackExtends.Where(pattern => pattern.influenceParts.Any(part => !part.IsActiving));
+        Assert.All(silenced, pattern => Assert.False(pattern.IsActive));
         Assert.Equal(driver.attackInfors.Length, RunRotation(driver));
 
         Hit(boss.parts[0]);

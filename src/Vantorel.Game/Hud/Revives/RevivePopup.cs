@@ -138,7 +138,8 @@ public sealed class RevivePopup : BasePopup
     protected override void OnHide(Action? onCompleted, bool instant)
     {
         base.OnHide(onCompleted, instant);
-        HeadHUD.Optional?.Hide<HeadPanel>();
+        if (HeadHUD.Optional is { } head && head.ContainsActiveFrame<HeadPanel>())
+            head.Hide<HeadPanel>();
         StopCooldown();
     }
 

@@ -1,6 +1,6 @@
 using Vantorel.Data.Modes;
 using Vantorel.Frontend.Head;
-using Vantorel.Hud.Leaving;
+using Vantorel.Hud.Results;
 using Vantorel.Hud.Skills;
 using Vantorel.Match;
 
@@ -11,7 +11,6 @@ public sealed class PausePopup : DOTweenFrame
 {
     private const string LevelFormat = "Generic/title_level_color";
     private const string WaveFormat = "Generic/tilte_wave_color";
-    private const string ReplayButtonName = "btn_replay";
 
     public required ButtonBase homeButton;
     public required ButtonBase resumeButton;
@@ -45,46 +44,15 @@ public sealed class PausePopup : DOTweenFrame
     {
         var location = GameTracking.TrackingButtonPress("btn_menu", this);
         Hide();
-        MatchExit.EndTutorial();
+        if (!PrefData.IsCompleteTutorial)
+            TutorialEnd.Record();
         MatchExit.GoHome(location);
     }
 
     public void OnReplayButtonClicked()
     {
-        var game = Game.Instance;
-        game.Pause();
-        var location = GameTracking.TrackingButtonPress(ReplayButtonName);
-        switch (PrefData.ModePlay)
-        {
-            case ModePlay.BossBattle:
-                ReplayBossBattle();
-                break;
-            case ModePlay.OrvexConquer:
-                ReplayOrvexConquer();
-                break;
-            case ModePlay.Campaign or ModePlay.Endless or ModePlay.Drone or ModePlay.Ship:
-                // TODO(results): game.GoOutSeasonGamePlay(); Hide(); game.Pause(); HeadHUD.ShowBar(); then the mode's start popup on IngameHUD, set up for a replay from location
-                break;
-            default:
-                game.GoOutSeasonGamePlay();
-                break;
-        }
-    }
-
-    /// <summary>Pays the boss's cost again and starts it anew; a player who cannot pay stays in the paused match.</summary>
-    public void ReplayBossBattle()
-    {
-        var location = GameTracking.TrackingButtonPress(ReplayButtonName);
-        var boss = GameResource.BossBattleData.GetLevelBossBattle(PrefData.CurrentLevelBossBattleIndex);
-        var cost = boss.modeBossBattleDatas[(int)PrefData.DifficultMode - 1].SpendStart;
-        ReplayFor(cost, location, GameTracking.TrackBossStart);
-    }
-
-    public void ReplayOrvexConquer()
-    {
-        var location = GameTracking.TrackingButtonPress(ReplayButtonName);
-        // TODO(missions): the cost is OrvexConquerEvent.GetLevel(SeasonGameData.Instance.SettingData.level).cost, of the event from GameResource.GameEventData.GetEventData<OrvexConquerEvent>(); then ReplayFor(cost, location, null)
-        _ = location;
+        Game.Optional?.Pause();
+        Replay.Begin(this, GameTracking.TrackingButtonPress(Replay.ButtonName));
     }
 
     protected override void OnCreate()
@@ -108,27 +76,6 @@ public sealed class PausePopup : DOTweenFrame
         // Over the roulette, the match stays paused until that has ended too.
         if (!Hud!.ContainsActiveFrame<ChooseSkillPopup>())
             Game.Optional?.Resume();
-    }
-
-    // The match is reset only once the cost is paid, so that one who cannot pay may still play on.
-    private static void ReplayFor(ItemStack cost, string location, Action? onStarted)
-    {
-        if (!MatchExit.Holds(cost))
-        {
-            HeadHUD.ShowBar();
-            // TODO(results): PopupHUD.Instance.Show<BuyEnergyPopup>()
-            return;
-        }
-
-        var game = Game.Instance;
-        game.GoOutSeasonGamePlay();
-        GameResource.PlayerInventory.Remove(cost);
-        PopupHUD.Instance.HideAll();
-        game.RePlay(() =>
-        {
-            IngameHUD.Instance.GetFrameOnTop()?.ReportShownFrom(location);
-            onStarted?.Invoke();
-        });
     }
 
     /// <summary>Where the player stands, counted from 1; nothing in a mode without levels and waves.</summary>

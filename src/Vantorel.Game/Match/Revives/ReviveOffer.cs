@@ -74,7 +74,7 @@ public sealed class ReviveOffer(Game game)
 
     private static void ShowGameOver(string previous)
     {
-        // TODO(results): PopupHUD.Instance.Show<GameOverPopup>().ReportShownFrom(previous);
+        // TODO(hud): PopupHUD.Instance.Show<GameOverPopup>().ReportShownFrom(previous);
     }
 
     private void Decline(BasePopup popup)

@@ -1,5 +1,6 @@
 using Vantorel.Characters.Players;
 using Vantorel.Core.Loading;
+using Vantorel.Data;
 using Vantorel.Match;
 using Vantorel.Persistence;
 
@@ -8,14 +9,25 @@ namespace Vantorel.Tools.Scripts.Steps;
 /// <summary>Starts matches directly, as the level selection would, and checks how they stand.</summary>
 public static class MatchSteps
 {
-    /// <summary>Loads the match of a campaign level, counted from 1, at a difficulty.</summary>
+    /// <summary>Loads the match of a campaign level at a difficulty, from one of its waves; both count from 1.</summary>
     [ScriptStep]
-    public static void Campaign(Script script, int level, DifficultMode difficulty)
+    public static void Campaign(Script script, int level, DifficultMode difficulty, int wave = 1)
     {
         PrefData.ModePlay = ModePlay.Campaign;
         PrefData.CurrentLevelCampain = level - 1;
-        PrefData.CurrentWaveCampaign = 0;
+        PrefData.CurrentWaveCampaign = wave - 1;
         PrefData.DifficultMode = difficulty;
+        SceneLoader.Instance.LoadSceneAsyn(SceneDefined.ByIndex.GamePlay);
+    }
+
+    /// <summary>Draws a run of an endless stage, counted from 1, and loads its match.</summary>
+    [ScriptStep]
+    public static void Endless(Script script, int stage)
+    {
+        PrefData.ModePlay = ModePlay.Endless;
+        PrefData.CurrentStageEndless = stage - 1;
+        PrefData.CurrentWaveEndless = 0;
+        GameResource.EndlessModeData.GenerateEndlessLevel(stage - 1);
         SceneLoader.Instance.LoadSceneAsyn(SceneDefined.ByIndex.GamePlay);
     }
 

@@ -162,6 +162,10 @@ public class StartEndlessPopup : BasePopup, IStartItemHost
 
         LoadStartItems();
         selectedItems.Clear();
+
+        // A popup shown again while it is still leaving has kept its toggles.
+        foreach (var displayer in itemDisplayer.GetShownDisplayers())
+            displayer.SetLockClick(false).Select(false);
         ReselectLastStart();
         LoadShips();
         SetShipSelect(SelectedShip);

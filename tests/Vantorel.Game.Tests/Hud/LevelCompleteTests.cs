@@ -52,6 +52,7 @@ public class LevelCompleteTests : MatchUiTest
     {
         _ = (Popups, AdsManager.Instance);
         Pass(6);
+        GameResource.GetLevelResource(0)!.specialReward = new();
         var game = StageMatch(ModePlay.Campaign);
         var popup = Finish<LevelCompletePopup>(game, GameState.Win);
         var credited = Held(ItemIds.Coin);

@@ -26,7 +26,7 @@ public static class ResultSteps
         PopupHUD.Instance.Show<LevelCompletePopup>();
     }
 
-    /// <summary>Opens the start popup of a campaign level or an endless stage, counted from 1, as their screens do.</summary>
+    /// <summary>Opens the start popup of a campaign level or an endless stage, counted from 1, as their screens on the home layer do.</summary>
     [ScriptStep]
     public static void Begin(Script script, string mode, int number)
     {
@@ -38,7 +38,7 @@ public static class ResultSteps
                     LayerListing(nameof(StartStoryPopup)),
                     index,
                     EngineHelper.strNull,
-                    _ => StartCost.TryPay(GameResource.GetLevelResource(index)?.SpendStart ?? ItemStack.Empty)
+                    _ => LevelStart.PlayCampaignFromHome(index)
                 );
                 break;
             case "endless":
@@ -46,7 +46,7 @@ public static class ResultSteps
                     LayerListing(nameof(StartEndlessPopup)),
                     index,
                     EngineHelper.strNull,
-                    _ => StartCost.TryPay(LevelStart.EndlessCost(index))
+                    _ => LevelStart.PlayEndlessFromHome(index)
                 );
                 break;
             default:

@@ -123,4 +123,26 @@ public class LevelCompleteTests : MatchUiTest
         Assert.Equal(2, start.CurrentLevelIndex);
         Assert.Null(Popups.GetFrameOnTop());
     }
+
+    [Fact]
+    public void A_boss_replay_that_cannot_be_paid_leaves_the_match_as_it_was()
+    {
+        StageSceneLoader();
+        var game = StageMatch(ModePlay.BossBattle);
+        var popup = Finish<LevelCompletePopup>(game, GameState.Win);
+        var cost = game.CurrentModeBossBattle.SpendStart;
+        Inventory.Remove(Inventory.GetItem(cost.id));
+
+        Click(popup.replayButton);
+        Assert.IsType<BuyEnergyPopup>(Popups.GetFrameOnTop());
+        Assert.True(game.IsState(GameState.Win));
+        Assert.False(SceneLoader.Instance.IsLoading);
+
+        Popups.HideAll();
+        Inventory.Add(cost);
+        popup = Finish<LevelCompletePopup>(game, GameState.Win);
+        Click(popup.replayButton);
+        Assert.Equal(0, Held(cost.id));
+        Assert.True(game.IsState(GameState.None) && SceneLoader.Instance.IsLoading);
+    }
 }

@@ -25,7 +25,7 @@ public sealed class ReviveOffer(Game game)
             return;
         }
 
-        // TODO(results): var popup = PopupHUD.Instance.Show<RevivePopup>(); popup.SetAdsState(AdsTracking.Instance.HasRewardVideo(), true).OnAds(() => WatchAdvert(popup)).SetCoinState(true, true).OnCoin(() => Pay(popup)).SetCost(Price); Present(popup, previous); and make those three methods private
+        // TODO(hud): var popup = PopupHUD.Instance.Show<RevivePopup>(); popup.SetAdsState(AdsTracking.Instance.HasRewardVideo(), true).OnAds(() => WatchAdvert(popup)).SetCoinState(true, true).OnCoin(() => Pay(popup)).SetCost(Price); Present(popup, previous); and make those three methods private
     }
 
     public void Present(BasePopup popup, string previous) =>
@@ -66,7 +66,7 @@ public sealed class ReviveOffer(Game game)
 
     private static void ShowGameOver(string previous)
     {
-        // TODO(results): PopupHUD.Instance.Show<GameOverPopup>().ReportShownFrom(previous);
+        // TODO(hud): PopupHUD.Instance.Show<GameOverPopup>().ReportShownFrom(previous);
     }
 
     private void Decline(BasePopup popup)

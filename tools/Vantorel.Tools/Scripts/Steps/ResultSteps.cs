@@ -1,0 +1,60 @@
+using Vantorel.Core.Helpers;
+using Vantorel.Data;
+using Vantorel.Data.Items;
+using Vantorel.Hud.Results;
+using Vantorel.Hud.Starts;
+using Vantorel.Match;
+using Vantorel.Persistence;
+using Vantorel.Popups;
+using Vantorel.UI.Frames;
+
+namespace Vantorel.Tools.Scripts.Steps;
+
+/// <summary>Opens the popups that begin and end a match, set up as the game sets them up.</summary>
+public static class ResultSteps
+{
+    /// <summary>Wins the match on stage, of that mode, after so many seconds, and shows how it went.</summary>
+    [ScriptStep]
+    public static void Win(Script script, ModePlay mode, float seconds)
+    {
+        var game = Game.Optional ?? throw new ScriptFailure("no match is on stage");
+        PrefData.ModePlay = mode;
+        if (PrefData.DifficultMode == DifficultMode.None)
+            PrefData.DifficultMode = DifficultMode.Medium;
+        game.SetState(GameState.Win);
+        game.SetTimeEndgame(seconds);
+        PopupHUD.Instance.Show<LevelCompletePopup>();
+    }
+
+    /// <summary>Opens the start popup of a campaign level or an endless stage, counted from 1, as their screens do.</summary>
+    [ScriptStep]
+    public static void Begin(Script script, string mode, int number)
+    {
+        var index = number - 1;
+        switch (mode)
+        {
+            case "campaign":
+                LevelStart.ShowCampaign(
+                    LayerListing(nameof(StartStoryPopup)),
+                    index,
+                    EngineHelper.strNull,
+                    _ => StartCost.TryPay(GameResource.GetLevelResource(index)?.SpendStart ?? ItemStack.Empty)
+                );
+                break;
+            case "endless":
+                LevelStart.ShowEndless(
+                    LayerListing(nameof(StartEndlessPopup)),
+                    index,
+                    EngineHelper.strNull,
+                    _ => StartCost.TryPay(LevelStart.EndlessCost(index))
+                );
+                break;
+            default:
+                throw new ScriptFailure($"there is no start popup for {mode}");
+        }
+    }
+
+    private static HUD LayerListing(string frameClass) =>
+        HUDManager.GetHudOrder().LastOrDefault(hud => hud.frames.Any(frame => frame.Name == frameClass))
+        ?? throw new ScriptFailure($"no layer of this scene lists {frameClass}");
+}

@@ -3,6 +3,7 @@ using Vantorel.Frontend.Head;
 using Vantorel.Frontend.Home;
 using Vantorel.Frontend.Modes;
 using Vantorel.Hud;
+using Vantorel.Hud.Starts;
 using Vantorel.Match;
 using Vantorel.Match.Levels;
 using Vantorel.UI.Maps;
@@ -51,39 +52,35 @@ public sealed class StoryPanel : DOTweenFrame
         SetTotalStarCollect(PrefData.NumberStarCollected.ToString("#,##0", CultureInfo.InvariantCulture));
     }
 
-    /// <summary>Opens the start of the chosen level.</summary>
+    /// <summary>Opens the start of the chosen level, whose fight button spends its energy and flies it.</summary>
     public void OnLevelSelected(LevelDisplayer node)
     {
-        GameTracking.TrackingButtonPress("btn_level", this);
-        if (GameResource.LevelCollection.levels.ElementAtOrDefault(node.Level - 1) is not { } data)
+        var location = GameTracking.TrackingButtonPress("btn_level", this);
+        if (GameResource.LevelCollection.levels.ElementAtOrDefault(node.Level - 1) is null)
             return;
 
         SetSelectGraphic(node.Object, show: true);
-        // TODO(results): show StartStoryPopup on HomeHUD chained as the campaign start asks, with the pressed button's
-        // location as its previous name and StartLevel as its confirm; until it lands the level starts at once
-        StartLevel(node.Level, data);
+        LevelStart
+            .ShowCampaign(Hud!, node.Level - 1, location, start => StartLevel(node.Level, start))
+            .ReportShownFrom(location);
     }
 
-    /// <summary>Spends the level's energy and flies it; with too little, offers more and stays.</summary>
-    public static void StartLevel(int level, LevelData data)
+    /// <summary>With too little energy, offers more and leaves the start open.</summary>
+    public static void StartLevel(int level, Frame start)
     {
-        var inventory = GameResource.PlayerInventory;
-        if (inventory.GetItem(ItemIds.Energy).Amount < data.spendStart.Amount)
-        {
-            OfferEnergy();
+        if (!StartCost.TryPay(GameResource.GetLevelResource(level - 1)?.SpendStart ?? ItemStack.Empty))
             return;
-        }
 
-        inventory.Remove(data.spendStart);
         PrefData.ModePlay = ModePlay.Campaign;
         PrefData.CurrentLevelCampain = level - 1;
         PrefData.CurrentWaveCampaign = 0;
         HeadHUD.Instance.HideAll();
+        var from = start.GetCurrentNameFrame();
         SceneLoader.Instance.LoadSceneAsyn(
             SceneDefined.ByIndex.GamePlay,
             onFadeOut: () =>
             {
-                GameTracking.TrackingMenuShow(IngameHUD.Optional?.GetFrameOnTop());
+                IngameHUD.Optional?.GetFrameOnTop()?.ReportShownFrom(from);
                 GameTracking.TrackCampaignStart();
             }
         );
@@ -134,22 +131,6 @@ public sealed class StoryPanel : DOTweenFrame
     {
         base.OnShow(onCompleted, instant);
         LoadLevel();
-    }
-
-    private static void OfferEnergy()
-    {
-        var head = HeadHUD.Instance;
-        var barShown = head.GetFrameOnTop() is HeadPanel;
-        if (!barShown)
-            HeadHUD.ShowBar();
-        // TODO(results): PopupHUD.Instance.Show<BuyEnergyPopup>(), hiding the bar again when it closes if it was hidden
-        Messages
-            .NotEnough(ItemDatabase.Find(ItemIds.Energy)!)
-            .OnOneTimeHide(() =>
-            {
-                if (!barShown)
-                    head.Hide<HeadPanel>();
-            });
     }
 
     private static void PlaceFirst(SceneObject mark, SceneObject parent)

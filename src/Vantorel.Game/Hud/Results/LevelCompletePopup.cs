@@ -98,8 +98,7 @@ public class LevelCompletePopup : ResultPopup
     {
         var location = GameTracking.TrackingButtonPress("btn_menu", this);
         Hide();
-        // TODO(frontend): once home, open the play panel's mode panel on the story tab and the campaign map, then report
-        MatchExit.GoHome(location);
+        MatchExit.GoToModePanel(location, NextLevel.StoryTab);
     }
 
     public void OnSelectSpecialRewardButtonClicked()

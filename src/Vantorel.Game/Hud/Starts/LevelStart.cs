@@ -64,22 +64,7 @@ public static class LevelStart
         return popup;
     }
 
-    /// <summary>
-    /// The start of a campaign level from the home screen: it pays the level's energy, or offers more and leaves the
-    /// start popup open.
-    /// </summary>
-    public static void PlayCampaignFromHome(int levelIndex)
-    {
-        if (!StartCost.TryPay(GameResource.GetLevelResource(levelIndex)?.SpendStart ?? ItemStack.Empty))
-            return;
-
-        PrefData.ModePlay = ModePlay.Campaign;
-        PrefData.CurrentLevelCampain = levelIndex;
-        PrefData.CurrentWaveCampaign = 0;
-        LoadMatch(GameTracking.TrackCampaignStart);
-    }
-
-    /// <summary>The start of an endless stage from the home screen, paid as a campaign level is.</summary>
+    /// <summary>The start of an endless stage from the home screen: it pays the stage's energy, or offers more.</summary>
     public static void PlayEndlessFromHome(int stageIndex)
     {
         if (!StartCost.TryPay(EndlessCost(stageIndex)))
@@ -89,18 +74,13 @@ public static class LevelStart
         PrefData.DifficultMode = DifficultMode.Medium;
         PrefData.CurrentWaveEndless = 0;
         GameResource.EndlessModeData.GenerateEndlessLevel(stageIndex);
-        LoadMatch(GameTracking.TrackEndlessStart);
+        HeadHUD.Optional?.HideAll();
+        SceneLoader.Instance.LoadSceneAsyn(SceneDefined.ByIndex.GamePlay, onFadeOut: GameTracking.TrackEndlessStart);
     }
 
     /// <summary>The energy that an endless stage costs to start.</summary>
     public static ItemStack EndlessCost(int stageIndex) =>
         GameResource.EndlessModeData.EndlessStages.ElementAtOrDefault(stageIndex)?.SpendStart ?? ItemStack.Empty;
-
-    private static void LoadMatch(Action track)
-    {
-        HeadHUD.Optional?.HideAll();
-        SceneLoader.Instance.LoadSceneAsyn(SceneDefined.ByIndex.GamePlay, onFadeOut: track);
-    }
 
     /// <summary>Shows the top bar where there is one; a match scene may lack it.</summary>
     public static void ShowBar()

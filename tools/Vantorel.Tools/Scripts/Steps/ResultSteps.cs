@@ -1,6 +1,7 @@
 using Vantorel.Core.Helpers;
 using Vantorel.Data;
 using Vantorel.Data.Items;
+using Vantorel.Frontend.Story;
 using Vantorel.Hud.Results;
 using Vantorel.Hud.Starts;
 using Vantorel.Match;
@@ -38,7 +39,7 @@ public static class ResultSteps
                     LayerListing(nameof(StartStoryPopup)),
                     index,
                     EngineHelper.strNull,
-                    _ => LevelStart.PlayCampaignFromHome(index)
+                    start => StoryPanel.StartLevel(number, start)
                 );
                 break;
             case "endless":

@@ -2,6 +2,7 @@ using Vantorel.Core.Managers;
 using Vantorel.Data.Modes;
 using Vantorel.Data.Packs;
 using Vantorel.Hud.Starts;
+using Vantorel.Hud.Wheels;
 using Vantorel.Match;
 using Vantorel.Services.Offers;
 
@@ -129,7 +130,7 @@ public class LevelCompletePopup : ResultPopup
 
     protected override void OnShow(Action? onCompleted, bool instant)
     {
-        // TODO(hud): CheckIngameSpin, the reward wheel offered from unlocked level index 5
+        IngameSpinPopup.CheckIngameSpin();
         base.OnShow(onCompleted, instant);
         SetContentNextButton();
         SoundManager.Optional?.PlayBackgroundWin();

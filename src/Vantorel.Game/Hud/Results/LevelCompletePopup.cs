@@ -99,8 +99,7 @@ public class LevelCompletePopup : ResultPopup
     {
         var location = GameTracking.TrackingButtonPress("btn_menu", this);
         Hide();
-        // TODO(frontend): once home, open the play panel's mode panel on the story tab and the campaign map, then report
-        MatchExit.GoHome(location);
+        MatchExit.GoToModePanel(location, NextLevel.StoryTab);
     }
 
     public void OnSelectSpecialRewardButtonClicked()
@@ -290,8 +289,8 @@ public class LevelCompletePopup : ResultPopup
         if (queue.IsEmpty || queue.CurrentPack is not { Id: StarterPackId, Showable: true })
             return;
 
-        // TODO(popups): show StartShipPackPopup on the popup layer, from the screen on top, and report its show
-        prefs.StarterPackLevel = StarterPackIndex;
+        // TODO(popups): show StartShipPackPopup on the popup layer, from the screen on top, report its show, and only then
+        // set prefs.StarterPackLevel to StarterPackIndex, so that the pack is offered once
     }
 
     private void AskForRating()
@@ -299,8 +298,7 @@ public class LevelCompletePopup : ResultPopup
         if (PrefData.CurrentLevelCampain != RatedLevelIndex || PrefData.IsShowedRateApp)
             return;
 
-        PrefData.IsShowedRateApp = true;
-        // TODO(popups): show RatePopup, whose five stars open the store page of the application
+        // TODO(popups): set PrefData.IsShowedRateApp and show RatePopup, whose five stars open the store page
     }
 
     private void OnBonusWatched()

@@ -1,3 +1,4 @@
+using Vantorel.Frontend.Modes;
 using Vantorel.Hud.Starts;
 using Vantorel.Match;
 
@@ -6,8 +7,8 @@ namespace Vantorel.Hud.Results;
 /// <summary>Where the next button of a won match leads: the next campaign level or endless stage, or the mode panel.</summary>
 public static class NextLevel
 {
-    public const int StoryTab = 0;
-    public const int BossTab = 2;
+    public const int StoryTab = ModePanel.CampaignTab;
+    public const int BossTab = ModePanel.BossTab;
 
     /// <param name="location">The screen that the press was reported on.</param>
     public static void Go(string location)

@@ -64,6 +64,20 @@ public static class LevelStart
         return popup;
     }
 
+    /// <summary>The start of an endless stage from the home screen: it pays the stage's energy, or offers more.</summary>
+    public static void PlayEndlessFromHome(int stageIndex)
+    {
+        if (!StartCost.TryPay(EndlessCost(stageIndex)))
+            return;
+
+        PrefData.ModePlay = ModePlay.Endless;
+        PrefData.DifficultMode = DifficultMode.Medium;
+        PrefData.CurrentWaveEndless = 0;
+        GameResource.EndlessModeData.GenerateEndlessLevel(stageIndex);
+        HeadHUD.Optional?.HideAll();
+        SceneLoader.Instance.LoadSceneAsyn(SceneDefined.ByIndex.GamePlay, onFadeOut: GameTracking.TrackEndlessStart);
+    }
+
     /// <summary>The energy that an endless stage costs to start.</summary>
     public static ItemStack EndlessCost(int stageIndex) =>
         GameResource.EndlessModeData.EndlessStages.ElementAtOrDefault(stageIndex)?.SpendStart ?? ItemStack.Empty;

@@ -1,4 +1,5 @@
 using Vantorel.Data.Modes;
+using Vantorel.Frontend.Head;
 using Vantorel.Match;
 using DroneLevel = Vantorel.Match.SideModes.DroneLevelCollection.LevelData;
 
@@ -8,7 +9,7 @@ namespace Vantorel.Hud.Starts;
 /// The start of a drone-mode level: one row for each difficulty, each flown with its own ship. The fight button pays
 /// and starts the match itself.
 /// </summary>
-public class StartDroneLevelPopup : DOTweenFrame
+public class StartDroneLevelPopup : DOTweenFrame, ILevelStartPopup
 {
     public Text? missionName;
     public Text? missionDescription;

@@ -1,5 +1,6 @@
 using Vantorel.Data.Bonuses;
 using Vantorel.Data.Modes;
+using Vantorel.Frontend.Head;
 using Vantorel.UI.Slots;
 
 namespace Vantorel.Hud.Starts;
@@ -8,7 +9,7 @@ namespace Vantorel.Hud.Starts;
 /// Shows what a start costs and lets the player take start items and a rental ship along. The fight button spends
 /// them and hands over to the opener, which pays the energy and starts the match.
 /// </summary>
-public class StartEndlessPopup : BasePopup, IStartItemHost
+public class StartEndlessPopup : BasePopup, IStartItemHost, ILevelStartPopup
 {
     private const float ScrollStep = 0.1f;
     private const float ScrollSeconds = 0.5f;
@@ -162,6 +163,10 @@ public class StartEndlessPopup : BasePopup, IStartItemHost
 
         LoadStartItems();
         selectedItems.Clear();
+
+        // A popup shown again while it is still leaving has kept its toggles.
+        foreach (var displayer in itemDisplayer.GetShownDisplayers())
+            displayer.SetLockClick(false).Select(false);
         ReselectLastStart();
         LoadShips();
         SetShipSelect(SelectedShip);

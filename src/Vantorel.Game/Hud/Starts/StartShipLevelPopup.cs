@@ -1,4 +1,5 @@
 using Vantorel.Data.Modes;
+using Vantorel.Frontend.Head;
 using Vantorel.Match;
 using Vantorel.UI.Slots;
 using ShipDifficult = Vantorel.Match.SideModes.ShipLevelCollection.DifficultData;
@@ -10,7 +11,7 @@ namespace Vantorel.Hud.Starts;
 /// The start of a ship-mode level, which is flown with one ship in a given skin. The arrows step through its
 /// difficulties, and the fight button pays and starts the match itself.
 /// </summary>
-public class StartShipLevelPopup : DOTweenFrame, IStartItemHost
+public class StartShipLevelPopup : DOTweenFrame, IStartItemHost, ILevelStartPopup
 {
     private const float LockedAlpha = 0.5f;
 

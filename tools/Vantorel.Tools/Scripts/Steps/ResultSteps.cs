@@ -1,6 +1,7 @@
 using Vantorel.Core.Helpers;
 using Vantorel.Data;
 using Vantorel.Data.Items;
+using Vantorel.Frontend.Story;
 using Vantorel.Hud.Results;
 using Vantorel.Hud.Starts;
 using Vantorel.Match;
@@ -10,23 +11,10 @@ using Vantorel.UI.Frames;
 
 namespace Vantorel.Tools.Scripts.Steps;
 
-/// <summary>Opens the popups that begin and end a match, set up as the game sets them up.</summary>
+/// <summary>Opens the popups that begin a match, set up as the game sets them up.</summary>
 public static class ResultSteps
 {
-    /// <summary>Wins the match on stage, of that mode, after so many seconds, and shows how it went.</summary>
-    [ScriptStep]
-    public static void Win(Script script, ModePlay mode, float seconds)
-    {
-        var game = Game.Optional ?? throw new ScriptFailure("no match is on stage");
-        PrefData.ModePlay = mode;
-        if (PrefData.DifficultMode == DifficultMode.None)
-            PrefData.DifficultMode = DifficultMode.Medium;
-        game.SetState(GameState.Win);
-        game.SetTimeEndgame(seconds);
-        PopupHUD.Instance.Show<LevelCompletePopup>();
-    }
-
-    /// <summary>Opens the start popup of a campaign level or an endless stage, counted from 1, as their screens do.</summary>
+    /// <summary>Opens the start popup of a campaign level or an endless stage, counted from 1, as their screens on the home layer do.</summary>
     [ScriptStep]
     public static void Begin(Script script, string mode, int number)
     {
@@ -38,7 +26,7 @@ public static class ResultSteps
                     LayerListing(nameof(StartStoryPopup)),
                     index,
                     EngineHelper.strNull,
-                    _ => StartCost.TryPay(GameResource.GetLevelResource(index)?.SpendStart ?? ItemStack.Empty)
+                    start => StoryPanel.StartLevel(number, start)
                 );
                 break;
             case "endless":
@@ -46,7 +34,7 @@ public static class ResultSteps
                     LayerListing(nameof(StartEndlessPopup)),
                     index,
                     EngineHelper.strNull,
-                    _ => StartCost.TryPay(LevelStart.EndlessCost(index))
+                    _ => LevelStart.PlayEndlessFromHome(index)
                 );
                 break;
             default:

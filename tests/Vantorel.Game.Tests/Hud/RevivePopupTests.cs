@@ -1,5 +1,6 @@
 using Vantorel.Hud.Revives;
 using Vantorel.Match;
+using Vantorel.Services.Ads;
 
 namespace Vantorel.Tests.Hud;
 
@@ -34,6 +35,28 @@ public class RevivePopupTests : HudTest
         Assert.Empty(Heard);
         Pass(1);
         Assert.Equal(["declined"], Heard);
+    }
+
+    [Fact]
+    public void An_advert_watched_from_the_offer_does_not_let_its_time_run_out()
+    {
+        var game = Play(ModePlay.Campaign);
+        _ = AdsManager.Instance;
+        Pass(6);
+        game.Pause();
+        var popup = Popups
+            .Show<RevivePopup>()
+            .SetAdsState(true)
+            .OnAds(() => AdsTracking.Instance.ShowRewardVideo(() => Heard.Add("watched")))
+            .OnClose(() => Heard.Add("declined"));
+        Pass(4);
+        Click(popup.adsButton);
+        Pass(1.5f);
+        Assert.Empty(Heard);
+
+        Pass(1);
+        Assert.Equal(["watched"], Heard);
+        Assert.True(popup.Showed);
     }
 
     [Theory]

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Vantorel.Frontend.Head;
+using Vantorel.Hud.Defeats;
 using Vantorel.Hud.Revives;
 using Vantorel.Hud.Skills;
 
@@ -72,10 +73,8 @@ public sealed class ReviveOffer(Game game)
         );
     }
 
-    private static void ShowGameOver(string previous)
-    {
-        // TODO(hud): PopupHUD.Instance.Show<GameOverPopup>().ReportShownFrom(previous);
-    }
+    private static void ShowGameOver(string previous) =>
+        PopupHUD.Instance.Show<GameOverPopup>().ReportShownFrom(previous);
 
     private void Decline(BasePopup popup)
     {

@@ -74,8 +74,8 @@ public class SideLevelStartTests : MatchUiTest
     {
         StageSceneLoader();
         var popup = Popups.Show<StartDroneLevelPopup>();
-        Pass(0.5f);
         popup.ShowLevel(GameResource.DroneLevelCollection.GetLevel(1), DifficultMode.Medium);
+        Pass(0.5f);
 
         Assert.Equal(DifficultMode.Medium, popup.Current!.Model.DifficultData.Difficult);
         Assert.False(popup.fightButton!.interactable);
@@ -132,9 +132,10 @@ public class SideLevelStartTests : MatchUiTest
 
     private static StartShipLevelPopup ShowShipLevel()
     {
+        // Openers show the level at once, before the popup's first frame.
         var popup = Popups.Show<StartShipLevelPopup>();
-        Pass(0.5f);
         popup.ShowLevel(GameResource.ShipLevelCollection.GetLevel(1));
+        Pass(0.5f);
         return popup;
     }
 }

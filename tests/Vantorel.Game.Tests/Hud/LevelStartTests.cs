@@ -2,6 +2,7 @@ using Vantorel.Data.Modes;
 using Vantorel.Hud.Starts;
 using Vantorel.Match;
 using Vantorel.Persistence;
+using Vantorel.Services.Ads;
 using Vantorel.UI.Slots;
 
 namespace Vantorel.Tests.Hud;
@@ -106,6 +107,23 @@ public class LevelStartTests : MatchUiTest
         Assert.Equal((0, offer.Item.amount, 0), (Held(offer.Price.id), Held(ItemIds.Energy), offer.CurrentRemain));
         Assert.False(popup.gemDisplayer.btnBuy!.interactable);
         Assert.IsType<GetRewardPopup>(Popups.GetFrameOnTop());
+    }
+
+    [Fact]
+    public void Energy_for_an_advert_is_paid_only_once_the_advert_is_watched()
+    {
+        _ = (Popups, AdsManager.Instance);
+        Pass(6);
+        var offer = GameResource.EnergyData.AdsBuy;
+        offer.CurrentRemain = 2;
+        var popup = Popups.Show<BuyEnergyPopup>();
+        Pass(0.5f);
+
+        Click(popup.adsDisplayer.btnBuy);
+        Assert.Equal((0, 2), (Held(ItemIds.Energy), offer.CurrentRemain));
+        Pass(4);
+        Assert.Equal((offer.Item.amount, 1), (Held(ItemIds.Energy), offer.CurrentRemain));
+        Assert.Equal("1 left today", popup.adsDisplayer.txtRemain!.text);
     }
 
     [Fact]

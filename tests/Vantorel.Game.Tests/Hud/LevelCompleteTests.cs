@@ -179,4 +179,13 @@ public class LevelCompleteTests : MatchUiTest
         Assert.True(PrefData.IsCompleteTutorial);
         Assert.False(SeasonGameData.Instance.isInTutorial);
     }
+
+    [Fact]
+    public void One_of_every_two_interstitials_pays_a_gem()
+    {
+        _ = Popups;
+        MatchExit.DrawInterstitialGift();
+        MatchExit.DrawInterstitialGift();
+        Assert.Equal(1, Held(ItemIds.Gem));
+    }
 }

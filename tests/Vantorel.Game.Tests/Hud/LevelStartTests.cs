@@ -87,6 +87,22 @@ public class LevelStartTests : MatchUiTest
         Assert.NotEmpty(popup.rewardDisplayer!.GetAllItem());
     }
 
+    [Theory]
+    [InlineData(2, 1, null)]
+    [InlineData(3, 1, typeof(ConfirmPopup))] // a tip to take along what is held
+    [InlineData(3, 0, typeof(RecommendPopup))] // a start item for an advert
+    public void A_player_who_keeps_losing_a_level_is_helped_once(int losses, int held, Type? help)
+    {
+        Inventory.Add(new ItemStack(ItemIds.Shield, held));
+        GameResource.GetLevelResource(0)!.TimeConsecutiveLose = losses;
+        ShowCampaignStart();
+        Assert.Equal(help, Popups.GetFrameOnTop()?.GetType());
+
+        Popups.HideAll();
+        ShowCampaignStart();
+        Assert.Null(Popups.GetFrameOnTop());
+    }
+
     [Fact]
     public void The_free_boost_for_a_stuck_player_is_never_the_extra_life()
     {

@@ -145,4 +145,47 @@ public class LevelCompleteTests : MatchUiTest
         Assert.Equal(0, Held(cost.id));
         Assert.True(game.IsState(GameState.None) && SceneLoader.Instance.IsLoading);
     }
+
+    [Theory]
+    [InlineData(GameState.Lose, "Level 5", "Wave 8")]
+    [InlineData(GameState.Win, "Level 4", "Wave 7")] // a win has already moved the stage on
+    public void An_endless_result_names_the_stage_and_wave_that_were_reached(GameState state, string stage, string wave)
+    {
+        PrefData.CurrentStageEndlessReal = 4;
+        PrefData.CurrentWaveEndless = 7;
+        var game = StageMatch(ModePlay.Endless);
+        game.SetState(state);
+
+        Assert.Equal((stage, wave), RunSummary.Titles(game));
+    }
+
+    [Theory]
+    [InlineData(0, 0, 1)] // the boss has gone from the field
+    [InlineData(400, 100, 0.75f)]
+    public void A_boss_battle_shows_the_share_of_the_boss_taken(float max, float left, float shown) =>
+        Assert.Equal(shown, RunSummary.BossTaken(max, left));
+
+    [Fact]
+    public void The_first_tutorial_win_leads_only_home_and_completes_the_tutorial()
+    {
+        PrefData.IsCompleteTutorial = false;
+        SeasonGameData.Instance.isInTutorial = true;
+        var popup = Finish<LevelCompletePopup>(StageMatch(ModePlay.Tutorial), GameState.Win);
+
+        Assert.True(popup.homeTutorialButton!.Object.Active);
+        Assert.False(
+            popup.nextButton!.Object.Active || popup.homeButton!.Object.Active || popup.replayButton!.Object.Active
+        );
+        Assert.True(PrefData.IsCompleteTutorial);
+        Assert.False(SeasonGameData.Instance.isInTutorial);
+    }
+
+    [Fact]
+    public void One_of_every_two_interstitials_pays_a_gem()
+    {
+        _ = Popups;
+        MatchExit.DrawInterstitialGift();
+        MatchExit.DrawInterstitialGift();
+        Assert.Equal(1, Held(ItemIds.Gem));
+    }
 }

@@ -2,6 +2,7 @@ using Vantorel.Data.Modes;
 using Vantorel.Hud.Starts;
 using Vantorel.Match;
 using Vantorel.Persistence;
+using Vantorel.Services.Ads;
 using Vantorel.UI.Slots;
 
 namespace Vantorel.Tests.Hud;
@@ -86,6 +87,22 @@ public class LevelStartTests : MatchUiTest
         Assert.NotEmpty(popup.rewardDisplayer!.GetAllItem());
     }
 
+    [Theory]
+    [InlineData(2, 1, null)]
+    [InlineData(3, 1, typeof(ConfirmPopup))] // a tip to take along what is held
+    [InlineData(3, 0, typeof(RecommendPopup))] // a start item for an advert
+    public void A_player_who_keeps_losing_a_level_is_helped_once(int losses, int held, Type? help)
+    {
+        Inventory.Add(new ItemStack(ItemIds.Shield, held));
+        GameResource.GetLevelResource(0)!.TimeConsecutiveLose = losses;
+        ShowCampaignStart();
+        Assert.Equal(help, Popups.GetFrameOnTop()?.GetType());
+
+        Popups.HideAll();
+        ShowCampaignStart();
+        Assert.Null(Popups.GetFrameOnTop());
+    }
+
     [Fact]
     public void The_free_boost_for_a_stuck_player_is_never_the_extra_life()
     {
@@ -106,6 +123,23 @@ public class LevelStartTests : MatchUiTest
         Assert.Equal((0, offer.Item.amount, 0), (Held(offer.Price.id), Held(ItemIds.Energy), offer.CurrentRemain));
         Assert.False(popup.gemDisplayer.btnBuy!.interactable);
         Assert.IsType<GetRewardPopup>(Popups.GetFrameOnTop());
+    }
+
+    [Fact]
+    public void Energy_for_an_advert_is_paid_only_once_the_advert_is_watched()
+    {
+        _ = (Popups, AdsManager.Instance);
+        Pass(6);
+        var offer = GameResource.EnergyData.AdsBuy;
+        offer.CurrentRemain = 2;
+        var popup = Popups.Show<BuyEnergyPopup>();
+        Pass(0.5f);
+
+        Click(popup.adsDisplayer.btnBuy);
+        Assert.Equal((0, 2), (Held(ItemIds.Energy), offer.CurrentRemain));
+        Pass(4);
+        Assert.Equal((offer.Item.amount, 1), (Held(ItemIds.Energy), offer.CurrentRemain));
+        Assert.Equal("1 left today", popup.adsDisplayer.txtRemain!.text);
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using Vantorel.Data.Modes;
+using Vantorel.Hud.Results;
 using Vantorel.Hud.Starts;
 using Vantorel.Match;
 using Vantorel.Persistence;
@@ -73,8 +74,8 @@ public class SideLevelStartTests : MatchUiTest
     {
         StageSceneLoader();
         var popup = Popups.Show<StartDroneLevelPopup>();
-        Pass(0.5f);
         popup.ShowLevel(GameResource.DroneLevelCollection.GetLevel(1), DifficultMode.Medium);
+        Pass(0.5f);
 
         Assert.Equal(DifficultMode.Medium, popup.Current!.Model.DifficultData.Difficult);
         Assert.False(popup.fightButton!.interactable);
@@ -89,6 +90,19 @@ public class SideLevelStartTests : MatchUiTest
             (SeasonGameData.Instance.SettingData.shipId, SeasonGameData.Instance.SettingData.skinIndex)
         );
         Assert.Equal((ModePlay.Drone, DifficultMode.Medium), (PrefData.ModePlay, PrefData.DifficultMode));
+    }
+
+    [Fact]
+    public void A_drone_level_pays_its_first_rewards_once_and_never_coins()
+    {
+        SeasonGameData.Instance.Setting(new GamePlayData(ItemIds.FirstShip, 0, 1, []));
+        var game = StageMatch(ModePlay.Drone);
+        game.SetState(GameState.Win);
+
+        Assert.Equal("1x3000", Listed(RunSummary.Rewards(game)));
+        Assert.Equal("1x600", Listed(RunSummary.Rewards(game)));
+        game.SetState(GameState.Lose);
+        Assert.Equal("1x0", Listed(RunSummary.Rewards(game)));
     }
 
     private const string DroneLevels = """
@@ -118,9 +132,10 @@ public class SideLevelStartTests : MatchUiTest
 
     private static StartShipLevelPopup ShowShipLevel()
     {
+        // Openers show the level at once, before the popup's first frame.
         var popup = Popups.Show<StartShipLevelPopup>();
-        Pass(0.5f);
         popup.ShowLevel(GameResource.ShipLevelCollection.GetLevel(1));
+        Pass(0.5f);
         return popup;
     }
 }

@@ -98,8 +98,10 @@ public class StartDroneLevelPopup : DOTweenFrame, ILevelStartPopup
             fightButton?.SetState(StartCost.IsHeld(levelData.Cost));
     }
 
-    protected override void OnStarted()
+    // Openers show the level right after the first show, before the popup has started.
+    protected override void OnInitialize(HUD hud)
     {
+        base.OnInitialize(hud);
         difficultViews = new(difficultViewTemplate, difficultViewLayout);
         rewardViews = new(rewardViewTemplate, rewardViewLayout);
         fightButton?.AddListener(OnFightButtonClicked);

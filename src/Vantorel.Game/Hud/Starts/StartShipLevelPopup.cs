@@ -96,8 +96,10 @@ public class StartShipLevelPopup : DOTweenFrame, IStartItemHost, ILevelStartPopu
 
     public void HighlightItem(int id) { }
 
-    protected override void OnStarted()
+    // Openers show the level right after the first show, before the popup has started.
+    protected override void OnInitialize(HUD hud)
     {
+        base.OnInitialize(hud);
         rewardViews = new(rewardViewTemplate, rewardViewLayout);
         leftButton?.AddListener(OnPrevious);
         rightButton?.AddListener(OnNext);

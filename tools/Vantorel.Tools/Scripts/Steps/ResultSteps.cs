@@ -14,7 +14,7 @@ namespace Vantorel.Tools.Scripts.Steps;
 /// <summary>Opens the popups that begin a match, set up as the game sets them up.</summary>
 public static class ResultSteps
 {
-    /// <summary>Opens the start popup of a campaign level or an endless stage, counted from 1, as their screens on the home layer do.</summary>
+    /// <summary>Opens the start popup of a campaign, drone or ship level or an endless stage, counted from 1, as their screens on the home screen do.</summary>
     [ScriptStep]
     public static void Begin(Script script, string mode, int number)
     {
@@ -36,6 +36,16 @@ public static class ResultSteps
                     EngineHelper.strNull,
                     _ => LevelStart.PlayEndlessFromHome(index)
                 );
+                break;
+            case "drone":
+                LayerListing(nameof(StartDroneLevelPopup))
+                    .Show<StartDroneLevelPopup>()
+                    .ShowLevel(GameResource.DroneLevelCollection.GetLevel(number), DifficultMode.Medium);
+                break;
+            case "ship":
+                LayerListing(nameof(StartShipLevelPopup))
+                    .Show<StartShipLevelPopup>()
+                    .ShowLevel(GameResource.ShipLevelCollection.GetLevel(number));
                 break;
             default:
                 throw new ScriptFailure($"there is no start popup for {mode}");

@@ -1,4 +1,5 @@
 using Vantorel.Hud.Pausing;
+using Vantorel.Hud.Status;
 using Vantorel.Match;
 
 namespace Vantorel.Tests.Hud;
@@ -16,6 +17,22 @@ public class PausePopupTests : HudTest
 
         Assert.Equal(paused, Popups.GetActiveFrame<PausePopup>() is not null);
         Assert.Equal(paused ? 0 : 1, Time.Scale);
+    }
+
+    [Theory]
+    [InlineData(ModePlay.Campaign, true, false)]
+    [InlineData(ModePlay.PVP, false, false)]
+    [InlineData(ModePlay.Try, true, true)]
+    public void The_panel_shows_pause_everywhere_but_in_pvp_and_evolve_only_in_a_try(
+        ModePlay mode,
+        bool pause,
+        bool evolve
+    )
+    {
+        _ = Play(mode);
+        var tryEvolve = Panel.Object.GetInChildren<TryEvolveButton>(includeInactive: true)!;
+
+        Assert.Equal((pause, evolve), (Panel.pauseButton.Object.Active, tryEvolve.tryButton.Object.Active));
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using Vantorel.Data.Bonuses;
 using Vantorel.Frontend.Home;
+using Vantorel.Frontend.Play;
 using Vantorel.Hud;
 using Vantorel.UI.Counters;
 
@@ -28,8 +29,10 @@ public sealed class HeadPanel : DOTweenFrame
     /// <summary>Something covers the screen, other than a popup that starts a level and so counts as a screen itself.</summary>
     public bool HasPopup => Covers(PopupHUD.Optional) || Covers(IngameHUD.Optional);
 
-    // TODO(frontend): the home layer's top frame must be the PlayPanel (now: any)
-    private static bool IsPlayMenuBare => PopupHUD.Optional?.GetFrameOnTop() is null && HomeHUD.Optional is not null;
+    private static bool IsPlayMenuBare =>
+        PopupHUD.Optional?.GetFrameOnTop() is null
+        && IngameHUD.Optional?.GetFrameOnTop() is null
+        && HomeHUD.Optional?.GetFrameOnTop() is PlayPanel;
 
     public void HeadControl(EventKey.HeadControl control)
     {

@@ -11,7 +11,7 @@ public sealed class HomePanel : DOTweenFrame, IFrameTabListener
     public const int MissionTab = 3;
     public const int ChestTab = 4;
 
-    private static readonly (string Screen, string Button)[] tabs =
+    private static readonly (string Screen, string Button)[] screens =
     [
         ("PlayPanel", "btn_tabMenu"),
         ("ShopPanel", "btn_tabShop"),
@@ -19,6 +19,10 @@ public sealed class HomePanel : DOTweenFrame, IFrameTabListener
         ("MissionPanel", "btn_tabQuest"),
         ("ChestPanel", "btn_tabChest"),
     ];
+
+    public FrameTabController? tabs;
+
+    public FrameTabController? Tabs => tabs;
 
     public Frame? CurrentTab { get; private set; }
 
@@ -44,7 +48,7 @@ public sealed class HomePanel : DOTweenFrame, IFrameTabListener
 
     private void Open(int index, bool tracked)
     {
-        var (screen, button) = tabs[index >= 0 && index < tabs.Length ? index : PlayTab];
+        var (screen, button) = screens[index >= 0 && index < screens.Length ? index : PlayTab];
 
         // TODO(frontend): drop this guard, and name the five classes with nameof, once all are in content/Screens/Home
         if (!Hud!.frames.Any(frame => frame.Name == screen))

@@ -43,7 +43,16 @@ public sealed class ItemController : Component
 
     private void OnTouchUp()
     {
-        if (!CanSlowMotion || isShowing || IsPaused || !(PrefData.IsUseBombItem || PrefData.IsUseShieldItem))
+        if (!CanSlowMotion || isShowing)
+            return;
+
+        if (IsPaused)
+        {
+            Hide();
+            return;
+        }
+
+        if (!(PrefData.IsUseBombItem || PrefData.IsUseShieldItem))
             return;
 
         TimeScale.SetTimeScale(SlowMotion);

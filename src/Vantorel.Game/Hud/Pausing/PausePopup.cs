@@ -1,5 +1,6 @@
 using Vantorel.Data.Modes;
 using Vantorel.Frontend.Head;
+using Vantorel.Hud.Results;
 using Vantorel.Hud.Skills;
 using Vantorel.Match;
 
@@ -43,12 +44,15 @@ public sealed class PausePopup : DOTweenFrame
     {
         var location = GameTracking.TrackingButtonPress("btn_menu", this);
         Hide();
-        // TODO(results): if (!PrefData.IsCompleteTutorial) TutorialEnd.Record(); MatchExit.GoHome(location);
+        if (!PrefData.IsCompleteTutorial)
+            TutorialEnd.Record();
+        MatchExit.GoHome(location);
     }
 
     public void OnReplayButtonClicked()
     {
-        // TODO(results): Replay.Begin(this, GameTracking.TrackingButtonPress(Replay.ButtonName));
+        Game.Optional?.Pause();
+        Replay.Begin(this, GameTracking.TrackingButtonPress(Replay.ButtonName));
     }
 
     protected override void OnCreate()

@@ -23,12 +23,14 @@ public sealed class ChooseSkillPopup : BasePopup
     public float delayShowNo;
 
     private SkillData? adSkill;
+    private List<SkillData> randomScrollSkills = [];
 
     private static SkillHud SkillHud => IngameHUD.Instance.GetFrame<CombatPanel>().SkillHud;
 
     /// <summary>The draw at the start of a match.</summary>
     public void ChooseRandomSkills()
     {
+        randomScrollSkills = GameResource.SkillDatas.GetIconScroll(StripLength);
         var chosenSkills = GameResource.SkillDatas.GetChooseSkills();
         if (chosenSkills is null)
         {
@@ -46,20 +48,8 @@ public sealed class ChooseSkillPopup : BasePopup
     /// <summary>The offer alone. Without an advert or a skill to offer, the popup ends at once.</summary>
     public void ChooseAdSkill()
     {
-        adSkill = AdsTracking.Instance.HasRewardVideo() ? GameResource.SkillDatas.GetAdSkill(SkillHud.Skills) : null;
-        if (adSkill is null)
-        {
-            EndChooseSkill();
-            return;
-        }
-
-        HUDManager.IgnoreUserInput(true);
-        imgBlockBG.Object.Active = true;
-        imgBlockBG.Alpha = 0;
-        imgBlockBG
-            .TweenFade(1, BackdropFadeSeconds)
-            .InRealTime()
-            .OnComplete(() => Spin([adSkill], "Skill/txt_watch_video_get_skill", ShowOffer));
+        randomScrollSkills = GameResource.SkillDatas.GetIconScroll(StripLength);
+        OfferAdSkill();
     }
 
     public void OnAdsButtonClicked()
@@ -101,14 +91,32 @@ public sealed class ChooseSkillPopup : BasePopup
     /// <summary>Coming back to the game from an advert may have opened the pause popup.</summary>
     private static void DismissPause() => PopupHUD.Optional?.GetFrameOnTop<PausePopup>()?.Hide(instant: true);
 
+    // The offer that follows the draw spins the same strip.
+    private void OfferAdSkill()
+    {
+        adSkill = AdsTracking.Instance.HasRewardVideo() ? GameResource.SkillDatas.GetAdSkill(SkillHud.Skills) : null;
+        if (adSkill is null)
+        {
+            EndChooseSkill();
+            return;
+        }
+
+        HUDManager.IgnoreUserInput(true);
+        imgBlockBG.Object.Active = true;
+        imgBlockBG.Alpha = 0;
+        imgBlockBG
+            .TweenFade(1, BackdropFadeSeconds)
+            .InRealTime()
+            .OnComplete(() => Spin([adSkill], "Skill/txt_watch_video_get_skill", ShowOffer));
+    }
+
     private void Spin(IEnumerable<SkillData> winners, string title, Action onStopped)
     {
         this.SetTile(Localization.Transition(title));
-        var strip = GameResource.SkillDatas.GetIconScroll(StripLength);
         chooseSkillCollection.ShowAll(winners);
         foreach (var reel in chooseSkillCollection.GetShownDisplayers())
         {
-            reel.SetIconSkillCollection(strip);
+            reel.SetIconSkillCollection(randomScrollSkills);
             reel.StartScroll();
         }
 
@@ -120,7 +128,7 @@ public sealed class ChooseSkillPopup : BasePopup
         yield return Wait.RealSeconds(delayMoveSkills);
         FlyToBar();
         yield return Wait.RealSeconds(delayEquipSkills);
-        ChooseAdSkill();
+        OfferAdSkill();
     }
 
     private void FlyToBar()

@@ -1,5 +1,7 @@
 using System.Globalization;
 using Vantorel.Frontend.Head;
+using Vantorel.Hud.Defeats;
+using Vantorel.Hud.Revives;
 using Vantorel.Hud.Skills;
 
 namespace Vantorel.Match.Revives;
@@ -25,10 +27,17 @@ public sealed class ReviveOffer(Game game)
             return;
         }
 
-        // TODO(results): var popup = PopupHUD.Instance.Show<RevivePopup>(); popup.SetAdsState(AdsTracking.Instance.HasRewardVideo(), true).OnAds(() => WatchAdvert(popup)).SetCoinState(true, true).OnCoin(() => Pay(popup)).SetCost(Price); Present(popup, previous); and make those three methods private
+        var popup = PopupHUD.Instance.Show<RevivePopup>();
+        popup
+            .SetAdsState(AdsTracking.Instance.HasRewardVideo())
+            .OnAds(() => WatchAdvert(popup))
+            .SetCoinState(true)
+            .OnCoin(() => Pay(popup))
+            .SetCost(Price);
+        Present(popup, previous);
     }
 
-    public void Present(BasePopup popup, string previous) =>
+    private void Present(BasePopup popup, string previous) =>
         popup
             .SetMessage(
                 Localization.Transition(isForCoins ? "Generic/txt_continue_to_play" : "Generic/txt_another_chance")
@@ -37,7 +46,7 @@ public sealed class ReviveOffer(Game game)
             .OnClose(() => Decline(popup))
             .ReportShownFrom(previous);
 
-    public void WatchAdvert(BasePopup popup) =>
+    private void WatchAdvert(BasePopup popup) =>
         AdsTracking.Instance.ShowRewardVideo(() =>
         {
             GameTracking.TrackingButtonPress(AdvertOffer.ButtonName, popup);
@@ -45,7 +54,7 @@ public sealed class ReviveOffer(Game game)
             GameTracking.TrackingVideoRewardButtonEvent("videoreward_revive", "Revive");
         });
 
-    public void Pay(BasePopup popup)
+    private void Pay(BasePopup popup)
     {
         GameTracking.TrackingButtonPress(isForCoins ? "btn_buyCoin" : "btn_buyGem", popup);
         var price = Price;
@@ -64,10 +73,8 @@ public sealed class ReviveOffer(Game game)
         );
     }
 
-    private static void ShowGameOver(string previous)
-    {
-        // TODO(results): PopupHUD.Instance.Show<GameOverPopup>().ReportShownFrom(previous);
-    }
+    private static void ShowGameOver(string previous) =>
+        PopupHUD.Instance.Show<GameOverPopup>().ReportShownFrom(previous);
 
     private void Decline(BasePopup popup)
     {

@@ -1,3 +1,4 @@
+using Vantorel.Hud.Results;
 using Vantorel.Match.Levels;
 using Vantorel.Match.Revives;
 
@@ -58,7 +59,8 @@ internal class ModeRules(Game game)
 
     public virtual void ShowWin()
     {
-        // TODO(results): var previous = GameInfor.GetOnTopFrame()?.GetCurrentNameFrame(); PopupHUD.Instance.Show<LevelCompletePopup>().ReportShownFrom(previous);
+        var previous = GameInfor.GetOnTopFrame()?.GetCurrentNameFrame();
+        PopupHUD.Instance.Show<LevelCompletePopup>().ReportShownFrom(previous);
     }
 
     public virtual void ShowLoss()

@@ -1,0 +1,11 @@
+namespace Vantorel.Frontend.Play;
+
+/// <summary>
+/// One step of the questions and gifts that greet the player on the play menu, once a run. A step calls its
+/// completion once, when it is done or when the popup that it showed has closed; or it ends the game.
+/// </summary>
+public abstract class FirstTimeCheck : Component
+{
+    /// <param name="onCompleted">May be null: the step then only does its work.</param>
+    public abstract void Check(Action? onCompleted);
+}

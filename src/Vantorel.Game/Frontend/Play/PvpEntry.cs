@@ -1,0 +1,62 @@
+using System.Globalization;
+using Vantorel.Data.Modes;
+using Vantorel.Services.Cloud;
+
+namespace Vantorel.Frontend.Play;
+
+/// <summary>Lets the player into PvP only when signed in, strong enough, far enough in the campaign and online.</summary>
+public static class PvpEntry
+{
+    /// <summary>The campaign levels that must be cleared first.</summary>
+    private const int ClearedLevels = 3;
+
+    private static bool userDataUpdated;
+
+    static PvpEntry() => World.Stopped += () => userDataUpdated = false;
+
+    /// <summary>Why the player may not enter, as a text key and its argument; none when the way is open.</summary>
+    public static (string Key, string Argument)? Refusal()
+    {
+        if (string.IsNullOrEmpty(GameCenter.Instance.GetUserId()))
+            return ("PvP/txt_login", "");
+        if (GameResource.CurrentPower < PlayPanel.PvpCombatPower)
+            return ("PvP/txt_pvp_require_cp", PlayPanel.PvpCombatPower.GetCurrencyString());
+        if (PrefData.UnlockLevelCampain + 1 <= ClearedLevels)
+            return ("PvP/txt_pvp_require_level", (ClearedLevels + 1).ToString(CultureInfo.InvariantCulture));
+        if (!Network.IsInternetAvaiable)
+            return ("PvP/txt_no_internet", "");
+        return null;
+    }
+
+    public static void Enter()
+    {
+        if (Refusal() is var (key, argument))
+        {
+            Messages.Failure(key, argument);
+            return;
+        }
+
+        if (!userDataUpdated)
+        {
+            userDataUpdated = true;
+            PrefSaver.SetUserName(GameCenter.Instance.GetUserName());
+            // TODO(pvp): GameCenter.UploadTexture of the player's picture
+        }
+
+        SeasonGameData.Instance.isFirstOpenMenuScene = false;
+        // TODO(pvp): PvPCenter.UpdatePlayerInfomation, PvPManager's connection, then pause HomeHUD and show PvPPanel on it
+        CheckEnergyRewardPvp();
+    }
+
+    /// <summary>The gift of the first visit, given once to a profile.</summary>
+    public static void CheckEnergyRewardPvp()
+    {
+        var gifts = GameResource.EnergyData.RewardEnergyData;
+        if (gifts.HasClaimedFirstGoPvpRewards)
+            return;
+
+        gifts.HasClaimedFirstGoPvpRewards = true;
+        var previous = GameInfor.GetOnTopFrame()?.GetCurrentNameFrame() ?? EngineHelper.strNull;
+        Payout.Grant(gifts.firestGoPvpRewards).SetCurrentNameFrame("getRewardMenu").ReportShownFrom(previous);
+    }
+}

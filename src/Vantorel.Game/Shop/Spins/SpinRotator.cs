@@ -1,0 +1,55 @@
+namespace Vantorel.Shop.Spins;
+
+/// <summary>A wheel that turns a few whole times and comes to rest just past the angle that it is given.</summary>
+/// <remarks>It turns in real time, since a wheel may be offered over a match that stands still.</remarks>
+public class SpinRotator : Component
+{
+    private const float PastTheCentre = 2;
+
+    public float duration = 4;
+    public float delay;
+
+    /// <summary>The fewest whole turns, and one more than the most.</summary>
+    public Vector2 loop = new(4, 7);
+
+    public Ease ease = Ease.OutQuart;
+
+    private Tween? rotateTween;
+
+    public bool IsRotate => rotateTween is { IsActive: true };
+
+    /// <summary>The angle that the wheel stands at, from 0 up to 360.</summary>
+    public float Angle => Clamp0360(Object.LocalRotation);
+
+    public static float Clamp0360(float angle)
+    {
+        var left = angle % 360;
+        return left < 0 ? left + 360 : left;
+    }
+
+    public void Rotate() => Rotate(3, null, null, 1, 0);
+
+    /// <param name="angle">Where it should stop, in degrees.</param>
+    /// <param name="onUpdate">Hears the angle at every step.</param>
+    /// <param name="snapAngle">The stop is a whole number of these, before the jitter.</param>
+    /// <param name="offset">How far the stop may stray either side of its usual two degrees past.</param>
+    public void Rotate(float angle, Action<float>? onUpdate, Action? onComplete, float snapAngle, float offset)
+    {
+        var turns = Rng.Range((int)loop.X, (int)loop.Y);
+        var jitter = Rng.Range(PastTheCentre - offset, PastTheCentre + offset);
+        var target = MathF.Truncate((turns * 360 + angle) / snapAngle) * snapAngle + jitter;
+
+        rotateTween?.Kill();
+        rotateTween = Object
+            .TweenLocalRotate(target, duration, Turn.Exact)
+            .Eased(ease)
+            .Delayed(delay)
+            .InRealTime()
+            .OnUpdate(() => onUpdate?.Invoke(Angle))
+            .OnComplete(() =>
+            {
+                onComplete?.Invoke();
+                rotateTween = null;
+            });
+    }
+}

@@ -1,0 +1,123 @@
+using System.Globalization;
+
+namespace Vantorel.UI.Ships;
+
+/// <summary>
+/// The page of the chosen ship or drone above the hangar's row: name, description, the player's power and the
+/// craft itself, with buttons to step to its neighbours. It redraws itself when the inventory or the skins change.
+/// </summary>
+public abstract class BaseDetailShipDisplayer : SimpleShipDisplayer
+{
+    // TODO(popups): btnCombatPower, which opens CombatPowerPanel on HomeHUD
+    public ButtonBase? previousButton;
+    public ButtonBase? nextButton;
+    public Text? shipName;
+    public Text? shipDescription;
+    public Text? shipPower;
+    public SkeletonGraphicElement skeletonGraphic = new();
+    public ParticleEmitter? upgradeParticle;
+    public string nameButtonTab = "";
+    public string nameContentTab = "";
+
+    private Action? onReload;
+    private Action? onPrevious;
+    private Action? onNext;
+
+    public string NameButtonTab => nameButtonTab;
+    public string NameContentTab => nameContentTab;
+
+    public BaseDetailShipDisplayer OnReload(Action? callback)
+    {
+        onReload = callback;
+        return this;
+    }
+
+    public BaseDetailShipDisplayer OnNext(Action? callback)
+    {
+        onNext = callback;
+        return this;
+    }
+
+    public BaseDetailShipDisplayer OnPrevious(Action? callback)
+    {
+        onPrevious = callback;
+        return this;
+    }
+
+    public void SetPreviousButtonState(bool interactable, bool show) => previousButton.Present(interactable, show);
+
+    public void SetNextButtonState(bool interactable, bool show) => nextButton.Present(interactable, show);
+
+    public void SetName(string? text, bool show = true) => shipName.Present(text, show);
+
+    public void SetDescription(string? text, bool show = true) => shipDescription.Present(text, show);
+
+    public void SetPower(string? text, bool show = true) => shipPower.Present(text, show);
+
+    public override void Show()
+    {
+        base.Show();
+        Reload(true);
+    }
+
+    public void Reload() => Reload(false);
+
+    public virtual void Reload(bool reloadSkeleton)
+    {
+        if (Model is not { } ship)
+        {
+            SetName(null, false);
+            SetDescription(null, false);
+            SetPower(null, false);
+            skeletonGraphic.Target?.Object.Active = false;
+            return;
+        }
+
+        ShowTexts(ship);
+        PlayShipAnimation(reloadSkeleton);
+    }
+
+    /// <summary>Starts the craft's intro, or its idle loop when it has none; the intro runs into the loop.</summary>
+    public void PlayShipAnimation(bool reloadSkeleton)
+    {
+        if (!reloadSkeleton || Model is not { } ship || skeletonGraphic.Target is not { } rig)
+            return;
+
+        rig.Object.Active = true;
+        rig.SetData(ship.CurrentSkeletonData);
+        if (string.IsNullOrEmpty(ship.StartingAnim))
+        {
+            rig.SetAnimation(0, ship.IdleAnim, loop: true);
+            return;
+        }
+
+        rig.SetAnimation(0, ship.StartingAnim, loop: false);
+        rig.AddAnimation(0, ship.IdleAnim, loop: true);
+    }
+
+    public abstract void OnBuyByCoin(Ship ship);
+
+    public abstract void OnBuyByGem(Ship ship);
+
+    protected void CallReload() => onReload?.Invoke();
+
+    protected void ShowTexts(Ship ship)
+    {
+        SetName(Localization.Transition(ship.DisplayName));
+        SetDescription(Localization.Transition(ship.DisplayDescription));
+        SetLocked(!ship.IsUnlocked);
+        SetPower(GameResource.CurrentPower.ToString("#,##0", CultureInfo.InvariantCulture));
+    }
+
+    protected void PlayUpgradeEffect() => upgradeParticle?.Play();
+
+    protected override void StartSlot()
+    {
+        previousButton?.AddListener(() => onPrevious?.Invoke());
+        nextButton?.AddListener(() => onNext?.Invoke());
+        this.RegisterListener(EventKey.OnPlayerInventoryChanged, Reload, untilDisable: false);
+        this.RegisterListener(EventKey.OnSkinOwnerChanged, Reload, untilDisable: false);
+    }
+
+    protected override void OnEnabled() => upgradeParticle?.Stop(clear: true);
+}

@@ -1,0 +1,86 @@
+using Vantorel.Hud.Wheels;
+using Vantorel.Match;
+using Vantorel.Services.Ads;
+
+namespace Vantorel.Tests.Hud;
+
+public class IngameSpinPopupTests : HudTest
+{
+    private static PrefSaver Saved => PrefSaver.instance;
+
+    [Theory]
+    [InlineData(22.4f, 0)]
+    [InlineData(22.5f, 1)]
+    [InlineData(337.4f, 7)]
+    [InlineData(337.5f, 0)]
+    [InlineData(-10f, 0)]
+    [InlineData(405f, 1)]
+    public void Each_slot_owns_half_a_slot_either_side_of_its_centre(float angle, int slot) =>
+        Assert.Equal(slot, IngameSpinPopup.GetIndexByAngle(8, angle));
+
+    [Theory]
+    [InlineData(4, 0, 0f, false)]
+    [InlineData(5, 0, 0.9f, true)]
+    [InlineData(5, 10, 0f, false)] // the day's adverts are used up
+    [InlineData(6, 0, 0.3f, true)]
+    [InlineData(6, 0, 0.31f, false)]
+    public void The_wheel_comes_after_a_win_at_the_fifth_level_and_now_and_then_beyond(
+        int unlocked,
+        int watchedToday,
+        float draw,
+        bool offered
+    )
+    {
+        _ = Play(ModePlay.Campaign);
+        PrefData.UnlockLevelCampain = unlocked;
+        (Saved.IngameSpinDateTime, Saved.IngameVideoWatched) = (Clock.Now.Date, watchedToday);
+        Draws(draw);
+
+        Assert.Equal(offered, IngameSpinPopup.CheckIngameSpin() is not null);
+    }
+
+    [Fact]
+    public void A_new_day_starts_the_count_again_and_the_tick_box_asks_for_an_hour_of_peace()
+    {
+        _ = Play(ModePlay.Campaign);
+        PrefData.UnlockLevelCampain = IngameSpinPopup.levelRequireSpin;
+        (Saved.IngameSpinDateTime, Saved.IngameVideoWatched) = (Clock.Now.Date.AddDays(-1), 10);
+        var popup = IngameSpinPopup.CheckIngameSpin()!;
+        Assert.Equal(0, Saved.IngameVideoWatched);
+
+        Pass(0.5f);
+        Click(popup.dontShowAgainToggle);
+        PressBack();
+        Assert.Null(IngameSpinPopup.CheckIngameSpin());
+        Calendar.Advance(TimeSpan.FromMinutes(61));
+        Assert.NotNull(IngameSpinPopup.CheckIngameSpin());
+    }
+
+    [Theory]
+    [InlineData(3, false)]
+    [InlineData(9, true)] // the tenth advert of the day
+    public void An_advert_turns_the_wheel_and_pays_the_slot_under_the_pointer(int watchedBefore, bool paysBonus)
+    {
+        _ = Play(ModePlay.Campaign);
+        _ = AdsManager.Instance;
+        Pass(6);
+        PrefData.UnlockLevelCampain = IngameSpinPopup.levelRequireSpin;
+        Saved.IngameVideoWatched = watchedBefore;
+        var popup = Popups.Show<IngameSpinPopup>();
+        int[] ids = [.. popup.rewards.Append(popup.bonusReward).Select(stack => stack.Id).Distinct()];
+        var before = ids.ToDictionary(id => id, id => Inventory.GetItem(id).amount);
+        Pass(0.5f);
+        Click(popup.spinButton);
+        Pass(12);
+
+        var won = popup.rewards[IngameSpinPopup.GetIndexByAngle(popup.rewards.Length, popup.rewardRotator.Angle)];
+        var expected = ids.ToDictionary(id => id, id => before[id] + (id == won.Id ? won.amount : 0));
+        if (paysBonus)
+            expected[popup.bonusReward.Id] += popup.bonusReward.amount;
+        Assert.Equal(expected, ids.ToDictionary(id => id, id => Inventory.GetItem(id).amount));
+        Assert.Equal(watchedBefore + 1, Saved.IngameVideoWatched);
+        Assert.False(popup.Showed);
+        Assert.IsType<GetRewardPopup>(Popups.GetFrameOnTop());
+        Assert.False(UiPointer.Blocked);
+    }
+}

@@ -1,0 +1,191 @@
+using Vantorel.Data.Modes;
+using Vantorel.Hud.Results;
+using Vantorel.Hud.Starts;
+using Vantorel.Match;
+using Vantorel.Persistence;
+using Vantorel.Services.Ads;
+
+namespace Vantorel.Tests.Hud;
+
+public class LevelCompleteTests : MatchUiTest
+{
+    private static readonly ItemStack special = new(ItemIds.Gem, 30);
+
+    [Fact]
+    public void A_special_reward_is_paid_with_its_win_and_never_again()
+    {
+        var level = GameResource.GetLevelResource(0)!;
+        level.specialReward = special;
+        var game = StageMatch(ModePlay.Campaign);
+
+        var popup = Finish<LevelCompletePopup>(game, GameState.Win);
+        Assert.Equal(30, Held(ItemIds.Gem));
+        Assert.True(level.CollectedSpecialReward);
+        Assert.True(popup.selectSpecialRewardButton!.Object.Active);
+        Assert.False(popup.nextButton!.Object.Active || popup.homeButton!.Object.Active);
+
+        // Leaving without opening it, and winning the level again.
+        popup.Hide();
+        popup = Finish<LevelCompletePopup>(game, GameState.Win);
+        Assert.Equal(30, Held(ItemIds.Gem));
+        Assert.False(popup.selectSpecialRewardButton!.Object.Active);
+        Assert.True(popup.nextButton!.Object.Active && popup.bonusRewardButton!.Object.Active);
+    }
+
+    [Fact]
+    public void Opening_the_special_reward_shows_it_and_brings_back_the_ways_on()
+    {
+        GameResource.GetLevelResource(0)!.specialReward = special;
+        var popup = Finish<LevelCompletePopup>(StageMatch(ModePlay.Campaign), GameState.Win);
+
+        Click(popup.selectSpecialRewardButton);
+        var shown = Assert.IsType<GetRewardPopup>(Popups.GetFrameOnTop());
+        Assert.Equal("2x30", Listed(shown.Rewards.Cast<ItemStack>()));
+        Assert.Equal(30, Held(ItemIds.Gem));
+        Assert.False(popup.selectSpecialRewardButton!.Object.Active);
+        Assert.True(popup.nextButton!.Object.Active && popup.homeButton!.Object.Active);
+        Assert.True(popup.replayButton!.Object.Active && popup.bonusRewardButton!.Object.Active);
+    }
+
+    [Fact]
+    public void The_bonus_advert_adds_the_run_rewards_again_and_shows_them_multiplied()
+    {
+        _ = (Popups, AdsManager.Instance);
+        Pass(6);
+        GameResource.GetLevelResource(0)!.specialReward = new();
+        var game = StageMatch(ModePlay.Campaign);
+        var popup = Finish<LevelCompletePopup>(game, GameState.Win);
+        var credited = Held(ItemIds.Coin);
+        Assert.True(credited > 0);
+        Assert.Equal(LevelCompletePopup.DefaultBonusMultiple, popup.BonusRewardMultiple);
+
+        Click(popup.bonusRewardButton);
+        Pass(4);
+
+        Assert.Equal(2 * credited, Held(ItemIds.Coin));
+        Assert.Equal($"1x{2 * credited}", Listed(popup.Rewards));
+        Assert.False(popup.bonusRewardButton!.Object.Active);
+    }
+
+    [Fact]
+    public void The_coin_subscription_adds_a_fifth_to_campaign_coins_only()
+    {
+        SeasonGameData.Instance.hasGetCoinRewardCampaim_20 = true;
+        var game = StageMatch(ModePlay.Campaign);
+        game.SetState(GameState.Win);
+        var plain = game.CoinReward;
+
+        var coins = RunSummary.Rewards(game).Single();
+        Assert.Equal(plain + (int)(plain * 0.2f), coins.amount);
+
+        PrefData.ModePlay = ModePlay.BossBattle;
+        Assert.Equal(game.CoinReward, RunSummary.Rewards(game).Single().amount);
+    }
+
+    [Theory]
+    [InlineData(331, 9.9f)]
+    [InlineData(330, 11.5f)]
+    [InlineData(281, 30)]
+    [InlineData(280, 45.5f)]
+    [InlineData(121, 95)]
+    [InlineData(120, 99)]
+    [InlineData(0, 99)]
+    public void Faster_players_beat_more_of_the_others(int seconds, float percent) =>
+        Assert.Equal(percent, LevelCompletePopup.GetBeatenPercent(seconds));
+
+    [Theory]
+    [InlineData(ModePlay.Tutorial)]
+    [InlineData(ModePlay.PVP)]
+    public void Next_in_a_mode_that_leads_nowhere_goes_home(ModePlay mode)
+    {
+        StageSceneLoader();
+        var popup = Finish<LevelCompletePopup>(StageMatch(mode), GameState.Win);
+        Time.Scale = 0;
+
+        Click(popup.nextButton);
+        Assert.False(popup.Showed);
+        Assert.True(SceneLoader.Instance.IsLoading);
+        Assert.Equal(1, Time.Scale);
+    }
+
+    [Fact]
+    public void A_replay_leaves_the_result_for_the_start_popup_of_the_same_level()
+    {
+        _ = MatchLayer;
+        PrefData.CurrentLevelCampain = 2;
+        var popup = Finish<LevelCompletePopup>(StageMatch(ModePlay.Campaign), GameState.Win);
+
+        Click(popup.replayButton);
+        Pass(0.5f);
+
+        Assert.False(popup.Showed);
+        var start = Assert.IsType<StartStoryPopup>(MatchLayer.GetFrameOnTop());
+        Assert.Equal(2, start.CurrentLevelIndex);
+        Assert.Null(Popups.GetFrameOnTop());
+    }
+
+    [Fact]
+    public void A_boss_replay_that_cannot_be_paid_leaves_the_match_as_it_was()
+    {
+        StageSceneLoader();
+        var game = StageMatch(ModePlay.BossBattle);
+        var popup = Finish<LevelCompletePopup>(game, GameState.Win);
+        var cost = game.CurrentModeBossBattle.SpendStart;
+        Inventory.Remove(Inventory.GetItem(cost.id));
+
+        Click(popup.replayButton);
+        Assert.IsType<BuyEnergyPopup>(Popups.GetFrameOnTop());
+        Assert.True(game.IsState(GameState.Win));
+        Assert.False(SceneLoader.Instance.IsLoading);
+
+        Popups.HideAll();
+        Inventory.Add(cost);
+        popup = Finish<LevelCompletePopup>(game, GameState.Win);
+        Click(popup.replayButton);
+        Assert.Equal(0, Held(cost.id));
+        Assert.True(game.IsState(GameState.None) && SceneLoader.Instance.IsLoading);
+    }
+
+    [Theory]
+    [InlineData(GameState.Lose, "Level 5", "Wave 8")]
+    [InlineData(GameState.Win, "Level 4", "Wave 7")] // a win has already moved the stage on
+    public void An_endless_result_names_the_stage_and_wave_that_were_reached(GameState state, string stage, string wave)
+    {
+        PrefData.CurrentStageEndlessReal = 4;
+        PrefData.CurrentWaveEndless = 7;
+        var game = StageMatch(ModePlay.Endless);
+        game.SetState(state);
+
+        Assert.Equal((stage, wave), RunSummary.Titles(game));
+    }
+
+    [Theory]
+    [InlineData(0, 0, 1)] // the boss has gone from the field
+    [InlineData(400, 100, 0.75f)]
+    public void A_boss_battle_shows_the_share_of_the_boss_taken(float max, float left, float shown) =>
+        Assert.Equal(shown, RunSummary.BossTaken(max, left));
+
+    [Fact]
+    public void The_first_tutorial_win_leads_only_home_and_completes_the_tutorial()
+    {
+        PrefData.IsCompleteTutorial = false;
+        SeasonGameData.Instance.isInTutorial = true;
+        var popup = Finish<LevelCompletePopup>(StageMatch(ModePlay.Tutorial), GameState.Win);
+
+        Assert.True(popup.homeTutorialButton!.Object.Active);
+        Assert.False(
+            popup.nextButton!.Object.Active || popup.homeButton!.Object.Active || popup.replayButton!.Object.Active
+        );
+        Assert.True(PrefData.IsCompleteTutorial);
+        Assert.False(SeasonGameData.Instance.isInTutorial);
+    }
+
+    [Fact]
+    public void One_of_every_two_interstitials_pays_a_gem()
+    {
+        _ = Popups;
+        MatchExit.DrawInterstitialGift();
+        MatchExit.DrawInterstitialGift();
+        Assert.Equal(1, Held(ItemIds.Gem));
+    }
+}

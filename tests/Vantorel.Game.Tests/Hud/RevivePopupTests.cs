@@ -1,0 +1,68 @@
+using Vantorel.Hud.Revives;
+using Vantorel.Match;
+using Vantorel.Services.Ads;
+
+namespace Vantorel.Tests.Hud;
+
+public class RevivePopupTests : HudTest
+{
+    [Fact]
+    public void The_offer_counts_five_real_seconds_down_and_then_closes_as_declined()
+    {
+        Play(ModePlay.Campaign).Pause();
+        var popup = Popups.Show<RevivePopup>().OnClose(() => Heard.Add("declined"));
+        Pass(2.6f);
+        Assert.Equal(0.2304f, popup.cooldownImage!.fillAmount, 2);
+        Assert.Equal("3", popup.cooldownText!.text);
+
+        Pass(2.5f);
+        Assert.Equal(["declined"], Heard);
+        Assert.Equal(("0", false), (popup.cooldownText.text, popup.Showed));
+    }
+
+    [Fact]
+    public void The_countdown_waits_while_another_popup_covers_the_offer()
+    {
+        Play(ModePlay.Campaign).Pause();
+        var popup = Popups.Show<RevivePopup>().OnClose(() => Heard.Add("declined"));
+        Pass(1);
+        var shop = Messages.NoAdvert();
+        Pass(10);
+        Assert.True(popup.Showed);
+
+        shop.Hide();
+        Pass(3.5f);
+        Assert.Empty(Heard);
+        Pass(1);
+        Assert.Equal(["declined"], Heard);
+    }
+
+    [Fact]
+    public void An_advert_watched_from_the_offer_does_not_let_its_time_run_out()
+    {
+        var game = Play(ModePlay.Campaign);
+        _ = AdsManager.Instance;
+        Pass(6);
+        game.Pause();
+        var popup = Popups
+            .Show<RevivePopup>()
+            .SetAdsState(true)
+            .OnAds(() => AdsTracking.Instance.ShowRewardVideo(() => Heard.Add("watched")))
+            .OnClose(() => Heard.Add("declined"));
+        Pass(4);
+        Click(popup.adsButton);
+        Pass(1.5f);
+        Assert.Empty(Heard);
+
+        Pass(1);
+        Assert.Equal(["watched"], Heard);
+        Assert.True(popup.Showed);
+    }
+
+    [Theory]
+    [InlineData(ModePlay.Tutorial, 1f)]
+    [InlineData(ModePlay.BossBattle, 1f)] // no boss is left to fight
+    [InlineData(ModePlay.Drone, 0f)]
+    public void The_bar_shows_how_far_the_lost_run_had_got(ModePlay mode, float progress) =>
+        Assert.Equal(progress, RevivePopup.RunProgress(Play(mode)));
+}

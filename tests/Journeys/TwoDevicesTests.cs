@@ -48,10 +48,11 @@ public sealed class TwoDevicesTests : IAsyncLifetime
         File.Copy(Path.Combine(First, Account.KeyFile), Path.Combine(Second, Account.KeyFile));
         using (var stillPlaying = ChildProcess.Start(ScriptArguments(First, "until HomePanel 60", "wait 100000")))
         {
-            // The push token comes over its own connection, in its own time.
-            Assert.True(SpinWait.SpinUntil(() => Count("players") == 1, TimeSpan.FromMinutes(1)));
+            // Coins given at home and then quit are only in this computer's files; the next start uploads them.
+            Assert.True(SpinWait.SpinUntil(() => Count("saves WHERE node = 'UserData'") == 2, TimeSpan.FromMinutes(1)));
             var turnedAway = await PlayAsync(Second, "until MessagePopup 60", "expect another device");
             stillPlaying.Kill();
+            await stillPlaying.WaitForExitAsync();
             Assert.True(turnedAway.Held, turnedAway.Output);
         }
 

@@ -36,9 +36,19 @@ public sealed record RunOptions(
     };
 
     /// <summary>Gives the command these options and its action.</summary>
-    public static Command Bind(Command command, Func<ParseResult, RunOptions, int> run)
+    public static Command Bind(Command command, Func<ParseResult, RunOptions, int> run) =>
+        Bind(command, run, seed, data, server, window, height);
+
+    /// <summary>For a command that neither draws nor talks to a server: only the seed and the data folder.</summary>
+    public static Command BindHeadless(Command command, Func<ParseResult, RunOptions, int> run) =>
+        Bind(command, run, seed, data);
+
+    /// <summary>For a command that plays no profile: only the seed.</summary>
+    public static Command BindSeed(Command command, Func<ParseResult, RunOptions, int> run) => Bind(command, run, seed);
+
+    private static Command Bind(Command command, Func<ParseResult, RunOptions, int> run, params Option[] options)
     {
-        foreach (var option in new Option[] { seed, data, server, window, height })
+        foreach (var option in options)
             command.Add(option);
         command.SetAction(given => run(given, Read(given)));
         return command;

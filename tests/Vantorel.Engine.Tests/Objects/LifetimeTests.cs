@@ -152,6 +152,24 @@ public class LifetimeTests : EngineTest
     }
 
     [Fact]
+    public void Pausing_focus_and_quitting_are_told_to_every_component_at_once()
+    {
+        NewProbe("a");
+        NewProbe("b", NewProbe("parent").Object);
+        Probe.Take();
+
+        World.NotifyPaused(true);
+        World.NotifyFocused(false);
+        World.NotifyPaused(false);
+        World.NotifyFocused(true);
+        Assert.Equal(
+            "a.paused parent.paused b.paused a.unfocused parent.unfocused b.unfocused "
+                + "a.resumed parent.resumed b.resumed a.focused parent.focused b.focused",
+            Probe.Take()
+        );
+    }
+
+    [Fact]
     public void A_scene_waits_until_allowed_then_replaces_all_but_the_kept_objects()
     {
         var content = ContentOf(("Scenes/Next.yaml", "children: { fresh: { Probe: {} } }"));

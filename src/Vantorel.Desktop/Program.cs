@@ -31,8 +31,17 @@ try
         throw new LaunchException($"{mistake.Message} See --help.");
     return parsed.Invoke(new() { EnableDefaultExceptionHandler = false });
 }
-catch (Exception failure) when (failure is LaunchException or ContentException)
+catch (Exception failure) when (Explained(failure) is { } reason)
 {
-    Console.Error.WriteLine(failure.Message);
+    Console.Error.WriteLine(reason.Message);
     return 1;
 }
+
+// What the player can act on may come wrapped, as when the content folder is missing at start.
+static Exception? Explained(Exception? failure) =>
+    failure switch
+    {
+        null => null,
+        LaunchException or ContentException => failure,
+        _ => Explained(failure.InnerException),
+    };

@@ -9,7 +9,7 @@ try
 {
     return root.Parse(args).Invoke(new() { EnableDefaultExceptionHandler = false });
 }
-catch (ContentException mistake)
+catch (Exception failure) when (failure.GetBaseException() is ContentException mistake)
 {
     Console.Error.WriteLine(mistake.Message);
     return 1;

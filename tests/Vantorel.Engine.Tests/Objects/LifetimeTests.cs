@@ -84,6 +84,26 @@ public class LifetimeTests : EngineTest
     }
 
     [Fact]
+    public void A_component_alone_goes_at_the_frame_end_and_an_object_at_once_when_asked()
+    {
+        var (a, b) = (NewProbe("a"), NewProbe("b"));
+        Step();
+        Probe.Take();
+
+        a.DestroyComponent();
+        Assert.True(a.Exists());
+        Step();
+        Assert.Equal("a.update b.update a.disabled a.destroyed", Probe.Take());
+        Assert.Equal((false, true), (a.Exists(), a.Object.Exists()));
+        Assert.Null(a.Object.Get<Probe>());
+
+        b.Object.DestroyNow();
+        Assert.Equal("b.disabled b.destroyed", Probe.Take());
+        Assert.False(b.Object.Exists());
+        Assert.False(((Probe?)null).Exists());
+    }
+
+    [Fact]
     public void Reparenting_keeps_the_world_pose_and_a_scale_of_zero_breaks_nothing()
     {
         var parent = new SceneObject("parent")
@@ -129,6 +149,24 @@ public class LifetimeTests : EngineTest
             NewProbe("b");
             Step();
         }
+    }
+
+    [Fact]
+    public void Pausing_focus_and_quitting_are_told_to_every_component_at_once()
+    {
+        NewProbe("a");
+        NewProbe("b", NewProbe("parent").Object);
+        Probe.Take();
+
+        World.NotifyPaused(true);
+        World.NotifyFocused(false);
+        World.NotifyPaused(false);
+        World.NotifyFocused(true);
+        Assert.Equal(
+            "a.paused parent.paused b.paused a.unfocused parent.unfocused b.unfocused "
+                + "a.resumed parent.resumed b.resumed a.focused parent.focused b.focused",
+            Probe.Take()
+        );
     }
 
     [Fact]

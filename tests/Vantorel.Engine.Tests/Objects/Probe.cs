@@ -27,6 +27,10 @@ public class Probe : Component
 
     protected override void OnDestroyed() => Note("destroyed");
 
+    protected override void OnApplicationPaused(bool paused) => Note(paused ? "paused" : "resumed");
+
+    protected override void OnApplicationFocused(bool focused) => Note(focused ? "focused" : "unfocused");
+
     protected override void OnApplicationQuitting() => Note("quit");
 
     private void Note(string hook)

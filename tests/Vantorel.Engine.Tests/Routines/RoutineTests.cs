@@ -39,6 +39,52 @@ public class RoutineTests : EngineTest
     }
 
     [Fact]
+    public void A_routine_started_inside_an_update_takes_its_next_step_in_the_next_frame()
+    {
+        owner.Updated = () =>
+        {
+            owner.Updated = null;
+            owner.StartRoutine(Note("frame", Wait.Frame));
+            owner.StartRoutine(Note("instant", Wait.Seconds(0)));
+        };
+        Step();
+        Assert.Equal(["<frame", "<instant"], steps);
+        Step();
+        Assert.Equal(["<frame", "<instant", "frame>", "instant>"], steps);
+    }
+
+    [Fact]
+    public void A_fault_in_a_routine_or_a_tween_fails_a_test_run_but_in_play_ends_only_that_one()
+    {
+        var thing = new SceneObject("thing");
+        thing.TweenMoveX(4, 1).OnUpdate(() => throw new InvalidOperationException());
+        Assert.Throws<InvalidOperationException>(() => Step());
+
+        World.Start(TestOptions with { SurviveFaults = true });
+        var runner = new SceneObject("owner").Add<Runner>();
+        thing = new SceneObject("thing");
+        List<LogEntry> logged = [];
+        Log.Written += logged.Add;
+        var faulty = runner.StartRoutine(Fault());
+        var healthy = runner.StartRoutine(Note("healthy", Wait.Seconds(0.1f)));
+        var broken = thing.TweenMoveX(4, 1).OnUpdate(() => throw new InvalidOperationException());
+        var sound = thing.TweenMoveY(4, 1);
+        Step(3);
+        Log.Written -= logged.Add;
+
+        Assert.Equal(2, logged.Count(entry => entry.Exception is InvalidOperationException));
+        Assert.Equal((false, true), (faulty.IsRunning, healthy.IsRunning));
+        Assert.Equal((false, true), (broken.IsActive, sound.IsActive));
+        Assert.True(thing.Position.Y > 0);
+
+        static IEnumerable<Wait> Fault()
+        {
+            yield return Wait.Frame;
+            throw new InvalidOperationException();
+        }
+    }
+
+    [Fact]
     public void A_pause_holds_scaled_waits_and_physics_and_a_freeze_holds_real_ones_too()
     {
         Time.Scale = 0;

@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Vantorel.Tools.Playing;
 
 namespace Vantorel.Tools.Bench;
 
@@ -14,17 +15,23 @@ public sealed class BenchTool : ITool
             names.AcceptOnlyFromAmong([.. benchmarks.Select(benchmark => benchmark.Name)]);
 
             var command = new Command("bench", "Print the speed and memory figures.") { names };
-            command.SetAction(given =>
-                Run(benchmarks.Where(each => given.GetValue(names) is not [_, ..] chosen || chosen.Contains(each.Name)))
+            return RunOptions.BindSeed(
+                command,
+                (given, options) =>
+                    Run(
+                        benchmarks.Where(each =>
+                            given.GetValue(names) is not [_, ..] chosen || chosen.Contains(each.Name)
+                        ),
+                        options.Seed
+                    )
             );
-            return command;
         }
     }
 
-    private static int Run(IEnumerable<IBenchmark> benchmarks)
+    private static int Run(IEnumerable<IBenchmark> benchmarks, int seed)
     {
         List<Figure> figures = [];
-        foreach (var figure in benchmarks.SelectMany(benchmark => benchmark.Measure()))
+        foreach (var figure in benchmarks.SelectMany(benchmark => benchmark.Measure(seed)))
         {
             Console.WriteLine(FormattableString.Invariant($"{figure.Name} {figure.Value:0.###}"));
             figures.Add(figure);

@@ -31,10 +31,10 @@ public sealed class BulletBenchmark : IBenchmark
 
     public string Name => "bullets";
 
-    public IEnumerable<Figure> Measure()
+    public IEnumerable<Figure> Measure(int seed)
     {
-        var few = Run(2_000);
-        var many = Run(10_000);
+        var few = Run(2_000, seed);
+        var many = Run(10_000, seed);
         yield return new("bullets_2000_ms", few.Milliseconds, AtMost: 0.5);
         yield return new("bullets_10000_ms", many.Milliseconds, AtMost: 2.5);
         yield return new("bullets_growth", many.Milliseconds / few.Milliseconds, AtMost: 6);
@@ -43,9 +43,16 @@ public sealed class BulletBenchmark : IBenchmark
     }
 
     /// <summary>All figures are per frame; the time is that of the median round.</summary>
-    private static (double Milliseconds, double Bytes, double Hits) Run(int bullets)
+    private static (double Milliseconds, double Bytes, double Hits) Run(int bullets, int seed)
     {
-        World.Start(new() { Content = content, Assemblies = [typeof(BenchGun).Assembly] });
+        World.Start(
+            new()
+            {
+                Content = content,
+                Assemblies = [typeof(BenchGun).Assembly],
+                Seed = seed,
+            }
+        );
         var gun = Assets.Load<BenchGun>("Field").Copy();
         gun.Fill(bullets);
         for (var start = Stopwatch.GetTimestamp(); Stopwatch.GetElapsedTime(start) < warmUp; )

@@ -20,10 +20,17 @@ public sealed class CopyBenchmark : IBenchmark
 
     public string Name => "copy";
 
-    public IEnumerable<Figure> Measure()
+    public IEnumerable<Figure> Measure(int seed)
     {
         var content = new MemoryContent { ["Template.yaml"] = Template };
-        World.Start(new() { Content = content, Assemblies = [typeof(Link).Assembly] });
+        World.Start(
+            new()
+            {
+                Content = content,
+                Assemblies = [typeof(Link).Assembly],
+                Seed = seed,
+            }
+        );
         var template = Assets.Load<SceneObject>("Template");
 
         var rounds = Enumerable.Range(0, Rounds).Select(_ => MicrosecondsPerCopy(template)).Order().ToList();

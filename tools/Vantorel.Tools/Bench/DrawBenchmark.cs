@@ -24,11 +24,17 @@ public sealed class DrawBenchmark : IBenchmark
 
     public string Name => "draw";
 
-    public IEnumerable<Figure> Measure()
+    public IEnumerable<Figure> Measure(int seed)
     {
         VirtualScreen.EnsureDisplay();
         using var window = GameWindow.Open(WindowHeight, visible: true);
-        World.Start(new() { Content = new MemoryContent { ["Shot.svg"] = Drawing } });
+        World.Start(
+            new()
+            {
+                Content = new MemoryContent { ["Shot.svg"] = Drawing },
+                Seed = seed,
+            }
+        );
         var sprite = Assets.Load<Sprite>("Shot");
         var places = Enumerable.Range(0, Sprites).Select(_ => Spawn(sprite)).ToArray();
 

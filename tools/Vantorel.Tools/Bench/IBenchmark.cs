@@ -6,7 +6,8 @@ public interface IBenchmark
     /// <summary>The word that picks it on the command line.</summary>
     string Name { get; }
 
-    IEnumerable<Figure> Measure();
+    /// <param name="seed">Decides the random draws of a benchmark that makes any.</param>
+    IEnumerable<Figure> Measure(int seed);
 }
 
 /// <summary>A measured value and the range that it should keep to.</summary>

@@ -18,7 +18,7 @@ public sealed class RoomsBenchmark : IBenchmark
 
     public string Name => "rooms";
 
-    public IEnumerable<Figure> Measure()
+    public IEnumerable<Figure> Measure(int _)
     {
         using var folder = new TemporaryFolder();
         var options = new GameServerOptions { DatabasePath = Path.Combine(folder.Path, "server.db") };

@@ -19,7 +19,7 @@ public sealed class ServerBenchmark : IBenchmark
 
     public string Name => "server";
 
-    public IEnumerable<Figure> Measure() => MeasureAsync().GetAwaiter().GetResult();
+    public IEnumerable<Figure> Measure(int _) => MeasureAsync().GetAwaiter().GetResult();
 
     private static async Task<Figure[]> MeasureAsync()
     {

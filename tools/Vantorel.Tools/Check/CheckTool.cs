@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Vantorel.Tools.Playing;
 
 namespace Vantorel.Tools.Check;
 
@@ -10,15 +11,14 @@ public sealed class CheckTool : ITool
         get
         {
             var command = new Command("check", "Load all content and report what is broken.");
-            command.SetAction(_ => Run());
-            return command;
+            return RunOptions.BindHeadless(command, (_, options) => Run(options));
         }
     }
 
-    private static int Run()
+    private static int Run(RunOptions options)
     {
-        using var data = new TemporaryFolder();
-        GameHost.Prepare(GameHost.Options, data.Path, new TaskCompletionSource<Uri>().Task);
+        using var run = new GameRun(options);
+        run.StartEmpty();
 
         var problems = LoadEverything();
         if (problems.Count == 0)

@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.Globalization;
 
 namespace Vantorel.Tools.Playing;
 
@@ -22,9 +23,16 @@ public sealed record RunOptions(
         Description = "The data folder to play in, instead of a fresh temporary one.",
     };
 
-    private static readonly Option<string> server = new("--server")
+    private static readonly Option<Uri?> server = new("--server")
     {
         Description = "The game server to use, instead of one inside this process.",
+        CustomParser = given =>
+        {
+            if (Uri.TryCreate(given.Tokens[0].Value, UriKind.Absolute, out var address))
+                return address;
+            given.AddError($"'{given.Tokens[0].Value}' is not a server address.");
+            return null;
+        },
     };
 
     private static readonly Option<bool> window = new("--window") { Description = "Show the game while it plays." };
@@ -36,9 +44,34 @@ public sealed record RunOptions(
     };
 
     /// <summary>Gives the command these options and its action.</summary>
-    public static Command Bind(Command command, Func<ParseResult, RunOptions, int> run)
+    public static Command Bind(Command command, Func<ParseResult, RunOptions, int> run) =>
+        Bind(command, run, seed, data, server, window, height);
+
+    /// <summary>For a command that neither draws nor talks to a server: only the seed and the data folder.</summary>
+    public static Command BindHeadless(Command command, Func<ParseResult, RunOptions, int> run) =>
+        Bind(command, run, seed, data);
+
+    /// <summary>For a command that plays no profile: only the seed.</summary>
+    public static Command BindSeed(Command command, Func<ParseResult, RunOptions, int> run) => Bind(command, run, seed);
+
+    /// <summary>The same options, for a child process that plays a script.</summary>
+    public IEnumerable<string> ToArguments()
     {
-        foreach (var option in new Option[] { seed, data, server, window, height })
+        yield return "--seed";
+        yield return Seed.ToString(CultureInfo.InvariantCulture);
+        if (DataFolder is not null)
+            yield return $"--data={Path.GetFullPath(DataFolder)}";
+        if (Server is not null)
+            yield return $"--server={Server}";
+        if (Visible)
+            yield return "--window";
+        yield return "--height";
+        yield return Height.ToString(CultureInfo.InvariantCulture);
+    }
+
+    private static Command Bind(Command command, Func<ParseResult, RunOptions, int> run, params Option[] options)
+    {
+        foreach (var option in options)
             command.Add(option);
         command.SetAction(given => run(given, Read(given)));
         return command;
@@ -48,7 +81,7 @@ public sealed record RunOptions(
         new(
             given.GetValue(seed),
             given.GetValue(data),
-            given.GetValue(server) is { } address ? new Uri(address) : null,
+            given.GetValue(server),
             given.GetValue(window),
             given.GetValue(height)
         );

@@ -17,13 +17,15 @@ public sealed class ShotsTool : ITool
     public Command Command =>
         RunOptions.Bind(
             new("shots", "Draw every screen, craft and effect.") { folder, pattern },
-            (given, options) => Shoot(given.GetRequiredValue(folder), given.GetRequiredValue(pattern), options.Seed)
+            (given, options) => Shoot(given.GetRequiredValue(folder), given.GetRequiredValue(pattern), options)
         );
 
-    private static int Shoot(string folder, string pattern, int seed)
+    private static int Shoot(string folder, string pattern, RunOptions options)
     {
         var scripts = Directory.GetFiles(Checkout.PathOf("tests/Shots"), $"{pattern}.txt").Order().ToList();
-        var results = Task.WhenAll(scripts.Select(script => ShootAsync(script, folder, seed))).Result;
+        var results = options.DataFolder is null
+            ? Task.WhenAll(scripts.Select(script => ShootAsync(script, folder, options))).Result
+            : [.. scripts.Select(script => ShootAsync(script, folder, options).Result)]; // one copy to a data folder
 
         foreach (var (outcome, _) in results.Where(result => !result.Outcome.Held))
             Console.WriteLine(outcome.Summary);
@@ -34,11 +36,21 @@ public sealed class ShotsTool : ITool
         return failed == 0 && scripts.Count > 0 ? 0 : 1;
     }
 
-    private static async Task<(Outcome Outcome, int Pictures)> ShootAsync(string script, string folder, int seed)
+    private static async Task<(Outcome Outcome, int Pictures)> ShootAsync(
+        string script,
+        string folder,
+        RunOptions options
+    )
     {
         var own = Directory.CreateDirectory(Path.Combine(folder, Path.GetFileNameWithoutExtension(script)));
         var started = DateTime.UtcNow;
-        var outcome = await ChildProcess.RunAsync("script", script, "--shots", own.FullName, "--seed", $"{seed}");
+        var outcome = await ChildProcess.RunAsync([
+            "script",
+            script,
+            "--shots",
+            own.FullName,
+            .. options.ToArguments(),
+        ]);
 
         var pictures = own.GetFiles("*.png")
             .Where(file => file.LastWriteTimeUtc >= started)

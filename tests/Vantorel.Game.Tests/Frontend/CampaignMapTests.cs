@@ -15,7 +15,7 @@ public class CampaignMapTests : UiTest
         map.LoadLevel();
         var (first, second) = (Node(map, 1), Node(map, 2));
 
-        Assert.Equal(120, map.levelCreator.GetAllDisplayer().Count());
+        Assert.Equal(GameResource.LevelCollection.levels.Count, map.levelCreator.GetAllDisplayer().Count());
         Assert.Equal(
             (true, false, "1"),
             (first.selectButton!.interactable, first.locked!.Active, first.levelText!.text)

@@ -74,5 +74,32 @@ public class HangarTests : UiTest
         Assert.False(line.txtRequireChip!.Object.Active);
     }
 
+    [Fact]
+    public void A_drone_stat_whose_tickets_are_held_offers_them_beside_the_coins()
+    {
+        var line = Stage<SimpleDroneStatDisplayer>(
+            """
+            extends: Screens/Frontend/Hangar/StatLine
+            SimpleDroneStatDisplayer replaces SimpleStatDisplayer: {}
+            children:
+              upgradeTicketButton: { extends: Kit/Buttons/Bare, Rect: { size: 64 } }
+            """
+        );
+        var ticket = new ItemStack(ItemIds.Coin, 5);
+        var stat = new Stat
+        {
+            levels = [new StatLevel { cost = new(ItemIds.Gem, 1_000_000), ticketCost = [ticket] }, new StatLevel()],
+            CurrentLevel = 1,
+        };
+        Inventory.Add(ticket);
+        line.SetModel(stat).Show();
+        Assert.Equal((true, true), (line.upgradeTicketButton!.Object.Active, line.upgradeTicketButton.interactable));
+        Assert.False(line.upgradeButton!.interactable);
+
+        stat.CurrentLevel = 2;
+        line.Show();
+        Assert.False(line.upgradeTicketButton.Object.Active);
+    }
+
     private DetailShipDisplayer Page() => Stage<DetailShipDisplayer>("extends: Screens/Home/ShipPanel");
 }

@@ -95,3 +95,33 @@ internal static class MapPoints
     public static Vector2[] World(this LevelCreator map, params float[][] points) =>
         [.. points.Select(point => map.layout.Object.ToWorld(new Vector2(point[0], point[1])))];
 }
+
+public class MapPathTests : UiTest
+{
+    [Fact]
+    public void The_generated_path_starts_where_it_is_told_and_turns_across_the_middle()
+    {
+        var creator = Stage<DOTweenPathCreator>(
+            "WaypointPath: { points: [[9, 9]] }\nDOTweenPathCreator: { offset: [100, 50], ignoreRandom: [1, 2], count: 3 }"
+        );
+        creator.Generate();
+        var points = creator.Object.Require<WaypointPath>().points;
+        Assert.Equal([Vector2.Zero, new(-100, 50)], points[..2]);
+        Assert.Equal(3, points.Length);
+
+        creator.count = 0;
+        creator.Generate();
+        Assert.Empty(creator.Object.Require<WaypointPath>().points);
+    }
+
+    [Fact]
+    public void Random_screen_points_climb_by_the_step_and_keep_within_the_screen()
+    {
+        var points = new ScreenPathCreator().RandomPath(6, stepVertical: 2).ToList();
+        var halfWidth = Camera.Main.halfHeight * Screen.Width / Screen.Height;
+
+        Assert.Equal(6, points.Count);
+        Assert.All(points, point => Assert.InRange(point.X, -0.9f * halfWidth - 1, 0.9f * halfWidth + 1));
+        Assert.All(points.Index(), each => Assert.InRange(each.Item.Y, each.Index * 2 - 1, each.Index * 2 + 1));
+    }
+}

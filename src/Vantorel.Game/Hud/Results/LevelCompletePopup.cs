@@ -1,6 +1,7 @@
 using Vantorel.Core.Managers;
 using Vantorel.Data.Modes;
 using Vantorel.Data.Packs;
+using Vantorel.Frontend.Modes;
 using Vantorel.Hud.Starts;
 using Vantorel.Match;
 using Vantorel.Services.Offers;
@@ -98,8 +99,7 @@ public class LevelCompletePopup : ResultPopup
     {
         var location = GameTracking.TrackingButtonPress("btn_menu", this);
         Hide();
-        // TODO(frontend): once home, open the play panel's mode panel on the story tab and the campaign map, then report
-        MatchExit.GoHome(location);
+        MatchExit.GoToModePanel(location, ModePanel.CampaignTab);
     }
 
     public void OnSelectSpecialRewardButtonClicked()

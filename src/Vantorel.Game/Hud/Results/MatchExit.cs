@@ -1,4 +1,6 @@
 using Vantorel.Frontend.Head;
+using Vantorel.Frontend.Home;
+using Vantorel.Frontend.Modes;
 using Vantorel.Match;
 
 namespace Vantorel.Hud.Results;
@@ -36,8 +38,11 @@ public static class MatchExit
             location,
             () =>
             {
-                // TODO(frontend): pause the home layer, show ModePanel on it and ForceTabChange(tab), reporting location once switched
-                _ = tab;
+                if (HomeHUD.Optional is { } home)
+                {
+                    home.PauseAll();
+                    home.Show<ModePanel>().ForceTabChange(tab);
+                }
                 Navigation.ReportReturnFrom(location);
             }
         );

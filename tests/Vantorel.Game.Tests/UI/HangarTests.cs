@@ -103,3 +103,27 @@ public class HangarTests : UiTest
 
     private DetailShipDisplayer Page() => Stage<DetailShipDisplayer>("extends: Screens/Home/ShipPanel");
 }
+
+public class ShipRowTests : UiTest
+{
+    [Fact]
+    public void A_slot_chosen_before_it_has_started_still_reports_once_and_later_through_its_button()
+    {
+        var row = Stage<SimpleShipCollectionDisplayer>(
+            "extends: Kit/Lists/Horizontal\nchildren: { content: { SimpleShipCollectionDisplayer: { template: Screens/Frontend/Hangar/ShipSlot } } }"
+        );
+        var chosen = new List<int>();
+        row.OnSelect(slot => chosen.Add(row.IndexOf(slot)));
+        row.ShowAll(GameResource.ShipData.ships.Take(3));
+        row.Select(2);
+        row.Select(-1);
+        row.Select(3);
+        Step();
+        row.Select(1);
+
+        Assert.Equal([2, 1], chosen);
+        var stars = row.GetDisplayer(0)!.stars;
+        Assert.All(stars, star => Assert.True(star.Object.Active));
+        Assert.Equal(1, stars.Count(star => star.overrideSprite is not null));
+    }
+}

@@ -64,9 +64,12 @@ public sealed class ProbeCheck : FirstTimeCheck
 
     public Action? Started { get; set; }
 
+    public int Checks { get; private set; }
+
     public override void Check(Action? onCompleted)
     {
         completed = onCompleted;
+        Checks++;
         Started?.Invoke();
     }
 

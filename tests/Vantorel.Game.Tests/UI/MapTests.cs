@@ -72,6 +72,22 @@ public class MapTests : UiTest
     }
 
     [Fact]
+    public void Levels_far_from_view_sleep_and_wake_as_they_were_when_the_map_comes_to_them()
+    {
+        var map = Stage<LevelCreator>(Map);
+        map.CreateFormPath(map.World([.. Enumerable.Range(0, 20).Select(i => new[] { 0f, i * 300f })]));
+        map.GetLevelDislay(15)!.SetSmallCricleAnimation();
+        Step(3);
+        Assert.Equal((true, false), (map.GetLevelDislay(1)!.Object.Active, map.GetLevelDislay(15)!.Object.Active));
+
+        map.FocusAt(15);
+        Pass(1);
+        var woken = map.GetLevelDislay(15)!;
+        Assert.Equal((false, true), (map.GetLevelDislay(1)!.Object.Active, woken.Object.Active));
+        Assert.True(woken.smallCicle!.Object.Get<LoopingTween>()!.IsPlaying);
+    }
+
+    [Fact]
     public void Focusing_twice_scrolls_only_to_the_second_and_an_unknown_level_keeps_the_scroll_going()
     {
         var map = Stage<LevelCreator>(Map);

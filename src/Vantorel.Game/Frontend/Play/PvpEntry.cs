@@ -15,13 +15,14 @@ public static class PvpEntry
     static PvpEntry() => World.Stopped += () => userDataUpdated = false;
 
     /// <summary>Why the player may not enter, as a text key and its argument; none when the way is open.</summary>
-    public static (string Key, string Argument)? Refusal()
+    /// <param name="unlockedLevel">The index of the newest campaign level that can be played.</param>
+    public static (string Key, string Argument)? Refusal(string userId, int combatPower, int unlockedLevel)
     {
-        if (string.IsNullOrEmpty(GameCenter.Instance.GetUserId()))
+        if (string.IsNullOrEmpty(userId))
             return ("PvP/txt_login", "");
-        if (GameResource.CurrentPower < PlayPanel.PvpCombatPower)
+        if (combatPower < PlayPanel.PvpCombatPower)
             return ("PvP/txt_pvp_require_cp", PlayPanel.PvpCombatPower.GetCurrencyString());
-        if (PrefData.UnlockLevelCampain + 1 <= ClearedLevels)
+        if (unlockedLevel + 1 <= ClearedLevels)
             return ("PvP/txt_pvp_require_level", (ClearedLevels + 1).ToString(CultureInfo.InvariantCulture));
         if (!Network.IsInternetAvaiable)
             return ("PvP/txt_no_internet", "");
@@ -30,7 +31,8 @@ public static class PvpEntry
 
     public static void Enter()
     {
-        if (Refusal() is var (key, argument))
+        var refusal = Refusal(GameCenter.Instance.GetUserId(), GameResource.CurrentPower, PrefData.UnlockLevelCampain);
+        if (refusal is var (key, argument))
         {
             Messages.Failure(key, argument);
             return;

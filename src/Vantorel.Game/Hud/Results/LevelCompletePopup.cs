@@ -1,6 +1,7 @@
 using Vantorel.Core.Managers;
 using Vantorel.Data.Modes;
 using Vantorel.Data.Packs;
+using Vantorel.Frontend.Modes;
 using Vantorel.Hud.Starts;
 using Vantorel.Hud.Wheels;
 using Vantorel.Match;

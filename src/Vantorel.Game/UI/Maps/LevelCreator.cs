@@ -20,6 +20,9 @@ public class LevelCreator : Component
     public required Rect layout;
     public required ScrollView scrollRect;
 
+    /// <summary>How far beyond the view nodes and dots stay awake, so that a fast scroll shows no gap.</summary>
+    public float wakeDistance = 600;
+
     private List<LevelDisplayer>? displayers;
 
     // Group i holds the dots from node i - 1 to node i; group 0 stays empty.
@@ -87,6 +90,30 @@ public class LevelCreator : Component
 
         focusTween?.Kill();
         focusTween = Tweens.Delay(FocusDelay, () => ScrollTo(node)).BoundTo(this);
+    }
+
+    protected override void LateUpdate() => WakeInView();
+
+    // A map of a hundred levels would otherwise lay out and draw all of them in every frame.
+    private void WakeInView()
+    {
+        if (displayers is null || steps is null)
+            return;
+
+        var view = scrollRect.Viewport.AreaIn(layout.Object);
+        var (low, high) = (view.Min.Y - wakeDistance, view.Max.Y + wakeDistance);
+        foreach (var node in displayers)
+        {
+            var awake = node.Object.LocalPosition.Y is var y && y >= low && y <= high;
+            if (awake != node.Object.Active)
+                node.SetAwake(awake);
+        }
+
+        foreach (var group in steps)
+        {
+            foreach (var dot in group)
+                dot.Object.Active = dot.Object.LocalPosition.Y is var y && y >= low && y <= high;
+        }
     }
 
     private void ScrollTo(LevelDisplayer node)

@@ -13,6 +13,8 @@ public class LevelDisplayer : Component
     public Image? bigCicle;
 
     private Action<LevelDisplayer>? onSelect;
+    private bool smallPulsing;
+    private bool bigPulsing;
 
     /// <summary>Counts from 1.</summary>
     public int Level { get; private set; }
@@ -66,9 +68,20 @@ public class LevelDisplayer : Component
 
     public LevelDisplayer SetBigCricleIcon(Sprite? sprite, bool show = true) => Fit(bigCicle, sprite, show);
 
-    public LevelDisplayer SetSmallCricleAnimation(bool active = true) => Animate(smallCicle, active);
+    public LevelDisplayer SetSmallCricleAnimation(bool active = true) => Animate(smallCicle, smallPulsing = active);
 
-    public LevelDisplayer SetBigCricleAnimation(bool active = true) => Animate(bigCicle, active);
+    public LevelDisplayer SetBigCricleAnimation(bool active = true) => Animate(bigCicle, bigPulsing = active);
+
+    /// <summary>Puts the node to sleep while it is far from view, and wakes it pulsing as it was.</summary>
+    public void SetAwake(bool awake)
+    {
+        Object.Active = awake;
+        if (!awake)
+            return;
+
+        Animate(smallCicle, smallPulsing);
+        Animate(bigCicle, bigPulsing);
+    }
 
     public LevelDisplayer OnSelect(Action<LevelDisplayer>? callback)
     {

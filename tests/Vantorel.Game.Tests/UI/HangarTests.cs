@@ -1,0 +1,129 @@
+using Vantorel.UI.Ships;
+
+namespace Vantorel.Tests.UI;
+
+public class HangarTests : UiTest
+{
+    private const int Shepherd = 504;
+    private const int Bulwark = 506;
+
+    [Fact]
+    public void The_pack_button_waits_for_the_store_even_for_a_ship_with_a_gem_price()
+    {
+        var page = Page();
+        var ship = GameResource.ShipData.GetShipById(Bulwark)!;
+        Inventory.Add(new ItemStack(ItemIds.Gem, 100_000));
+        var gems = Inventory.GetItem(ItemIds.Gem).Amount;
+        ReachLevel(ship.LevelRequire);
+        page.SetModel(ship).Show();
+        Pass(0.5f);
+        Click(page.buyByPackButton);
+        Pass(0.5f);
+
+        Assert.True(page.buyByGemButton!.Object.Active && page.buyByPackButton!.Object.Active);
+        Assert.Equal((gems, false), (Inventory.GetItem(ItemIds.Gem).Amount, ship.IsUnlocked));
+    }
+
+    [Fact]
+    public void A_ship_bought_with_coins_is_unlocked_and_comes_with_five_of_its_rentals()
+    {
+        var page = Page();
+        _ = Popups;
+        var ship = GameResource.ShipData.GetShipById(Shepherd)!;
+        ReachLevel(ship.LevelRequire);
+        Inventory.Add(ship.CoinPrice);
+        var coins = Inventory.GetItem(ItemIds.Coin).Amount;
+        page.SetModel(ship).Show();
+        Pass(0.5f);
+        Click(page.buyByCoinButton);
+        Pass(0.5f);
+        var first = Popups.GetFrameOnTop<GetRewardPopup>()!.Rewards.Single();
+        PressBack();
+        Pass(0.5f);
+        var second = Popups.GetFrameOnTop<GetRewardPopup>()!.Rewards.Single();
+
+        Assert.True(ship.IsUnlocked);
+        Assert.Equal(coins - ship.CoinPrice.Amount, Inventory.GetItem(ItemIds.Coin).Amount);
+        Assert.Equal((ship.id, 1), (first.Item!.Id, first.Amount));
+        Assert.Equal((ship.GetIDShipConsume(), 5), (second.Item!.Id, second.Amount));
+        Assert.Equal(5, Inventory.GetItem(ship.GetIDShipConsume()).Amount);
+    }
+
+    [Fact]
+    public void A_stat_lights_the_levels_reached_and_asks_for_the_campaign_level_it_lacks()
+    {
+        var line = Stage<SimpleStatDisplayer>("extends: Screens/Frontend/Hangar/StatLine");
+        var stat = new Stat
+        {
+            startupLevel = 3,
+            levels =
+            [
+                .. Enumerable.Range(0, 5).Select(_ => new StatLevel { cost = new(ItemIds.Coin, 10), levelRequire = 7 }),
+            ],
+            CurrentLevel = 2,
+        };
+        Inventory.Add(new ItemStack(ItemIds.Coin, 1000));
+        ReachLevel(3);
+        line.SetModel(stat).Show();
+
+        var marks = line.lineLayout.Children.Where(mark => mark.Active).Select(mark => mark.Get<Image>()!).ToList();
+        Assert.Equal(5, marks.Count);
+        Assert.Equal(3, marks.Count(mark => mark.overrideSprite == line.lineHighlight));
+        Assert.Equal((false, true), (line.costDisplayer!.Object.Active, line.requireLevel!.Object.Active));
+        Assert.Equal((true, false), (line.upgradeButton!.Object.Active, line.upgradeButton.interactable));
+        Assert.False(line.txtRequireChip!.Object.Active);
+    }
+
+    [Fact]
+    public void A_drone_stat_whose_tickets_are_held_offers_them_beside_the_coins()
+    {
+        var line = Stage<SimpleDroneStatDisplayer>(
+            """
+            extends: Screens/Frontend/Hangar/StatLine
+            SimpleDroneStatDisplayer replaces SimpleStatDisplayer: {}
+            children:
+              upgradeTicketButton: { extends: Kit/Buttons/Bare, Rect: { size: 64 } }
+            """
+        );
+        var ticket = new ItemStack(ItemIds.Coin, 5);
+        var stat = new Stat
+        {
+            levels = [new StatLevel { cost = new(ItemIds.Gem, 1_000_000), ticketCost = [ticket] }, new StatLevel()],
+            CurrentLevel = 1,
+        };
+        Inventory.Add(ticket);
+        line.SetModel(stat).Show();
+        Assert.Equal((true, true), (line.upgradeTicketButton!.Object.Active, line.upgradeTicketButton.interactable));
+        Assert.False(line.upgradeButton!.interactable);
+
+        stat.CurrentLevel = 2;
+        line.Show();
+        Assert.False(line.upgradeTicketButton.Object.Active);
+    }
+
+    private DetailShipDisplayer Page() => Stage<DetailShipDisplayer>("extends: Screens/Home/ShipPanel");
+}
+
+public class ShipRowTests : UiTest
+{
+    [Fact]
+    public void A_slot_chosen_before_it_has_started_still_reports_once_and_later_through_its_button()
+    {
+        var row = Stage<SimpleShipCollectionDisplayer>(
+            "extends: Kit/Lists/Horizontal\nchildren: { content: { SimpleShipCollectionDisplayer: { template: Screens/Frontend/Hangar/ShipSlot } } }"
+        );
+        var chosen = new List<int>();
+        row.OnSelect(slot => chosen.Add(row.IndexOf(slot)));
+        row.ShowAll(GameResource.ShipData.ships.Take(3));
+        row.Select(2);
+        row.Select(-1);
+        row.Select(3);
+        Step();
+        row.Select(1);
+
+        Assert.Equal([2, 1], chosen);
+        var stars = row.GetDisplayer(0)!.stars;
+        Assert.All(stars, star => Assert.True(star.Object.Active));
+        Assert.Equal(1, stars.Count(star => star.overrideSprite is not null));
+    }
+}

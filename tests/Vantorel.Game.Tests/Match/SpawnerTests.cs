@@ -22,12 +22,12 @@ public class SpawnerTests : GameTest
     public void The_endless_bonus_is_given_to_each_enemy_and_never_piles_up_in_the_shared_wave()
     {
         (PrefData.IsCompleteTutorial, PrefData.DifficultMode) = (true, DifficultMode.Medium);
-        (PrefData.ModePlay, PrefData.CurrentStageEndless, PrefData.CurrentWaveEndless) = (ModePlay.Endless, 0, 9);
+        (PrefData.ModePlay, PrefData.CurrentStageEndless, PrefData.CurrentWaveEndless) = (ModePlay.Endless, 0, 8);
         GameResource.EndlessModeData.GenerateEndlessLevel(0);
-        var wave = GameResource.CurrentWaveEndless(9)!;
+        var wave = GameResource.CurrentWaveEndless(8)!;
         var written = ReadLevelDataHelper
             .LoadEnemyData(wave.nameData)!
-            .Select(record => record.statData.hp + 6)
+            .Select(record => record.statData.hp + 4)
             .ToHashSet();
 
         Scenes.Load(2);

@@ -116,6 +116,10 @@ public abstract class EnemyAttackComponent : AttackComponent
         Fire(bullet, point).Shoot(speed, direction, 0);
     }
 
+    /// <summary>Where one bullet of a row centred on the muzzle starts.</summary>
+    protected static Vector2 RowPosition(AttackPoint point, int bullet, float distance) =>
+        point.Position + new Vector2(Directions.RowOffset(bullet, distance), 0);
+
     /// <summary>Holds the boss still, for attacks that need it to stand.</summary>
     protected void PauseMove() => Character.Mover?.PauseMove();
 

@@ -24,7 +24,7 @@ public class SpawnerTests : GameTest
         (PrefData.IsCompleteTutorial, PrefData.DifficultMode) = (true, DifficultMode.Medium);
         (PrefData.ModePlay, PrefData.CurrentStageEndless, PrefData.CurrentWaveEndless) = (ModePlay.Endless, 0, 8);
         GameResource.EndlessModeData.GenerateEndlessLevel(0);
-        var wave = GameResource.CurrentWaveEndless(8)!;
+        var wave = GameResource.CurrentWaveEndless(8)!; // the tenth is the stage's boss
         var written = ReadLevelDataHelper
             .LoadEnemyData(wave.nameData)!
             .Select(record => record.statData.hp + 4)

@@ -33,8 +33,9 @@ public class Boss7AttackComponent1 : VolleyPattern<FrontBullet>
     {
         for (var index = 0; index < Directions.RowCount(numberBullet); index++)
         {
-            var position = point.Position + new Vector2(Directions.RowOffset(index, distanceBullet), 0);
-            GraphicManager.Instance.GetBullet(bullet, position).Shoot(speedBullet, direction, 0);
+            GraphicManager
+                .Instance.GetBullet(bullet, RowPosition(point, index, distanceBullet))
+                .Shoot(speedBullet, direction, 0);
         }
     }
 }

@@ -29,8 +29,9 @@ public class Boss7AttackComponent2 : VolleyPattern<HomingBullet>
     {
         for (var index = 0; index < Directions.RowCount(numberBullet); index++)
         {
-            var position = point.Position + new Vector2(Directions.RowOffset(index, distanceBullet), 0);
-            GraphicManager.Instance.GetBullet(bullet, position).Shoot(speedBullet, target, direction, 0);
+            GraphicManager
+                .Instance.GetBullet(bullet, RowPosition(point, index, distanceBullet))
+                .Shoot(speedBullet, target, direction, 0);
         }
     }
 }

@@ -51,24 +51,8 @@ public class Boss7AttackComponent4 : EnemyAttackComponent
         yield return Wait.Seconds(delayShot1);
         for (var shot = 0; shot < numberShot1; shot++)
         {
-            attackPoint1.PlayMuzzle();
-            attackPoint2.PlayMuzzle();
-            for (var index = 0; index < Directions.RowCount(numberBullet1); index++)
-            {
-                var offset = new Vector2(Directions.RowOffset(index, distanceBullet1), 0);
-                GraphicManager
-                    .Instance.GetBullet(bullet1, attackPoint1.Position + offset)
-                    .Shoot(speedBullet1, Vector2.Down, 0);
-            }
-
-            for (var index = 0; index < Directions.RowCount(numberBullet1); index++)
-            {
-                var offset = new Vector2(Directions.RowOffset(index, distanceBullet1), 0);
-                GraphicManager
-                    .Instance.GetBullet(bullet1, attackPoint2.Position + offset)
-                    .Shoot(speedBullet1, Vector2.Down, 0);
-            }
-
+            FireRow(attackPoint1);
+            FireRow(attackPoint2);
             yield return Wait.Seconds(deltaShot1);
         }
     }
@@ -81,13 +65,21 @@ public class Boss7AttackComponent4 : EnemyAttackComponent
             attackPoint3.PlayMuzzle();
             for (var index = 0; index < Directions.RowCount(numberBullet2); index++)
             {
-                var offset = new Vector2(Directions.RowOffset(index, distanceBullet2), 0);
-                GraphicManager
-                    .Instance.GetBullet(bullet2, attackPoint3.Position + offset)
-                    .Shoot(speedBullet2, Vector2.Down);
+                var position = RowPosition(attackPoint3, index, distanceBullet2);
+                GraphicManager.Instance.GetBullet(bullet2, position).Shoot(speedBullet2, Vector2.Down);
             }
 
             yield return Wait.Seconds(deltaShot2);
+        }
+    }
+
+    private void FireRow(AttackPoint point)
+    {
+        point.PlayMuzzle();
+        for (var index = 0; index < Directions.RowCount(numberBullet1); index++)
+        {
+            var position = RowPosition(point, index, distanceBullet1);
+            GraphicManager.Instance.GetBullet(bullet1, position).Shoot(speedBullet1, Vector2.Down, 0);
         }
     }
 }

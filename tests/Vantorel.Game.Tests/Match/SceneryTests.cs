@@ -68,9 +68,9 @@ public class SceneryTests : GameTest
 
         Step(60);
 
-        // One second at a unit a second is a unit of the picture, and the picture is 12.8 units tall.
-        Assert.Equal(0.9f / 12.8f, near.offset.Y, 2);
-        Assert.Equal(0.2f * 0.9f / 12.8f, runner.layers[0].Object.Require<SpriteRenderer>().offset.Y, 2);
+        // A second at 0.9 units a second, over a picture 12.8 units tall drawn 1.1 times its size.
+        Assert.Equal(0.9f / 14.08f, near.offset.Y, 3);
+        Assert.Equal(0.2f * 0.9f / 14.08f, runner.layers[0].Object.Require<SpriteRenderer>().offset.Y, 3);
     }
 
     [Fact]

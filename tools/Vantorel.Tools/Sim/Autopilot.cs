@@ -19,6 +19,13 @@ public sealed class Autopilot(GameRun run)
     private const float PickupReach = 2.6f;
     private const float EdgeMargin = 60;
 
+    /// <summary>How close a shot may come before the ship gives way, and how much more than the goal that counts.</summary>
+    private const float KeepOut = 0.75f;
+    private const float DangerWeight = 40;
+
+    /// <summary>The furthest the finger goes in one frame, in units of the field.</summary>
+    private const float Stride = 0.5f;
+
     private static readonly LayerMask harmful = LayerMask.Of("EnemyBullet", "Enemy");
     private static readonly float[] reaches = [0.3f, 0.6f, 1.1f];
 
@@ -125,7 +132,9 @@ public sealed class Autopilot(GameRun run)
                 ? (now - before) / Time.FrameSeconds
                 : default;
             var ahead = now + velocity * Foresight;
-            danger += 1 / (0.02f + SegmentDistanceSquared(place, now, ahead));
+            var near = SegmentDistanceSquared(place, now, ahead);
+            if (near < KeepOut * KeepOut)
+                danger += (KeepOut * KeepOut - near) * DangerWeight;
         }
 
         // Standing still costs nothing, so that the ship does not dither.
@@ -149,7 +158,10 @@ public sealed class Autopilot(GameRun run)
         if (PrefData.PlayerMoveType == PlayerMoveBase.RelativeDrag)
         {
             var sensitivity = Math.Max(0.1f, PrefData.PlayerMoveSensitivity);
-            var next = pointer + (place - at) / sensitivity * Screen.PixelsPerUnit;
+            var way = place - at;
+            if (way.Length() > Stride)
+                way *= Stride / way.Length();
+            var next = pointer + way / sensitivity * Screen.PixelsPerUnit;
 
             // A finger that reaches the edge of the screen is lifted and put down again in the middle.
             if (

@@ -1,5 +1,6 @@
 using Vantorel.Data;
 using Vantorel.Data.Modes;
+using Vantorel.Data.Ships;
 using Vantorel.Match;
 using Vantorel.Persistence;
 
@@ -17,6 +18,15 @@ public sealed record SimMatch(
 {
     private const int StrongestShip = 9;
 
+    /// <summary>Unlocks the ship and raises each of its statistics to the top.</summary>
+    private static void Strengthen(Ship ship)
+    {
+        if (!ship.IsUnlocked)
+            ship.Unlock();
+        foreach (var stat in ship.stats)
+            stat.SetCurrentLevel(stat.MaxLevel);
+    }
+
     /// <summary>Sets the profile as the start popups would before this match.</summary>
     public void Prepare()
     {
@@ -24,6 +34,8 @@ public sealed record SimMatch(
         PrefData.ModePlay = Mode;
         PrefData.DifficultMode = Difficulty;
         PrefData.CurrentShipIndex = Invulnerable ? StrongestShip : 0;
+        if (Invulnerable)
+            Strengthen(GameResource.ShipData.ships[StrongestShip]);
 
         var session = SeasonGameData.Instance;
         session.isInTutorial = Mode == ModePlay.Tutorial;

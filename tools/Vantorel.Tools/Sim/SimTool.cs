@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.Globalization;
+using Vantorel.Characters.Players;
 using Vantorel.Core.Events;
 using Vantorel.Core.Loading;
 using Vantorel.Data.Modes;
@@ -16,7 +17,6 @@ public sealed class SimTool : ITool
     private const float SceneSeconds = 30;
     private const float WaveSeconds = 180;
     private const float EndSeconds = 30;
-    private const float ImmortalSeconds = 1000;
 
     private static readonly DifficultMode[] difficulties =
     [
@@ -164,22 +164,27 @@ public sealed class SimTool : ITool
     private static string Play(GameRun run, Autopilot autopilot, SimMatch match, out bool ok)
     {
         ok = false;
+        // Each match starts from the home screen, as a player's would.
+        var previous = Game.Optional;
+        if (previous is not null)
+        {
+            SceneLoader.Instance.LoadSceneAsyn(SceneDefined.ByIndex.Home);
+            if (!run.WaitUntil(() => !previous.Exists() && !SceneLoader.Instance.IsLoading, SceneSeconds))
+                return $"{match.Label}: failed: the home screen did not come back";
+        }
+
         match.Prepare();
         SceneLoader.Instance.LoadSceneAsyn(SceneDefined.ByIndex.GamePlay);
-        if (
-            !run.WaitUntil(
-                () => Scenes.ActiveIndex == SceneDefined.ByIndex.GamePlay && Game.Optional is not null,
-                SceneSeconds
-            )
-        )
+        if (!run.WaitUntil(() => Game.Optional is { } fresh && fresh != previous && fresh.Exists(), SceneSeconds))
             return $"{match.Label}: failed: the play scene did not load";
 
         var game = Game.Instance;
         var waves = 0;
-        void CountWave(EventKey.WaveStarted _) => waves++;
-        EventDispatcher.Instance.AddListener<EventKey.WaveStarted>(CountWave);
+        void CountWave(EventKey.WaveCompleted _) => waves++;
+        EventDispatcher.Instance.AddListener<EventKey.WaveCompleted>(CountWave);
         try
         {
+            PlayerBase.immortal = match.Invulnerable;
             if (match.ToWin)
                 autopilot.Engage();
 
@@ -187,8 +192,6 @@ public sealed class SimTool : ITool
             var lastWave = (count: -1, at: started);
             while (!game.IsState(GameState.Win) && !game.IsState(GameState.Lose))
             {
-                if (match.Invulnerable && game.Player is { } ship)
-                    ship.SetImmortal(ImmortalSeconds);
                 run.Step();
                 if (waves != lastWave.count)
                     lastWave = (waves, Time.Now);
@@ -211,13 +214,14 @@ public sealed class SimTool : ITool
                 : ok ? ""
                 : ", not as meant";
             return FormattableString.Invariant(
-                $"{match.Label}: {outcome} in {seconds:0.0} s, {waves} waves, {game.EnemyDefeatCount} kills{note}{problem}"
+                $"{match.Label}: {outcome} in {seconds:0.0} s, {waves} waves cleared, {game.EnemyDefeatCount} kills{note}{problem}"
             );
         }
         finally
         {
             autopilot.Disengage();
-            EventDispatcher.Instance.RemoveListener<EventKey.WaveStarted>(CountWave);
+            PlayerBase.immortal = false;
+            EventDispatcher.Instance.RemoveListener<EventKey.WaveCompleted>(CountWave);
         }
     }
 }

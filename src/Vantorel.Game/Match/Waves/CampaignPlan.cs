@@ -74,11 +74,12 @@ public sealed class CampaignPlan : Asset
         var share = Math.Min(1, firingShare + 0.4f * press + 0.35f * climb);
         var random = new Draw((uint)(level * 6151 + wave * 3571 + 11));
         var catalogue = GameResource.EnemyBasicResource.enemes;
-        var last = formation.slots.Length - 1;
+        var slots = formation.slots;
+        var last = slots.Length - 1;
 
         return
         [
-            .. formation.slots.Select(
+            .. slots.Select(
                 (slot, index) =>
                 {
                     var kind = slot.escort ? escort : main;
@@ -159,7 +160,7 @@ public sealed class CampaignPlan : Asset
                 (move.hitToFly, move.durationHit) = (true, 1.3f);
                 break;
             case SlotMove.Chase:
-                (move.moveToChar, move.durationMoveToChar) = (true, 4.5f - press);
+                (move.moveToChar, move.durationMoveToChar) = (true, 6 - press);
                 break;
             case SlotMove.Squid:
                 move.isSquidMove = true;

@@ -33,7 +33,10 @@ public sealed class CampaignPlan : Asset
     /// <summary>Waves of these numbers bring a certain power-up with their last enemy.</summary>
     public int[] powerUpWaves = [2, 5, 8];
 
-    public int LastLevel => 120;
+    /// <summary>The level at which the guns stop growing faster.</summary>
+    public int lastLevel = 120;
+
+    private int KindPace => Math.Max(1, levelsPerKind);
 
     private Formation[] Plain => field ??= [.. formations.Where(formation => !formation.sways)];
 
@@ -54,7 +57,7 @@ public sealed class CampaignPlan : Asset
     {
         var known = KnownKinds(level);
         var newest = known - 1;
-        var isDebut = (level - 1) % levelsPerKind == 0 && level > 1;
+        var isDebut = (level - 1) % KindPace == 0 && level > 1;
         var recent = Math.Max(0, known - 8);
         var random = new Draw((uint)(level * 7919 + wave * 104729));
 
@@ -69,15 +72,16 @@ public sealed class CampaignPlan : Asset
         var formation = FormationOf(level, wave, swayNumber);
         var (main, escort) = KindsOf(level, wave);
         var press = pressure[Math.Clamp(wave - 1, 0, pressure.Length - 1)];
-        var climb = (float)(level - 1) / (LastLevel - 1);
+        var climb = Climb(level);
         var share = Math.Min(1, firingShare + 0.4f * press + 0.35f * climb);
         var random = new Draw((uint)(level * 6151 + wave * 3571 + 11));
         var catalogue = GameResource.EnemyBasicResource.enemes;
-        var last = formation.slots.Length - 1;
+        var slots = formation.slots;
+        var last = slots.Length - 1;
 
         return
         [
-            .. formation.slots.Select(
+            .. slots.Select(
                 (slot, index) =>
                 {
                     var kind = slot.escort ? escort : main;
@@ -132,8 +136,8 @@ public sealed class CampaignPlan : Asset
                         hp = EnemyBase.CampaignHp(rocks[type - 1].baseHP, level, wave),
                         percentDrop = percentDrop * 2,
                         point = 5,
-                        speed = random.Between(1.6f, 2.4f) * (1 + 0.4f * (level - 1) / (LastLevel - 1)),
-                        delayTime = index * (1.1f - 0.4f * (level - 1) / (LastLevel - 1)) + random.Between(0, 0.4f),
+                        speed = random.Between(1.6f, 2.4f) * (1 + 0.4f * Climb(level)),
+                        delayTime = index * (1.1f - 0.4f * Climb(level)) + random.Between(0, 0.4f),
                     };
                 }),
         ];
@@ -158,7 +162,7 @@ public sealed class CampaignPlan : Asset
                 (move.hitToFly, move.durationHit) = (true, 1.3f);
                 break;
             case SlotMove.Chase:
-                (move.moveToChar, move.durationMoveToChar) = (true, 4.5f - press);
+                (move.moveToChar, move.durationMoveToChar) = (true, 6 - press);
                 break;
             case SlotMove.Squid:
                 move.isSquidMove = true;
@@ -186,7 +190,10 @@ public sealed class CampaignPlan : Asset
         return move;
     }
 
-    private int KnownKinds(int level) => Math.Clamp(firstKinds + (level - 1) / levelsPerKind, 1, kinds.Length);
+    /// <summary>How far through the campaign a level is, from 0 to 1.</summary>
+    private float Climb(int level) => Math.Clamp((level - 1f) / Math.Max(1, lastLevel - 1), 0, 1);
+
+    private int KnownKinds(int level) => Math.Clamp(firstKinds + (level - 1) / KindPace, 1, kinds.Length);
 
     /// <summary>The plain formations are met one a level after the first few; the swaying ones half as often.</summary>
     private Formation[] Known(Formation[] group, int level)

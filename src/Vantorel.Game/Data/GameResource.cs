@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using Vantorel.Characters.Enemies;
 using Vantorel.Data.BattlePasses;
 using Vantorel.Data.Cards;
 using Vantorel.Data.Energy;
@@ -59,7 +60,7 @@ public class GameResource : Asset
     public static FakeShopQueueSpecialData FakeShopQueueSpecialData => Kept<FakeShopQueueSpecialData>();
     public static FreeCoinData FreeCoinData => Kept<FreeCoinData>();
 
-    // TODO(match): EnemyBasicResource, once the wave enemies are authored
+    public static EnemyBasicResource EnemyBasicResource => Kept<EnemyBasicResource>();
 
     public static LevelCollection LevelCollection => Kept<LevelCollection>();
     public static DroneLevelCollection DroneLevelCollection => Kept<DroneLevelCollection>();

@@ -35,7 +35,7 @@ public class GameLoader : Component
     public void Load(WaveData wave)
     {
         currentLevelObject?.Destroy();
-        currentLevelObject = wave.WaveTemplate.Copy(content);
+        currentLevelObject = wave.SpawnTemplate(content);
     }
 
     public void Load(SceneObject levelTemplate)

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Vantorel.Match.Waves;
 
 namespace Vantorel.Match.Records;
 
@@ -40,9 +41,18 @@ public static class ReadLevelDataHelper
 
     private static T[]? Load<T>(string path, Func<LenientJson, T> read)
     {
-        var file = LenientJson.Parse(Assets.TryLoad<TextAsset>(path)?.Text);
+        var file = LenientJson.Parse(TextOf(path));
         return file.IsArray ? [.. file.Items.Select(read)] : null;
     }
+
+    /// <summary>A level file is shipped as it stands, or written from the campaign's recipe.</summary>
+    public static string? TextOf(string path) =>
+        Assets.TryLoad<Asset>(path) switch
+        {
+            TextAsset shipped => shipped.Text,
+            PlannedFile planned => planned.Text,
+            _ => null,
+        };
 
     private static EnemyStatData ReadStat(LenientJson element) =>
         new()

@@ -1,0 +1,232 @@
+using Vantorel.Characters.Enemies;
+using Vantorel.Match.Records;
+
+namespace Vantorel.Match.Waves;
+
+/// <summary>
+/// Turns the campaign's recipe into the records of every wave. A level brings in the next formation, and every other
+/// level the next kind of enemy; each wave draws from what the player has met so far, so no formation comes twice in a
+/// level. The same level and wave always give the same records.
+/// </summary>
+public sealed class CampaignPlan : Asset
+{
+    /// <summary>Formations in the order that the campaign brings them in.</summary>
+    public Formation[] formations = [];
+
+    /// <summary>Kinds in the order that the campaign brings them in.</summary>
+    public WaveKind[] kinds = [];
+
+    /// <summary>How many of the plain formations the first level knows; at least as many as it has waves.</summary>
+    public int firstFormations = 10;
+    public int firstKinds = 2;
+
+    /// <summary>Levels between two new kinds.</summary>
+    public int levelsPerKind = 2;
+
+    /// <summary>How hard each wave of a level presses, by its number less one: it rises, relaxes and rises again.</summary>
+    public float[] pressure = [0.5f, 0.65f, 0.8f, 0.6f, 0.75f, 0.9f, 0.7f, 0.85f, 1, 1.1f];
+
+    /// <summary>The share of a wave that fires, on the first level at the lowest pressure.</summary>
+    public float firingShare = 0.35f;
+    public int percentDrop = 8;
+
+    /// <summary>Waves of these numbers bring a certain power-up with their last enemy.</summary>
+    public int[] powerUpWaves = [2, 5, 8];
+
+    public int LastLevel => 120;
+
+    private Formation[] Plain => field ??= [.. formations.Where(formation => !formation.sways)];
+
+    private Formation[] Swaying => field ??= [.. formations.Where(formation => formation.sways)];
+
+    /// <summary>The formation of a wave. A swaying wave, counted from 1 among those of its level, takes a grid.</summary>
+    public Formation FormationOf(int level, int wave, int swayNumber)
+    {
+        if (swayNumber > 0 && Known(Swaying, level) is { Length: > 0 } grids)
+            return Shuffled(grids, level * 31 + 7)[(swayNumber - 1) % grids.Length];
+
+        var plain = Known(Plain, level);
+        return Shuffled(plain, level * 17 + 3)[(wave - 1) % plain.Length];
+    }
+
+    /// <summary>The newest kind leads its first level; the others come from the last few met.</summary>
+    public (WaveKind Main, WaveKind Escort) KindsOf(int level, int wave)
+    {
+        var known = KnownKinds(level);
+        var newest = known - 1;
+        var isDebut = (level - 1) % levelsPerKind == 0 && level > 1;
+        var recent = Math.Max(0, known - 8);
+        var random = new Draw((uint)(level * 7919 + wave * 104729));
+
+        var main = isDebut && wave % 3 != 1 ? newest : recent + random.Below(known - recent);
+        var escort = random.Below(Math.Max(1, Math.Min(known, firstKinds + level / 6)));
+        return (kinds[main], kinds[escort == main && known > 1 ? (escort + 1) % known : escort]);
+    }
+
+    /// <summary>The records of an enemy wave, in the order of its formation's slots.</summary>
+    public EnemyData[] Wave(int level, int wave, int swayNumber)
+    {
+        var formation = FormationOf(level, wave, swayNumber);
+        var (main, escort) = KindsOf(level, wave);
+        var press = pressure[Math.Clamp(wave - 1, 0, pressure.Length - 1)];
+        var climb = (float)(level - 1) / (LastLevel - 1);
+        var share = Math.Min(1, firingShare + 0.4f * press + 0.35f * climb);
+        var random = new Draw((uint)(level * 6151 + wave * 3571 + 11));
+        var catalogue = GameResource.EnemyBasicResource.enemes;
+        var last = formation.slots.Length - 1;
+
+        return
+        [
+            .. formation.slots.Select(
+                (slot, index) =>
+                {
+                    var kind = slot.escort ? escort : main;
+                    var baseHP = catalogue[kind.enemy].baseHP;
+                    var fires = kind.fire > 0 && random.Chance(share);
+                    return new EnemyData
+                    {
+                        statData = new EnemyStatData
+                        {
+                            hp = EnemyBase.CampaignHp(baseHP, level, wave),
+                            percentDrop = percentDrop,
+                            point = kind.point,
+                            typeEnemy = kind.enemy,
+                            dropBonusEnemy =
+                                index == last && powerUpWaves.Contains(wave) ? EnemyStatData.DropsPowerUp : 0,
+                            isShield = slot.shield,
+                            timeDelayShield = slot.shield ? 2.5f : 0,
+                        },
+                        attackData = new EnemyAttackData
+                        {
+                            isFire = fires,
+                            isLoop = true,
+                            timeLoop = Math.Max(0.9f, kind.fire * (1.25f - 0.45f * climb) / (0.5f + press)),
+                            delayStartFire = slot.delay + slot.duration + random.Between(0.3f, 1.8f),
+                            speedBullet = kind.bulletSpeed * (1 + 0.35f * climb),
+                        },
+                        moveData = Moves(slot, index, press),
+                    };
+                }
+            ),
+        ];
+    }
+
+    /// <summary>The rocks of a rock wave: more, faster and tougher as the campaign goes on.</summary>
+    public RockData[] Rocks(int level, int wave)
+    {
+        var random = new Draw((uint)(level * 4649 + wave * 7));
+        var count = 8 + level / 8;
+        var rocks = GameResource.EnemyBasicResource.rocks;
+        var kindsKnown = Math.Min(rocks.Length, 2 + level / 12);
+        return
+        [
+            .. Enumerable
+                .Range(0, count)
+                .Select(index =>
+                {
+                    var type = 1 + random.Below(kindsKnown);
+                    return new RockData
+                    {
+                        x = random.Between(-3.3f, 3.3f),
+                        type = type,
+                        hp = EnemyBase.CampaignHp(rocks[type - 1].baseHP, level, wave),
+                        percentDrop = percentDrop * 2,
+                        point = 5,
+                        speed = random.Between(1.6f, 2.4f) * (1 + 0.4f * (level - 1) / (LastLevel - 1)),
+                        delayTime = index * (1.1f - 0.4f * (level - 1) / (LastLevel - 1)) + random.Between(0, 0.4f),
+                    };
+                }),
+        ];
+    }
+
+    private static EnemyMoveData Moves(FormationSlot slot, int index, float press)
+    {
+        var move = new EnemyMoveData
+        {
+            isCuver = slot.curve,
+            delayTimeStart = slot.delay,
+            durationMove = slot.duration,
+            totalPaths = slot.path,
+        };
+        var stagger = index % 4;
+        switch (slot.move)
+        {
+            case SlotMove.Jump:
+                (move.jumpToChar, move.delayJump, move.durationHit) = (true, 3 + stagger * 0.9f, 1.4f);
+                break;
+            case SlotMove.HitToFly:
+                (move.hitToFly, move.durationHit) = (true, 1.3f);
+                break;
+            case SlotMove.Chase:
+                (move.moveToChar, move.durationMoveToChar) = (true, 4.5f - press);
+                break;
+            case SlotMove.Squid:
+                move.isSquidMove = true;
+                (move.timeDelayMoveSquid, move.durationSquidMove) = (2 + stagger * 0.6f, 1.1f);
+                move.durationBetweentSquidMove = 3.2f - press;
+                break;
+            case SlotMove.Dive:
+                (move.isMoveRound, move.isLoopMoveAroud) = (true, true);
+                (move.delayStartMoveAround, move.delayNextMoveAround) = (2.5f + stagger * 1.2f, 5 - press);
+                break;
+            case SlotMove.Swap:
+                (move.isSwapped, move.nextSwad) = (true, 3 + stagger);
+                break;
+            case SlotMove.Loop:
+                move.loopPath = true;
+                break;
+            case SlotMove.Teleport:
+                move.isNewAppear = 1;
+                break;
+            case SlotMove.GrowIn:
+                move.isNewAppear = 2;
+                break;
+        }
+
+        return move;
+    }
+
+    private int KnownKinds(int level) => Math.Clamp(firstKinds + (level - 1) / levelsPerKind, 1, kinds.Length);
+
+    /// <summary>The plain formations are met one a level after the first few; the swaying ones half as often.</summary>
+    private Formation[] Known(Formation[] group, int level)
+    {
+        var first = group == Swaying ? 1 : firstFormations;
+        var pace = group == Swaying ? (level + 1) / 3 : level - 1;
+        return group[..Math.Clamp(first + pace, Math.Min(1, group.Length), group.Length)];
+    }
+
+    /// <summary>The newest comes first, so that a level shows what it brings early on.</summary>
+    private static Formation[] Shuffled(Formation[] known, int seed)
+    {
+        var order = known[..^1].ToArray();
+        var random = new Draw((uint)seed);
+        for (var index = order.Length - 1; index > 0; index--)
+        {
+            var other = random.Below(index + 1);
+            (order[index], order[other]) = (order[other], order[index]);
+        }
+
+        return [known[^1], .. order];
+    }
+
+    /// <summary>Content is expanded alike on every run, so it draws from a stream of its own rather than the game's.</summary>
+    private struct Draw(uint seed)
+    {
+        private uint state = seed * 2654435761u + 1013904223u;
+
+        public int Below(int count) => count <= 1 ? 0 : (int)(Next() % (uint)count);
+
+        public float Between(float low, float high) => low + (high - low) * (Next() / (float)uint.MaxValue);
+
+        public bool Chance(float share) => Between(0, 1) < share;
+
+        private uint Next()
+        {
+            state ^= state << 13;
+            state ^= state >> 17;
+            state ^= state << 5;
+            return state;
+        }
+    }
+}

@@ -1,0 +1,74 @@
+using Vantorel.Data;
+using Vantorel.Match.Levels;
+using Vantorel.Match.Records;
+using Vantorel.Match.Waves;
+
+namespace Vantorel.Tests.Match;
+
+public class CampaignPlanTests : GameTest
+{
+    private static CampaignPlan Plan => Assets.Load<CampaignPlan>("Maps/Campaign");
+
+    private static IEnumerable<(int Level, WaveData Wave, int Sways)> EnemyWaves(int level) =>
+        from wave in GameResource.LevelCollection.levels[level - 1].waveDatas
+        where wave.nameData.Length > 0
+        select (level, wave, Assets.Load<PlannedStats>(ReadLevelDataHelper.pathDataFolder + wave.nameData).sways);
+
+    [Fact]
+    public void Every_level_has_ten_waves_and_no_formation_comes_twice_in_one()
+    {
+        foreach (var level in Enumerable.Range(1, 120))
+        {
+            Assert.Equal(10, GameResource.LevelCollection.levels[level - 1].WaveCount);
+            var used = EnemyWaves(level).Select(each => Plan.FormationOf(level, each.Wave.wave, each.Sways)).ToList();
+            Assert.True(used.Distinct().Count() == used.Count, $"level {level} repeats a formation");
+        }
+    }
+
+    [Fact]
+    public void Something_new_comes_at_least_every_second_level_through_the_fortieth()
+    {
+        var (formations, kinds) = (new HashSet<Formation>(), new HashSet<WaveKind>());
+        var lastNews = 1;
+        foreach (var level in Enumerable.Range(1, 40))
+        {
+            var isNew = false;
+            foreach (var (_, wave, sways) in EnemyWaves(level))
+            {
+                isNew |= formations.Add(Plan.FormationOf(level, wave.wave, sways));
+                var (main, escort) = Plan.KindsOf(level, wave.wave);
+                isNew |= kinds.Add(main) | kinds.Add(escort);
+            }
+
+            if (isNew)
+                lastNews = level;
+            Assert.True(level - lastNews < 2, $"levels {lastNews + 1} and {level} bring nothing new");
+        }
+    }
+
+    [Fact]
+    public void A_wave_is_written_alike_every_time_and_its_two_files_match()
+    {
+        var first = Plan.Wave(37, 4, 0);
+        var again = ReadLevelDataHelper.LoadEnemyData("Level37-4")!;
+
+        Assert.Equal(first.Length, again.Length);
+        Assert.Equal(
+            first.Select(record => (record.statData.typeEnemy, record.statData.hp, record.moveData.totalPaths.Last())),
+            again.Select(record => (record.statData.typeEnemy, record.statData.hp, record.moveData.totalPaths.Last()))
+        );
+        Assert.NotSame(again, ReadLevelDataHelper.LoadEnemyData("Level37-4"));
+    }
+
+    [Fact]
+    public void Later_levels_fire_sooner_and_faster_at_the_same_wave()
+    {
+        static (float Interval, float Speed) Guns(EnemyData[] wave) =>
+            (wave.Average(record => record.attackData.timeLoop), wave.Average(record => record.attackData.speedBullet));
+
+        var (early, late) = (Guns(Plan.Wave(2, 9, 0)), Guns(Plan.Wave(110, 9, 0)));
+
+        Assert.True(late.Interval < early.Interval, $"{late.Interval} is not below {early.Interval}");
+        Assert.True(late.Speed > early.Speed, $"{late.Speed} is not above {early.Speed}");
+    }
+}

@@ -1,0 +1,56 @@
+using Vantorel.Characters.Players;
+using Vantorel.Core.Loading;
+using Vantorel.Data;
+using Vantorel.Match;
+using Vantorel.Persistence;
+
+namespace Vantorel.Tools.Scripts.Steps;
+
+/// <summary>Starts matches directly, as the level selection would, and checks how they stand.</summary>
+public static class MatchSteps
+{
+    /// <summary>Loads the match of a campaign level at a difficulty, from one of its waves; both count from 1.</summary>
+    [ScriptStep]
+    public static void Campaign(Script script, int level, DifficultMode difficulty, int wave = 1)
+    {
+        PrefData.ModePlay = ModePlay.Campaign;
+        PrefData.CurrentLevelCampain = level - 1;
+        PrefData.CurrentWaveCampaign = wave - 1;
+        PrefData.DifficultMode = difficulty;
+        SceneLoader.Instance.LoadSceneAsyn(SceneDefined.ByIndex.GamePlay);
+    }
+
+    /// <summary>Draws a run of an endless stage, counted from 1, and loads its match.</summary>
+    [ScriptStep]
+    public static void Endless(Script script, int stage)
+    {
+        PrefData.ModePlay = ModePlay.Endless;
+        PrefData.CurrentStageEndless = stage - 1;
+        PrefData.CurrentWaveEndless = 0;
+        GameResource.EndlessModeData.GenerateEndlessLevel(stage - 1);
+        SceneLoader.Instance.LoadSceneAsyn(SceneDefined.ByIndex.GamePlay);
+    }
+
+    /// <summary>Nothing can hurt the ship, so that a script can watch a level to its end.</summary>
+    [ScriptStep]
+    public static void Invulnerable(Script script, bool on) => PlayerBase.immortal = on;
+
+    /// <summary>Waits for the match to be won or lost, and fails if it ends otherwise.</summary>
+    [ScriptStep]
+    public static void Outcome(Script script, GameState expected, float seconds = 600)
+    {
+        if (
+            !script.Run.WaitUntil(
+                () =>
+                    Game.Initialized
+                    && !Game.Instance.IsState(GameState.Playing)
+                    && !Game.Instance.IsState(GameState.None),
+                seconds
+            )
+        )
+            throw new ScriptFailure("the match goes on");
+        var state = Game.Instance.GameState;
+        if (state != expected)
+            throw new ScriptFailure($"the match ended in {state}");
+    }
+}

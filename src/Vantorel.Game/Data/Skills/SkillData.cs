@@ -68,6 +68,7 @@ public class SkillData : Asset
     {
         IsUsing = true;
         var seconds = CurSkillAttack?.ActiveSkill() ?? 0;
+        SoundManager.Optional?.PlaySoundEffect(CurSkillAttack?.sound);
         SetRunning(true);
         return seconds;
     }

@@ -1,3 +1,4 @@
+using Vantorel.Characters.Bullets;
 using Vantorel.Data.Modes;
 using Vantorel.Data.Skills;
 using Vantorel.Match;
@@ -11,6 +12,9 @@ namespace Vantorel.Weapons.Skills;
 public abstract class SkillAttackComponent : Component, IIngamePreloadable
 {
     public SkillData? skillData;
+
+    /// <summary>Heard as the skill is fired.</summary>
+    public SoundClip? sound;
 
     protected Routine? endRoutine;
 
@@ -67,6 +71,13 @@ public abstract class SkillAttackComponent : Component, IIngamePreloadable
         EventDispatcher.Instance.RemoveListener(EventKey.WIN_GAME, OnWinGame);
         EventDispatcher.Instance.RemoveListener(EventKey.OnPlayerDead, OnPlayerDead);
     }
+
+    /// <summary>A pooled bullet from the field's provider, which clears it when the level is won.</summary>
+    protected static T Take<T>(T template, Vector2 at, float rotation = 0)
+        where T : Component =>
+        GraphicManager.Optional is { } provider
+            ? provider.GetBullet(template, at, rotation)
+            : template.Spawn(at, rotation);
 
     /// <summary>Ends the skill once its seconds have passed.</summary>
     protected void BeginEnd(float seconds) => endRoutine = StartRoutine(IEDelayEndSkill(seconds));

@@ -6,7 +6,7 @@ using Vantorel.Match.Pickups;
 
 namespace Vantorel.Tools.Scripts.Steps;
 
-/// <summary>Brings drones into a running match, so that a script can watch them fight.</summary>
+/// <summary>Brings drones and skills into a running match, so that a script can watch them fight.</summary>
 public static class WeaponSteps
 {
     private const float LongLife = 1000;
@@ -26,5 +26,21 @@ public static class WeaponSteps
 
         var called = DroneItemIngame.EquipDrone(player, template, player.Object.Position);
         called?.SetLifeTime(LongLife);
+    }
+
+    /// <summary>Mounts skill N (from 1) on the ship at a level from 0, and fires it as its button would.</summary>
+    [ScriptStep]
+    public static void Skill(Script script, int number, int level)
+    {
+        if (GameResource.SkillDatas.GetSkillByIndex(number - 1) is not { } skill)
+            throw new ScriptFailure($"there is no skill {number}");
+        if (!Game.Initialized || Game.Instance.Player is not { } player)
+            throw new ScriptFailure("no match is running");
+
+        skill.CurLevel = level;
+        skill.EquipSkill(player.playerSkill);
+        if (skill.CurSkillAttack is null)
+            throw new ScriptFailure($"skill {number} has no attack");
+        skill.ActiveSkill();
     }
 }

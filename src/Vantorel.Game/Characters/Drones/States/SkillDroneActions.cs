@@ -26,3 +26,38 @@ public sealed class Skill01AttackAction : State.Action
         attack.UpdateAttack();
     }
 }
+
+// The laser wings' steps: in, up, and along their sweep.
+
+public sealed class Skill08AppearAction : State.Action
+{
+    public override void Act(StateController controller) =>
+        (controller.Character?.Mover as Skill08DroneMove)?.StartAppearMove();
+}
+
+public sealed class Skill08MoveTopAction : State.Action
+{
+    public override void Act(StateController controller) =>
+        (controller.Character?.Mover as Skill08DroneMove)?.StartMoveTop();
+}
+
+public sealed class Skill08StartAttackAction : State.Action
+{
+    public override void Act(StateController controller)
+    {
+        (controller.Character?.Mover as Skill08DroneMove)?.StartMoveAttack();
+        (controller.Character?.Attacker as Skill08DroneAttack)?.StartAttack();
+    }
+}
+
+public sealed class Skill08AttackAction : State.Action
+{
+    public override void Act(StateController controller) =>
+        (controller.Character?.Attacker as Skill08DroneAttack)?.AttackUpdate();
+}
+
+public sealed class Skill08EndAttackAction : State.Action
+{
+    public override void Act(StateController controller) =>
+        (controller.Character?.Attacker as Skill08DroneAttack)?.EndAttack();
+}

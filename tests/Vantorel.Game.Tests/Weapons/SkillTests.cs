@@ -2,6 +2,7 @@ using Vantorel.Characters.Players;
 using Vantorel.Core.Events;
 using Vantorel.Data;
 using Vantorel.Weapons.Skills;
+using Vantorel.Weapons.Skills.Lasers;
 
 namespace Vantorel.Tests.Weapons;
 
@@ -15,6 +16,9 @@ public class SkillTests : GameTest
             children: { ring: {} }
             """;
         Content["Fixtures/OrbitBullet.yaml"] = "Skill12Bullet: {}";
+        Content["Fixtures/Comets.yaml"] = "Skill10AttackComponent: { firePoint: ., bullet: Fixtures/Comet }";
+        Content["Fixtures/Comet.yaml"] = "SubSkill10AttackComponent: {}";
+        Content["Fixtures/Jet.yaml"] = "FireLaser: { laserLine: . }\nLineRenderer: {}";
         Restart();
     }
 
@@ -59,5 +63,34 @@ public class SkillTests : GameTest
         Step();
         Assert.False(bomb.Object.Active);
         Assert.False(bomb.Attacking);
+    }
+
+    [Fact]
+    public void A_comet_reused_from_its_pool_keeps_its_own_life_and_not_that_of_its_first_flight()
+    {
+        var skill = Assets.Load<SceneObject>("Fixtures/Comets").Copy().Get<Skill10AttackComponent>()!;
+        var template = Assets.Load<SceneObject>("Fixtures/Comet");
+        template.CreatePool(1);
+        var comet = template.Get<SubSkill10AttackComponent>()!;
+
+        var first = comet.Spawn(Vector2.Zero).SetCurve([]).Initialize(skill, 10, 0.5f);
+        first.Recycle(); // it hit something early
+        var second = comet.Spawn(Vector2.Zero).SetCurve([]).Initialize(skill, 10, 5);
+        Step(45);
+
+        Assert.Same(first, second);
+        Assert.True(second.Object.Active);
+    }
+
+    [Fact]
+    public void An_ended_beam_is_not_drawn_at_all()
+    {
+        var jet = Assets.Load<SceneObject>("Fixtures/Jet").Copy().Get<FireLaser>()!;
+        jet.StartBeam();
+        jet.Beaming(false);
+        Assert.True(jet.laserLine!.endWidth > 0);
+
+        jet.EndBeam();
+        Assert.Equal((0f, 0f), (jet.laserLine.startWidth, jet.laserLine.endWidth ?? -1));
     }
 }

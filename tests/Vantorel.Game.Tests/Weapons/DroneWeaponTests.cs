@@ -21,8 +21,13 @@ public class DroneWeaponTests : GameTest
             """;
         Content["Fixtures/Drone.yaml"] = """
             DroneBase: { droneData: Items/Drones/Drone01 }
-            DroneAttackBase: { attackExtends: [gun, ward] }
+            DroneAttackBase: { attackExtends: [gun, ward, lens] }
             children:
+              lens:
+                Drone4AttackComponent: { atkPartten: Fixtures/Pattern, firePoint: ., laseRender: beam, hitEffect: burn }
+                children:
+                  beam: { active: false, LineRenderer: {} }
+                  burn: { ParticleEmitter: { sprite: Art/Effects/Particles/glow } }
               gun: { Drone2AttackComponent: { atkPartten: Fixtures/Pattern, firePoint: ., bullet: Bullets/Player/Bolt } }
               ward:
                 Drone7Shield:
@@ -123,6 +128,22 @@ public class DroneWeaponTests : GameTest
         Assert.Same(drone, again);
         Fight(again, 70);
         Assert.Equal(1, ShieldTemplate.CountSpawned());
+    }
+
+    [Fact]
+    public void A_lens_put_away_while_its_beam_burns_comes_back_dark()
+    {
+        var drone = Launch();
+        var lens = drone.Object.FindDescendant("lens")!.Get<Drone4AttackComponent>()!;
+        Fight(drone, 62);
+        Assert.True(lens.IsEnableLaser);
+
+        drone.Object.Recycle();
+        var again = Launch();
+
+        Assert.Same(drone, again);
+        Assert.False(lens.IsEnableLaser);
+        Assert.False(lens.laseRender.Object.Active);
     }
 
     private sealed class LevelAndRest : IEqualityComparer<(int, float)>

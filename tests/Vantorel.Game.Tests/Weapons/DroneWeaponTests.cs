@@ -1,9 +1,11 @@
 using Vantorel.Characters.Drones;
+using Vantorel.Characters.Drones.Data;
 using Vantorel.Characters.Enemies;
 using Vantorel.Core.Events;
 using Vantorel.Data;
 using Vantorel.Data.Ships;
 using Vantorel.Weapons.Drones;
+using Vantorel.Weapons.Parttens;
 
 namespace Vantorel.Tests.Weapons;
 
@@ -144,6 +146,31 @@ public class DroneWeaponTests : GameTest
         Assert.Same(drone, again);
         Assert.False(lens.IsEnableLaser);
         Assert.False(lens.laseRender.Object.Active);
+    }
+
+    [Fact]
+    public void Written_levels_become_a_pattern_and_the_nearest_level_stands_in_for_a_missing_one()
+    {
+        var data = new DroneShotData
+        {
+            levelBeginAttack = 2,
+            attackPartten = new(),
+            levelAttackInfors =
+            [
+                new() { fireRate = 0.5f, bulletAttackInfors = [new() { SpeedBullet = 9, WaitFire = 0.2f }] },
+                new() { fireRate = 0.4f, bulletAttackInfors = [new() { SpeedBullet = 9 }, new() { DamScale = 2 }] },
+            ],
+        };
+        data.ConvertTo();
+
+        var pattern = data.attackPartten;
+        Assert.Equal((2, 2, 0.4f), (pattern.levelRequire, pattern.levels.Length, pattern.levels[1].firerate));
+        Assert.Equal(0.2f, pattern.levels[0].bullets[0].GetValue(BulletParameter.WaitFire));
+        Assert.Equal(BulletPartten.Missing, pattern.levels[1].bullets[0].GetValue(BulletParameter.WaitFire));
+        Assert.Equal(
+            (0.5f, 0.4f),
+            (data.GetDroneLevelAttackInfor(-3)!.fireRate, data.GetDroneLevelAttackInfor(7)!.fireRate)
+        );
     }
 
     private sealed class LevelAndRest : IEqualityComparer<(int, float)>

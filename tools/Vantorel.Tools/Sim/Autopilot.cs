@@ -1,6 +1,7 @@
 using Vantorel.Characters.Players;
 using Vantorel.Match;
 using Vantorel.Match.Pickups;
+using Vantorel.Match.Tutorials;
 using Vantorel.Persistence;
 using Vantorel.Tools.Playing;
 
@@ -55,8 +56,21 @@ public sealed class Autopilot(GameRun run)
     private static PlayerBase? Ship =>
         Scenes.Find<PlayerBase>() is { Object.ActiveInHierarchy: true } ship ? ship : null;
 
+    /// <summary>Flies into the enemies instead of away from their fire, to lose a match as fast as a careless player.</summary>
+    public bool Reckless { get; set; }
+
     private void Fly()
     {
+        // A tutorial step waits for a click anywhere.
+        if (TutorialController.Optional?.btnTap is { Object.ActiveInHierarchy: true })
+        {
+            Lift();
+            InputQueue.Move(Screen.Size / 2);
+            InputQueue.Press();
+            InputQueue.Release();
+            return;
+        }
+
         if (Ship is not { } ship || ship.IsDead() || Game.Optional is not { } game || !game.IsState(GameState.Playing))
         {
             Lift();
@@ -65,7 +79,10 @@ public sealed class Autopilot(GameRun run)
 
         var at = ship.Object.Position;
         Look(at);
-        Steer(at, Safest(at, Goal(at, game)));
+        if (Reckless)
+            Steer(at, NearestEnemy(at, game) ?? Goal(at, game));
+        else
+            Steer(at, Safest(at, Goal(at, game)));
     }
 
     /// <summary>Under the nearest enemy, low on the field, unless a pickup is close enough to be worth the detour.</summary>
@@ -86,6 +103,12 @@ public sealed class Autopilot(GameRun run)
             .MinBy(each => MathF.Abs(each.Object.Position.X - at.X));
         return new(enemy?.Object.Position.X ?? 0, CruiseHeight);
     }
+
+    private static Vector2? NearestEnemy(Vector2 at, Game game) =>
+        game
+            .gameLoader.Enemies.Where(each => each.Exists() && each.Object.ActiveInHierarchy)
+            .MinBy(each => Vector2.Distance(each.Object.Position, at))
+            ?.Object.Position;
 
     /// <summary>Notes where each harmful thing in reach is, and so how fast it comes.</summary>
     private void Look(Vector2 at)

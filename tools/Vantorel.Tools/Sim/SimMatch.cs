@@ -63,6 +63,10 @@ public sealed record SimMatch(
                 session.Setting(new GamePlayData(GameConstant.Ship1Id, -1, Level, drone.GetWaves()));
                 session.Setting(new GamePlayDroneData(drone.DroneRequire));
                 break;
+            // The live events choose their own waves; the sim flies them through the first campaign level's.
+            case ModePlay.OrvexConquer or ModePlay.ZoverUzed:
+                session.Setting(new GamePlayData(Level, [.. GameResource.LevelCollection.levels[0].waveDatas]));
+                break;
             case ModePlay.Ship when GameResource.ShipLevelCollection.GetLevel(Level) is { } ship:
                 session.Setting(new GamePlayData(ship.ShipRequire, 0, Level, ship.GetWaves()));
                 break;

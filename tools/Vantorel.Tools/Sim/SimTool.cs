@@ -185,8 +185,9 @@ public sealed class SimTool : ITool
         try
         {
             PlayerBase.immortal = match.Invulnerable;
-            if (match.ToWin)
-                autopilot.Engage();
+            // A match to be lost is flown into the enemies.
+            autopilot.Reckless = !match.ToWin;
+            autopilot.Engage();
 
             var started = Time.Now;
             var lastWave = (count: -1, at: started);

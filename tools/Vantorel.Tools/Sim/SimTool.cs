@@ -168,6 +168,8 @@ public sealed class SimTool : ITool
         var previous = Game.Optional;
         if (previous is not null)
         {
+            // TODO(results): leave through the game-over or result popup, as a player does, once they are made.
+            Time.Scale = 1;
             SceneLoader.Instance.LoadSceneAsyn(SceneDefined.ByIndex.Home);
             if (!run.WaitUntil(() => !previous.Exists() && !SceneLoader.Instance.IsLoading, SceneSeconds))
                 return $"{match.Label}: failed: the home screen did not come back";
@@ -206,7 +208,7 @@ public sealed class SimTool : ITool
             var seconds = Time.Now - started;
             autopilot.Disengage();
             run.Wait(EndSeconds / 10);
-            var leftOver = game.Exists() ? game.gameLoader.Enemies.Count : 0;
+            var leftOver = game.Exists() && outcome == "won" ? game.gameLoader.Enemies.Count : 0;
 
             ok = (outcome == "won") == match.ToWin && leftOver == 0;
             var note = match.Invulnerable ? ", invulnerable" : "";

@@ -109,6 +109,22 @@ public abstract class EnemyAttackComponent : AttackComponent
             Fire(bullet, point).Shoot(speed, direction);
     }
 
+    /// <summary>Flashes the muzzle and fires one bullet, with no acceleration.</summary>
+    protected static void Fire(FrontBullet bullet, AttackPoint point, Vector2 direction, float speed)
+    {
+        point.PlayMuzzle();
+        Fire(bullet, point).Shoot(speed, direction, 0);
+    }
+
+    /// <summary>Where one bullet of a row centred on the muzzle starts.</summary>
+    protected static Vector2 RowPosition(AttackPoint point, int bullet, float distance) =>
+        point.Position + new Vector2(Directions.RowOffset(bullet, distance), 0);
+
+    /// <summary>Holds the boss still, for attacks that need it to stand.</summary>
+    protected void PauseMove() => Character.Mover?.PauseMove();
+
+    protected void ResumeMove() => Character.Mover?.ResumeMove();
+
     protected virtual IEnumerable<Wait> WindUp()
     {
         yield return Wait.Seconds(delayAttack);
@@ -120,8 +136,13 @@ public abstract class EnemyAttackComponent : AttackComponent
 
     protected override void Update()
     {
-        if (!IsLooking)
-            return;
+        if (IsLooking)
+            FollowPlayer();
+    }
+
+    /// <summary>Turns the guns towards the player, once a frame while <see cref="IsLooking"/>.</summary>
+    protected virtual void FollowPlayer()
+    {
         foreach (var point in attackPoints)
             point.SetTargetOverride(PlayerPosition);
     }
@@ -138,7 +159,8 @@ public abstract class EnemyAttackComponent : AttackComponent
     protected void RestAnimation()
     {
         foreach (var rig in Rigs)
-            rig.SetEmptyAnimation(AttackTrack, RestMix);
+            if (rig.Exists())
+                rig.SetEmptyAnimation(AttackTrack, RestMix);
     }
 
     protected Vector2 Aim(AttackPoint point) => point.DirectionShot(PlayerPosition);

@@ -7,6 +7,7 @@ public sealed class MachineGunComponent : VolleyPattern<FrontBullet>
 {
     /// <summary>Its wind-up, in place of <see cref="EnemyAttackComponent.delayAttack"/>.</summary>
     public float delayShot;
+    public required AttackPoint attackPoint;
 
     private Vector2 direction;
 
@@ -23,7 +24,7 @@ public sealed class MachineGunComponent : VolleyPattern<FrontBullet>
 
     protected override void Volley(int shot)
     {
-        Gun.PlayMuzzle();
-        Fire(bullet, Gun).Shoot(speedBullet, direction, 0);
+        attackPoint.PlayMuzzle();
+        Fire(bullet, attackPoint).Shoot(speedBullet, direction, 0);
     }
 }

@@ -81,7 +81,9 @@ public class WaveData : IIngamePreloadable
     {
         LoadEnemyMap();
         if (type == WaveType.Boss)
-            boss?.PreloadStartIngame();
+            (
+                boss ?? WaveTemplate.GetInChildren<SpawnBoss>(includeInactive: true)?.Bosses.FirstOrDefault()
+            )?.PreloadStartIngame();
         if (type == WaveType.Rock)
         {
             foreach (var rock in GameResource.EnemyBasicResource.rocks)

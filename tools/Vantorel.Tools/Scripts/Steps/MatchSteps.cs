@@ -1,5 +1,6 @@
 using Vantorel.Characters.Players;
 using Vantorel.Core.Loading;
+using Vantorel.Data;
 using Vantorel.Match;
 using Vantorel.Persistence;
 
@@ -16,6 +17,17 @@ public static class MatchSteps
         PrefData.CurrentLevelCampain = level - 1;
         PrefData.CurrentWaveCampaign = wave - 1;
         PrefData.DifficultMode = difficulty;
+        SceneLoader.Instance.LoadSceneAsyn(SceneDefined.ByIndex.GamePlay);
+    }
+
+    /// <summary>Draws a run of an endless stage, counted from 1, and loads its match.</summary>
+    [ScriptStep]
+    public static void Endless(Script script, int stage)
+    {
+        PrefData.ModePlay = ModePlay.Endless;
+        PrefData.CurrentStageEndless = stage - 1;
+        PrefData.CurrentWaveEndless = 0;
+        GameResource.EndlessModeData.GenerateEndlessLevel(stage - 1);
         SceneLoader.Instance.LoadSceneAsyn(SceneDefined.ByIndex.GamePlay);
     }
 

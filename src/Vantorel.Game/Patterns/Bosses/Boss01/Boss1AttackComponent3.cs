@@ -5,6 +5,7 @@ namespace Vantorel.Patterns.Bosses.Boss01;
 /// <summary>One ring.</summary>
 public class Boss1AttackComponent3 : BulletPattern<FrontBullet>
 {
+    public required AttackPoint attackPoint;
     public int numberDirection;
 
     /// <summary>Seconds for the clip to play out.</summary>
@@ -14,7 +15,7 @@ public class Boss1AttackComponent3 : BulletPattern<FrontBullet>
 
     protected override IEnumerable<Wait> Volleys()
     {
-        Fire(bullet, Gun, Directions.Ring(numberDirection), speedBullet);
+        Fire(bullet, attackPoint, Directions.Ring(numberDirection), speedBullet);
         yield return Wait.Seconds(delayAnim);
     }
 }

@@ -1,0 +1,29 @@
+using Vantorel.Characters.Bullets;
+
+namespace Vantorel.Patterns.Bosses.Boss03;
+
+/// <summary>Salvoes of rings, fired gun after gun, each salvo with its clip and wind-up.</summary>
+public class Boss3AttackComponent3 : BulletPattern<FrontBullet>
+{
+    public int numberDirection;
+    public float deltaShot;
+    public int numberShot = 1;
+
+    public Boss3AttackComponent3() => attackAnim = "Attack2";
+
+    protected override IEnumerable<Wait> WindUp() => [];
+
+    protected override IEnumerable<Wait> Volleys()
+    {
+        for (var salvo = 0; salvo < numberShot; salvo++)
+        {
+            Animate(attackAnim, loop: false);
+            yield return Wait.Seconds(delayAttack);
+            foreach (var point in attackPoints)
+            {
+                Fire(bullet, point, Directions.Ring(numberDirection), speedBullet);
+                yield return Wait.Seconds(deltaShot);
+            }
+        }
+    }
+}

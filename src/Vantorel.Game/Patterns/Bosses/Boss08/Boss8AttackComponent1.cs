@@ -1,0 +1,5 @@
+using Vantorel.Patterns.Bosses.Boss05;
+
+namespace Vantorel.Patterns.Bosses.Boss08;
+
+public sealed class Boss8AttackComponent1 : Boss5AttackComponent4;

@@ -1,0 +1,135 @@
+using Vantorel.Characters.Bosses;
+using Vantorel.Patterns;
+
+namespace Vantorel.Tests.Characters;
+
+/// <summary>Takes a moment, and asks to leave the rotation first when told to.</summary>
+public sealed class ProbePattern : EnemyAttackComponent
+{
+    public bool leaves;
+
+    public int Runs { get; private set; }
+
+    protected override IEnumerable<Wait> Volleys()
+    {
+        Runs++;
+        if (leaves)
+            RequestRemoval();
+        yield return Wait.Seconds(0.1f);
+    }
+}
+
+public class BossFrameTests : GameTest
+{
+    private readonly BossBase boss;
+
+    public BossFrameTests()
+    {
+        Content["Fixtures/Boss.yaml"] = """
+            BossBase: { type: Boss, nameBoss: Test, parts: [left, right] }
+            BossMove: { pathAppear: [[0, 0]], appearDuration: 0.1, delayAppear: 0, positonMoves: [[1, 0], [0, 0]], moveAroundDuratiion: 2, moveAroundDelay: 1 }
+            BossAttack: { delayStartAttack: 1, deltaSwitchAttack: 1, attackInfors: [a, b], attackExtends: [c, d] }
+            children:
+              left:
+                PartBossBase: { type: Boss, hpMax: 100, bossMove: .., hitBoxes: [box] }
+                children: { box: { HitBoxEnemy: { mutilHit: 2 } } }
+              right:
+                PartBossBase: { type: Boss, hpMax: 100, bossMove: .., hitBoxes: [box] }
+                StateController: { currentState: Bosses/States/Part, remainState: States/Remain }
+                children: { box: { HitBoxEnemy: {} } }
+              a: { ProbePattern: {} }
+              b: { ProbePattern: { leaves: true } }
+              c: { ProbePattern: {} }
+              d: { ProbePattern: {} }
+            """;
+        Restart();
+        boss = Assets.Load<SceneObject>("Fixtures/Boss").Copy().Get<BossBase>()!;
+    }
+
+    private BossAttack Driver => (BossAttack)boss.Attacker!;
+
+    private ProbePattern Probe(string name) => boss.Object.FindDescendant(name)!.Get<ProbePattern>()!;
+
+    private void Fight(int frames)
+    {
+        for (var frame = 0; frame < frames; frame++)
+        {
+            Driver.Countdown();
+            Driver.Attack();
+            Step();
+        }
+    }
+
+    [Fact]
+    public void A_boss_enabled_twice_takes_each_hit_once_and_splits_hits_on_itself_over_all_parts_dead_or_alive()
+    {
+        boss.Object.Active = false;
+        boss.Object.Active = true;
+        var (left, right) = (boss.parts[0], boss.parts[1]);
+
+        left.hitBoxes[0].TakeHit(15);
+        Assert.Equal((70f, 170f), (left.Hp, boss.Hp));
+
+        boss.TakeHit(30);
+        Assert.Equal((55f, 85f, 140f), (left.Hp, right.Hp, boss.Hp));
+
+        right.hitBoxes[0].TakeHit(85);
+        Step(2);
+        boss.TakeHit(30); // the dead part's share is lost
+        Assert.Equal((false, 40f, 40f), (right.Object.Active, left.Hp, boss.Hp));
+    }
+
+    [Fact]
+    public void The_main_patterns_take_turns_after_the_start_delay_and_each_rest()
+    {
+        Fight(58);
+        Assert.Equal((0, 0), (Probe("a").Runs, Probe("c").Runs));
+        Fight(4);
+        Assert.Equal((1, 1, 1, 0), (Probe("a").Runs, Probe("c").Runs, Probe("d").Runs, Probe("b").Runs));
+
+        Fight(60);
+        Assert.Equal(0, Probe("b").Runs);
+        Fight(15);
+        Assert.Equal(1, Probe("b").Runs);
+    }
+
+    [Fact]
+    public void A_pattern_that_leaves_as_the_last_main_one_hands_the_turn_back_to_the_first()
+    {
+        Fight(60 + 8 + 60 + 8);
+        Assert.Equal([Probe("a")], Driver.attackInfors);
+        Assert.Equal([Probe("c"), Probe("d")], Driver.attackExtends);
+        Assert.Same(Probe("a"), Driver.CurrentAttack);
+
+        var runs = Probe("a").Runs;
+        Fight(20);
+        Assert.InRange(Probe("a").Runs - runs, 2, 3); // a lone main pattern repeats without the second's rest
+    }
+
+    [Fact]
+    public void A_request_to_leave_is_refused_while_the_extensions_are_fewer_than_two()
+    {
+        Driver.attackExtends = [Probe("c")];
+        Fight(60 + 8 + 60 + 8);
+        Assert.Equal([Probe("a"), Probe("b")], Driver.attackInfors);
+    }
+
+    [Fact]
+    public void A_paused_boss_stands_until_it_is_resumed_and_then_roams_again()
+    {
+        var mover = (BossMove)boss.Mover!;
+        mover.Move();
+        Step(10);
+        mover.Move();
+        Assert.True(mover.IsMoving());
+
+        mover.PauseMove();
+        Assert.False(mover.CanMove());
+        mover.ResumeMove();
+        Assert.False(mover.IsMoving());
+
+        for (var frame = 0; frame < 61; frame++)
+            mover.Countdown();
+        Assert.True(mover.CanMove());
+    }
+}

@@ -27,6 +27,9 @@ public sealed class Autopilot(GameRun run)
     /// <summary>The furthest the finger goes in one frame, in units of the field.</summary>
     private const float Stride = 0.5f;
 
+    /// <summary>Two seconds to read a line of the tutorial.</summary>
+    private const int ReadingFrames = 120;
+
     private static readonly LayerMask harmful = LayerMask.Of("EnemyBullet", "Enemy");
     private static readonly float[] reaches = [0.3f, 0.6f, 1.1f];
 
@@ -34,6 +37,7 @@ public sealed class Autopilot(GameRun run)
     private readonly Dictionary<Collider, Vector2> lastSeenAt = [];
     private readonly Dictionary<Collider, Vector2> seenAt = [];
     private Vector2 pointer = Screen.Size / 2;
+    private int framesReading;
     private bool holding;
 
     public bool IsFlying { get; private set; }
@@ -61,15 +65,21 @@ public sealed class Autopilot(GameRun run)
 
     private void Fly()
     {
-        // A tutorial step waits for a click anywhere.
+        // A tutorial step waits for a click anywhere, which comes once its words have been read.
         if (TutorialController.Optional?.btnTap is { Object.ActiveInHierarchy: true })
         {
             Lift();
+            if (++framesReading < ReadingFrames)
+                return;
+
+            framesReading = 0;
             InputQueue.Move(Screen.Size / 2);
             InputQueue.Press();
             InputQueue.Release();
             return;
         }
+
+        framesReading = 0;
 
         if (Ship is not { } ship || ship.IsDead() || Game.Optional is not { } game || !game.IsState(GameState.Playing))
         {

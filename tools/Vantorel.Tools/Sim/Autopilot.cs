@@ -42,6 +42,9 @@ public sealed class Autopilot(GameRun run)
 
     public bool IsFlying { get; private set; }
 
+    /// <summary>Flies into the enemies instead of away from their fire, to lose a match as fast as a careless player.</summary>
+    public bool Reckless { get; set; }
+
     public void Engage()
     {
         if (!IsFlying)
@@ -59,9 +62,6 @@ public sealed class Autopilot(GameRun run)
 
     private static PlayerBase? Ship =>
         Scenes.Find<PlayerBase>() is { Object.ActiveInHierarchy: true } ship ? ship : null;
-
-    /// <summary>Flies into the enemies instead of away from their fire, to lose a match as fast as a careless player.</summary>
-    public bool Reckless { get; set; }
 
     private void Fly()
     {

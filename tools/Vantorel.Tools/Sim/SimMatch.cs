@@ -18,6 +18,27 @@ public sealed record SimMatch(
 {
     private const int StrongestShip = 9;
 
+    /// <summary>
+    /// How much harder the strengthened ship hits: the enemies of the last levels have hundreds of times the health of
+    /// the first, and twice or four times that on the harder difficulties.
+    /// </summary>
+    public float Firepower =>
+        Invulnerable
+            ? MathF.Max(
+                1,
+                Level
+                    / 12f
+                    * (
+                        Difficulty switch
+                        {
+                            DifficultMode.Hard => 2,
+                            DifficultMode.Crazy => 4,
+                            _ => 1,
+                        }
+                    )
+            )
+            : 1;
+
     /// <summary>Unlocks the ship and raises each of its statistics to the top.</summary>
     private static void Strengthen(Ship ship)
     {

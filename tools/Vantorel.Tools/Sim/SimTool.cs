@@ -195,6 +195,9 @@ public sealed class SimTool : ITool
             var lastWave = (count: -1, at: started);
             while (!game.IsState(GameState.Win) && !game.IsState(GameState.Lose))
             {
+                // The match sets the bonus back when it starts, so it is given again every frame.
+                if (match.Invulnerable)
+                    Game.BonusAttack = match.Firepower;
                 run.Step();
                 if (waves != lastWave.count)
                     lastWave = (waves, Time.Now);
@@ -211,7 +214,9 @@ public sealed class SimTool : ITool
             var leftOver = game.Exists() && outcome == "won" ? game.gameLoader.Enemies.Count : 0;
 
             ok = (outcome == "won") == match.ToWin && leftOver == 0;
-            var note = match.Invulnerable ? ", invulnerable" : "";
+            var note = match.Invulnerable
+                ? FormattableString.Invariant($", invulnerable, damage x{match.Firepower:0.#}")
+                : "";
             var problem =
                 leftOver > 0 ? $", {leftOver} enemies left over"
                 : ok ? ""

@@ -47,6 +47,20 @@ public class CampaignPlanTests : GameTest
     }
 
     [Fact]
+    public void Every_formation_parks_its_enemies_within_reach_of_the_ship_and_below_the_header()
+    {
+        var parked =
+            from formation in Plan.formations
+            from slot in formation.slots
+            where slot.move != SlotMove.Loop
+            let place = slot.path[^1]
+            where Math.Abs(place.X) > 3.05f || place.Y is < 1.5f or > 5.35f
+            select $"{formation.AssetName} at {place}";
+
+        Assert.True(!parked.Any(), string.Join("; ", parked));
+    }
+
+    [Fact]
     public void A_wave_is_written_alike_every_time_and_its_two_files_match()
     {
         var first = Plan.Wave(37, 4, 0);

@@ -33,7 +33,8 @@ public sealed class CampaignPlan : Asset
     /// <summary>Waves of these numbers bring a certain power-up with their last enemy.</summary>
     public int[] powerUpWaves = [2, 5, 8];
 
-    public int LastLevel => 120;
+    /// <summary>The level at which the guns stop growing faster.</summary>
+    public int lastLevel = 120;
 
     private Formation[] Plain => field ??= [.. formations.Where(formation => !formation.sways)];
 
@@ -69,7 +70,7 @@ public sealed class CampaignPlan : Asset
         var formation = FormationOf(level, wave, swayNumber);
         var (main, escort) = KindsOf(level, wave);
         var press = pressure[Math.Clamp(wave - 1, 0, pressure.Length - 1)];
-        var climb = (float)(level - 1) / (LastLevel - 1);
+        var climb = Climb(level);
         var share = Math.Min(1, firingShare + 0.4f * press + 0.35f * climb);
         var random = new Draw((uint)(level * 6151 + wave * 3571 + 11));
         var catalogue = GameResource.EnemyBasicResource.enemes;
@@ -132,8 +133,8 @@ public sealed class CampaignPlan : Asset
                         hp = EnemyBase.CampaignHp(rocks[type - 1].baseHP, level, wave),
                         percentDrop = percentDrop * 2,
                         point = 5,
-                        speed = random.Between(1.6f, 2.4f) * (1 + 0.4f * (level - 1) / (LastLevel - 1)),
-                        delayTime = index * (1.1f - 0.4f * (level - 1) / (LastLevel - 1)) + random.Between(0, 0.4f),
+                        speed = random.Between(1.6f, 2.4f) * (1 + 0.4f * Climb(level)),
+                        delayTime = index * (1.1f - 0.4f * Climb(level)) + random.Between(0, 0.4f),
                     };
                 }),
         ];
@@ -185,6 +186,9 @@ public sealed class CampaignPlan : Asset
 
         return move;
     }
+
+    /// <summary>How far through the campaign a level is, from 0 to 1.</summary>
+    private float Climb(int level) => Math.Clamp((level - 1f) / Math.Max(1, lastLevel - 1), 0, 1);
 
     private int KnownKinds(int level) => Math.Clamp(firstKinds + (level - 1) / levelsPerKind, 1, kinds.Length);
 

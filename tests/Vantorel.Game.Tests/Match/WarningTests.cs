@@ -1,0 +1,81 @@
+using Vantorel.Match.Records;
+using Vantorel.Match.Warnings;
+
+namespace Vantorel.Tests.Match;
+
+public class WarningTests : GameTest
+{
+    private readonly EnemyWarning lookout;
+
+    public WarningTests()
+    {
+        Assets.Load<SceneObject>("Stage/Camera").Copy();
+        lookout = Assets.Load<SceneObject>("Stage/Warnings/Lookout").Copy().Require<EnemyWarning>();
+        Step();
+    }
+
+    private static EnemyData Entering(float at, float x, float y, int newAppear = 0) =>
+        new()
+        {
+            moveData =
+            {
+                delayTimeStart = at,
+                totalPaths = [new(x, y), new(0, 0)],
+                isNewAppear = newAppear,
+            },
+        };
+
+    [Fact]
+    public void Entries_far_off_are_marked_on_the_edge_and_close_ones_share_a_marker_timed_by_the_first()
+    {
+        lookout.OnWaveLoaded([Entering(2, -20, 3), Entering(1.5f, -3, 2.4f), Entering(4, 9, 30)]);
+
+        var (left, corner) = (lookout.Groups[0], lookout.Groups[1]);
+        Assert.Equal(2, lookout.Groups.Count);
+        Assert.Equal(-3.075f, left.Center.X, 4); // the mean of (-3.15, 3) and (-3, 2.4)
+        Assert.Equal(2.7f, left.Center.Y, 4);
+        Assert.Equal(1.5f, left.GetMinDelayTime());
+        Assert.Equal(new Vector2(3.15f, 5.9f), corner.Center);
+        Assert.Equal(2, lookout.warningTemplate.Object.CountSpawned());
+    }
+
+    [Fact]
+    public void Enemies_that_appear_in_place_or_at_the_middle_are_not_marked()
+    {
+        lookout.OnWaveLoaded([
+            Entering(1, 0, 0),
+            Entering(1, 2, 9, newAppear: 1),
+            new() { moveData = { totalPaths = [] } },
+        ]);
+
+        Assert.Empty(lookout.Groups);
+    }
+
+    [Fact]
+    public void An_entry_meant_for_half_a_minute_on_is_reported_and_warned_of_within_a_second()
+    {
+        lookout.OnWaveLoaded([Entering(45, 0, 9)]);
+
+        Assert.Equal(1, lookout.Groups[0].GetMinDelayTime());
+        Assert.Contains(Logged, entry => entry.Message.Contains("first delay 45"));
+    }
+
+    [Fact]
+    public void A_marker_lights_before_its_entry_and_goes_back_to_its_pool_afterwards()
+    {
+        lookout.OnWaveLoaded([Entering(2, 0, 9)]);
+        var marker = lookout.warningTemplate.GetSpawned().Single();
+
+        Step(45);
+        Assert.False(marker.effect.Active);
+        Step(10);
+        Assert.True(marker.effect.Active);
+        Step(100);
+        Assert.False(marker.Object.Active);
+
+        // Warned of too late for the lead time, it lights at once.
+        lookout.OnWaveLoaded([Entering(0.5f, 0, 9)]);
+        Step();
+        Assert.True(lookout.warningTemplate.GetSpawned().Single().effect.Active);
+    }
+}

@@ -1,0 +1,235 @@
+using Vantorel.Characters.Players;
+using Vantorel.Match;
+using Vantorel.Match.Pickups;
+using Vantorel.Match.Tutorials;
+using Vantorel.Persistence;
+using Vantorel.Tools.Playing;
+
+namespace Vantorel.Tools.Sim;
+
+/// <summary>
+/// Flies the ship as a careful player would, through the pointer alone: it keeps clear of what it sees coming,
+/// lines up under the enemies, and picks up what falls nearby.
+/// </summary>
+public sealed class Autopilot(GameRun run)
+{
+    private const int MostSeen = 96;
+    private const float Lookout = 2.4f;
+    private const float Foresight = 0.25f;
+    private const float CruiseHeight = -4.2f;
+    private const float PickupReach = 2.6f;
+    private const float EdgeMargin = 60;
+
+    /// <summary>How close a shot may come before the ship gives way, and how much more than the goal that counts.</summary>
+    private const float KeepOut = 0.75f;
+    private const float DangerWeight = 40;
+
+    /// <summary>The furthest the finger goes in one frame, in units of the field.</summary>
+    private const float Stride = 0.5f;
+
+    /// <summary>Two seconds to read a line of the tutorial.</summary>
+    private const int ReadingFrames = 120;
+
+    private static readonly LayerMask harmful = LayerMask.Of("EnemyBullet", "Enemy");
+    private static readonly float[] reaches = [0.3f, 0.6f, 1.1f];
+
+    private readonly Collider[] seen = new Collider[MostSeen];
+    private readonly Dictionary<Collider, Vector2> lastSeenAt = [];
+    private readonly Dictionary<Collider, Vector2> seenAt = [];
+    private Vector2 pointer = Screen.Size / 2;
+    private int framesReading;
+    private bool holding;
+
+    public bool IsFlying { get; private set; }
+
+    /// <summary>Flies into the enemies instead of away from their fire, to lose a match as fast as a careless player.</summary>
+    public bool Reckless { get; set; }
+
+    public void Engage()
+    {
+        if (!IsFlying)
+            run.BeforeFrame += Fly;
+        IsFlying = true;
+    }
+
+    public void Disengage()
+    {
+        if (IsFlying)
+            run.BeforeFrame -= Fly;
+        IsFlying = false;
+        Lift();
+    }
+
+    private static PlayerBase? Ship =>
+        Scenes.Find<PlayerBase>() is { Object.ActiveInHierarchy: true } ship ? ship : null;
+
+    private void Fly()
+    {
+        // A tutorial step waits for a click anywhere, which comes once its words have been read.
+        if (TutorialController.Optional?.btnTap is { Object.ActiveInHierarchy: true })
+        {
+            Lift();
+            if (++framesReading < ReadingFrames)
+                return;
+
+            framesReading = 0;
+            InputQueue.Move(Screen.Size / 2);
+            InputQueue.Press();
+            InputQueue.Release();
+            return;
+        }
+
+        framesReading = 0;
+
+        if (Ship is not { } ship || ship.IsDead() || Game.Optional is not { } game || !game.IsState(GameState.Playing))
+        {
+            Lift();
+            return;
+        }
+
+        var at = ship.Object.Position;
+        Look(at);
+        if (Reckless)
+            Steer(at, NearestEnemy(at, game) ?? Goal(at, game));
+        else
+            Steer(at, Safest(at, Goal(at, game)));
+    }
+
+    /// <summary>Under the nearest enemy, low on the field, unless a pickup is close enough to be worth the detour.</summary>
+    private static Vector2 Goal(Vector2 at, Game game)
+    {
+        var view = Camera.Main.View;
+        var pickup = Scenes
+            .FindAll<ItemIngameController>()
+            .Where(item => item.Object.ActiveInHierarchy && view.Contains(item.Object.Position))
+            .MinBy(item => Vector2.Distance(item.Object.Position, at));
+        if (pickup is not null && Vector2.Distance(pickup.Object.Position, at) < PickupReach)
+            return pickup.Object.Position;
+
+        var enemy = game
+            .gameLoader.Enemies.Where(each =>
+                each.Exists() && each.Object.ActiveInHierarchy && view.Contains(each.Object.Position)
+            )
+            .MinBy(each => MathF.Abs(each.Object.Position.X - at.X));
+        return new(enemy?.Object.Position.X ?? 0, CruiseHeight);
+    }
+
+    private static Vector2? NearestEnemy(Vector2 at, Game game) =>
+        game
+            .gameLoader.Enemies.Where(each => each.Exists() && each.Object.ActiveInHierarchy)
+            .MinBy(each => Vector2.Distance(each.Object.Position, at))
+            ?.Object.Position;
+
+    /// <summary>Notes where each harmful thing in reach is, and so how fast it comes.</summary>
+    private void Look(Vector2 at)
+    {
+        lastSeenAt.Clear();
+        foreach (var (collider, place) in seenAt)
+            lastSeenAt[collider] = place;
+        seenAt.Clear();
+
+        var count = Overlaps.Circle(at, Lookout, harmful, seen);
+        for (var index = 0; index < count; index++)
+            seenAt[seen[index]] = seen[index].Object.Position;
+    }
+
+    /// <summary>Of the places within a short reach, the one nearest the goal that nothing is about to pass through.</summary>
+    private Vector2 Safest(Vector2 at, Vector2 goal)
+    {
+        var best = goal;
+        var bestCost = Cost(at, goal, goal);
+        foreach (var reach in reaches)
+        {
+            for (var turn = 0; turn < 12; turn++)
+            {
+                var place = at + Vector2.UnitX.Rotated(turn * 30) * reach;
+                var cost = Cost(at, place, goal);
+                if (cost < bestCost)
+                    (best, bestCost) = (place, cost);
+            }
+        }
+
+        return best;
+    }
+
+    private float Cost(Vector2 at, Vector2 place, Vector2 goal)
+    {
+        var half = Camera.Main.HalfSize;
+        if (MathF.Abs(place.X) > half.X - 0.3f || MathF.Abs(place.Y) > half.Y - 0.8f)
+            return float.MaxValue;
+
+        var danger = 0f;
+        foreach (var (collider, now) in seenAt)
+        {
+            var velocity = lastSeenAt.TryGetValue(collider, out var before)
+                ? (now - before) / Time.FrameSeconds
+                : default;
+            var ahead = now + velocity * Foresight;
+            var near = SegmentDistanceSquared(place, now, ahead);
+            if (near < KeepOut * KeepOut)
+                danger += (KeepOut * KeepOut - near) * DangerWeight;
+        }
+
+        // Standing still costs nothing, so that the ship does not dither.
+        return danger + 0.5f * Vector2.Distance(place, goal) + 0.1f * Vector2.Distance(place, at);
+    }
+
+    private static float SegmentDistanceSquared(Vector2 point, Vector2 from, Vector2 to)
+    {
+        var along = to - from;
+        var share =
+            along.LengthSquared() < 1e-6f
+                ? 0
+                : Math.Clamp(Vector2.Dot(point - from, along) / along.LengthSquared(), 0, 1);
+        return Vector2.DistanceSquared(point, from + share * along);
+    }
+
+    /// <summary>Goes to the place by the pointer, in whichever control kind the player has chosen.</summary>
+    private void Steer(Vector2 at, Vector2 place)
+    {
+        var camera = Camera.Main;
+        if (PrefData.PlayerMoveType == PlayerMoveBase.RelativeDrag)
+        {
+            var sensitivity = Math.Max(0.1f, PrefData.PlayerMoveSensitivity);
+            var way = place - at;
+            if (way.Length() > Stride)
+                way *= Stride / way.Length();
+            var next = pointer + way / sensitivity * Screen.PixelsPerUnit;
+
+            // A finger that reaches the edge of the screen is lifted and put down again in the middle.
+            if (
+                next.X < EdgeMargin
+                || next.Y < EdgeMargin
+                || next.X > Screen.Width - EdgeMargin
+                || next.Y > Screen.Height - EdgeMargin
+            )
+            {
+                Lift();
+                pointer = Screen.Size / 2;
+                return;
+            }
+
+            Hold(next);
+        }
+        else
+        {
+            Hold(camera.WorldToScreen(place + camera.Object.Position));
+        }
+    }
+
+    private void Hold(Vector2 point)
+    {
+        pointer = point;
+        InputQueue.Move(point);
+        if (!holding)
+            InputQueue.Press();
+        holding = true;
+    }
+
+    private void Lift()
+    {
+        if (holding)
+            InputQueue.Release();
+        holding = false;
+    }
+}

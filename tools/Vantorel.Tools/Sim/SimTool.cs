@@ -1,0 +1,235 @@
+using System.CommandLine;
+using System.Globalization;
+using Vantorel.Characters.Players;
+using Vantorel.Core.Events;
+using Vantorel.Core.Loading;
+using Vantorel.Data.Modes;
+using Vantorel.Match;
+using Vantorel.Persistence;
+using Vantorel.Tools.Playing;
+
+namespace Vantorel.Tools.Sim;
+
+/// <summary>Lets the autopilot play sweeps of matches, one line each.</summary>
+public sealed class SimTool : ITool
+{
+    private const float BootSeconds = 60;
+    private const float SceneSeconds = 30;
+    private const float WaveSeconds = 180;
+    private const float EndSeconds = 30;
+
+    private static readonly DifficultMode[] difficulties =
+    [
+        DifficultMode.Medium,
+        DifficultMode.Hard,
+        DifficultMode.Crazy,
+    ];
+
+    private static readonly ModePlay[] modes =
+    [
+        ModePlay.Tutorial,
+        ModePlay.Campaign,
+        ModePlay.Endless,
+        ModePlay.BossBattle,
+        ModePlay.Try,
+        ModePlay.Drone,
+        ModePlay.Ship,
+        ModePlay.OrvexConquer,
+        ModePlay.ZoverUzed,
+    ];
+
+    private readonly Argument<string> sweep = new("sweep") { Description = "campaign or modes." };
+    private readonly Option<string> levels = new("--levels")
+    {
+        Description = "The campaign levels to play, as FIRST-LAST.",
+        DefaultValueFactory = _ => "1-120",
+    };
+
+    public Command Command =>
+        RunOptions.Bind(
+            new("sim", "The autopilot plays, steering only through the pointer; one line per match.") { sweep, levels },
+            (given, options) => Sweep(given.GetRequiredValue(sweep), given.GetRequiredValue(levels), options)
+        );
+
+    private static int Sweep(string sweep, string levels, RunOptions options)
+    {
+        IEnumerable<SimMatch> plan = sweep switch
+        {
+            "campaign" => CampaignPlan(levels),
+            "modes" => ModesPlan(),
+            _ => [],
+        };
+        if (sweep is not ("campaign" or "modes"))
+        {
+            Console.Error.WriteLine($"There is no sweep '{sweep}': campaign or modes.");
+            return 1;
+        }
+
+        using var run = new GameRun(options);
+        if (Boot(run) is { } trouble)
+        {
+            Console.WriteLine($"sim {sweep}: the game did not reach its first screen: {trouble}");
+            return 1;
+        }
+
+        var autopilot = new Autopilot(run);
+        var (played, held) = (0, 0);
+        foreach (var match in plan)
+        {
+            played++;
+            string line;
+            try
+            {
+                line = Play(run, autopilot, match, out var ok);
+                held += ok ? 1 : 0;
+            }
+            catch (Exception fault)
+            {
+                line = $"{match.Label}: failed: {fault.GetBaseException().Message}";
+                autopilot.Disengage();
+            }
+
+            Console.WriteLine(line);
+        }
+
+        Console.WriteLine($"sim {sweep}: {held} passed, {played - held} failed");
+        return held == played ? 0 : 1;
+    }
+
+    /// <summary>Starts the game as a player who has been through the tutorial; the trouble if it does not come up.</summary>
+    private static string? Boot(GameRun run)
+    {
+        try
+        {
+            run.StartEmpty();
+            PrefDatas.IsGuest = true;
+            PrefDatas.LoadUserDataFromLocal();
+            SaveLoad.Load();
+            PrefData.IsCompleteTutorial = true;
+            PrefDatas.Save(onlyLocal: true);
+            run.Quit();
+            run.Start();
+            return run.WaitUntil(() => Scenes.ActiveIndex == SceneDefined.ByIndex.Home, BootSeconds)
+                ? null
+                : "the home screen never came";
+        }
+        catch (Exception fault)
+        {
+            return fault.GetBaseException().Message;
+        }
+    }
+
+    private static IEnumerable<SimMatch> CampaignPlan(string levels)
+    {
+        var (first, last) = levels.Split('-') is [var from, var to]
+            ? (int.Parse(from, CultureInfo.InvariantCulture), int.Parse(to, CultureInfo.InvariantCulture))
+            : (1, 120);
+        for (var level = first; level <= last; level++)
+            foreach (var difficulty in difficulties)
+                yield return new(
+                    $"campaign {level} {Name(difficulty)}",
+                    ModePlay.Campaign,
+                    level,
+                    difficulty,
+                    ToWin: true,
+                    Invulnerable: true
+                );
+    }
+
+    private static IEnumerable<SimMatch> ModesPlan()
+    {
+        foreach (var mode in modes)
+        {
+            yield return new(
+                $"{mode} win",
+                mode,
+                1,
+                DifficultMode.Medium,
+                ToWin: true,
+                Invulnerable: mode != ModePlay.Tutorial
+            );
+            yield return new($"{mode} loss", mode, 1, DifficultMode.Medium, ToWin: false, Invulnerable: false);
+        }
+    }
+
+    private static string Name(DifficultMode difficulty) =>
+        difficulty switch
+        {
+            DifficultMode.Medium => "easy",
+            DifficultMode.Hard => "medium",
+            _ => "hard",
+        };
+
+    /// <summary>Plays one match to its end and describes it; <paramref name="ok"/> says whether it ended as meant.</summary>
+    private static string Play(GameRun run, Autopilot autopilot, SimMatch match, out bool ok)
+    {
+        ok = false;
+        // Each match starts from the home screen, as a player's would.
+        var previous = Game.Optional;
+        if (previous is not null)
+        {
+            // TODO(results): leave through the game-over or result popup, as a player does, once they are made.
+            Time.Scale = 1;
+            SceneLoader.Instance.LoadSceneAsyn(SceneDefined.ByIndex.Home);
+            if (!run.WaitUntil(() => !previous.Exists() && !SceneLoader.Instance.IsLoading, SceneSeconds))
+                return $"{match.Label}: failed: the home screen did not come back";
+        }
+
+        match.Prepare();
+        SceneLoader.Instance.LoadSceneAsyn(SceneDefined.ByIndex.GamePlay);
+        if (!run.WaitUntil(() => Game.Optional is { } fresh && fresh != previous && fresh.Exists(), SceneSeconds))
+            return $"{match.Label}: failed: the play scene did not load";
+
+        var game = Game.Instance;
+        var waves = 0;
+        void CountWave(EventKey.WaveCompleted _) => waves++;
+        EventDispatcher.Instance.AddListener<EventKey.WaveCompleted>(CountWave);
+        try
+        {
+            PlayerBase.immortal = match.Invulnerable;
+            // A match to be lost is flown into the enemies.
+            autopilot.Reckless = !match.ToWin;
+            autopilot.Engage();
+
+            var started = Time.Now;
+            var lastWave = (count: -1, at: started);
+            while (!game.IsState(GameState.Win) && !game.IsState(GameState.Lose))
+            {
+                // The match sets the bonus back when it starts, so it is given again every frame.
+                if (match.Invulnerable)
+                    Game.BonusAttack = match.Firepower;
+                run.Step();
+                if (waves != lastWave.count)
+                    lastWave = (waves, Time.Now);
+                else if (Time.Now - lastWave.at > WaveSeconds)
+                    return $"{match.Label}: failed: wave {waves} did not end within {WaveSeconds} s";
+                if (!game.Exists())
+                    return $"{match.Label}: failed: the match was left before it ended";
+            }
+
+            var outcome = game.IsState(GameState.Win) ? "won" : "lost";
+            var seconds = Time.Now - started;
+            autopilot.Disengage();
+            run.Wait(EndSeconds / 10);
+            var leftOver = game.Exists() && outcome == "won" ? game.gameLoader.Enemies.Count : 0;
+
+            ok = (outcome == "won") == match.ToWin && leftOver == 0;
+            var note = match.Invulnerable
+                ? FormattableString.Invariant($", invulnerable, damage x{match.Firepower:0.#}")
+                : "";
+            var problem =
+                leftOver > 0 ? $", {leftOver} enemies left over"
+                : ok ? ""
+                : ", not as meant";
+            return FormattableString.Invariant(
+                $"{match.Label}: {outcome} in {seconds:0.0} s, {waves} waves cleared, {game.EnemyDefeatCount} kills{note}{problem}"
+            );
+        }
+        finally
+        {
+            autopilot.Disengage();
+            PlayerBase.immortal = false;
+            EventDispatcher.Instance.RemoveListener<EventKey.WaveCompleted>(CountWave);
+        }
+    }
+}

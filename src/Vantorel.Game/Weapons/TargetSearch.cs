@@ -5,6 +5,7 @@ public static class TargetSearch
 {
     private const float SweepRadius = 7.2f;
     private const float SweepLength = 12.8f;
+    private const float NarrowRadius = 2;
 
     private static readonly Bounds Window = new(new(-5, -4), new(5, 7.2f));
     private static readonly Collider[] Found = new Collider[1];
@@ -21,6 +22,12 @@ public static class TargetSearch
             ? hit.Object
             : null;
     }
+
+    /// <summary>The first thing along a narrow path from a point, if that is in the field.</summary>
+    public static SceneObject? Ahead(Vector2 origin, Vector2 direction, LayerMask layers) =>
+        Casts.Circle(origin, NarrowRadius, direction, SweepLength, layers) is { } hit && IsInWindow(hit.Point)
+            ? hit.Object
+            : null;
 
     private static bool IsInWindow(Vector2 point) =>
         Vector2.GreaterThanAll(point, Window.Min) && Vector2.LessThanAll(point, Window.Max);

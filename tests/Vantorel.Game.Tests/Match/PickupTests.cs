@@ -68,4 +68,19 @@ public class PickupTests : GameTest
 
         Assert.Equal(shown, loot.iconAmount!.text);
     }
+
+    [Fact]
+    public void A_magnet_draws_in_no_more_than_eight_things_at_once()
+    {
+        Content["Fixtures/Magnet.yaml"] = "Magnet: { layerMask: Item, radius: 3, speed: 5, updateRate: 0.1 }";
+        Content["Fixtures/Dust.yaml"] = "{ layer: Item, CircleCollider: { radius: 0.1 } }";
+        Restart();
+        Assets.Load<SceneObject>("Fixtures/Magnet").Copy(Vector2.Zero);
+        var dust = Assets.Load<SceneObject>("Fixtures/Dust");
+        var specks = Enumerable.Range(0, 9).Select(index => dust.Copy(Vector2.UnitX.Rotated(index * 40) * 2)).ToList();
+
+        Step(10);
+
+        Assert.Equal(8, specks.Count(speck => speck.Position.Length() < 1.9f));
+    }
 }

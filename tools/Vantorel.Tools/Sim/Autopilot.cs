@@ -1,6 +1,7 @@
 using Vantorel.Characters.Players;
 using Vantorel.Match;
 using Vantorel.Match.Pickups;
+using Vantorel.Match.Tutorials;
 using Vantorel.Persistence;
 using Vantorel.Tools.Playing;
 
@@ -26,6 +27,9 @@ public sealed class Autopilot(GameRun run)
     /// <summary>The furthest the finger goes in one frame, in units of the field.</summary>
     private const float Stride = 0.5f;
 
+    /// <summary>Two seconds to read a line of the tutorial.</summary>
+    private const int ReadingFrames = 120;
+
     private static readonly LayerMask harmful = LayerMask.Of("EnemyBullet", "Enemy");
     private static readonly float[] reaches = [0.3f, 0.6f, 1.1f];
 
@@ -33,9 +37,13 @@ public sealed class Autopilot(GameRun run)
     private readonly Dictionary<Collider, Vector2> lastSeenAt = [];
     private readonly Dictionary<Collider, Vector2> seenAt = [];
     private Vector2 pointer = Screen.Size / 2;
+    private int framesReading;
     private bool holding;
 
     public bool IsFlying { get; private set; }
+
+    /// <summary>Flies into the enemies instead of away from their fire, to lose a match as fast as a careless player.</summary>
+    public bool Reckless { get; set; }
 
     public void Engage()
     {
@@ -57,6 +65,22 @@ public sealed class Autopilot(GameRun run)
 
     private void Fly()
     {
+        // A tutorial step waits for a click anywhere, which comes once its words have been read.
+        if (TutorialController.Optional?.btnTap is { Object.ActiveInHierarchy: true })
+        {
+            Lift();
+            if (++framesReading < ReadingFrames)
+                return;
+
+            framesReading = 0;
+            InputQueue.Move(Screen.Size / 2);
+            InputQueue.Press();
+            InputQueue.Release();
+            return;
+        }
+
+        framesReading = 0;
+
         if (Ship is not { } ship || ship.IsDead() || Game.Optional is not { } game || !game.IsState(GameState.Playing))
         {
             Lift();
@@ -65,7 +89,10 @@ public sealed class Autopilot(GameRun run)
 
         var at = ship.Object.Position;
         Look(at);
-        Steer(at, Safest(at, Goal(at, game)));
+        if (Reckless)
+            Steer(at, NearestEnemy(at, game) ?? Goal(at, game));
+        else
+            Steer(at, Safest(at, Goal(at, game)));
     }
 
     /// <summary>Under the nearest enemy, low on the field, unless a pickup is close enough to be worth the detour.</summary>
@@ -86,6 +113,12 @@ public sealed class Autopilot(GameRun run)
             .MinBy(each => MathF.Abs(each.Object.Position.X - at.X));
         return new(enemy?.Object.Position.X ?? 0, CruiseHeight);
     }
+
+    private static Vector2? NearestEnemy(Vector2 at, Game game) =>
+        game
+            .gameLoader.Enemies.Where(each => each.Exists() && each.Object.ActiveInHierarchy)
+            .MinBy(each => Vector2.Distance(each.Object.Position, at))
+            ?.Object.Position;
 
     /// <summary>Notes where each harmful thing in reach is, and so how fast it comes.</summary>
     private void Look(Vector2 at)

@@ -18,6 +18,27 @@ public sealed record SimMatch(
 {
     private const int StrongestShip = 9;
 
+    /// <summary>
+    /// How much harder the strengthened ship hits: the enemies of the last levels have hundreds of times the health of
+    /// the first, and twice or four times that on the harder difficulties.
+    /// </summary>
+    public float Firepower =>
+        Invulnerable
+            ? MathF.Max(
+                1,
+                Level
+                    / 12f
+                    * (
+                        Difficulty switch
+                        {
+                            DifficultMode.Hard => 2,
+                            DifficultMode.Crazy => 4,
+                            _ => 1,
+                        }
+                    )
+            )
+            : 1;
+
     /// <summary>Unlocks the ship and raises each of its statistics to the top.</summary>
     private static void Strengthen(Ship ship)
     {
@@ -62,6 +83,10 @@ public sealed record SimMatch(
             case ModePlay.Drone when GameResource.DroneLevelCollection.GetLevel(Level) is { } drone:
                 session.Setting(new GamePlayData(GameConstant.Ship1Id, -1, Level, drone.GetWaves()));
                 session.Setting(new GamePlayDroneData(drone.DroneRequire));
+                break;
+            // The live events choose their own waves; the sim flies them through the first campaign level's.
+            case ModePlay.OrvexConquer or ModePlay.ZoverUzed:
+                session.Setting(new GamePlayData(Level, [.. GameResource.LevelCollection.levels[0].waveDatas]));
                 break;
             case ModePlay.Ship when GameResource.ShipLevelCollection.GetLevel(Level) is { } ship:
                 session.Setting(new GamePlayData(ship.ShipRequire, 0, Level, ship.GetWaves()));

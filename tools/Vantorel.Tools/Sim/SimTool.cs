@@ -168,6 +168,8 @@ public sealed class SimTool : ITool
         var previous = Game.Optional;
         if (previous is not null)
         {
+            // TODO(results): leave through the game-over or result popup, as a player does, once they are made.
+            Time.Scale = 1;
             SceneLoader.Instance.LoadSceneAsyn(SceneDefined.ByIndex.Home);
             if (!run.WaitUntil(() => !previous.Exists() && !SceneLoader.Instance.IsLoading, SceneSeconds))
                 return $"{match.Label}: failed: the home screen did not come back";
@@ -185,13 +187,17 @@ public sealed class SimTool : ITool
         try
         {
             PlayerBase.immortal = match.Invulnerable;
-            if (match.ToWin)
-                autopilot.Engage();
+            // A match to be lost is flown into the enemies.
+            autopilot.Reckless = !match.ToWin;
+            autopilot.Engage();
 
             var started = Time.Now;
             var lastWave = (count: -1, at: started);
             while (!game.IsState(GameState.Win) && !game.IsState(GameState.Lose))
             {
+                // The match sets the bonus back when it starts, so it is given again every frame.
+                if (match.Invulnerable)
+                    Game.BonusAttack = match.Firepower;
                 run.Step();
                 if (waves != lastWave.count)
                     lastWave = (waves, Time.Now);
@@ -205,10 +211,12 @@ public sealed class SimTool : ITool
             var seconds = Time.Now - started;
             autopilot.Disengage();
             run.Wait(EndSeconds / 10);
-            var leftOver = game.Exists() ? game.gameLoader.Enemies.Count : 0;
+            var leftOver = game.Exists() && outcome == "won" ? game.gameLoader.Enemies.Count : 0;
 
             ok = (outcome == "won") == match.ToWin && leftOver == 0;
-            var note = match.Invulnerable ? ", invulnerable" : "";
+            var note = match.Invulnerable
+                ? FormattableString.Invariant($", invulnerable, damage x{match.Firepower:0.#}")
+                : "";
             var problem =
                 leftOver > 0 ? $", {leftOver} enemies left over"
                 : ok ? ""

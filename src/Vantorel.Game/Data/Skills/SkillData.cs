@@ -1,3 +1,6 @@
+using Vantorel.Characters.Players;
+using Vantorel.Weapons.Skills;
+
 namespace Vantorel.Data.Skills;
 
 /// <summary>An attack that the player fires from the skill bar, and the player's level in it.</summary>
@@ -12,7 +15,8 @@ public class SkillData : Asset
     public ItemStack[] costUnlock = [];
     public LevelSkillData[] levelSkillDatas = [];
 
-    // TODO(weapons): `LazyAsset<…> skillAttackTemplate` (set in Skills/Catalogue.yaml), CurSkillAttack, and EquipSkill(PlayerSkillBase): spawn it, set its skillData, Initialize()
+    /// <summary>The object whose <see cref="SkillAttackComponent"/> fires the skill; it is mounted on the ship.</summary>
+    public LazyAsset<SceneObject>? skillAttackTemplate;
 
     public Sprite? Icon => icon;
     public int Id => id;
@@ -25,6 +29,7 @@ public class SkillData : Asset
     public int CurLevel { get; set; } = Locked;
     public int MaxLevel => levelSkillDatas.Length - 1;
     public bool IsUsing { get; private set; }
+    public SkillAttackComponent? CurSkillAttack { get; private set; }
 
     public bool Unlocked() => CurLevel > Locked;
 
@@ -47,7 +52,26 @@ public class SkillData : Asset
 
     public void Reset() => CurLevel = Locked;
 
-    // TODO(weapons): `float ActiveSkill()`: IsUsing = true, run CurSkillAttack.ActiveSkill(), SetRunning(true), and return the attack's seconds
+    /// <summary>Mounts a copy of the skill's attack on the ship, ready to be fired.</summary>
+    public void EquipSkill(PlayerSkillBase playerSkill)
+    {
+        if (skillAttackTemplate?.Value.Get<SkillAttackComponent>() is not { } template)
+            return;
+
+        CurSkillAttack = playerSkill.EquipSkillComponent(template);
+        CurSkillAttack.SetSkillData(this);
+        CurSkillAttack.Initialize();
+    }
+
+    /// <summary>Fires the mounted attack, keeps the other skills back while it runs, and gives its seconds.</summary>
+    public float ActiveSkill()
+    {
+        IsUsing = true;
+        var seconds = CurSkillAttack?.ActiveSkill() ?? 0;
+        SoundManager.Optional?.PlaySoundEffect(CurSkillAttack?.sound);
+        SetRunning(true);
+        return seconds;
+    }
 
     public void EndSkill() => SetRunning(false);
 

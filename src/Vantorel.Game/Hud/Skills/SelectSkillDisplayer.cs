@@ -38,7 +38,7 @@ public sealed class SelectSkillDisplayer : View<SkillData>
     public void OnSelectButtonClicked()
     {
         isActived = true;
-        // TODO(weapons): Drain(Model!.ActiveSkill())
+        Drain(Model!.ActiveSkill());
     }
 
     public void BlockUse()

@@ -44,7 +44,8 @@ public sealed class SkillHud : Component
 
     private static void Equip(SkillData skill)
     {
-        // TODO(weapons): skill.EquipSkill(Game.Instance.Player!.playerSkill)
+        if (Game.Optional?.Player is { } player)
+            skill.EquipSkill(player.playerSkill);
     }
 
     private void OnSkillChange(EventKey.OnSkillChange change)

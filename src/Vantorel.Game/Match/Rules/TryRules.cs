@@ -1,3 +1,4 @@
+using Vantorel.Characters.Drones;
 using Vantorel.Data.Modes;
 using Vantorel.Match.Levels;
 
@@ -6,6 +7,10 @@ namespace Vantorel.Match.Rules;
 /// <summary>A test flight from the hangar, to which it returns however it ends.</summary>
 internal sealed class TryRules(Game game) : CountedWaveRules(game)
 {
+    private const float TryDroneLife = 1000;
+    private static readonly Vector2 TryDroneStart = new(10, 10);
+    private static readonly Vector2 TryDroneOffset = new(-1, 0);
+
     public override bool IsPractice => true;
 
     protected override int Cursor
@@ -21,7 +26,9 @@ internal sealed class TryRules(Game game) : CountedWaveRules(game)
     {
         SeasonGameData.Instance.isFirstTimeOpenTry = false;
         base.Start();
-        // TODO(drones): if the drone of SeasonGameData.startDroneId has a template with a DroneBase: spawn it at (10, 10), ResetState(), SetOwner(Game.Player), lifeTime 1000, offset (-1, 0)
+        var drone = GameResource.ShipData.GetDroneById(SeasonGameData.Instance.startDroneId);
+        if (drone?.CurrentTemplate?.Get<DroneBase>() is { } template && Game.Player is { } player)
+            DroneBase.Launch(template, player, TryDroneStart, TryDroneLife, TryDroneOffset);
     }
 
     public override void ShowWin() => ReturnToHangar();

@@ -1,0 +1,57 @@
+using Vantorel.Characters.Bullets;
+
+namespace Vantorel.Weapons.Skills;
+
+/// <summary>A burst of lightning bolts straight ahead, one after another, that shakes the screen.</summary>
+public class Skill03AttackComponent : SkillAttackComponent
+{
+    // TODO(characters): the lightning bullet of its own, which this fires with Initialize() before Shoot.
+    public required FrontBullet bullet;
+    public AttackData[] attackDatas = [];
+    public required SceneObject firePoint;
+    public float delayAttack;
+
+    private AttackData attackData = new();
+    private Routine? shotRoutine;
+
+    public override void PreloadStartIngame() { }
+
+    public override float ActiveSkill()
+    {
+        IsActive = true;
+        attackData = attackDatas[GetLevelSkill()];
+        shotRoutine = StartRoutine(IEShotting());
+        BeginEnd(attackData.timeLife);
+        return attackData.timeLife;
+    }
+
+    public override void StopSkill()
+    {
+        base.StopSkill();
+        shotRoutine?.Stop();
+    }
+
+    private IEnumerable<Wait> IEShotting()
+    {
+        yield return Wait.Seconds(delayAttack);
+        var ahead = firePoint.Up;
+        EventDispatcher.Instance.Dispatch(new EventKey.ShakeCamera(CameraShakeType.Normal));
+        for (var shot = 0; shot < attackData.numberShot; shot++)
+        {
+            var copy = Take(bullet, firePoint.Position);
+            copy.SetDamage(attackData.damage);
+            copy.Shoot(attackData.speedBullet, ahead, attackData.accelerBullet);
+            yield return Wait.Seconds(attackData.deltaShot);
+        }
+    }
+
+    public class AttackData
+    {
+        public float timeLife = 4;
+        public float damage;
+        public int numberShot = 10;
+        public float deltaShot = 0.2f;
+        public float speedBullet = 12;
+        public float accelerBullet;
+    }
+}

@@ -1,0 +1,46 @@
+using Vantorel.Characters.Drones;
+using Vantorel.Data;
+using Vantorel.Data.Ships;
+using Vantorel.Match;
+using Vantorel.Match.Pickups;
+
+namespace Vantorel.Tools.Scripts.Steps;
+
+/// <summary>Brings drones and skills into a running match, so that a script can watch them fight.</summary>
+public static class WeaponSteps
+{
+    private const float LongLife = 1000;
+
+    /// <summary>Calls drone N (from 1) to the ship at an upgrade level from 0, as a pickup would.</summary>
+    [ScriptStep]
+    public static void Drone(Script script, int number, int level)
+    {
+        if (GameResource.ShipData.GetDroneByIndex(number - 1) is not { } drone)
+            throw new ScriptFailure($"there is no drone {number}");
+        if (!Game.Initialized || Game.Instance.Player is not { } player)
+            throw new ScriptFailure("no match is running");
+        if (drone.GetStat(StatType.Power) is { } power)
+            power.CurrentLevel = power.StartupLevel + level;
+        if (drone.CurrentTemplate is not { } template)
+            throw new ScriptFailure($"drone {number} has no template");
+
+        var called = DroneItemIngame.EquipDrone(player, template, player.Object.Position);
+        called?.SetLifeTime(LongLife);
+    }
+
+    /// <summary>Mounts skill N (from 1) on the ship at a level from 0, and fires it as its button would.</summary>
+    [ScriptStep]
+    public static void Skill(Script script, int number, int level)
+    {
+        if (GameResource.SkillDatas.GetSkillByIndex(number - 1) is not { } skill)
+            throw new ScriptFailure($"there is no skill {number}");
+        if (!Game.Initialized || Game.Instance.Player is not { } player)
+            throw new ScriptFailure("no match is running");
+
+        skill.CurLevel = level;
+        skill.EquipSkill(player.playerSkill);
+        if (skill.CurSkillAttack is null)
+            throw new ScriptFailure($"skill {number} has no attack");
+        skill.ActiveSkill();
+    }
+}

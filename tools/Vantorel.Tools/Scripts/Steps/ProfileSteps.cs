@@ -34,6 +34,10 @@ public static class ProfileSteps
         script.Run.Quit();
     }
 
+    /// <summary>Sets how far the campaign is open, counted as the index of the furthest level that may be played.</summary>
+    [ScriptStep]
+    public static void Unlocked(Script script, int index) => PrefData.UnlockLevelCampain = index;
+
     /// <summary>The game has asked to be closed.</summary>
     [ScriptStep]
     public static void Quitting(Script script)

@@ -36,6 +36,8 @@ public sealed class CampaignPlan : Asset
     /// <summary>The level at which the guns stop growing faster.</summary>
     public int lastLevel = 120;
 
+    private int KindPace => Math.Max(1, levelsPerKind);
+
     private Formation[] Plain => field ??= [.. formations.Where(formation => !formation.sways)];
 
     private Formation[] Swaying => field ??= [.. formations.Where(formation => formation.sways)];
@@ -55,7 +57,7 @@ public sealed class CampaignPlan : Asset
     {
         var known = KnownKinds(level);
         var newest = known - 1;
-        var isDebut = (level - 1) % levelsPerKind == 0 && level > 1;
+        var isDebut = (level - 1) % KindPace == 0 && level > 1;
         var recent = Math.Max(0, known - 8);
         var random = new Draw((uint)(level * 7919 + wave * 104729));
 
@@ -74,11 +76,12 @@ public sealed class CampaignPlan : Asset
         var share = Math.Min(1, firingShare + 0.4f * press + 0.35f * climb);
         var random = new Draw((uint)(level * 6151 + wave * 3571 + 11));
         var catalogue = GameResource.EnemyBasicResource.enemes;
-        var last = formation.slots.Length - 1;
+        var slots = formation.slots;
+        var last = slots.Length - 1;
 
         return
         [
-            .. formation.slots.Select(
+            .. slots.Select(
                 (slot, index) =>
                 {
                     var kind = slot.escort ? escort : main;
@@ -159,7 +162,7 @@ public sealed class CampaignPlan : Asset
                 (move.hitToFly, move.durationHit) = (true, 1.3f);
                 break;
             case SlotMove.Chase:
-                (move.moveToChar, move.durationMoveToChar) = (true, 4.5f - press);
+                (move.moveToChar, move.durationMoveToChar) = (true, 6 - press);
                 break;
             case SlotMove.Squid:
                 move.isSquidMove = true;
@@ -190,7 +193,7 @@ public sealed class CampaignPlan : Asset
     /// <summary>How far through the campaign a level is, from 0 to 1.</summary>
     private float Climb(int level) => Math.Clamp((level - 1f) / Math.Max(1, lastLevel - 1), 0, 1);
 
-    private int KnownKinds(int level) => Math.Clamp(firstKinds + (level - 1) / levelsPerKind, 1, kinds.Length);
+    private int KnownKinds(int level) => Math.Clamp(firstKinds + (level - 1) / KindPace, 1, kinds.Length);
 
     /// <summary>The plain formations are met one a level after the first few; the swaying ones half as often.</summary>
     private Formation[] Known(Formation[] group, int level)

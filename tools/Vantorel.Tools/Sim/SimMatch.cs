@@ -76,6 +76,7 @@ public sealed record SimMatch(
             case ModePlay.Endless:
                 PrefData.CurrentStageEndless = Level - 1;
                 PrefData.CurrentWaveEndless = 0;
+                GameResource.EndlessModeData.GenerateEndlessLevel(Level - 1);
                 break;
             case ModePlay.BossBattle:
                 PrefData.CurrentLevelBossBattleIndex = Level - 1;

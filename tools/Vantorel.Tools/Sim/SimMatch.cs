@@ -58,10 +58,10 @@ public sealed record SimMatch(
         if (Invulnerable)
             Strengthen(GameResource.ShipData.ships[StrongestShip]);
 
-        var session = SeasonGameData.Instance;
-        session.isInTutorial = Mode == ModePlay.Tutorial;
-        session.currentTutorialWaveIndex = 0;
-        session.currentTryWaveIndex = 0;
+        var season = SeasonGameData.Instance;
+        season.isInTutorial = Mode == ModePlay.Tutorial;
+        season.currentTutorialWaveIndex = 0;
+        season.currentTryWaveIndex = 0;
         switch (Mode)
         {
             case ModePlay.Campaign:
@@ -76,20 +76,21 @@ public sealed record SimMatch(
             case ModePlay.Endless:
                 PrefData.CurrentStageEndless = Level - 1;
                 PrefData.CurrentWaveEndless = 0;
+                GameResource.EndlessModeData.GenerateEndlessLevel(Level - 1);
                 break;
             case ModePlay.BossBattle:
                 PrefData.CurrentLevelBossBattleIndex = Level - 1;
                 break;
             case ModePlay.Drone when GameResource.DroneLevelCollection.GetLevel(Level) is { } drone:
-                session.Setting(new GamePlayData(GameConstant.Ship1Id, -1, Level, drone.GetWaves()));
-                session.Setting(new GamePlayDroneData(drone.DroneRequire));
+                season.Setting(new GamePlayData(GameConstant.Ship1Id, -1, Level, drone.GetWaves()));
+                season.Setting(new GamePlayDroneData(drone.DroneRequire));
                 break;
             // The live events choose their own waves; the sim flies them through the first campaign level's.
             case ModePlay.OrvexConquer or ModePlay.ZoverUzed:
-                session.Setting(new GamePlayData(Level, [.. GameResource.LevelCollection.levels[0].waveDatas]));
+                season.Setting(new GamePlayData(Level, [.. GameResource.LevelCollection.levels[0].waveDatas]));
                 break;
             case ModePlay.Ship when GameResource.ShipLevelCollection.GetLevel(Level) is { } ship:
-                session.Setting(new GamePlayData(ship.ShipRequire, 0, Level, ship.GetWaves()));
+                season.Setting(new GamePlayData(ship.ShipRequire, 0, Level, ship.GetWaves()));
                 break;
         }
     }

@@ -17,6 +17,7 @@ public sealed class SimTool : ITool
     private const float SceneSeconds = 30;
     private const float WaveSeconds = 180;
     private const float EndSeconds = 30;
+    private const float SurviveSeconds = 40;
 
     private static readonly DifficultMode[] difficulties =
     [
@@ -181,9 +182,11 @@ public sealed class SimTool : ITool
             return $"{match.Label}: failed: the play scene did not load";
 
         var game = Game.Instance;
-        var waves = 0;
+        var (waves, hits) = (0, 0);
         void CountWave(EventKey.WaveCompleted _) => waves++;
+        void CountHit() => hits++;
         EventDispatcher.Instance.AddListener<EventKey.WaveCompleted>(CountWave);
+        EventDispatcher.Instance.AddListener(EventKey.OnPlayerLifeTimeChanged, CountHit);
         try
         {
             PlayerBase.immortal = match.Invulnerable;
@@ -199,6 +202,20 @@ public sealed class SimTool : ITool
                 if (match.Invulnerable)
                     Game.BonusAttack = match.Firepower;
                 run.Step();
+
+                // In the tutorial and the test flight the ship comes back by itself: losing there is being hit and flying on.
+                if (
+                    !match.ToWin
+                    && match.Mode is ModePlay.Tutorial or ModePlay.Try
+                    && Time.Now - started > SurviveSeconds
+                )
+                {
+                    ok = hits > 0 && game.IsState(GameState.Playing);
+                    return FormattableString.Invariant(
+                        $"{match.Label}: hit {hits} times in {SurviveSeconds:0} s and still flying{(ok ? "" : ", not as meant")}"
+                    );
+                }
+
                 if (waves != lastWave.count)
                     lastWave = (waves, Time.Now);
                 else if (Time.Now - lastWave.at > WaveSeconds)
@@ -230,6 +247,7 @@ public sealed class SimTool : ITool
             autopilot.Disengage();
             PlayerBase.immortal = false;
             EventDispatcher.Instance.RemoveListener<EventKey.WaveCompleted>(CountWave);
+            EventDispatcher.Instance.RemoveListener(EventKey.OnPlayerLifeTimeChanged, CountHit);
         }
     }
 }

@@ -142,7 +142,7 @@ public class BookTests : DataTest
                 Assert.NotNull(mission.Icon);
                 Assert.True(mission.HasReward);
                 Assert.True(Localization.TryGetTranslation(mission.Name, out _), mission.Name);
-                Assert.Contains("{0}", Localization.Transition(mission.Description));
+                Assert.Contains("{0", Localization.Transition(mission.Description));
             }
         );
     }

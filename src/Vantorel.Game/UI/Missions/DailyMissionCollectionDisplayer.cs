@@ -103,7 +103,7 @@ public class DailyMissionCollectionDisplayer : SimpleMissionCollectionDisplayer
 
     private void OnClaimReward(SelectableItemDisplayer slot)
     {
-        if (slot.Model is not DailyReward reward)
+        if (slot.Model is not DailyReward { Collected: false } reward)
             return;
         var location = GameTracking.TrackingButtonPress("btn_claim");
         reward.Collected = true;

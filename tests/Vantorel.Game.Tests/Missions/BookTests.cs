@@ -146,4 +146,27 @@ public class BookTests : DataTest
             }
         );
     }
+
+    [Fact]
+    public void Video_gifts_draw_their_rewards_once_a_day_and_keep_them_through_a_reload()
+    {
+        var video = Assert.IsType<VideoMissionData>(GameResource.QuestData.missions[^1]);
+        video.LoadFromJson("");
+        var first = video.missions[0];
+        var drawn = first.rewards.Single();
+        Assert.Contains(drawn.Id, new[] { ItemIds.Coin, ItemIds.Gem, ItemIds.Energy });
+        EventDispatcher.Instance.Dispatch(EventKey.OnWatchVideoMissionCompleted);
+        Assert.Equal(1, first.CurrentProgress);
+
+        video.LoadFromJson(video.SaveToJson());
+        Assert.Equal(
+            (1, drawn.Id, drawn.Amount),
+            (first.CurrentProgress, first.rewards[0].Id, first.rewards[0].Amount)
+        );
+
+        Calendar.Advance(TimeSpan.FromDays(1));
+        video.LoadFromJson(video.SaveToJson());
+        Assert.Equal(0, first.CurrentProgress);
+        Assert.Single(first.rewards);
+    }
 }

@@ -15,7 +15,7 @@ public class MissionScreenTests : UiTest
         var mission = new IntegerMission
         {
             totalProgress = total,
-            displayName = "ach_ace",
+            displayName = "ach_enemies",
             description = "ach_enemies_desc",
             rewards = [new(ItemIds.Gem, 5)],
             followAction = follow ? new Vantorel.Missions.Actions.Navigations.OpenHomeAction() : null,
@@ -49,6 +49,27 @@ public class MissionScreenTests : UiTest
         Assert.Equal(followShown, row.followButton!.Object.Active);
         Assert.Equal(dot, row.notiGraphic.Active);
         Assert.Equal("Shoot down 5 enemies", row.descriptionText!.text);
+    }
+
+    [Fact]
+    public void A_view_of_elements_follows_the_same_rules_as_a_row()
+    {
+        var view = Stage<MissionView>(
+            """
+            MissionView: { notiGraphic: { graphic: dot } }
+            children:
+              missionName: { Text: {} }
+              claimButton: { ButtonExplorer: {} }
+              followButton: { ButtonExplorer: {} }
+              dot: {}
+            """
+        );
+        view.SetModel(Mission(5)).Show();
+
+        Assert.True(view.ClaimButton.Target!.Object.Active && view.ClaimButton.Target.interactable);
+        Assert.False(view.FollowButton.Target!.Object.Active);
+        Assert.True(view.notiGraphic.Active);
+        Assert.Equal("Ace", view.MissionName.Target!.text);
     }
 
     [Theory]

@@ -26,3 +26,15 @@ public class UnlockPvp : MissionCondition
     public override bool CheckCondition(IMission target) =>
         PrefData.UnlockLevelCampain + 1 > LevelsBefore && CombatPowerCalculator.TotalCombatPower() > PowerBefore;
 }
+
+/// <summary>This edition has a store, so missions about purchases are always offered.</summary>
+public class IAPMissionCondition : MissionCondition
+{
+    public override bool CheckCondition(IMission target) => true;
+}
+
+/// <summary>This edition is the same in every region, so no mission is held back.</summary>
+public class NoChineseMissionCondition : MissionCondition
+{
+    public override bool CheckCondition(IMission target) => true;
+}

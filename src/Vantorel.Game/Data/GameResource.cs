@@ -9,7 +9,9 @@ using Vantorel.Data.Vips;
 using Vantorel.Match.Levels;
 using Vantorel.Match.SideModes;
 using Vantorel.Match.StartItems;
+using Vantorel.Missions.Books;
 using Vantorel.Missions.LiveEvents;
+using Vantorel.Missions.OnlineGifts;
 using Vantorel.Services.Offers;
 
 namespace Vantorel.Data;
@@ -72,7 +74,8 @@ public class GameResource : Asset
 
     public static GameEventData GameEventData => Kept<GameEventData>();
 
-    // TODO(missions): QuestData, OnlineGiftData
+    public static QuestData QuestData => Kept<QuestData>();
+    public static OnlineGiftData OnlineGiftData => Kept<OnlineGiftData>();
 
     public static UNodeData UNodeData => Kept<UNodeData>();
 

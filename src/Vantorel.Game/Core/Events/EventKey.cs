@@ -2,6 +2,7 @@ using Vantorel.Frontend.Home;
 using Vantorel.Hud;
 using Vantorel.Match;
 using Vantorel.Match.Records;
+using Vantorel.Missions;
 using Vantorel.Missions.LiveEvents;
 using Vantorel.Pvp;
 
@@ -229,7 +230,7 @@ public static class EventKey
 
     public readonly record struct OnBuyPackCompleted(string ProductId) : EventParams;
 
-    // TODO(missions): add the record MissionCompleted(IMission Mission)
+    public readonly record struct MissionCompleted(IMission Mission) : EventParams;
 
     /// <summary>A live event has begun a new cycle.</summary>
     public readonly record struct EventStateChange(EventStateChange.EventState State, EventData Data) : EventParams

@@ -1,7 +1,6 @@
 namespace Vantorel.Core.Variants;
 
 /// <summary>Marks an object that only an edition without a store shows.</summary>
-// TODO(missions): beside this, the mission conditions IAPMissionCondition and NoChineseMissionCondition, both always true
 public sealed class NoIAPActive : Component
 {
     /// <summary>Whether it would show in such an edition. This one has a store, and does the opposite.</summary>

@@ -1,3 +1,5 @@
+using Vantorel.Missions.Books;
+
 namespace Vantorel.UI.Slots;
 
 /// <summary>A milestone of the daily missions, which draws the eye while it can be claimed.</summary>
@@ -8,7 +10,12 @@ public class SelectableMisssionItemDisplayer : SelectableItemDisplayer
     public Text? txtNumberNode;
     public UNotiGraphic notiGraphic = new();
 
-    // TODO(missions): override Show: after the base, SetNumberNode(progressRequire) when the model is a DailyMissionData.DailyReward
+    public override void Show()
+    {
+        base.Show();
+        if (Model is DailyMissionData.DailyReward reward)
+            SetNumberNode(reward.progressRequire);
+    }
 
     public SelectableMisssionItemDisplayer SetNumberNode(int number, bool show = true)
     {

@@ -1,0 +1,129 @@
+using Vantorel.Match;
+using static Vantorel.Missions.Checkers.MissionFilter;
+
+namespace Vantorel.Missions.Checkers;
+
+/// <summary>Counts won levels.</summary>
+public class ClearLevel : MissionChecker<EventKey.LevelCompleted>
+{
+    public ModePlay mode;
+    public DifficultMode difficult;
+
+    public override void CheckMission(IMission mission, EventKey.LevelCompleted record)
+    {
+        if (Mode(mode, record.Mode) && Difficulty(difficult, record.Difficult))
+            mission.CurrentProgress++;
+    }
+}
+
+/// <summary>Counts the coins that won levels pay.</summary>
+public class EarnGold : MissionChecker<EventKey.LevelCompleted>
+{
+    public ModePlay mode;
+    public DifficultMode difficult;
+
+    public override void CheckMission(IMission mission, EventKey.LevelCompleted record)
+    {
+        if (Mode(mode, record.Mode) && Difficulty(difficult, record.Difficult))
+            mission.CurrentProgress += record.Coin;
+    }
+}
+
+/// <summary>Reaches the furthest level won.</summary>
+public class Explore : MissionChecker<EventKey.LevelCompleted>
+{
+    public ModePlay mode;
+    public DifficultMode difficult;
+
+    public override void CheckMission(IMission mission, EventKey.LevelCompleted record)
+    {
+        if (
+            Mode(mode, record.Mode)
+            && Difficulty(difficult, record.Difficult)
+            && mission.CurrentProgress < record.Level
+        )
+            mission.CurrentProgress = record.Level;
+    }
+}
+
+/// <summary>Counts cleared waves.</summary>
+public class ClearWave : MissionChecker<EventKey.WaveCompleted>
+{
+    public ModePlay mode;
+    public DifficultMode difficult;
+
+    public override void CheckMission(IMission mission, EventKey.WaveCompleted record)
+    {
+        if (Mode(mode, record.Mode) && Difficulty(difficult, record.Difficult))
+            mission.CurrentProgress++;
+    }
+}
+
+/// <summary>Counts levels begun.</summary>
+public class StartLevel : MissionChecker<EventKey.LevelStarted>
+{
+    public ModePlay mode;
+    public DifficultMode difficult;
+
+    public override void CheckMission(IMission mission, EventKey.LevelStarted record)
+    {
+        if (Mode(mode, record.Mode) && Difficulty(difficult, record.Difficult))
+            mission.CurrentProgress++;
+    }
+}
+
+/// <summary>Counts kills of some kinds of enemy, in a range of levels.</summary>
+public class KillEnemy : MissionChecker<EventKey.EnemyDead>
+{
+    public ModePlay mode;
+    public DifficultMode difficult;
+    public EnemyType enemyType;
+
+    /// <summary>The lowest and highest level that count, both included.</summary>
+    public Vector2 levelRange = new(0, 100);
+
+    public override void CheckMission(IMission mission, EventKey.EnemyDead record)
+    {
+        if (
+            Mode(mode, record.Mode)
+            && Difficulty(difficult, record.Difficult)
+            && Enemy(enemyType, record.EnemyType)
+            && levelRange.X <= record.Level
+            && record.Level <= levelRange.Y
+        )
+            mission.CurrentProgress++;
+    }
+}
+
+/// <summary>Counts what enters or leaves the inventory of some items.</summary>
+public class CollectItem : MissionChecker<EventKey.InventoryChange>
+{
+    public ActionType actionType;
+    public int[] items = [];
+
+    public override void CheckMission(IMission mission, EventKey.InventoryChange record)
+    {
+        if (Action(actionType, record.ActionType) && items.Contains(record.ItemId))
+            mission.CurrentProgress += record.Amount;
+    }
+}
+
+/// <summary>The number of drones the player owns.</summary>
+public class UnlockDrone : MissionChecker<EventKey.ShipUnlocked>, IMissionStartChecker
+{
+    public override void CheckMission(IMission mission, EventKey.ShipUnlocked record) => OnStart(mission);
+
+    public void OnStart(IMission mission) => mission.CurrentProgress = GameResource.ShipData.GetNumberDroneUnlocked();
+}
+
+/// <summary>Counts upgrades of drones.</summary>
+public class UpdateStatDrone : MissionChecker<EventKey.UpdateStatCompleted>
+{
+    public override void CheckMission(IMission mission, EventKey.UpdateStatCompleted record)
+    {
+        if (!mission.Completed && record.Ship is Drone)
+            mission.CurrentProgress++;
+    }
+}
+
+// TODO(pvp): CollectPvpPoint and WinPvp over OnPVPCompleted, and HighestRank over the season's ranks

@@ -1,0 +1,47 @@
+namespace Vantorel.Missions.Checkers;
+
+/// <summary>One more.</summary>
+public class DefaultCheck : MissionChecker
+{
+    public override bool CheckCondition(IMission target)
+    {
+        target.CurrentProgress++;
+        return true;
+    }
+}
+
+/// <summary>The campaign levels won on at least so many difficulties.</summary>
+public class LevelStarCollect : MissionChecker
+{
+    public int starPerLevel = 3;
+
+    public override bool CheckCondition(IMission target)
+    {
+        target.CurrentProgress = GameResource.LevelCollection.levels.Count(level =>
+            level.StarCollected >= starPerLevel
+        );
+        return true;
+    }
+}
+
+/// <summary>The skins owned over all ships, the first skin of each not counted.</summary>
+public class SkinCollected : MissionChecker, IMissionStartChecker
+{
+    public override bool CheckCondition(IMission target)
+    {
+        target.CurrentProgress = GameResource.ShipData.GetAllShip(false).Sum(ship => ship.GetSkinUnlockedCount());
+        return true;
+    }
+
+    public void OnStart(IMission mission) => CheckCondition(mission);
+}
+
+/// <summary>The difficulties passed over all campaign levels.</summary>
+public class StarColelcted : MissionChecker
+{
+    public override bool CheckCondition(IMission target)
+    {
+        target.CurrentProgress = GameResource.LevelCollection.levels.Sum(level => level.CurrentDifficult);
+        return true;
+    }
+}

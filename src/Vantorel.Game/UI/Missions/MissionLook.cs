@@ -1,0 +1,38 @@
+using System.Globalization;
+using Vantorel.Missions;
+using Vantorel.UI.Bars;
+
+namespace Vantorel.UI.Missions;
+
+/// <summary>What every mission row shows the same way: its texts, its bar and which of its buttons stand.</summary>
+public static class MissionLook
+{
+    /// <summary>Ready to claim.</summary>
+    public static bool Claimable(this IMission mission) => mission.Completed && !mission.Finished;
+
+    /// <summary>Still to be done.</summary>
+    public static bool Open(this IMission mission) => !mission.Completed && !mission.Finished;
+
+    /// <summary>The translated text, with the mission's total in its place.</summary>
+    public static string Format(string key, IMission mission) =>
+        string.Format(CultureInfo.InvariantCulture, Localization.Transition(key), mission.TotalProgress);
+
+    /// <summary>With a follow button, the claim button stands only once the goal is reached.</summary>
+    public static (bool Show, bool Interactable) ClaimButton(IMission mission) =>
+        (!mission.HasFollowAction || mission.Completed || mission.Finished, mission.Claimable());
+
+    public static bool FollowButton(IMission mission) => mission.HasFollowAction && mission.Open();
+
+    /// <summary>Fills the bar from empty, and writes "done/total" as it goes.</summary>
+    public static void DrawProgress(ProgressBar bar, int current, int total)
+    {
+        bar.SetPrimaryFillAmount(0);
+        bar.OnProgressChange(value => bar.SetContent(ProgressText(value, total)));
+        bar.SetProgress((float)current / total);
+    }
+
+    public static string ProgressText(float share, int total) =>
+        Grouped((int)Math.Round(total * (double)share, MidpointRounding.ToEven)) + "/" + Grouped(total);
+
+    private static string Grouped(int number) => number.ToString("#,##0", CultureInfo.InvariantCulture);
+}

@@ -1,0 +1,116 @@
+using Vantorel.Core.Events;
+using Vantorel.Match;
+using Vantorel.Missions;
+using Vantorel.Missions.Checkers;
+using Vantorel.Tests.Data;
+
+namespace Vantorel.Tests.Missions;
+
+public class CheckerTests : DataTest
+{
+    private static IntegerMission Counter() => new() { totalProgress = 100 };
+
+    [Theory]
+    [InlineData(ModePlay.Campaign, DifficultMode.Hard, 1)]
+    [InlineData(ModePlay.Endless, DifficultMode.Medium, 1)]
+    [InlineData(ModePlay.BossBattle, DifficultMode.Medium, 0)]
+    [InlineData(ModePlay.Campaign, DifficultMode.None, 1)]
+    public void Mode_and_difficulty_filters_accept_what_has_no_flag_outside_theirs(
+        ModePlay mode,
+        DifficultMode difficult,
+        int counted
+    )
+    {
+        var mission = Counter();
+        new ClearLevel { mode = ModePlay.Campaign | ModePlay.Endless, difficult = DifficultMode.Crazy }.CheckMission(
+            mission,
+            new EventKey.LevelCompleted(mode, difficult, 3, 10, 0)
+        );
+        Assert.Equal(counted, mission.CurrentProgress);
+
+        var onlyMedium = Counter();
+        new ClearLevel { mode = ModePlay.Campaign, difficult = DifficultMode.Medium }.CheckMission(
+            onlyMedium,
+            new EventKey.LevelCompleted(ModePlay.Campaign, DifficultMode.Hard, 3, 10, 0)
+        );
+        Assert.Equal(0, onlyMedium.CurrentProgress);
+    }
+
+    [Theory]
+    [InlineData(EnemyType.Enemy, 100, 1)]
+    [InlineData(EnemyType.Enemy, 101, 0)]
+    [InlineData(EnemyType.Rock, 5, 1)]
+    [InlineData(EnemyType.Boss, 5, 0)]
+    public void Kills_count_by_kind_and_level_range(EnemyType kind, int level, int counted)
+    {
+        var mission = Counter();
+        var checker = new KillEnemy
+        {
+            mode = ModePlay.Campaign,
+            difficult = DifficultMode.Crazy,
+            enemyType = EnemyType.MiniBoss,
+        };
+        checker.CheckMission(
+            mission,
+            new EventKey.EnemyDead(null!, ModePlay.Campaign, DifficultMode.Medium, kind, level, 1)
+        );
+        Assert.Equal(counted, mission.CurrentProgress);
+    }
+
+    [Fact]
+    public void Items_count_by_amount_for_the_listed_items_in_one_direction()
+    {
+        var mission = Counter();
+        var checker = new CollectItem { actionType = ActionType.Add, items = [ItemIds.Gem] };
+
+        checker.CheckMission(mission, new EventKey.InventoryChange(ActionType.Add, ItemIds.Gem, 7));
+        checker.CheckMission(mission, new EventKey.InventoryChange(ActionType.Remove, ItemIds.Gem, 3));
+        checker.CheckMission(mission, new EventKey.InventoryChange(ActionType.Add, ItemIds.Coin, 50));
+        checker.CheckMission(mission, new EventKey.WaveCompleted(ModePlay.Campaign, DifficultMode.Medium));
+        checker.CheckMission(mission);
+
+        Assert.Equal(7, mission.CurrentProgress);
+    }
+
+    [Fact]
+    public void Explore_only_raises_and_counts_from_the_data_can_lower()
+    {
+        var mission = Counter();
+        var explore = new Explore { mode = ModePlay.Campaign, difficult = DifficultMode.Crazy };
+        explore.CheckMission(mission, new EventKey.LevelCompleted(ModePlay.Campaign, DifficultMode.Medium, 12, 0, 0));
+        explore.CheckMission(mission, new EventKey.LevelCompleted(ModePlay.Campaign, DifficultMode.Medium, 4, 0, 0));
+        Assert.Equal(12, mission.CurrentProgress);
+
+        new StarColelcted().CheckMission(mission);
+        Assert.Equal(GameResource.LevelCollection.levels.Sum(level => level.CurrentDifficult), mission.CurrentProgress);
+    }
+
+    [Fact]
+    public void Drone_upgrades_count_drones_only_and_owned_drones_are_taken_over_at_start()
+    {
+        var ships = GameResource.ShipData;
+        var mission = Counter();
+        var upgrades = new UpdateStatDrone();
+        upgrades.CheckMission(mission, new EventKey.UpdateStatCompleted(ships.GetAllShip().First(), null!));
+        upgrades.CheckMission(mission, new EventKey.UpdateStatCompleted(ships.drones[0], null!));
+        Assert.Equal(1, mission.CurrentProgress);
+
+        ships.drones[1].Unlock();
+        var owned = new UnlockShipMission { totalProgress = 5, onStart = [new UnlockDrone()] };
+        owned.Start();
+        Assert.Equal(ships.GetNumberDroneUnlocked(), owned.CurrentProgress);
+        Assert.True(owned.CurrentProgress > 0);
+    }
+
+    [Fact]
+    public void Pvp_needs_the_fourth_level_and_more_power_than_a_new_pilot_has()
+    {
+        var unlock = new UnlockPvp();
+        ReachLevel(3);
+        Assert.False(unlock.CheckCondition(Counter()));
+
+        ReachLevel(4);
+        Assert.True(CombatPowerCalculator.TotalCombatPower() <= 59_999);
+        Assert.False(unlock.CheckCondition(Counter()));
+    }
+}

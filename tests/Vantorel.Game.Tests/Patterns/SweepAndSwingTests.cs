@@ -1,3 +1,5 @@
+using Vantorel.Patterns;
+
 namespace Vantorel.Tests.Patterns;
 
 public class RaySweepTests()
@@ -40,5 +42,26 @@ public class SymmetricRaySweepTests()
         for (var ray = 0; ray < expected.Length; ray++)
             AssertDirection(expected[ray], directions[ray]);
         Assert.All(directions, direction => Assert.False(float.IsNaN(direction.X)));
+    }
+}
+
+public class SwingingFanTests()
+    : PatternTest(
+        "Boss11AttackComponent5: { bullet: Fixtures/Bullet, speedBullet: 3, numberShot: 7, numberBullet: 1, deltaShot: 0.1, moveAngle: 30, deltaMoveAngle: 10, attackPoints: [middle] }"
+    )
+{
+    [Fact]
+    public void The_swing_slows_towards_its_limit_and_the_next_attack_goes_back_the_other_way()
+    {
+        Begin();
+        RunToEnd();
+        Begin();
+        RunToEnd();
+
+        // Steps of 10, shrinking to a fifth of that near 30; the limit is passed on the sixth step.
+        float[] angles = [0, 10, 17.333334f, 22.711111f, 26.654816f, 29.546871f, 31.667702f, 0, -10];
+        var directions = Bullets().Select(bullet => bullet.Direction).Take(angles.Length).ToList();
+        for (var shot = 0; shot < angles.Length; shot++)
+            AssertDirection(Directions.Down(angles[shot]), directions[shot]);
     }
 }

@@ -27,3 +27,19 @@ public class CounterClockwiseOrbitSweepTests() : OrbitSweepTest("numberShot: 3",
 public class ClockwiseOrbitSweepTests() : OrbitSweepTest("numberShot: 3, toLeft: true", [30, 0, -30]);
 
 public class SingleOrbitSweepTests() : OrbitSweepTest("numberShot: 1", [30]);
+
+public class SilentBurstTests()
+    : PatternTest(
+        "MiniBoss1Component2: { bullet: Fixtures/Bullet, speedBullet: 3, numberShot: 3, deltaShot: 0.5, delayAttack: 0.5, spreadAngle: 20, slient: true, attackPoints: [middle] }"
+    )
+{
+    [Fact]
+    public void A_silent_mini_boss_keeps_its_timing_and_fires_nothing()
+    {
+        Begin();
+        var seconds = RunToEnd();
+
+        Assert.Empty(Bullets());
+        Assert.InRange(seconds, 1.95f, 2.1f);
+    }
+}

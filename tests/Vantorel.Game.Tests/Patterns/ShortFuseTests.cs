@@ -30,3 +30,31 @@ public class ShortFuseTests : GameTest
         Assert.Equal(deaths, died);
     }
 }
+
+public class TowerWardTests : GameTest
+{
+    [Fact]
+    public void While_the_ward_is_up_no_hit_tells_and_afterwards_hits_tell_again()
+    {
+        var field = Assets.Load<SceneObject>("MiniBosses/Stage/MiniBoss09").Copy();
+        var warden = field.FindDescendant("boss")!.Get<MiniBossBase>()!;
+        var ward = field.FindDescendant("ward")!;
+        var part = warden.parts[0];
+
+        var start = Time.Now;
+        while (!ward.Active && Time.Now - start < 20)
+            Step();
+        Assert.True(ward.Active, "the ward never rose");
+        var before = part.Hp;
+        part.TakeHit(50);
+        Step();
+        Assert.Equal(before, part.Hp);
+
+        while (ward.Active && Time.Now - start < 30)
+            Step();
+        Assert.False(ward.Active);
+        part.TakeHit(50);
+        Step();
+        Assert.Equal(before - 50, part.Hp);
+    }
+}

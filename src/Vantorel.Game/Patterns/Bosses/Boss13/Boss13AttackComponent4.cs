@@ -1,0 +1,5 @@
+using Vantorel.Patterns.Bosses.Boss10;
+
+namespace Vantorel.Patterns.Bosses.Boss13;
+
+public sealed class Boss13AttackComponent4 : Boss10AttackComponent1;

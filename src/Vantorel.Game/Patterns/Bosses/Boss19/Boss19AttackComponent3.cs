@@ -1,0 +1,5 @@
+using Vantorel.Patterns.Bosses.Boss18;
+
+namespace Vantorel.Patterns.Bosses.Boss19;
+
+public sealed class Boss19AttackComponent3 : Boss18AttackComponent6;

@@ -1,0 +1,5 @@
+using Vantorel.Patterns.Bosses.Boss15;
+
+namespace Vantorel.Patterns.Bosses.Boss19;
+
+public sealed class Boss19AttackComponent5 : Boss15AttackComponent3;

@@ -69,7 +69,7 @@ public sealed class ModePanel : DOTweenFrame, IFrameTabListener
         index = index is >= 0 and < 3 ? index : CampaignTab;
         var (screen, button) = tabs[index];
 
-        // TODO(frontend): the endless and boss-battle screens; their tabs stay disabled until then
+        // A layer that lacks the mode's screen, as some tests build, keeps the tab it shows.
         if (!Hud!.frames.Any(frame => frame.Name == screen))
             return;
 

@@ -2,6 +2,7 @@ using Vantorel.Data.Bonuses;
 using Vantorel.Frontend.Home;
 using Vantorel.Frontend.Play;
 using Vantorel.Hud;
+using Vantorel.Popups.Settings;
 using Vantorel.UI.Counters;
 
 namespace Vantorel.Frontend.Head;
@@ -55,8 +56,7 @@ public sealed class HeadPanel : DOTweenFrame
 
     public void OnBackButtonClicked() => HUDManager.Back();
 
-    // TODO(popups): PopupHUD.Instance.Open<the settings popup>("btn_setting") in place of this
-    public void OnSettingButtonClicked() => GameTracking.TrackingButtonPress("btn_setting");
+    public void OnSettingButtonClicked() => PopupHUD.Instance.Open<SettingPopup>("btn_setting");
 
     protected override void OnCreate()
     {

@@ -2,7 +2,9 @@ using Vantorel.Data.Bonuses;
 using Vantorel.Frontend.Home;
 using Vantorel.Frontend.Play;
 using Vantorel.Hud;
+using Vantorel.Popups.Profile;
 using Vantorel.Popups.Settings;
+using Vantorel.Services.Cloud;
 using Vantorel.UI.Counters;
 
 namespace Vantorel.Frontend.Head;
@@ -51,7 +53,8 @@ public sealed class HeadPanel : DOTweenFrame
     public void OnProfileButtonClicked()
     {
         GameTracking.TrackingButtonPress("btn_profile");
-        // TODO(popups): if HomeHUD.HasInstance, PopupHUD.Instance.Show<ProfilePopup>().ShowUser(GameCenter.Instance.GetUserId(), true)
+        if (HomeHUD.HasInstance)
+            PopupHUD.Instance.Show<ProfilePopup>().ShowUser(GameCenter.Instance.GetUserId(), true);
     }
 
     public void OnBackButtonClicked() => HUDManager.Back();

@@ -73,4 +73,21 @@ public class SettingPopupTests : UiTest
             popup.stars.Select(star => star.overrideSprite == popup.starFilled)
         );
     }
+
+    [Fact]
+    public void The_language_list_names_each_language_in_itself_and_lights_the_current_one()
+    {
+        var popup = Popups.Show<LanguagePopup>();
+        Pass(0.5f);
+        var rows = popup.languageLayout.GetAllInChildren<LanguageView>();
+        var current = Assert.Single(rows, row => row.highlight.Target!.Active);
+        Assert.Equal(Localization.CurrentLanguage, current.Model!.globalName);
+        Assert.Equal(Localization.Transition(LanguageModel.OwnNameKey), current.laguageName.Target!.text);
+
+        var relocalized = 0;
+        EventDispatcher.Instance.AddListener<EventKey.OnLocalize>(_ => relocalized++);
+        Click(current.selectButton);
+        Assert.Equal(0, relocalized);
+        Assert.True(current.highlight.Target!.Active && popup.Showed);
+    }
 }

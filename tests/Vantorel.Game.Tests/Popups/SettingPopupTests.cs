@@ -90,4 +90,24 @@ public class SettingPopupTests : UiTest
         Assert.Equal(0, relocalized);
         Assert.True(current.highlight.Target!.Active && popup.Showed);
     }
+
+    [Theory]
+    [InlineData(1f, true)]
+    [InlineData(0.7f, false)]
+    public void The_offered_rating_is_asked_once_and_only_full_marks_open_the_store(float value, bool opensStore)
+    {
+        _ = Popups;
+        var popup = RatePopup.Offer();
+        Pass(0.5f);
+
+        popup.slider.Value = value;
+        Pass(0.5f);
+
+        Assert.True(PrefData.IsShowedRateApp);
+        Assert.False(popup.Showed);
+        Assert.Equal(
+            opensStore,
+            Logged.Any(entry => entry.Message == $"Opening {new Uri(popup.storePage).AbsoluteUri}")
+        );
+    }
 }

@@ -19,7 +19,7 @@ public sealed class RatePopup : ConfirmPopup
     private Routine? noThanksDelay;
 
     /// <summary>After the campaign level that earns it, the one time that the game asks.</summary>
-    public static void Offer()
+    public static RatePopup Offer()
     {
         PrefData.IsShowedRateApp = true;
         var popup = PopupHUD.Instance.Show<RatePopup>();
@@ -33,6 +33,7 @@ public sealed class RatePopup : ConfirmPopup
                     Links.Open(popup.storePage);
                 popup.Hide();
             });
+        return popup;
     }
 
     /// <summary>From 1 to the number of stars, for a slider value from 0 to 1.</summary>

@@ -2,6 +2,9 @@ using Vantorel.Data.Bonuses;
 using Vantorel.Frontend.Home;
 using Vantorel.Frontend.Play;
 using Vantorel.Hud;
+using Vantorel.Popups.Profile;
+using Vantorel.Popups.Settings;
+using Vantorel.Services.Cloud;
 using Vantorel.UI.Counters;
 
 namespace Vantorel.Frontend.Head;
@@ -50,13 +53,13 @@ public sealed class HeadPanel : DOTweenFrame
     public void OnProfileButtonClicked()
     {
         GameTracking.TrackingButtonPress("btn_profile");
-        // TODO(popups): if HomeHUD.HasInstance, PopupHUD.Instance.Show<ProfilePopup>().ShowUser(GameCenter.Instance.GetUserId(), true)
+        if (HomeHUD.HasInstance)
+            PopupHUD.Instance.Show<ProfilePopup>().ShowUser(GameCenter.Instance.GetUserId(), true);
     }
 
     public void OnBackButtonClicked() => HUDManager.Back();
 
-    // TODO(popups): PopupHUD.Instance.Open<the settings popup>("btn_setting") in place of this
-    public void OnSettingButtonClicked() => GameTracking.TrackingButtonPress("btn_setting");
+    public void OnSettingButtonClicked() => PopupHUD.Instance.Open<SettingPopup>("btn_setting");
 
     protected override void OnCreate()
     {

@@ -31,7 +31,7 @@ public sealed class PlayPanel : DOTweenFrame
     public ButtonBase? packButton;
 
     // Set only once the screens that they open are built; until then the template leaves them out or disabled.
-    // TODO(popups): the settings, free gift, subscription, holiday shop and cumulative payment popups, and the pack popups
+    // TODO(popups): the free gift, subscription, holiday shop and cumulative payment popups, and the pack popups
     // TODO(shop): the daily reward, lucky spin, VIP, gift box, treasure and live-event screens
     // TODO(frontend): the card screen
 

@@ -5,6 +5,7 @@ using Vantorel.Frontend.Modes;
 using Vantorel.Hud.Starts;
 using Vantorel.Hud.Wheels;
 using Vantorel.Match;
+using Vantorel.Popups.Settings;
 using Vantorel.Services.Offers;
 
 namespace Vantorel.Hud.Results;
@@ -299,7 +300,7 @@ public class LevelCompletePopup : ResultPopup
         if (PrefData.CurrentLevelCampain != RatedLevelIndex || PrefData.IsShowedRateApp)
             return;
 
-        // TODO(popups): set PrefData.IsShowedRateApp and show RatePopup, whose five stars open the store page
+        RatePopup.Offer();
     }
 
     private void OnBonusWatched()

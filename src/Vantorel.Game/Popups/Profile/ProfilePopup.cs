@@ -1,0 +1,178 @@
+using System.Globalization;
+using Vantorel.Persistence.Records;
+using Vantorel.Persistence.Store;
+using Vantorel.Services.Cloud;
+
+namespace Vantorel.Popups.Profile;
+
+/// <summary>
+/// A player's public profile: records, duel standing and collection. Callers show it, then call <see cref="ShowUser"/>.
+/// </summary>
+public sealed class ProfilePopup : DOTweenFrame
+{
+    private const string Unknown = "N/A";
+    private const string CampaignFormat = "Generic/txt_campaign_n";
+    private const string StarFormat = "Generic/txt_star_n";
+    private const int ShownRankLimit = 9999;
+
+    public Image? userIcon;
+    public Image? vipIcon;
+    public TMPElement userNameText = new();
+    public TMPElement userIdText = new();
+    public TMPElement globalRankText = new();
+    public TMPElement levelText = new();
+    public TMPElement maxCampaignText = new();
+    public TMPElement maxStarText = new();
+    public TMPElement winRateText = new();
+    public TMPElement pvpPointText = new();
+    public TMPElement maxEndlessText = new();
+    public TMPElement combatPowerText = new();
+    public ButtonBase? historyButton;
+    public TMPElement viewHistoryText = new();
+    public ButtonBase? closeButton;
+
+    public required ShipInfoView shipInfoView;
+    public required SceneObject shipInfoLayout;
+    public required DroneInfoView droneInfoView;
+    public required SceneObject droneInfoLayout;
+    public required SkillInfoView skillInfoView;
+    public required SceneObject skillInfoLayout;
+    public required CardInfoView cardInfoView;
+    public required SceneObject cardInfoLayout;
+
+    private ViewTable<ShipInfoView, UserProfileData.ShipInfo>? shipInfoViews;
+    private ViewTable<DroneInfoView, UserProfileData.DroneInfo>? droneInfoViews;
+    private ViewTable<SkillInfoView, UserProfileData.SkillInfo>? skillInfoViews;
+    private ViewTable<CardInfoView, UserProfileData.CardInfo>? cardInfoViews;
+
+    /// <summary>Answers that arrive for any other player are dropped.</summary>
+    private string? shownId;
+
+    public override string GetCurrentNameFrame() => "menuProfile";
+
+    /// <summary>"0%" for a player who has fought no duel yet.</summary>
+    public static string WinRate(int played, int won) =>
+        (played > 0 ? (double)won / played : 0).ToString("0%", CultureInfo.InvariantCulture);
+
+    /// <summary>Ranks past the first ten thousand, and the rank of a player without one, read "9999+".</summary>
+    public static string RankText(int rank) =>
+        rank > ShownRankLimit
+            ? string.Format(CultureInfo.InvariantCulture, "{0}+", ShownRankLimit)
+            : rank.ToString(CultureInfo.InvariantCulture);
+
+    public static bool IsOwn(string? id) => id == GameCenter.Instance.GetUserId();
+
+    public void ShowUser(string id, bool viewHistory)
+    {
+        shownId = id;
+        historyButton?.SetState(viewHistory);
+        viewHistoryText.SetText(viewHistory ? "Generic/title_view" : Unknown, viewHistory);
+        Clear();
+
+        GameCenter.Instance.LoadUserAvatar(avatar => IfStill(id, () => userIcon.Present(avatar)), id);
+        if (IsOwn(id))
+        {
+            var profile = PersitenData.UserProfileData;
+            profile.UpdateData();
+            ShowPvpData(PersitenData.UserPvpData, own: true);
+            ShowProfileData(profile);
+        }
+
+        // TODO(pvp): for other players, CacheUserData.TryGetUserPvPData and TryGetUserProfileData, each answer
+        // passed through IfStill(id, ...), and TryGetUserRank for a player with 2 rank points or more
+    }
+
+    public void ShowPvpData(UserPvpData record, bool own)
+    {
+        var vip = GameResource.VipData.GetVipByPoint(record.vp)?.Icon;
+        vipIcon.Present(vip, vip is not null);
+        userNameText.SetText(record.n, false);
+        var guest = own && PrefDatas.IsGuest ? "Guest" : "";
+        userIdText.SetText(string.Format(CultureInfo.InvariantCulture, "ID: {0}{1}", record.uid, guest), false);
+        winRateText.SetText(WinRate(record.mc, record.mw), false);
+        pvpPointText.SetText(record.rp.ToString(CultureInfo.InvariantCulture), false);
+        combatPowerText.SetText(record.cp.ToString(CultureInfo.InvariantCulture), false);
+    }
+
+    public void ShowRank(int rank) => globalRankText.SetText(RankText(rank), false);
+
+    public void ShowProfileData(UserProfileData record)
+    {
+        var level = Math.Clamp(record.cp, 0, GameResource.LevelCollection.levels.Count);
+        levelText.SetText(level.ToString(CultureInfo.InvariantCulture), false);
+        maxCampaignText.SetText(CampaignFormat, true, level);
+        maxStarText.SetText(StarFormat, true, record.st);
+        maxEndlessText.SetText(record.el.ToString(CultureInfo.InvariantCulture), false);
+        ShowLists(record.GetShips(), record.GetDrones(), record.GetSkills(), record.GetCards());
+    }
+
+    public static IEnumerable<UserProfileData.ShipInfo> GetDefaultShips() =>
+        GameResource
+            .ShipData.GetAllShip(false)
+            .Select(ship => new UserProfileData.ShipInfo(ship.id, GameConstant.StarterShipIds.Contains(ship.id), 0, 0));
+
+    public static IEnumerable<UserProfileData.DroneInfo> GetDefaultDrones() =>
+        GameResource.ShipData.GetAllDrone(false).Select(drone => new UserProfileData.DroneInfo(drone.id, false));
+
+    public static IEnumerable<UserProfileData.SkillInfo> GetDefaultSkills() =>
+        GameResource.SkillDatas.GetAllSkills().Select(skill => new UserProfileData.SkillInfo(skill.id, false));
+
+    public static IEnumerable<UserProfileData.CardInfo> GetDefaultCards() =>
+        GameResource.CardData.cards.Select(card => new UserProfileData.CardInfo(card.id, 0));
+
+    protected override void OnCreate()
+    {
+        shipInfoViews = new(shipInfoView, shipInfoLayout);
+        droneInfoViews = new(droneInfoView, droneInfoLayout);
+        skillInfoViews = new(skillInfoView, skillInfoLayout);
+        cardInfoViews = new(cardInfoView, cardInfoLayout);
+    }
+
+    protected override void OnStarted()
+    {
+        historyButton?.AddListener(() => PopupHUD.Instance.Open<PvpHistoryPopup>("btn_history", this));
+        closeButton?.AddListener(() => OnBack());
+    }
+
+    private void IfStill(string id, Action show)
+    {
+        if (id == shownId)
+            show();
+    }
+
+    private void Clear()
+    {
+        userIcon.Present(null, false);
+        vipIcon.Present(null, false);
+        foreach (
+            var text in new[]
+            {
+                userNameText,
+                userIdText,
+                levelText,
+                globalRankText,
+                winRateText,
+                pvpPointText,
+                maxEndlessText,
+                combatPowerText,
+            }
+        )
+            text.SetText(Unknown, false);
+        maxCampaignText.SetText(CampaignFormat, true, Unknown);
+        maxStarText.SetText(StarFormat, true, Unknown);
+        ShowLists(GetDefaultShips(), GetDefaultDrones(), GetDefaultSkills(), GetDefaultCards());
+    }
+
+    private void ShowLists(
+        IEnumerable<UserProfileData.ShipInfo> ships,
+        IEnumerable<UserProfileData.DroneInfo> drones,
+        IEnumerable<UserProfileData.SkillInfo> skills,
+        IEnumerable<UserProfileData.CardInfo> cards
+    )
+    {
+        shipInfoViews!.SetModels(ships).Show();
+        droneInfoViews!.SetModels(drones).Show();
+        skillInfoViews!.SetModels(skills).Show();
+        cardInfoViews!.SetModels(cards).Show();
+    }
+}

@@ -273,3 +273,41 @@ public class StraightWeaveTests()
 
     private static int Weaves() => GraphicManager.Instance.Object.GetAllInChildren<SinBullet>().Count();
 }
+
+public class CarrierFanTests()
+    : PatternTest(
+        "Boss30AttackComponent4: { bullet: Bullets/Roster/Carrier, bulletInfor: { speed: 1, startTime: 5 }, numberBullet: 4, angleSpread: 20, waitTime: 1, attackPoint: middle }"
+    )
+{
+    [Fact]
+    public void A_fan_of_four_launches_five_carriers_left_side_first()
+    {
+        Begin();
+        Step(2);
+        var carriers = GraphicManager.Instance.Object.GetAllInChildren<SpawnBullet>().ToList();
+        float[] turns = [0, -20, 20, -40, 40];
+        Assert.Equal(turns.Length, carriers.Count);
+        foreach (var (turn, carrier) in turns.Zip(carriers))
+            AssertDirection(EngineHelper.Down.Turned(turn), carrier.Object.Up);
+        Assert.InRange(RunToEnd(), 0.9f, 1.05f);
+    }
+}
+
+public class BombsAndWeavesTests()
+    : PatternTest(
+        "Boss30AttackComponent1: { bullet: Bullets/Roster/Bomb, topRightArea: [0, 0], botLeftArea: [0, 0], durationMove: 1, delayExplosion: 5, numberShot: 4, deltaShot: 1.5, attackPoint: middle, bulletSin: Bullets/Roster/Wave, speedSin: 2, numberShotSin: 2, deltaShotSin: 0.5, attackPoints: [left, right] }"
+    )
+{
+    [Fact]
+    public void The_weaves_end_the_attack_while_the_bombs_keep_falling()
+    {
+        Begin();
+        Assert.InRange(RunToEnd(), 0.95f, 1.05f);
+        Assert.Equal(4, GraphicManager.Instance.Object.GetAllInChildren<SinBullet>().Count());
+        Assert.Equal(1, Bombs());
+        Step(40);
+        Assert.Equal(2, Bombs());
+    }
+
+    private static int Bombs() => GraphicManager.Instance.Object.GetAllInChildren<BombBullet>().Count();
+}

@@ -311,3 +311,28 @@ public class BombsAndWeavesTests()
 
     private static int Bombs() => GraphicManager.Instance.Object.GetAllInChildren<BombBullet>().Count();
 }
+
+public class BounceAngleTests
+{
+    [Theory]
+    [InlineData(1, 3, 4, 0, 45)] // four across, four down
+    [InlineData(0, 0, 5, 0, 0)]
+    [InlineData(1, 2, 0, 0, 90)] // a gun as low as the target fires straight at its wall
+    public void A_glancing_shot_turns_by_the_run_to_the_wall_and_back_over_the_drop(
+        float toWall,
+        float wallToTarget,
+        float gunHeight,
+        float targetHeight,
+        float angle
+    ) =>
+        Assert.Equal(
+            angle,
+            Vantorel.Patterns.Bosses.Boss30.Boss30AttackComponent7.BounceAngle(
+                toWall,
+                wallToTarget,
+                gunHeight,
+                targetHeight
+            ),
+            3
+        );
+}

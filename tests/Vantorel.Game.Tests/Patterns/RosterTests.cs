@@ -336,3 +336,27 @@ public class BounceAngleTests
             3
         );
 }
+
+public class TurningLanceTests()
+    : PatternTest(
+        "Boss30AttackComponent2: { laser: lance, delayLaser: 1, angleRotate: 720, rotateDuration: 2, bullet: Fixtures/Bullet, numberShot: 0, attackPoints: [middle] }",
+        extra: "  lance: { active: false }"
+    )
+{
+    [Fact]
+    public void The_boss_glides_to_the_middle_turns_as_far_as_asked_and_faces_down_again()
+    {
+        Boss.Object.Position = new(2, 0);
+        Begin();
+        Step(92);
+        Assert.Equal(0, Boss.Object.Position.X, 2);
+        Assert.True(Point("lance").Active);
+        Step(60);
+        Assert.InRange(Boss.Object.LocalRotation, 300, 420); // halfway through two whole turns
+
+        Assert.InRange(RunToEnd(), 0.9f, 1.1f);
+        Assert.False(Point("lance").Active);
+        Assert.Equal(0, Boss.Object.LocalRotation);
+        Assert.True(Boss.useLookTarget);
+    }
+}

@@ -71,6 +71,8 @@ public abstract class PatternTest : GameTest
         return Time.Now - start;
     }
 
-    protected static void AssertDirection(Vector2 expected, Vector2 actual) =>
+    protected static void AssertDirection(Vector2 expected, Vector2 actual) => AssertSame(expected, actual);
+
+    public static void AssertSame(Vector2 expected, Vector2 actual) =>
         Assert.True(Vector2.Distance(expected, actual) < 1e-3f, $"{actual} is not {expected}");
 }

@@ -1,0 +1,5 @@
+using Vantorel.Patterns.Bosses.Boss12;
+
+namespace Vantorel.Patterns.Bosses.Boss22;
+
+public class Boss22AttackComponent1 : Boss12AttackComponent7;

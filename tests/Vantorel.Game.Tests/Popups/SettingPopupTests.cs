@@ -98,6 +98,7 @@ public class SettingPopupTests : UiTest
     {
         _ = Popups;
         var popup = RatePopup.Offer();
+        popup.storePage = "https://store.example/vantorel";
         Pass(0.5f);
 
         popup.slider.Value = value;

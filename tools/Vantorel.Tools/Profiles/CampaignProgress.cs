@@ -17,5 +17,8 @@ public sealed class CampaignProgress : IProfileProgress
                 level.RecordWin((DifficultMode)difficulty);
         }
         PrefData.UnlockLevelCampain = LevelsWon;
+
+        // As a campaign win does: the bosses whose levels are won open with it.
+        GameResource.BossBattleData.CheckUnlockLevel(PrefData.UnlockLevelCampain);
     }
 }

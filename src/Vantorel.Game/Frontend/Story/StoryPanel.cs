@@ -10,12 +10,15 @@ using Vantorel.UI.Maps;
 
 namespace Vantorel.Frontend.Story;
 
-/// <summary>The campaign map: a node for every level, with the newest playable one marked, and the stars won so far.</summary>
+/// <summary>
+/// The campaign map: a node for every level, with the newest playable one marked, and the stars won so far; and
+/// the two small maps of the drone and ship levels.
+/// </summary>
 public sealed class StoryPanel : DOTweenFrame
 {
     public required LevelCreator levelCreator;
-
-    // TODO(frontend): the drone and ship level maps (droneLevelCreator, shipLevelCreator) and their start popups
+    public DroneLevelCreator? droneLevelCreator;
+    public ShipLevelCreator? shipLevelCreator;
     public SceneObject? selectGraphic;
     public ParticleEmitter? maxUnlockGraphic;
     public ParticleEmitter? maxUnlockGraphicBoss;
@@ -51,6 +54,42 @@ public sealed class StoryPanel : DOTweenFrame
 
         SetTotalStarCollect(PrefData.NumberStarCollected.ToString("#,##0", CultureInfo.InvariantCulture));
     }
+
+    public void LoadDroneLevel()
+    {
+        if (droneLevelCreator is null)
+            return;
+
+        droneLevelCreator.CreateFormPath();
+        var level = 0;
+        foreach (var view in droneLevelCreator.GetViews())
+        {
+            view.SetModel(GameResource.DroneLevelCollection.GetLevel(++level)).Show();
+            view.OnSelect(OnSelectDroneLevel);
+        }
+    }
+
+    public void LoadShipLevel()
+    {
+        if (shipLevelCreator is null)
+            return;
+
+        shipLevelCreator.CreateFormPath();
+        var level = 0;
+        foreach (var view in shipLevelCreator.GetViews())
+        {
+            view.SetModel(GameResource.ShipLevelCollection.GetLevel(++level)).Show();
+            view.OnSelect(OnSelectShipLevel);
+        }
+    }
+
+    /// <summary>The drone start flies the level itself.</summary>
+    public void OnSelectDroneLevel(DroneLevelView view) =>
+        PopupHUD.Instance.Show<StartDroneLevelPopup>().ShowLevel(view.Model, DifficultMode.Medium);
+
+    /// <summary>The ship start flies the level itself.</summary>
+    public void OnSelectShipLevel(ShipLevelView view) =>
+        PopupHUD.Instance.Show<StartShipLevelPopup>().ShowLevel(view.Model);
 
     /// <summary>Opens the start of the chosen level, whose fight button spends its energy and flies it.</summary>
     public void OnLevelSelected(LevelDisplayer node)
@@ -131,6 +170,8 @@ public sealed class StoryPanel : DOTweenFrame
     {
         base.OnShow(onCompleted, instant);
         LoadLevel();
+        LoadDroneLevel();
+        LoadShipLevel();
     }
 
     private static void PlaceFirst(SceneObject mark, SceneObject parent)

@@ -25,6 +25,9 @@ internal static class BossSweep
     private const float FightSeconds = 300;
     private const int DodgeLives = 3;
 
+    /// <summary>Under fire the ship hits at half its strength, so that parts fall while the rotation runs on.</summary>
+    private const float RotationFirepower = 0.5f;
+
     /// <summary>How much harder the ship hits while it fights, on each difficulty.</summary>
     private static readonly float[] firepower = [12, 24, 48];
 
@@ -222,6 +225,11 @@ internal static class BossSweep
             while (!watch.RotationDone)
             {
                 run.Step();
+                if (game.Exists() && game.IsState(GameState.Win))
+                    return (
+                        FormattableString.Invariant($"it left the field after {Time.Now - started:0} s of dodging"),
+                        null
+                    );
                 if (!game.Exists() || ship.IsDead() || game.IsState(GameState.Lose))
                     return (
                         "",
@@ -268,6 +276,7 @@ internal static class BossSweep
         var started = Time.Now;
         while (!watch.RotationDone)
         {
+            Game.BonusAttack = RotationFirepower;
             run.Step();
             if (!game.Exists() || !game.IsState(GameState.Playing))
                 break;
@@ -325,7 +334,13 @@ internal static class BossSweep
             all = [.. driver.attackInfors.Concat(driver.attackExtends).Distinct()];
             foreach (var pattern in mains)
             {
-                void Done() => handedOver.Add(pattern);
+                // A pattern that does all its work within one frame is seen only by its hand-over.
+                void Done()
+                {
+                    handedOver.Add(pattern);
+                    fired.Add(pattern);
+                }
+
                 pattern.AddListenCompleteAttack(Done);
                 unhook.Add(() => pattern.RemoveListenCompleteAttack(Done));
             }

@@ -39,7 +39,7 @@ public sealed class SimTool : ITool
         ModePlay.ZoverUzed,
     ];
 
-    private readonly Argument<string> sweep = new("sweep") { Description = "campaign, modes or bosses." };
+    private readonly Argument<string> sweep = new("sweep") { Description = "campaign, modes, bosses or weapons." };
     private readonly Option<string> levels = new("--levels")
     {
         Description =
@@ -61,9 +61,9 @@ public sealed class SimTool : ITool
             "modes" => ModesPlan(),
             _ => [],
         };
-        if (sweep is not ("campaign" or "modes" or "bosses"))
+        if (sweep is not ("campaign" or "modes" or "bosses" or "weapons"))
         {
-            Console.Error.WriteLine($"There is no sweep '{sweep}': campaign, modes or bosses.");
+            Console.Error.WriteLine($"There is no sweep '{sweep}': campaign, modes, bosses or weapons.");
             return 1;
         }
 
@@ -77,6 +77,8 @@ public sealed class SimTool : ITool
         var autopilot = new Autopilot(run);
         if (sweep == "bosses")
             return BossSweep.Sweep(run, autopilot, levels == "1-120" ? "1-41" : levels);
+        if (sweep == "weapons")
+            return WeaponSweep.Sweep(run, autopilot);
 
         var (played, held) = (0, 0);
         foreach (var match in plan)

@@ -31,7 +31,7 @@ internal static class WeaponSweep
     /// <summary>A volley lands in bursts, so a level may measure this much below the last before it counts as weaker.</summary>
     private const float Noise = 0.1f;
 
-    private sealed record Reading(string Label, float Dps, float ShieldShare);
+    private sealed record Reading(string Label, float Dps, float ShieldShare, string? Fault = null);
 
     public static int Sweep(GameRun run, Autopilot autopilot)
     {
@@ -40,6 +40,13 @@ internal static class WeaponSweep
         void Report(Reading reading)
         {
             count++;
+            if (reading.Fault is not null)
+            {
+                problems.Add($"{reading.Label} could not be measured: {reading.Fault}");
+                Console.WriteLine($"{reading.Label}: failed: {reading.Fault}");
+                return;
+            }
+
             var shield = reading.ShieldShare > 0 ? $", shielded {reading.ShieldShare:P0} of the time" : "";
             var none = reading.Dps <= 0 && reading.ShieldShare <= 0;
             if (none)
@@ -53,7 +60,11 @@ internal static class WeaponSweep
         void Rising(IReadOnlyList<Reading> run)
         {
             for (var index = 1; index < run.Count; index++)
-                if (run[index].Dps < run[index - 1].Dps * (1 - Noise))
+                if (
+                    run[index].Fault is null
+                    && run[index - 1].Fault is null
+                    && run[index].Dps < run[index - 1].Dps * (1 - Noise)
+                )
                     problems.Add(
                         FormattableString.Invariant(
                             $"{run[index].Label} is weaker than {run[index - 1].Label} ({run[index].Dps:0} < {run[index - 1].Dps:0})"
@@ -170,8 +181,7 @@ internal static class WeaponSweep
             {
                 autopilot.Disengage();
                 game = null;
-                Console.WriteLine($"{label}: failed: {fault.GetBaseException().Message}");
-                return new(label, 0, 0);
+                return new(label, 0, 0, fault.GetBaseException().Message);
             }
         }
 
@@ -251,7 +261,9 @@ internal static class WeaponSweep
                     SceneSeconds
                 )
             )
-                throw new InvalidOperationException("the boss battle did not start");
+                throw new InvalidOperationException(
+                    $"the boss battle did not start (scene {Scenes.ActiveIndex}, match {Game.Optional?.GameState})"
+                );
 
             game = Game.Instance;
             if (!run.WaitUntil(() => game.gameLoader.GetBoss() is { } boss && !Appearing(boss), ArriveSeconds))

@@ -39,10 +39,11 @@ public sealed class SimTool : ITool
         ModePlay.ZoverUzed,
     ];
 
-    private readonly Argument<string> sweep = new("sweep") { Description = "campaign or modes." };
+    private readonly Argument<string> sweep = new("sweep") { Description = "campaign, modes, bosses or weapons." };
     private readonly Option<string> levels = new("--levels")
     {
-        Description = "The campaign levels to play, as FIRST-LAST.",
+        Description =
+            "The campaign levels to play, or for bosses the foes (1-30 bosses, 31-41 mini-bosses), as FIRST-LAST.",
         DefaultValueFactory = _ => "1-120",
     };
 
@@ -60,9 +61,9 @@ public sealed class SimTool : ITool
             "modes" => ModesPlan(),
             _ => [],
         };
-        if (sweep is not ("campaign" or "modes"))
+        if (sweep is not ("campaign" or "modes" or "bosses" or "weapons"))
         {
-            Console.Error.WriteLine($"There is no sweep '{sweep}': campaign or modes.");
+            Console.Error.WriteLine($"There is no sweep '{sweep}': campaign, modes, bosses or weapons.");
             return 1;
         }
 
@@ -74,6 +75,11 @@ public sealed class SimTool : ITool
         }
 
         var autopilot = new Autopilot(run);
+        if (sweep == "bosses")
+            return BossSweep.Sweep(run, autopilot, levels == "1-120" ? "1-41" : levels);
+        if (sweep == "weapons")
+            return WeaponSweep.Sweep(run, autopilot);
+
         var (played, held) = (0, 0);
         foreach (var match in plan)
         {

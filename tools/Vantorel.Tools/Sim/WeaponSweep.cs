@@ -1,0 +1,285 @@
+using Vantorel.Characters.Bosses;
+using Vantorel.Characters.Drones;
+using Vantorel.Characters.Enemies;
+using Vantorel.Characters.Players;
+using Vantorel.Characters.Players.Attacks;
+using Vantorel.Core.Loading;
+using Vantorel.Data;
+using Vantorel.Match;
+using Vantorel.Tools.Playing;
+using Vantorel.Tools.Scripts;
+using Vantorel.Tools.Scripts.Steps;
+
+namespace Vantorel.Tools.Sim;
+
+/// <summary>
+/// Measures the damage per second of every ship at every power level in each form, every drone at every level and
+/// every skill at its first and last level, against a boss with its guns held; one line each.
+/// </summary>
+internal static class WeaponSweep
+{
+    private const int ShipLevels = 15;
+    private const int DroneLevels = 11;
+    private const float SceneSeconds = 30;
+    private const float ArriveSeconds = 20;
+    private const float SettleSeconds = 1;
+
+    /// <summary>The last boss on the hardest difficulty: the most health, so that it seldom falls within a window.</summary>
+    private const int TargetBoss = 30;
+    private const float MeasureSeconds = 4;
+
+    /// <summary>A volley lands in bursts, so a level may measure this much below the last before it counts as weaker.</summary>
+    private const float Noise = 0.1f;
+
+    private sealed record Reading(string Label, float Dps, float ShieldShare, string? Fault = null);
+
+    public static int Sweep(GameRun run, Autopilot autopilot)
+    {
+        var problems = new List<string>();
+        var count = 0;
+        void Report(Reading reading)
+        {
+            count++;
+            if (reading.Fault is not null)
+            {
+                problems.Add($"{reading.Label} could not be measured: {reading.Fault}");
+                Console.WriteLine($"{reading.Label}: failed: {reading.Fault}");
+                return;
+            }
+
+            var shield = reading.ShieldShare > 0 ? $", shielded {reading.ShieldShare:P0} of the time" : "";
+            var none = reading.Dps <= 0 && reading.ShieldShare <= 0;
+            if (none)
+                problems.Add($"{reading.Label} deals no damage and gives no shield");
+            Console.WriteLine(
+                FormattableString.Invariant($"{reading.Label}: {reading.Dps:0} damage per second{shield}")
+                    + (none ? ", failed: nothing" : "")
+            );
+        }
+
+        void Rising(IReadOnlyList<Reading> run)
+        {
+            for (var index = 1; index < run.Count; index++)
+                if (
+                    run[index].Fault is null
+                    && run[index - 1].Fault is null
+                    && run[index].Dps < run[index - 1].Dps * (1 - Noise)
+                )
+                    problems.Add(
+                        FormattableString.Invariant(
+                            $"{run[index].Label} is weaker than {run[index - 1].Label} ({run[index].Dps:0} < {run[index - 1].Dps:0})"
+                        )
+                    );
+        }
+
+        var bench = new Bench(run, autopilot);
+        var tops = new List<Reading>();
+        foreach (var (index, ship) in GameResource.ShipData.ships.Index())
+        {
+            for (var form = 0; form <= ship.MaxLevelEvolve; form++)
+            {
+                var levels = new List<Reading>();
+                for (var level = 0; level < ShipLevels; level++)
+                {
+                    var reading = bench.Measure(
+                        $"ship {index + 1} form {form} level {level}",
+                        player => Arm(player, index, form, level)
+                    );
+                    Report(reading);
+                    levels.Add(reading);
+                }
+
+                Rising(levels);
+                if (form == 0)
+                    tops.Add(levels[^1] with { Label = $"ship {index + 1} at its top level" });
+            }
+        }
+
+        Rising(tops);
+
+        for (var number = 1; number <= GameResource.ShipData.GetDroneCount(); number++)
+        {
+            var levels = new List<Reading>();
+            for (var level = 0; level < DroneLevels; level++)
+            {
+                var (drone, at) = (number, level);
+                var reading = bench.Measure(
+                    $"drone {number} level {level}",
+                    player =>
+                    {
+                        Hold(player);
+                        WeaponSteps.Drone(bench.Script, drone, at);
+                    }
+                );
+                Report(reading);
+                levels.Add(reading);
+            }
+
+            Rising(levels);
+        }
+
+        foreach (var (index, skill) in GameResource.SkillDatas.Skills.Index())
+        {
+            var levels = new List<Reading>();
+            foreach (var level in new[] { 0, skill.MaxLevel }.Distinct())
+            {
+                var reading = bench.Measure(
+                    $"skill {index + 1} level {level}",
+                    player =>
+                    {
+                        Hold(player);
+                        WeaponSteps.Skill(bench.Script, index + 1, level);
+                    }
+                );
+                Report(reading);
+                levels.Add(reading);
+            }
+
+            Rising(levels);
+        }
+
+        foreach (var problem in problems)
+            Console.WriteLine($"failed: {problem}");
+        Console.WriteLine($"sim weapons: {count} measured, {problems.Count} failed");
+        return count > 0 && problems.Count == 0 ? 0 : 1;
+    }
+
+    /// <summary>Flies the ship in a form at a power level, as the hangar's preview would.</summary>
+    private static void Arm(PlayerBase player, int ship, int form, int level)
+    {
+        player.ChangeShipIndex(ship, playEfx: false);
+        if (player.Attacker is not ShipAttackDriver driver)
+            throw new InvalidOperationException($"ship {ship + 1} has no weapons");
+        driver.OnSimulate(true);
+        driver.SetLevelEvolve(form);
+        driver.SetLevelBullet(level);
+    }
+
+    /// <summary>Keeps the ship's own guns quiet, so that only the drone or skill is measured.</summary>
+    private static void Hold(PlayerBase player)
+    {
+        player.ChangeShipIndex(0, playEfx: false);
+        player.Attacker?.SetLookAttack(true);
+    }
+
+    /// <summary>The boss, its guns held, as a target that stays; the battle starts again when it falls.</summary>
+    private sealed class Bench(GameRun run, Autopilot autopilot)
+    {
+        private Game? game;
+        private readonly List<PartBossBase> parts = [];
+        private float dealt;
+
+        public Script Script { get; } = new(run);
+
+        public Reading Measure(string label, Action<PlayerBase> arm)
+        {
+            try
+            {
+                return Take(label, arm);
+            }
+            catch (Exception fault)
+            {
+                autopilot.Disengage();
+                game = null;
+                return new(label, 0, 0, fault.GetBaseException().Message);
+            }
+        }
+
+        private Reading Take(string label, Action<PlayerBase> arm)
+        {
+            // A boss that falls within the window is fought again, with a fresh one.
+            for (var attempt = 0; attempt < 3; attempt++)
+            {
+                var player = Ready();
+                Clear();
+                arm(player);
+                autopilot.Engage();
+                run.Wait(SettleSeconds);
+                dealt = 0;
+                var (shielded, frames) = (0, 0);
+                var started = Time.Now;
+                while (Time.Now - started < MeasureSeconds && game!.Exists() && game.IsState(GameState.Playing))
+                {
+                    run.Step();
+                    frames++;
+                    shielded += player.Exists() && player.IsUsingShield ? 1 : 0;
+                }
+
+                autopilot.Disengage();
+                var fell = !game.Exists() || !game.IsState(GameState.Playing);
+                if (!fell || attempt == 2)
+                    return new(label, dealt / (Time.Now - started), frames == 0 ? 0 : shielded / (float)frames);
+                game = null;
+            }
+
+            throw new InvalidOperationException("unreachable");
+        }
+
+        /// <summary>Takes away the drones and skills of the last measurement and arms the ship again.</summary>
+        private void Clear()
+        {
+            foreach (var drone in DroneBase.CurrentDrones.ToList())
+                if (drone.Exists())
+                    drone.Kill();
+            if (game!.Player is { } player)
+            {
+                player.TurnOffShield();
+                player.Attacker?.SetLookAttack(false);
+            }
+
+            run.Step();
+        }
+
+        private PlayerBase Ready()
+        {
+            // A target that has lost a part takes fewer hits, so a fresh one is called.
+            var whole = parts.All(part => part.Exists() && part.Object.ActiveInHierarchy && part.Hp > part.HpMax / 3);
+            if (whole && game.Exists() && game.IsState(GameState.Playing) && game.Player is { } flying)
+                return flying;
+
+            var previous = Game.Optional;
+            if (previous is not null)
+            {
+                Time.Scale = 1;
+                SceneLoader.Instance.LoadSceneAsyn(SceneDefined.ByIndex.Home);
+                if (!run.WaitUntil(() => !previous.Exists() && !SceneLoader.Instance.IsLoading, SceneSeconds))
+                    throw new InvalidOperationException("the home screen did not come back");
+            }
+
+            new SimMatch(
+                "bench",
+                ModePlay.BossBattle,
+                1,
+                DifficultMode.Crazy,
+                ToWin: true,
+                Invulnerable: false
+            ).Prepare();
+            SceneLoader.Instance.LoadSceneAsyn(SceneDefined.ByIndex.GamePlay);
+            if (
+                !run.WaitUntil(
+                    () => Game.Optional is { } fresh && fresh != previous && fresh.IsState(GameState.Playing),
+                    SceneSeconds
+                )
+            )
+                throw new InvalidOperationException(
+                    $"the boss battle did not start (scene {Scenes.ActiveIndex}, match {Game.Optional?.GameState})"
+                );
+
+            game = Game.Instance;
+            if (!run.WaitUntil(() => game.gameLoader.GetBoss() is { } boss && !Appearing(boss), ArriveSeconds))
+                throw new InvalidOperationException("the target boss never came");
+            // Held still with its guns quiet, it is the same target for every weapon.
+            var target = game.gameLoader.GetBoss()!;
+            target.Attacker?.SetLookAttack(true);
+            target.Mover?.PauseMove();
+            parts.Clear();
+            parts.AddRange(target.Object.GetAllInChildren<PartBossBase>(includeInactive: true));
+            foreach (var part in parts)
+                part.OnTakeHit += damage => dealt += damage;
+            PlayerBase.immortal = true;
+            return game.Player ?? throw new InvalidOperationException("there is no ship");
+        }
+
+        private static bool Appearing(BossBase boss) => boss.Mover is BossMove move && move.IsMoveAppear();
+    }
+}

@@ -63,21 +63,23 @@ public static class ReadabilitySteps
         var whole = Grey(script.Run.Viewer.Capture());
         Save(whole, Path.Combine(script.ShotFolder, Path.ChangeExtension(file, "png")));
 
-        var standing = Kinds
-            .Select(kind => (Kind: kind, Contrast: Measure(script, whole, kind)))
-            .Where(measured => measured.Contrast is not null)
-            .ToList();
+        var found = Kinds.Select(kind => (Kind: kind, Contrast: Measure(script, whole, kind))).ToList();
+        if (found.Where(kind => kind.Contrast is null).Select(kind => kind.Kind).ToList() is [_, ..] missing)
+            throw new ScriptFailure(
+                $"the field on {backdrop} is not busy enough: it shows no {string.Join(", no ", missing)}"
+            );
+        var standing = found.Select(kind => (kind.Kind, Contrast: kind.Contrast!.Value)).ToList();
         var figures =
             $"{Path.GetFileName(backdrop)}: "
             + string.Join(", ", standing.Select(measured => $"{measured.Kind} {measured.Contrast:0.00}"));
-        File.AppendAllLines(Path.Combine(script.ShotFolder, "readability.txt"), [figures]);
+        var report = Path.Combine(script.ShotFolder, "readability.txt");
+        if (staged.Measured++ == 0)
+            File.Delete(report);
+        File.AppendAllLines(report, [figures]);
 
-        var bullets = standing.Find(measured => measured.Kind == SortingLayer.EnemyBullets).Contrast;
-        if (bullets is null)
-            throw new ScriptFailure("the field shows no enemy bullets to measure");
+        var bullets = standing.Find(kind => kind.Kind == SortingLayer.EnemyBullets).Contrast;
         if (
-            standing.Where(measured => measured.Kind != SortingLayer.EnemyBullets && measured.Contrast >= bullets)
-                is var louder
+            standing.Where(other => other.Kind != SortingLayer.EnemyBullets && other.Contrast >= bullets) is var louder
             && louder.Any()
         )
             throw new ScriptFailure(
@@ -130,6 +132,9 @@ public static class ReadabilitySteps
     private sealed class Staged
     {
         public List<SceneObject> Copies { get; } = [];
+
+        /// <summary>How many backdrops this script has measured; the first starts the figures afresh.</summary>
+        public int Measured { get; set; }
     }
 
     /// <summary>

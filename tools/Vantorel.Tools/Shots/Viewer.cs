@@ -19,6 +19,9 @@ public sealed class Viewer(RunOptions options) : IDisposable
 
     public void Save(string file) => Window.SavePng(file);
 
+    /// <summary>The picture of the world as it is now.</summary>
+    public SkiaSharp.SKBitmap Capture() => Window.Capture();
+
     public void Dispose() => window?.Dispose();
 
     private GameWindow Open()

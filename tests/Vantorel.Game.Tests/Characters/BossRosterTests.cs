@@ -9,7 +9,11 @@ public class BossRosterTests : GameTest
 {
     private const int MaxFrames = 60 * 120;
 
-    private static readonly string[] Names = [.. Enumerable.Range(1, 9).Select(n => $"Bosses/Boss{n:00}")];
+    // The first nine, and the later ones that share patterns with bosses 13 to 19.
+    private static readonly string[] Names =
+    [
+        .. Enumerable.Range(1, 9).Concat([20, 22, 23, 25, 26, 27, 28, 29, 30]).Select(n => $"Bosses/Boss{n:00}"),
+    ];
 
     public BossRosterTests()
     {

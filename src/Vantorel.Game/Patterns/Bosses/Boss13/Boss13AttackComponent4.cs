@@ -2,4 +2,4 @@ using Vantorel.Patterns.Bosses.Boss10;
 
 namespace Vantorel.Patterns.Bosses.Boss13;
 
-public sealed class Boss13AttackComponent4 : Boss10AttackComponent1;
+public class Boss13AttackComponent4 : Boss10AttackComponent1;

@@ -2,4 +2,4 @@ using Vantorel.Patterns.Bosses.Boss12;
 
 namespace Vantorel.Patterns.Bosses.Boss15;
 
-public sealed class Boss15AttackComponent1 : Boss12AttackComponent1;
+public class Boss15AttackComponent1 : Boss12AttackComponent1;

@@ -2,4 +2,4 @@ using Vantorel.Patterns.Bosses.Boss15;
 
 namespace Vantorel.Patterns.Bosses.Boss19;
 
-public sealed class Boss19AttackComponent5 : Boss15AttackComponent3;
+public class Boss19AttackComponent5 : Boss15AttackComponent3;

@@ -1,0 +1,5 @@
+using Vantorel.Patterns.Bosses.Boss18;
+
+namespace Vantorel.Patterns.Bosses.Boss20;
+
+public class Boss20AttackComponent1 : Boss18AttackComponent4;

@@ -1,0 +1,5 @@
+using Vantorel.Patterns.Bosses.Boss15;
+
+namespace Vantorel.Patterns.Bosses.Boss27;
+
+public class Boss27AttackComponent3 : Boss15AttackComponent3;

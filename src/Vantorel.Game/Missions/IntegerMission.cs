@@ -1,36 +1,10 @@
 namespace Vantorel.Missions;
 
 /// <summary>Counts through its checkers whenever one of its event ids is raised.</summary>
-public class IntegerMission : SimpleMission
+public class IntegerMission : KeyedMission<int>
 {
-    public int[] registerKeys = [];
-    public Asset[] onUpdate = [];
+    protected override void Subscribe(int key, Action listener) => EventDispatcher.Instance.AddListener(key, listener);
 
-    private Action? listener;
-
-    public int[] GetRegisterKeys() => registerKeys;
-
-    public override void Start()
-    {
-        if (!Active)
-        {
-            listener ??= UpdateMission;
-            foreach (var key in registerKeys)
-            {
-                EventDispatcher.Instance.RemoveListener(key, listener);
-                EventDispatcher.Instance.AddListener(key, listener);
-            }
-        }
-        base.Start();
-    }
-
-    public override void Finish()
-    {
-        if (Active && listener is not null)
-            foreach (var key in registerKeys)
-                EventDispatcher.Instance.RemoveListener(key, listener);
-        base.Finish();
-    }
-
-    protected virtual void UpdateMission() => MissionEvent.Invoke(onUpdate, this);
+    protected override void Unsubscribe(int key, Action listener) =>
+        EventDispatcher.Instance.RemoveListener(key, listener);
 }

@@ -181,8 +181,11 @@ public abstract class QelPhoton<T, P> : SingletonFreeAlive<T>, IRoomCallbacks
 
     protected virtual void OnFixedUpdate() { }
 
+    // The table and the handlers exist from the first use, which may ask for a room before the first frame.
     protected override void OnCreated()
     {
+        InitLocalPlayer();
+        RegisterCallback();
         Client.AddCallbacks(this);
         RemoteConfig.GetStringAsync(
             FixRegionKey,
@@ -196,8 +199,6 @@ public abstract class QelPhoton<T, P> : SingletonFreeAlive<T>, IRoomCallbacks
 
     protected override void OnStarted()
     {
-        InitLocalPlayer();
-        RegisterCallback();
         if (autoConnect)
             StartConnection(false);
         OnStart();

@@ -8,7 +8,8 @@ namespace Vantorel.Pvp.Ladder;
 /// </summary>
 public sealed class SeverEventTimeListener : SingletonBindAlive<SeverEventTimeListener>
 {
-    public required Timer timer;
+    /// <summary>One of its own is made if none is set.</summary>
+    public Timer? timer;
 
     public bool IsRunning { get; private set; }
 
@@ -65,7 +66,7 @@ public sealed class SeverEventTimeListener : SingletonBindAlive<SeverEventTimeLi
     private void StartCountdown(TimeSpan left)
     {
         IsRunning = true;
-        timer.Countdown(
+        (timer ??= Object.GetOrAdd<Timer>()).Countdown(
             left,
             remaining => EventDispatcher.Instance.Dispatch(new EventKey.OnSeasonTimeChanged(remaining)),
             Connect,

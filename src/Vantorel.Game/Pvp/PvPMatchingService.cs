@@ -19,7 +19,8 @@ public sealed class PvPMatchingService : IDisposable
     public const string RoomField = "bet";
     public const string DeviceField = "device";
 
-    private WebForm webform = WebForm.Create();
+    // The offer is kept to be sent again; each request takes a copy, as it leaves only after the frame.
+    private (string Uid, int Power, int Rank, string Bet, string Device) offer = ("", 0, 0, "", "");
     private bool disposed;
 
     private PvPMatchingService()
@@ -50,21 +51,11 @@ public sealed class PvPMatchingService : IDisposable
     public void RegisterService(PlayerInformation info, string roomField)
     {
         var rank = GameResource.SeasonData.GetRankByScore(info.rp).level;
-        webform = WebForm
-            .Create(UserIDField, GameCenter.Instance.GetUserId())
-            .Set(CPField, info.cp)
-            .Set(RankField, rank)
-            .Set(StatusFiled, (int)MatchStatus.Available)
-            .Set(RoomField, roomField)
-            .Set(DeviceField, Device.Id);
-        WebRequest.Send(ApiPaths.PlayerRequest, webform);
+        offer = (GameCenter.Instance.GetUserId(), info.cp, rank, roomField, Device.Id);
+        Offer(MatchStatus.Available);
     }
 
-    public void UnRegisterService()
-    {
-        webform.Set(StatusFiled, (int)MatchStatus.UnAvailable);
-        WebRequest.Send(ApiPaths.PlayerRequest, webform);
-    }
+    public void UnRegisterService() => Offer(MatchStatus.UnAvailable);
 
     public void Stop() => UnRegisterService();
 
@@ -72,8 +63,7 @@ public sealed class PvPMatchingService : IDisposable
     public void Clear()
     {
         OpponentID = "";
-        webform.Set(StatusFiled, (int)MatchStatus.Available);
-        WebRequest.Send(ApiPaths.PlayerRequest, webform);
+        Offer(MatchStatus.Available);
     }
 
     public void FetchMatchingInfo()
@@ -104,6 +94,18 @@ public sealed class PvPMatchingService : IDisposable
         CloudMessaging.Instance.OnMessageReceived -= OnCloudMessageReceived;
         Logs.Log("[PvPMatchingService] UnRegister OnCloudMessageReceived callback ");
     }
+
+    private void Offer(MatchStatus status) =>
+        WebRequest.Send(
+            ApiPaths.PlayerRequest,
+            WebForm
+                .Create(UserIDField, offer.Uid)
+                .Set(CPField, offer.Power)
+                .Set(RankField, offer.Rank)
+                .Set(StatusFiled, (int)status)
+                .Set(RoomField, offer.Bet)
+                .Set(DeviceField, offer.Device)
+        );
 
     // Push messages may come on another thread; the partner's id is taken on the main one.
     private void OnCloudMessageReceived(Dictionary<string, string> message)

@@ -81,6 +81,21 @@ public sealed class BotMatchTests : PvpServerTest
         Assert.Equal(PvPStatus.InBattle, Manager.LocalStatus);
     }
 
+    [Fact]
+    public void Losing_the_focus_forfeits_nothing_but_minimising_loses_the_battle()
+    {
+        IntoBattleWithBot();
+
+        World.NotifyFocused(false);
+        Step(30);
+        Assert.Equal(PvPStatus.InBattle, Manager.LocalStatus);
+
+        World.NotifyPaused(true);
+        Until(() => heard.Contains("completed False"), seconds: 2);
+        Assert.Equal(PvPStatus.None, Manager.LocalStatus);
+        Assert.Equal(1, PrefSaver.UserPvpData.mc);
+    }
+
     /// <summary>Waits out the search, takes the bot and loads no scene, as the pre-game screen would.</summary>
     private PvPBot IntoBattleWithBot(Action? whileSearching = null)
     {

@@ -33,6 +33,8 @@ public sealed class PvPManager : PvPService<PvPManager, PvPPlayer>
     /// <summary>The opponent as last accepted, or a bot.</summary>
     public PvPPlayer? Opponent { get; private set; }
 
+    protected override string TemplateResourcesPath => "";
+
     public PvPStatus LocalStatus => LocalPlayer?.Status ?? PvPStatus.None;
 
     public bool CanRematch =>

@@ -52,5 +52,6 @@ public sealed class MatchingServiceTests : GameTest
         Assert.Equal("p2", matching.OpponentID);
     }
 
-    private static string StatusOf(string form) => form.Split('&').Single(field => field.StartsWith("status=", StringComparison.Ordinal));
+    private static string StatusOf(string form) =>
+        form.Split('&').Single(field => field.StartsWith("status=", StringComparison.Ordinal));
 }

@@ -12,7 +12,10 @@ public sealed class ShippedLadderTests : GameTest
         var leagues = GameResource.LeagueData.leagues;
 
         Assert.Equal(0, leagues[0].powerRange.x);
-        Assert.All(leagues.Zip(leagues.Skip(1)), pair => Assert.Equal(pair.First.powerRange.y + 1, pair.Second.powerRange.x));
+        Assert.All(
+            leagues.Zip(leagues.Skip(1)),
+            pair => Assert.Equal(pair.First.powerRange.y + 1, pair.Second.powerRange.x)
+        );
         Assert.Equal(int.MaxValue, leagues[^1].powerRange.y);
         Assert.Equal(0, GameResource.GetLeagueRank(-5));
         Assert.Null(GameResource.LeagueData.GetLeague(-5));
@@ -33,11 +36,20 @@ public sealed class ShippedLadderTests : GameTest
             Assert.True(ranks.Zip(ranks.Skip(1)).All(pair => pair.First.level < pair.Second.level));
             Assert.True(season.noneRank.level < ranks[0].level);
             Assert.Equal(0, ranks[0].scoreRange.x);
-            Assert.All(ranks.Zip(ranks.Skip(1)), pair => Assert.Equal(pair.First.scoreRange.y + 1, pair.Second.scoreRange.x));
+            Assert.All(
+                ranks.Zip(ranks.Skip(1)),
+                pair => Assert.Equal(pair.First.scoreRange.y + 1, pair.Second.scoreRange.x)
+            );
             Assert.Equal(int.MaxValue, ranks[^1].scoreRange.y);
             Assert.All(ranks, rank => Assert.InRange(rank.star, 1, 3));
-            Assert.All(ranks, rank => Assert.True(rank.reward is { IsEmpty: false } && rank.seasonReward is { IsEmpty: false }));
-            Assert.DoesNotContain(ranks, rank => rank.reward!.Item is ItemChest || rank.seasonReward!.Item is ItemChest);
+            Assert.All(
+                ranks,
+                rank => Assert.True(rank.reward is { IsEmpty: false } && rank.seasonReward is { IsEmpty: false })
+            );
+            Assert.DoesNotContain(
+                ranks,
+                rank => rank.reward!.Item is ItemChest || rank.seasonReward!.Item is ItemChest
+            );
             Assert.True(ranks.Max(rank => rank.point) - ranks.Min(rank => rank.point) < 15 + smallestBonus);
         }
     }

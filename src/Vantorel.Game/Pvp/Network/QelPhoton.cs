@@ -26,6 +26,7 @@ public abstract class QelPhoton<T, P> : SingletonFreeAlive<T>, IRoomCallbacks
 
     private bool isInRoom;
     private float nextTimedSync = 1;
+    private ResourcesPath? templates;
 
     public event Action? onStartConnection;
     public event Action? onConnectedToMaster;
@@ -71,6 +72,24 @@ public abstract class QelPhoton<T, P> : SingletonFreeAlive<T>, IRoomCallbacks
     public string FixedRegion { get; private set; } = "";
 
     public virtual string GameVersion => "";
+
+    /// <summary>The paths of the templates that the service may spawn; loaded on first use.</summary>
+    public ResourcesPath? Templates
+    {
+        get
+        {
+            if (templates is not null)
+                return templates;
+
+            templates = Assets.TryLoad<ResourcesPath>(TemplateResourcesPath);
+            if (templates is null)
+                Logs.LogError("[PvP] Resources file not found: Resources/" + TemplateResourcesPath);
+            return templates;
+        }
+    }
+
+    /// <summary>Where <see cref="Templates"/> are; empty for a service that spawns nothing.</summary>
+    protected abstract string TemplateResourcesPath { get; }
 
     public static bool IsDebug => Logs.IsEnable();
 

@@ -1,0 +1,104 @@
+using Vantorel.Data.Modes;
+using Vantorel.Pvp;
+using Vantorel.Pvp.Bots;
+
+namespace Vantorel.Tests.Pvp;
+
+public sealed class SimpleBotTests : GameTest
+{
+    private readonly List<string> heard = [];
+
+    public SimpleBotTests()
+    {
+        new SceneObject("bots").Add<BotGenerator>();
+        GameResource.ShipData.LoadFromJson("");
+    }
+
+    [Fact]
+    public void A_wave_without_seconds_ends_a_second_after_it_starts_and_the_last_wave_ends_the_bot()
+    {
+        var bot = Listened(Rules(minWave: 9, waves: [(0, 0), (0, 0), (0, 0)]));
+
+        bot.StartBot();
+        World.Run(2.1f);
+        Assert.Equal(["ship 501", "wave 1", "wave 2"], heard);
+        World.Run(3);
+
+        Assert.Equal(["ship 501", "wave 1", "wave 2", "wave 3", "finished"], heard);
+        Assert.Equal((3, 3, 0), (bot.CurrentWave, bot.LifeTime, bot.WaveTimeElapsed));
+    }
+
+    [Fact]
+    public void Three_deaths_end_the_bot_which_then_stands_still()
+    {
+        // Each wave plans a death within its time, and a death plans the next in the same wave or the one after.
+        var bot = Listened(Rules(minWave: 1, waves: [.. Enumerable.Repeat((20, 20), 10)]));
+
+        bot.StartBot();
+        World.Run(150);
+        var elapsed = bot.WaveTimeElapsed;
+        World.Run(5);
+
+        string[] ends =
+        [
+            .. heard.Where(news => news.StartsWith("life", StringComparison.Ordinal) || news == "finished"),
+        ];
+        Assert.Equal(["life 2", "life 1", "life 0", "finished"], ends);
+        Assert.InRange(bot.CurrentWave, 1, 3);
+        Assert.Equal((0, elapsed), (bot.LifeTime, bot.WaveTimeElapsed));
+    }
+
+    [Fact]
+    public void The_bots_rules_are_the_first_that_hold_the_streak()
+    {
+        var data = new BotFactoryData
+        {
+            matchRules =
+            [
+                new()
+                {
+                    streakRange = new IntPair(-2, 2),
+                    data = new() { minWave = 4 },
+                },
+                new()
+                {
+                    streakRange = new IntPair(0, 9),
+                    data = new() { minWave = 7 },
+                },
+            ],
+        };
+
+        Assert.Equal(
+            (4, 4, 7, 0),
+            (
+                data.GetBotData(-2).minWave,
+                data.GetBotData(1).minWave,
+                data.GetBotData(3).minWave,
+                data.GetBotData(10).minWave
+            )
+        );
+        Assert.Equal(new IntPair(0, 0), data.GetBotData(10).GetWaveRule(1));
+    }
+
+    private static BotData Rules(int minWave, (int Low, int High)[] waves) =>
+        new()
+        {
+            minWave = minWave,
+            deadPerWaveRange = new IntPair(0, 0),
+            swapShipPerWaveRange = new IntPair(100, 100),
+            waveRules =
+            [
+                .. waves.Select(wave => new WaveRule { timeCompleteRange = new IntPair(wave.Low, wave.High) }),
+            ],
+        };
+
+    private SimpleBot Listened(BotData rules)
+    {
+        var bot = new SimpleBot(rules, BotGenerator.MaxLifeTime, GameResource.ShipData.GetAllShip(ignoreLocked: true));
+        bot.OnWaveChanged += wave => heard.Add($"wave {wave}");
+        bot.OnLifeTimeChanged += life => heard.Add($"life {life}");
+        bot.OnShipChanged += (ship, _) => heard.Add($"ship {ship}");
+        bot.OnBotFinished += _ => heard.Add("finished");
+        return bot;
+    }
+}

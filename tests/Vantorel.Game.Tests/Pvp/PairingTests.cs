@@ -1,0 +1,69 @@
+using System.Net.Http.Headers;
+using Vantorel.Platform;
+using Vantorel.Platform.Rooms;
+using Vantorel.Protocol;
+using Vantorel.Pvp;
+
+namespace Vantorel.Tests.Pvp;
+
+/// <summary>The game against a second player who is driven by hand through a room client of his own.</summary>
+public sealed class PairingTests : PvpServerTest
+{
+    private readonly string key = AccountKey.Create();
+    private readonly List<string> heard = [];
+
+    private string Id => AccountKey.UserIdOf(key);
+
+    [Fact]
+    public void Two_players_whom_the_server_pairs_meet_in_the_bet_room_and_one_leaving_is_told()
+    {
+        var bus = EventDispatcher.Instance;
+        bus.AddListener<EventKey.OnMatched>(record => heard.Add($"matched {record.Opponent.UserId == Id}"));
+        bus.AddListener<EventKey.OnPvPOpponentLeftBattle>(record => heard.Add($"left {record.LocalStatus}"));
+        using var other = new RoomClient { WaitsForAnswers = true };
+        other.LocalPlayer.SetCustomProperties(new() { ["uid"] = Id, ["StatusKey"] = (byte)PvPStatus.InBetRoom });
+        other.Connect(Device.ServerAddress, key);
+        other.Pump();
+        other.JoinOrCreateRoom("1500", new(Properties: new() { ["RoomType"] = 1 }));
+        other.Pump();
+
+        var manager = PvPManager.Instance;
+        PvPCenter.Instance.JoinBetRoom(new ItemStack(ItemIds.Coin, 500));
+        Until(() => manager.IsInRoom, seconds: 3);
+        Offer("world_1v1_1500");
+        Until(() => manager.LocalStatus == PvPStatus.PreJoinMatchRoom, seconds: 6);
+
+        var name = manager.LocalPlayer!.BattleRoomName;
+        var local = manager.LocalPlayer.UserId;
+        Assert.Equal($"{Id}_{local}", name); // the one who came first is the lower actor
+        other.LocalPlayer.SetCustomProperties(
+            new() { ["StatusKey"] = (byte)PvPStatus.PreJoinMatchRoom, ["btrnk"] = name }
+        );
+        other.Pump();
+        Until(() => manager.LocalStatus == PvPStatus.InMatchRoom, seconds: 2);
+        Assert.Equal(["matched True"], heard);
+
+        other.LeaveRoom();
+        other.Pump();
+        Until(() => heard.Count > 1, seconds: 2);
+
+        Assert.Equal(["matched True", "left InMatchRoom"], heard);
+        Assert.Null(manager.Opponent);
+    }
+
+    private void Offer(string bet)
+    {
+        using var http = new HttpClient { BaseAddress = Device.ServerAddress.Result };
+        http.DefaultRequestHeaders.Authorization = new AuthenticationHeaderValue("Bearer", key);
+        var form = new FormUrlEncodedContent(
+            new Dictionary<string, string>
+            {
+                ["uid"] = Id,
+                ["status"] = "1",
+                ["bet"] = bet,
+            }
+        );
+        var answer = http.PostAsync(new Uri(ApiPaths.PlayerRequest, UriKind.Relative), form).Result;
+        Assert.True(answer.IsSuccessStatusCode);
+    }
+}

@@ -82,6 +82,18 @@ public sealed class BotMatchTests : PvpServerTest
     }
 
     [Fact]
+    public void A_player_who_stays_in_the_first_wave_loses_once_the_bot_leads_by_six()
+    {
+        var bot = IntoBattleWithBot();
+
+        Until(() => heard.Contains("completed False"), seconds: 300);
+
+        Assert.Equal((6, 0), (bot.Wave, Manager.LocalPlayer!.Wave));
+        Assert.Equal(bot.UserId, PrefSaver.UserProfileData.GetMatches().Single().op);
+        Assert.True(PrefSaver.UserProfileData.GetMatches().Single().p < 0);
+    }
+
+    [Fact]
     public void Losing_the_focus_forfeits_nothing_but_minimising_loses_the_battle()
     {
         IntoBattleWithBot();

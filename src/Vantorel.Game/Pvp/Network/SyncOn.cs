@@ -3,7 +3,7 @@ namespace Vantorel.Pvp.Network;
 /// <summary>When the local player's changed values are pushed to the room.</summary>
 public enum SyncOn
 {
-    /// <summary>Every <see cref="QelPhoton{T, P}.syncCustomDeltaTime"/> seconds, first one second after the start.</summary>
+    /// <summary>Every <see cref="QelRoomService{T, P}.syncCustomDeltaTime"/> seconds, first one second after the start.</summary>
     CustomDeltaTime,
     EveryFrame,
 

@@ -3,7 +3,7 @@ using Vantorel.Platform.Rooms;
 namespace Vantorel.Pvp.Network;
 
 /// <summary>Fresh tables of players, made anew for every report: nothing is kept per player.</summary>
-public static class QelPhotonExtension
+public static class QelRoomServiceExtension
 {
     public static P To<P>(this RoomPlayer player)
         where P : PvPPlayerProperties, new()

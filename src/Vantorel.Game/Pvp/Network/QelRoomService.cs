@@ -13,8 +13,8 @@ namespace Vantorel.Pvp.Network;
 /// </summary>
 /// <typeparam name="T">The service itself.</typeparam>
 /// <typeparam name="P">The table of a player.</typeparam>
-public abstract class QelPhoton<T, P> : SingletonFreeAlive<T>, IRoomCallbacks
-    where T : QelPhoton<T, P>
+public abstract class QelRoomService<T, P> : SingletonFreeAlive<T>, IRoomCallbacks
+    where T : QelRoomService<T, P>
     where P : PvPPlayerProperties, new()
 {
     private const string FixRegionKey = "FixRegion";

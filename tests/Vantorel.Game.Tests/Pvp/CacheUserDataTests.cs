@@ -81,8 +81,8 @@ public sealed class CacheUserDataTests : GameTest
 
         var power = CombatPowerCalculator.TotalCombatPower();
         Assert.Equal(
-            [$"min=0&max={power + 600000}", "min=0&max=2147483647"],
-            server.Requests.Select(request => request.Body)
+            ["min=0&max=2147483647", $"min=0&max={power + 600000}"],
+            server.Requests.Select(request => request.Body).Order()
         );
         Assert.True(CacheUserData.BotDatasIsEmpty);
     }

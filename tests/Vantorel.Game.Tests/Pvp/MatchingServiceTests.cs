@@ -14,7 +14,9 @@ public sealed class MatchingServiceTests : GameTest
         using var server = new FakeServer("""{"status":"ok","data":""}""");
         Restart(server.Address);
 
+        // Requests run side by side, so each waits for the one before.
         using var matching = PvPMatchingService.Start(new PlayerInformation { cp = 70000, rp = 250 }, "world_1v1_1500");
+        Settle();
         matching.UnRegisterService();
         Settle();
         matching.Clear();

@@ -3,6 +3,7 @@ using Vantorel.Platform;
 using Vantorel.Platform.Rooms;
 using Vantorel.Protocol;
 using Vantorel.Pvp;
+using Vantorel.Services.Cloud;
 
 namespace Vantorel.Tests.Pvp;
 
@@ -35,6 +36,7 @@ public sealed class PairingTests : PvpServerTest
 
         var name = manager.LocalPlayer!.BattleRoomName;
         var local = manager.LocalPlayer.UserId;
+        Assert.Equal(GameCenter.Instance.GetUserId(), local);
         Assert.Equal($"{Id}_{local}", name); // the one who came first is the lower actor
         other.LocalPlayer.SetCustomProperties(
             new() { ["StatusKey"] = (byte)PvPStatus.PreJoinMatchRoom, ["btrnk"] = name }
@@ -49,6 +51,61 @@ public sealed class PairingTests : PvpServerTest
 
         Assert.Equal(["matched True", "left InMatchRoom"], heard);
         Assert.Null(manager.Opponent);
+    }
+
+    [Fact]
+    public void The_judge_decides_the_battle_for_both()
+    {
+        var bus = EventDispatcher.Instance;
+        bus.AddListener<EventKey.OnPVPCompleted>(record => heard.Add($"completed {record.IsWin}"));
+        bus.AddListener<EventKey.OnStartBattleScene>(_ => heard.Add("scene"));
+        var manager = PvPManager.Instance;
+        PvPCenter.Instance.JoinBetRoom(new ItemStack(ItemIds.Coin, 500));
+        Until(() => manager.IsInRoom, seconds: 3);
+        using var other = new RoomClient { WaitsForAnswers = true };
+        other.LocalPlayer.SetCustomProperties(new() { ["uid"] = Id, ["StatusKey"] = (byte)PvPStatus.InBetRoom });
+        other.Connect(Device.ServerAddress, key);
+        other.Pump();
+        other.JoinOrCreateRoom("1500", new(Properties: new() { ["RoomType"] = 1 }));
+        other.Pump();
+        Offer("world_1v1_1500");
+
+        Until(() => manager.LocalStatus == PvPStatus.PreJoinMatchRoom, seconds: 6);
+        var name = manager.LocalPlayer!.BattleRoomName;
+        Push(other, PvPStatus.PreJoinMatchRoom, new() { ["btrnk"] = name });
+        Until(() => heard.Contains("scene"), seconds: 5);
+        manager.CanStartGame();
+        Push(
+            other,
+            PvPStatus.PreBattle,
+            new()
+            {
+                ["life"] = 3,
+                ["wave"] = 0,
+                ["time"] = 0,
+                ["gr"] = 0,
+            }
+        );
+        Until(() => manager.LocalStatus == PvPStatus.InBattle, seconds: 2);
+        for (var wave = 0; wave < 6; wave++)
+            bus.Dispatch(EventKey.START_WAVE);
+        Until(() => heard.Contains("completed True"), seconds: 3);
+
+        Until(() => Pumped(other).LocalPlayer.CustomProperties.GetValueOrDefault("gr") is -1, seconds: 2);
+        Assert.Equal($"{manager.LocalPlayer.UserId}_{Id}", name);
+    }
+
+    private static void Push(RoomClient client, PvPStatus status, PropertyTable values)
+    {
+        values["StatusKey"] = (byte)status;
+        client.LocalPlayer.SetCustomProperties(values);
+        client.Pump();
+    }
+
+    private static RoomClient Pumped(RoomClient client)
+    {
+        client.Pump();
+        return client;
     }
 
     private void Offer(string bet)

@@ -23,6 +23,13 @@ public abstract class PvpServerTest : GameTest, IAsyncLifetime
         var signedIn = false;
         GameCenter.Instance.Login(() => signedIn = true, null);
         Until(() => signedIn, seconds: 5);
+
+        // As the profile of a signed-in player has it.
+        PrefSaver.UserPvpData = PrefSaver.UserPvpData with
+        {
+            uid = GameCenter.Instance.GetUserId(),
+            n = "Pilot",
+        };
     }
 
     public async Task DisposeAsync()

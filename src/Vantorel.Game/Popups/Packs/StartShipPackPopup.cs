@@ -30,7 +30,10 @@ public class StartShipPackPopup : ConfirmPopup
         base.OnShow(onCompleted, instant);
         EventDispatcher.Instance.AddListener<EventKey.OnProductUpdated>(OnProductUpdated);
         packView.Present(pack);
-        this.OnPreConfirm(() => { }).OnConfirm(Buy);
+        this.OnPreConfirm(() => { })
+            .OnConfirm(Buy)
+            .SetConfirmContent(pack?.CurrentLocalizedPriceString)
+            .SetTile(pack is null ? null : Localization.Transition(pack.DisplayName));
     }
 
     protected override void OnHide(Action? onCompleted, bool instant)
@@ -59,5 +62,6 @@ public class StartShipPackPopup : ConfirmPopup
     {
         if (packView.Exists() && packView.Model is not null)
             packView.Show();
+        this.SetConfirmContent(pack?.CurrentLocalizedPriceString);
     }
 }

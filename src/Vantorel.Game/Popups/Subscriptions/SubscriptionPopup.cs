@@ -15,6 +15,8 @@ public class SubscriptionPopup : BasePopup
     public ButtonBase? nextButton;
     public ButtonBase? previousButton;
     public ButtonBase? privacyButton;
+
+    /// <summary>Its button is shown only when there is a page to open.</summary>
     public string privacyPage = "";
 
     private int currentIndex;
@@ -74,6 +76,8 @@ public class SubscriptionPopup : BasePopup
             CurrentIndex--;
         });
         privacyButton?.AddListener(() => Links.Open(privacyPage));
+        if (privacyButton.Exists())
+            privacyButton.Object.Active = privacyPage.Length > 0;
     }
 
     protected override void OnShow(Action? onCompleted, bool instant)

@@ -11,6 +11,8 @@ public class TrialSubscriptionPopup : BasePopup
     public required SubscriptionPack pack;
     public required TrialSubscriptionPackView view;
     public ButtonBase? privacyButton;
+
+    /// <summary>Its button is shown only when there is a page to open.</summary>
     public string privacyPage = "";
 
     public override string GetCurrentNameFrame() => "menuTrialSubscription";
@@ -19,6 +21,8 @@ public class TrialSubscriptionPopup : BasePopup
     {
         base.OnStarted();
         privacyButton?.AddListener(() => Links.Open(privacyPage));
+        if (privacyButton.Exists())
+            privacyButton.Object.Active = privacyPage.Length > 0;
     }
 
     protected override void OnShow(Action? onCompleted, bool instant)

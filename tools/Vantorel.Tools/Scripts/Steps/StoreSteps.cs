@@ -22,4 +22,12 @@ public static class StoreSteps
         ShopHelper.Buy(pack, null, productId);
         script.Run.Step();
     }
+
+    /// <summary>Applies again what the store holds, as its restore does on the platforms that have one.</summary>
+    [ScriptStep]
+    public static void Restore(Script script)
+    {
+        ShopHelper.RestorePurchase();
+        script.Run.Step();
+    }
 }

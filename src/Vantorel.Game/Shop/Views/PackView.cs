@@ -92,6 +92,6 @@ public class PackView : View<Pack>
     private static string Percent(float share) => "-" + (share * 100).ToString("0", CultureInfo.InvariantCulture) + "%";
 
     /// <summary>Hours, minutes and seconds, with as many hours as are left.</summary>
-    internal static string Clockface(TimeSpan left) =>
+    public static string Clockface(TimeSpan left) =>
         string.Format(CultureInfo.InvariantCulture, "{0}:{1:mm}:{2:ss}", (int)left.TotalHours, left, left);
 }

@@ -74,7 +74,7 @@ public class PackPopup : ConfirmPopup
             return;
 
         txtPrice.Present(pack.CurrentLocalizedPriceString);
-        txtOldPrice.Present(pack.OriginLocalizedPriceString);
+        txtOldPrice.Present(pack.OriginLocalizedPriceString, pack.IsSaling);
         this.SetConfirmContent(Localization.Transition("Generic/title_buy"))
             .SetTile(Localization.Transition(pack.DisplayName))
             .OnPreConfirm(() => { })

@@ -1,3 +1,5 @@
+using Vantorel.Popups;
+using Vantorel.Popups.Packs;
 using Vantorel.Services.Purchases;
 using Vantorel.Shop;
 
@@ -28,6 +30,14 @@ public static class StoreSteps
     public static void Restore(Script script)
     {
         ShopHelper.RestorePurchase();
+        script.Run.Step();
+    }
+
+    /// <summary>Offers a pack on sale in its popup, as the play menu's sale button does.</summary>
+    [ScriptStep]
+    public static void Offer(Script script, int packId)
+    {
+        PopupHUD.Instance.Show<PackPopup>().SetPack(packId);
         script.Run.Step();
     }
 }

@@ -35,7 +35,7 @@ public sealed class PlayPanel : DOTweenFrame
 
     // Set only once the screens that they open are built; until then the template leaves them out or disabled.
     // TODO(popups): the free gift, holiday shop and cumulative payment popups
-    // TODO(shop): the daily reward, lucky spin, VIP, gift box, treasure and live-event screens
+    // TODO(shop): the daily reward, lucky spin, gift box, treasure and live-event screens
     // TODO(frontend): the card screen
 
     private static bool checkOneTime;

@@ -51,6 +51,7 @@ public class VipPanel : DOTweenFrame
         var toGo = DetailVipDisplayer.PointsToGo(itemVip, vipData.VipPoint);
         var popup = PopupHUD.Instance.Show<VipInfoPopup>();
         popup
+            .SetTile(Localization.Transition("LocalVip/title_vip_info"))
             .SetMessage(
                 string.Format(
                     CultureInfo.InvariantCulture,

@@ -2,6 +2,8 @@ using System.Globalization;
 using Vantorel.Data.Packs;
 using Vantorel.Frontend.Home;
 using Vantorel.Frontend.Modes;
+using Vantorel.Popups.Packs;
+using Vantorel.Popups.Subscriptions;
 using Vantorel.Services.Offers;
 
 namespace Vantorel.Frontend.Play;
@@ -29,10 +31,11 @@ public sealed class PlayPanel : DOTweenFrame
     public ButtonBase? singlePlayerButton;
     public ButtonBase? multiplayerButton;
     public ButtonBase? packButton;
+    public ButtonBase? subscriptionButton;
 
     // Set only once the screens that they open are built; until then the template leaves them out or disabled.
-    // TODO(popups): the free gift, subscription, holiday shop and cumulative payment popups, and the pack popups
-    // TODO(shop): the daily reward, lucky spin, VIP, gift box, treasure and live-event screens
+    // TODO(popups): the free gift, holiday shop and cumulative payment popups
+    // TODO(shop): the daily reward, lucky spin, gift box, treasure and live-event screens
     // TODO(frontend): the card screen
 
     private static bool checkOneTime;
@@ -118,6 +121,8 @@ public sealed class PlayPanel : DOTweenFrame
     {
         singlePlayerButton?.AddListener(OnSinglePlayerClicked);
         multiplayerButton?.AddListener(ShowMultiPlayer);
+        packButton?.AddListener(OpenSalePack);
+        subscriptionButton?.AddListener(OpenSubscriptions);
         this.RegisterListener(EventKey.OnBuySalePack, HidePackButton, untilDisable: false);
         this.RegisterListener<EventKey.ShipUnlocked>(HidePackButton, untilDisable: false);
     }
@@ -166,6 +171,29 @@ public sealed class PlayPanel : DOTweenFrame
     private bool IsOnTop => Hud.Exists() && Hud!.IsFrameOnTop(this);
 
     private void HidePackButton() => SetStatePackButton(false);
+
+    private void OpenSalePack()
+    {
+        if (SaleQueue()?.CurrentPack is not { } pack)
+            return;
+
+        var previous = GameTracking.TrackingButtonPress("btn_salePack", this);
+        Frame popup = pack.Id switch
+        {
+            GameConstant.StartShip06PackId => PopupHUD.Instance.Show<StartShipPackPopup>(),
+            GameConstant.StartShip09PackId => PopupHUD.Instance.Show<LegendaryShipPackPopup>(),
+            _ => PopupHUD.Instance.Show<PackPopup>().SetPack(pack.Id),
+        };
+        popup.ReportShownFrom(previous);
+    }
+
+    private void OpenSubscriptions()
+    {
+        var popup = PopupHUD.Instance.Show<SubscriptionPopup>();
+        if (popup.data.GetPacks().FirstOrDefault() is { } first)
+            popup.SetPack(first.Id);
+        popup.ReportShownFrom(GameTracking.TrackingButtonPress("btn_subcription", this));
+    }
 
     private void OfferTrial()
     {

@@ -2,6 +2,7 @@ using Vantorel.Frontend.Head;
 using Vantorel.Frontend.Home;
 using Vantorel.Hud.Results;
 using Vantorel.Match;
+using Vantorel.Popups.Packs;
 using Vantorel.UI.Tabs;
 
 namespace Vantorel.Hud.Defeats;
@@ -54,7 +55,8 @@ public sealed class GameOverPopup : ResultPopup
         if (queue.IsEmpty || queue.CurrentPack is not { Id: GameConstant.StartShip06PackId, Showable: true })
             return;
 
-        // TODO(popups): PopupHUD.Instance.Show<StartShipPackPopup>().ReportShownFrom(GameInfor.GetOnTopFrame()?.GetCurrentNameFrame() ?? EngineHelper.strNull)
+        var previous = GameInfor.GetOnTopFrame()?.GetCurrentNameFrame() ?? EngineHelper.strNull;
+        PopupHUD.Instance.Show<StartShipPackPopup>().ReportShownFrom(previous);
     }
 
     public void OnUpgradeButtonClicked()

@@ -5,6 +5,7 @@ using Vantorel.Frontend.Modes;
 using Vantorel.Hud.Starts;
 using Vantorel.Hud.Wheels;
 using Vantorel.Match;
+using Vantorel.Popups.Packs;
 using Vantorel.Popups.Settings;
 using Vantorel.Services.Offers;
 
@@ -276,7 +277,7 @@ public class LevelCompletePopup : ResultPopup
         PrefSaver.instance.ChapterPackId = pack.Id;
         PrefSaver.instance.ChapterPackSaleTime = Clock.Now.AddHours(pack.FakeData.duration);
         pack.Init();
-        // TODO(popups): show ChapterPackPopup on the popup layer
+        PopupHUD.Instance.Show<ChapterPackPopup>();
     }
 
     private void CheckShowPackStarter()
@@ -291,8 +292,11 @@ public class LevelCompletePopup : ResultPopup
         if (queue.IsEmpty || queue.CurrentPack is not { Id: StarterPackId, Showable: true })
             return;
 
-        // TODO(popups): show StartShipPackPopup on the popup layer, from the screen on top, report its show, and only then
-        // set prefs.StarterPackLevel to StarterPackIndex, so that the pack is offered once
+        var previous = GameInfor.GetOnTopFrame()?.GetCurrentNameFrame() ?? EngineHelper.strNull;
+        PopupHUD.Instance.Show<StartShipPackPopup>().ReportShownFrom(previous);
+
+        // Offered once only.
+        prefs.StarterPackLevel = StarterPackIndex;
     }
 
     private void AskForRating()

@@ -1,5 +1,6 @@
 using Vantorel.Frontend.Head;
 using Vantorel.Frontend.Home;
+using Vantorel.Shop;
 
 namespace Vantorel.Hud.Starts;
 
@@ -101,15 +102,21 @@ public static class StartItemPurchase
         if (GameInfor.IsInGamePlay())
         {
             HeadHUD.ShowBar();
-            // TODO(shop): show ShopPanel on the popup layer, ForceSwitchTab(ShopTabFor(priceId)) reporting "menuBuy" when done, and SetOnBack to nothing
+            var shop = PopupHUD.Instance.Show<ShopPanel>().SetOnBack(() => { });
+            shop.Tabs?.ForceSwitchTab(ShopTabFor(priceId), () => Navigation.ReportReturnFrom(BuyName));
             return;
         }
 
         PopupHUD.Optional?.HideAll();
         if (HomeHUD.Optional is not { } home)
             return;
-        home.HideTo<HomePanel>()?.ForceTabChange(HomePanel.ShopTab);
-        // TODO(shop): once the home panel has switched, show ShopPanel and ForceSwitchTab(ShopTabFor(priceId)), reporting "menuBuy"
+        home.HideTo<HomePanel>()
+            ?.Tabs?.ForceSwitchTab(
+                HomePanel.ShopTab,
+                () =>
+                    home.GetActiveFrame<ShopPanel>()
+                        ?.Tabs?.ForceSwitchTab(ShopTabFor(priceId), () => Navigation.ReportReturnFrom(BuyName))
+            );
     }
 }
 

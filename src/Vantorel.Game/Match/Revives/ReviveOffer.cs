@@ -3,6 +3,7 @@ using Vantorel.Frontend.Head;
 using Vantorel.Hud.Defeats;
 using Vantorel.Hud.Revives;
 using Vantorel.Hud.Skills;
+using Vantorel.Shop;
 
 namespace Vantorel.Match.Revives;
 
@@ -100,6 +101,10 @@ public sealed class ReviveOffer(Game game)
     private void OpenShop()
     {
         HeadHUD.ShowBar();
-        // TODO(shop): show ShopPanel on the popup layer and switch it to tab 1 if isForCoins, else tab 0; when that is done, report the top frame
+        var shop = PopupHUD.Instance.Show<ShopPanel>();
+        shop.Tabs?.ForceSwitchTab(
+            isForCoins ? ShopPanel.CoinTab : ShopPanel.GemTab,
+            () => GameTracking.TrackingMenuShow(GameInfor.GetOnTopFrame())
+        );
     }
 }

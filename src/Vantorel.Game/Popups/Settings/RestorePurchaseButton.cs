@@ -1,4 +1,5 @@
 using Vantorel.Services.Purchases;
+using Vantorel.Shop;
 
 namespace Vantorel.Popups.Settings;
 
@@ -7,10 +8,7 @@ public sealed class RestorePurchaseButton : Component
 {
     public ButtonBase? selectButton;
 
-    public static void Restore() =>
-        GameIAP.Instance.RestorePurchases(() => {
-            // TODO(shop): ShopHelper.RestorePurchase(), which applies every owned pack that never runs out again
-        });
+    public static void Restore() => GameIAP.Instance.RestorePurchases(ShopHelper.RestorePurchase);
 
     protected override void OnCreate() => selectButton = Object.Get<ButtonBase>();
 

@@ -1,4 +1,6 @@
 using System.Globalization;
+using Vantorel.Frontend.Home;
+using Vantorel.Popups.Vip;
 
 namespace Vantorel.UI.Ships;
 
@@ -8,7 +10,8 @@ namespace Vantorel.UI.Ships;
 /// </summary>
 public abstract class BaseDetailShipDisplayer : SimpleShipDisplayer
 {
-    // TODO(popups): btnCombatPower, which opens CombatPowerPanel on HomeHUD
+    /// <summary>Opens the ranges of combat power.</summary>
+    public ButtonBase? btnCombatPower;
     public ButtonBase? previousButton;
     public ButtonBase? nextButton;
     public Text? shipName;
@@ -115,6 +118,7 @@ public abstract class BaseDetailShipDisplayer : SimpleShipDisplayer
     {
         previousButton?.AddListener(() => onPrevious?.Invoke());
         nextButton?.AddListener(() => onNext?.Invoke());
+        btnCombatPower?.AddListener(() => HomeHUD.Optional?.Open<CombatPowerPanel>("btn_combatPower"));
         this.RegisterListener(EventKey.OnPlayerInventoryChanged, Reload, untilDisable: false);
         this.RegisterListener(EventKey.OnSkinOwnerChanged, Reload, untilDisable: false);
     }

@@ -6,6 +6,7 @@ using Vantorel.Hud;
 using Vantorel.Match;
 using Vantorel.RedDot;
 using Vantorel.Services.Purchases;
+using Vantorel.Shop;
 using Vantorel.UI.Items;
 using Simulate = Vantorel.Core.Events.EventKey.Simulate;
 
@@ -142,23 +143,32 @@ public class DetailShipDisplayer : BaseDetailShipDisplayer
         GameTracking.TrackWeaponPurchased(id, Currency.Gem);
     }
 
-    /// <summary>Buys the ship's pack in the store; the ship is given once the store confirms.</summary>
+    /// <summary>Buys the ship's pack; the ship is given once it has been paid for.</summary>
     public void OnBuyByPack(Ship ship)
     {
         if (ship.PackPrice is not { } pack)
             return;
 
-        // TODO(shop): ShopHelper.Buy(pack, onComplete) in place of the store's own call
-        GameIAP.Instance.Buy(
-            pack.CurrentProductId,
+        ShopHelper.Buy(
+            pack,
             () =>
             {
-                ShowUnlocked(ship);
-                Unlock(ship);
+                // The pack's own action usually gives the ship, and the shop then shows it.
+                if (ship.IsUnlocked)
+                {
+                    CallReload();
+                }
+                else
+                {
+                    ShowUnlocked(ship);
+                    Unlock(ship);
+                }
+
                 var id = ship.id.ToString(CultureInfo.InvariantCulture);
                 GameTracking.TrackWeaponUnlocked(id, UnlockWay.IAP);
                 GameTracking.TrackWeaponPurchased(id, Currency.IAP);
-            }
+            },
+            null
         );
     }
 

@@ -1,12 +1,14 @@
 using Vantorel.Popups;
+using Vantorel.Popups.Packs;
 using Vantorel.Services.Purchases;
+using Vantorel.Shop;
 
 namespace Vantorel.Tools.Scripts.Steps;
 
-/// <summary>Buys from the store as the shop does, to play purchases before the shop's screens exist.</summary>
+/// <summary>Buys a pack as the shop does, without going through the shop's screens.</summary>
 public static class StoreSteps
 {
-    /// <summary>Asks the store for the product of a pack; its rewards are paid when the store completes the purchase.</summary>
+    /// <summary>Buys the pack that sells a product; its rewards are paid when the store completes the purchase.</summary>
     [ScriptStep]
     public static void Buy(Script script, string productId)
     {
@@ -19,8 +21,23 @@ public static class StoreSteps
 
         var pack = IAPData.GetPackItem(productId) ?? throw new ScriptFailure($"no pack sells '{productId}'");
 
-        // TODO(shop): buy through the shop's own buy routine once it exists.
-        store.Buy(productId, () => Payout.Grant(pack.GetRewards()));
+        ShopHelper.Buy(pack, null, productId);
+        script.Run.Step();
+    }
+
+    /// <summary>Applies again what the store holds, as its restore does on the platforms that have one.</summary>
+    [ScriptStep]
+    public static void Restore(Script script)
+    {
+        ShopHelper.RestorePurchase();
+        script.Run.Step();
+    }
+
+    /// <summary>Offers a pack on sale in its popup, as the play menu's sale button does.</summary>
+    [ScriptStep]
+    public static void Offer(Script script, int packId)
+    {
+        PopupHUD.Instance.Show<PackPopup>().SetPack(packId);
         script.Run.Step();
     }
 }

@@ -1,0 +1,138 @@
+using Vantorel.Data.Packs;
+using Vantorel.Shop;
+using Vantorel.Shop.Views;
+
+namespace Vantorel.Popups.Packs;
+
+/// <summary>Offers one pack on sale, laid out by the block made for it, with a clock for the sale.</summary>
+public class PackPopup : ConfirmPopup
+{
+    public PackContent[] packContents = [];
+    public Text? txtOldPrice;
+    public Text? txtPrice;
+
+    /// <summary>Its parent is the whole clock, which goes once the sale is over.</summary>
+    public Text? txtClock;
+    public Timer? timer;
+
+    private PackContent? currentPack;
+
+    public PackContent? CurrentPack => currentPack;
+
+    public override string GetCurrentNameFrame() => "menuSalePack";
+
+    public PackPopup SetPack(int id)
+    {
+        currentPack?.Hide();
+        currentPack = GetPackContentById(id);
+        if (currentPack is not null)
+        {
+            Fill(currentPack.pack);
+            currentPack.Show();
+        }
+
+        return this;
+    }
+
+    public PackContent? GetPackContentById(int idPack) =>
+        Array.Find(packContents, content => content.pack?.Id == idPack);
+
+    public void SetTimerContent(string? content, bool show)
+    {
+        if (!txtClock.Exists())
+            return;
+
+        txtClock.Enabled = show;
+        if (show)
+            txtClock.text = content ?? "";
+    }
+
+    protected override void OnShow(Action? onCompleted, bool instant)
+    {
+        base.OnShow(onCompleted, instant);
+        EventDispatcher.Instance.AddListener<EventKey.OnProductUpdated>(OnProductUpdated);
+    }
+
+    protected override void OnHide(Action? onCompleted, bool instant)
+    {
+        base.OnHide(onCompleted, instant);
+        EventDispatcher.Instance.RemoveListener<EventKey.OnProductUpdated>(OnProductUpdated);
+    }
+
+    private void OnProductUpdated()
+    {
+        if (currentPack is null)
+            return;
+
+        Fill(currentPack.pack);
+        currentPack.Show();
+    }
+
+    private void Fill(Pack? pack)
+    {
+        if (pack is null)
+            return;
+
+        txtPrice.Present(pack.CurrentLocalizedPriceString);
+        txtOldPrice.Present(pack.OriginLocalizedPriceString, pack.IsSaling);
+        this.SetConfirmContent(Localization.Transition("Generic/title_buy"))
+            .SetTile(Localization.Transition(pack.DisplayName))
+            .OnPreConfirm(() => { })
+            .OnConfirm(() =>
+                ShopHelper.Buy(
+                    pack,
+                    () =>
+                    {
+                        Hide();
+                        EventDispatcher.Instance.Dispatch(EventKey.OnBuySalePack);
+                    },
+                    null
+                )
+            );
+        CountDown(pack);
+    }
+
+    private void CountDown(Pack pack)
+    {
+        var left = pack.SaleTime - Clock.Now;
+        if (left <= TimeSpan.Zero || !timer.Exists())
+        {
+            OnOvertime(pack);
+            return;
+        }
+
+        // A pack shown before without a sale has put the clock away.
+        if (txtClock.Exists() && txtClock.Object.Parent is { } clock)
+            clock.Active = true;
+        timer.Countdown(left, time => SetTimerContent(PackView.Clockface(time), true), () => OnOvertime(pack), true);
+    }
+
+    private void OnOvertime(Pack pack)
+    {
+        Logs.Log(pack.CurrentProductId + " is overtime");
+        if (txtClock.Exists() && txtClock.Object.Parent is { } clock)
+            clock.Active = false;
+    }
+
+    /// <summary>A pack that the popup can offer, and the block that lays it out.</summary>
+    public class PackContent
+    {
+        public Pack? pack;
+        public SalePackDisplayer? displayer;
+
+        public void Show()
+        {
+            if (!displayer.Exists() || pack is null)
+                return;
+
+            displayer.Object.Active = true;
+            displayer.SetRewards(pack);
+        }
+
+        public void Hide()
+        {
+            if (displayer.Exists())
+                displayer.Object.Active = false;
+        }
+    }
+}

@@ -1,0 +1,25 @@
+using System.Globalization;
+using Vantorel.Data.Packs;
+using Vantorel.Shop.Views;
+
+namespace Vantorel.Popups.Subscriptions;
+
+/// <summary>A subscription's free days and the weekly price that follows them.</summary>
+public class TrialSubscriptionPackView : PackView
+{
+    public Text? trialText;
+
+    public override void Show()
+    {
+        base.Show();
+        if (Model is SubscriptionPack pack)
+            trialText.Present(
+                string.Format(
+                    CultureInfo.InvariantCulture,
+                    "{0} days free, then {1} per week",
+                    pack.FreeTrialDay,
+                    pack.CurrentLocalizedPriceString
+                )
+            );
+    }
+}

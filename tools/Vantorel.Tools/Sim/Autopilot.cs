@@ -1,3 +1,4 @@
+using Vantorel.Characters.Bosses;
 using Vantorel.Characters.Players;
 using Vantorel.Match;
 using Vantorel.Match.Pickups;
@@ -19,6 +20,13 @@ public sealed class Autopilot(GameRun run)
     private const float CruiseHeight = -4.2f;
     private const float PickupReach = 2.6f;
     private const float EdgeMargin = 60;
+
+    /// <summary>
+    /// The shortest reach of a ship's shots: some split or fade before they cross the field, so an enemy that holds
+    /// higher than this above the ship is closed in on, though never beyond the middle of the lower half.
+    /// </summary>
+    private const float ShotReach = 6;
+    private const float ClimbCeiling = -1.5f;
 
     /// <summary>How close a shot may come before the ship gives way, and how much more than the goal that counts.</summary>
     private const float KeepOut = 0.75f;
@@ -90,13 +98,16 @@ public sealed class Autopilot(GameRun run)
         var at = ship.Object.Position;
         Look(at);
         if (Reckless)
-            Steer(at, NearestEnemy(at, game) ?? Goal(at, game));
+            Steer(at, NearestEnemy(at, game) ?? Goal(at, game, ship));
         else
-            Steer(at, Safest(at, Goal(at, game)));
+            Steer(at, Safest(at, Goal(at, game, ship)));
     }
 
-    /// <summary>Under the nearest enemy, low on the field, unless a pickup is close enough to be worth the detour.</summary>
-    private static Vector2 Goal(Vector2 at, Game game)
+    /// <summary>
+    /// Under the nearest enemy, low on the field but within reach of it, unless a pickup is close enough to be worth
+    /// the detour. A ship that cannot fire keeps low.
+    /// </summary>
+    private static Vector2 Goal(Vector2 at, Game game, PlayerBase ship)
     {
         var view = Camera.Main.View;
         var pickup = Scenes
@@ -106,12 +117,56 @@ public sealed class Autopilot(GameRun run)
         if (pickup is not null && Vector2.Distance(pickup.Object.Position, at) < PickupReach)
             return pickup.Object.Position;
 
-        var enemy = game
-            .gameLoader.Enemies.Where(each =>
-                each.Exists() && each.Object.ActiveInHierarchy && view.Contains(each.Object.Position)
-            )
-            .MinBy(each => MathF.Abs(each.Object.Position.X - at.X));
-        return new(enemy?.Object.Position.X ?? 0, CruiseHeight);
+        if (Target(at, game, view) is not { } place)
+            return new(0, CruiseHeight);
+
+        var height =
+            ship.Attacker?.LockAttack == true
+                ? CruiseHeight
+                : Math.Clamp(place.Y - ShotReach, CruiseHeight, ClimbCeiling);
+        return new(place.X, height);
+    }
+
+    /// <summary>
+    /// The nearest mark across: an enemy, or on a boss the nearest of its parts that is still standing and not shielded
+    /// against all harm, since a boss falls only when all of them have.
+    /// </summary>
+    private static Vector2? Target(Vector2 at, Game game, Bounds view)
+    {
+        Vector2? best = null;
+        var bestGap = float.MaxValue;
+        foreach (var enemy in game.gameLoader.Enemies)
+        {
+            if (!enemy.Exists() || !enemy.Object.ActiveInHierarchy || !view.Contains(enemy.Object.Position))
+                continue;
+
+            if (enemy is not PartedEnemy parted)
+            {
+                Consider(enemy.Object.Position);
+                continue;
+            }
+
+            foreach (var part in parted.parts)
+            {
+                if (!part.Exists() || !part.IsActiving || !part.Object.ActiveInHierarchy)
+                    continue;
+                foreach (var box in part.hitBoxes)
+                    if (box.mutilHit > 0 && box.Object.ActiveInHierarchy && view.Contains(box.Object.Position))
+                        Consider(box.Object.Position);
+            }
+        }
+
+        return best
+            ?? game.gameLoader.Enemies.FirstOrDefault(each =>
+                each.Exists() && each.Object.ActiveInHierarchy
+            )?.Object.Position;
+
+        void Consider(Vector2 place)
+        {
+            var gap = MathF.Abs(place.X - at.X);
+            if (gap < bestGap)
+                (best, bestGap) = (place, gap);
+        }
     }
 
     private static Vector2? NearestEnemy(Vector2 at, Game game) =>

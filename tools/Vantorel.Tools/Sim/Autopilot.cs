@@ -16,7 +16,6 @@ public sealed class Autopilot(GameRun run)
 {
     private const int MostSeen = 96;
     private const float Lookout = 2.4f;
-    private const float Foresight = 0.25f;
     private const float CruiseHeight = -4.2f;
     private const float PickupReach = 2.6f;
     private const float EdgeMargin = 60;
@@ -41,9 +40,20 @@ public sealed class Autopilot(GameRun run)
     private static readonly LayerMask harmful = LayerMask.Of("EnemyBullet", "Enemy");
     private static readonly float[] reaches = [0.3f, 0.6f, 1.1f];
 
+    /// <summary>The moments ahead at which a place is judged, in seconds, and how much each counts.</summary>
+    private static readonly (float seconds, float weight)[] foresights =
+    [
+        (0, 1),
+        (0.12f, 0.85f),
+        (0.25f, 0.65f),
+        (0.4f, 0.4f),
+    ];
+
     private readonly Collider[] seen = new Collider[MostSeen];
     private readonly Dictionary<Collider, Vector2> lastSeenAt = [];
     private readonly Dictionary<Collider, Vector2> seenAt = [];
+    private readonly Dictionary<BossLaser, float> lastBeamTurn = [];
+    private readonly List<Beam> beams = [];
     private Vector2 pointer = Screen.Size / 2;
     private int framesReading;
     private bool holding;
@@ -186,6 +196,20 @@ public sealed class Autopilot(GameRun run)
         var count = Overlaps.Circle(at, Lookout, harmful, seen);
         for (var index = 0; index < count; index++)
             seenAt[seen[index]] = seen[index].Object.Position;
+
+        // A beam is watched from the moment its warning line shows, and a turning one where it is turning to.
+        beams.Clear();
+        foreach (var laser in Scenes.FindAll<BossLaser>())
+        {
+            if (!laser.Object.ActiveInHierarchy || laser.beam.Get<BoxCollider>() is not { } box)
+                continue;
+            var turn = laser.Object.Rotation;
+            var spin = lastBeamTurn.TryGetValue(laser, out var before)
+                ? (((turn - before) % 360 + 540) % 360 - 180) / Time.FrameSeconds
+                : 0;
+            lastBeamTurn[laser] = turn;
+            beams.Add(new(laser.Object.Position, turn, spin, box.size.Y * laser.Object.Scale.Y, box.size.X / 2));
+        }
     }
 
     /// <summary>Of the places within a short reach, the one nearest the goal that nothing is about to pass through.</summary>
@@ -219,10 +243,26 @@ public sealed class Autopilot(GameRun run)
             var velocity = lastSeenAt.TryGetValue(collider, out var before)
                 ? (now - before) / Time.FrameSeconds
                 : default;
-            var ahead = now + velocity * Foresight;
-            var near = SegmentDistanceSquared(place, now, ahead);
-            if (near < KeepOut * KeepOut)
-                danger += (KeepOut * KeepOut - near) * DangerWeight;
+            foreach (var (seconds, weight) in foresights)
+            {
+                // The shape itself, moved on as it goes, so that a long body or beam is as near as its nearest edge.
+                var shift = velocity * seconds;
+                var near = Vector2.DistanceSquared(place, collider.ClosestPoint(place - shift) + shift);
+                if (near < KeepOut * KeepOut)
+                    danger += (KeepOut * KeepOut - near) * DangerWeight * weight;
+            }
+        }
+
+        foreach (var beam in beams)
+        {
+            foreach (var (seconds, weight) in foresights)
+            {
+                var along = Vector2.UnitY.Rotated(beam.Turn + beam.Spin * seconds) * beam.Length;
+                var reach = beam.HalfWidth + KeepOut;
+                var near = SegmentDistanceSquared(place, beam.Origin, beam.Origin + along);
+                if (near < reach * reach)
+                    danger += (reach * reach - near) * DangerWeight * weight;
+            }
         }
 
         // Standing still costs nothing, so that the ship does not dither.
@@ -287,4 +327,6 @@ public sealed class Autopilot(GameRun run)
             InputQueue.Release();
         holding = false;
     }
+
+    private readonly record struct Beam(Vector2 Origin, float Turn, float Spin, float Length, float HalfWidth);
 }

@@ -26,10 +26,16 @@ public sealed class Autopilot(GameRun run)
     /// </summary>
     private const float ShotReach = 6;
     private const float ClimbCeiling = -1.5f;
+    private const float ShotGap = 1.2f;
 
     /// <summary>How close a shot may come before the ship gives way, and how much more than the goal that counts.</summary>
     private const float KeepOut = 0.75f;
     private const float DangerWeight = 40;
+
+    /// <summary>How often a reckless ship backs off from the enemy that it rams, for how long and how far.</summary>
+    private const float RamSeconds = 1.2f;
+    private const float BackOffSeconds = 0.4f;
+    private const float BackOff = 1.5f;
 
     /// <summary>The furthest the finger goes in one frame, in units of the field.</summary>
     private const float Stride = 0.5f;
@@ -49,10 +55,22 @@ public sealed class Autopilot(GameRun run)
         (0.4f, 0.4f),
     ];
 
+    /// <summary>A beam is judged further ahead, since it cannot be crossed once it burns.</summary>
+    private static readonly (float seconds, float weight)[] beamForesights =
+    [
+        (0, 1),
+        (0.15f, 0.9f),
+        (0.3f, 0.8f),
+        (0.5f, 0.6f),
+        (0.75f, 0.4f),
+        (1, 0.25f),
+    ];
+
     private readonly Collider[] seen = new Collider[MostSeen];
     private readonly Dictionary<Collider, Vector2> lastSeenAt = [];
     private readonly Dictionary<Collider, Vector2> seenAt = [];
-    private readonly Dictionary<BossLaser, float> lastBeamTurn = [];
+    private readonly Dictionary<BossLaser, (float Turn, float LitAt)> watchedLasers = [];
+    private readonly List<BossLaser> gone = [];
     private readonly List<Beam> beams = [];
     private Vector2 pointer = Screen.Size / 2;
     private int framesReading;
@@ -108,7 +126,10 @@ public sealed class Autopilot(GameRun run)
         var at = ship.Object.Position;
         Look(at);
         if (Reckless)
-            Steer(at, NearestEnemy(at, game) ?? Goal(at, game, ship));
+            Steer(at, Ram(at, game) ?? Goal(at, game, ship));
+        // A ship that nothing can hurt has nothing to dodge.
+        else if (PlayerBase.immortal)
+            Steer(at, Goal(at, game, ship));
         else
             Steer(at, Safest(at, Goal(at, game, ship)));
     }
@@ -134,7 +155,9 @@ public sealed class Autopilot(GameRun run)
             ship.Attacker?.LockAttack == true
                 ? CruiseHeight
                 : Math.Clamp(place.Y - ShotReach, CruiseHeight, ClimbCeiling);
-        return new(place.X, height);
+
+        // One that has come down to the ship is shot from below, not flown into.
+        return new(place.X, Math.Min(height, place.Y - ShotGap));
     }
 
     /// <summary>
@@ -179,11 +202,20 @@ public sealed class Autopilot(GameRun run)
         }
     }
 
-    private static Vector2? NearestEnemy(Vector2 at, Game game) =>
-        game
+    /// <summary>
+    /// Into the nearest enemy, and back out above it now and then: a touch hurts only as it begins, so a ship that sat
+    /// on an enemy would not be hurt again. Behind the enemy its shots fly away from it.
+    /// </summary>
+    private static Vector2? Ram(Vector2 at, Game game)
+    {
+        var enemy = game
             .gameLoader.Enemies.Where(each => each.Exists() && each.Object.ActiveInHierarchy)
-            .MinBy(each => Vector2.Distance(each.Object.Position, at))
-            ?.Object.Position;
+            .MinBy(each => Vector2.Distance(each.Object.Position, at));
+        if (enemy is null)
+            return null;
+        var place = enemy.Object.Position;
+        return Time.Now % RamSeconds < RamSeconds - BackOffSeconds ? place : place + new Vector2(0, BackOff);
+    }
 
     /// <summary>Notes where each harmful thing in reach is, and so how fast it comes.</summary>
     private void Look(Vector2 at)
@@ -197,19 +229,29 @@ public sealed class Autopilot(GameRun run)
         for (var index = 0; index < count; index++)
             seenAt[seen[index]] = seen[index].Object.Position;
 
-        // A beam is watched from the moment its warning line shows, and a turning one where it is turning to.
+        // A beam is watched from the moment its warning line shows, and a turning one where it is turning to. Until it
+        // burns, the line may be crossed.
         beams.Clear();
+        gone.Clear();
+        gone.AddRange(watchedLasers.Keys);
         foreach (var laser in Scenes.FindAll<BossLaser>())
         {
             if (!laser.Object.ActiveInHierarchy || laser.beam.Get<BoxCollider>() is not { } box)
                 continue;
+            gone.Remove(laser);
             var turn = laser.Object.Rotation;
-            var spin = lastBeamTurn.TryGetValue(laser, out var before)
-                ? (((turn - before) % 360 + 540) % 360 - 180) / Time.FrameSeconds
-                : 0;
-            lastBeamTurn[laser] = turn;
-            beams.Add(new(laser.Object.Position, turn, spin, box.size.Y * laser.Object.Scale.Y, box.size.X / 2));
+            var (spin, litAt) = watchedLasers.TryGetValue(laser, out var before)
+                ? ((((turn - before.Turn) % 360 + 540) % 360 - 180) / Time.FrameSeconds, before.LitAt)
+                : (0, Time.Now);
+            watchedLasers[laser] = (turn, litAt);
+            var burnsIn = laser.beam.Active ? 0 : Math.Max(0, litAt + laser.chargeSeconds - Time.Now);
+            beams.Add(
+                new(laser.Object.Position, turn, spin, box.size.Y * laser.Object.Scale.Y, box.size.X / 2, burnsIn)
+            );
         }
+
+        foreach (var laser in gone)
+            watchedLasers.Remove(laser);
     }
 
     /// <summary>Of the places within a short reach, the one nearest the goal that nothing is about to pass through.</summary>
@@ -255,8 +297,10 @@ public sealed class Autopilot(GameRun run)
 
         foreach (var beam in beams)
         {
-            foreach (var (seconds, weight) in foresights)
+            foreach (var (seconds, weight) in beamForesights)
             {
+                if (seconds < beam.BurnsIn)
+                    continue;
                 var along = Vector2.UnitY.Rotated(beam.Turn + beam.Spin * seconds) * beam.Length;
                 var reach = beam.HalfWidth + KeepOut;
                 var near = SegmentDistanceSquared(place, beam.Origin, beam.Origin + along);
@@ -328,5 +372,12 @@ public sealed class Autopilot(GameRun run)
         holding = false;
     }
 
-    private readonly record struct Beam(Vector2 Origin, float Turn, float Spin, float Length, float HalfWidth);
+    private readonly record struct Beam(
+        Vector2 Origin,
+        float Turn,
+        float Spin,
+        float Length,
+        float HalfWidth,
+        float BurnsIn
+    );
 }

@@ -14,6 +14,8 @@ public abstract class PatternTest : GameTest
     {
         Content["Fixtures/Bullet.yaml"] = "Body: {}\nFrontBullet: { targetTypes: [Player] }";
         Content["Fixtures/Seeker.yaml"] = "Body: {}\nHomingBullet: { targetTypes: [Player] }";
+        Content["Fixtures/Bouncer.yaml"] =
+            "layer: EnemyBullet\nBody: {}\nCircleCollider: { radius: 0.05 }\nBoundBullet: { targetTypes: [Player] }";
         Content["Fixtures/Orbiter.yaml"] = "Body: {}\nRotateAroundBullet: { targetTypes: [Player] }";
         Content["Fixtures/Rig.yaml"] =
             "!RigData\ndrawing: Art/Bosses/Boss05\nclips: { idle: { length: 1 }, Cast: { length: 0.5, events: { shot: 0.4 } } }";

@@ -1,3 +1,4 @@
+using Vantorel.Characters.Bosses;
 using Vantorel.Characters.Players;
 using Vantorel.Match;
 using Vantorel.Match.Pickups;
@@ -15,14 +16,26 @@ public sealed class Autopilot(GameRun run)
 {
     private const int MostSeen = 96;
     private const float Lookout = 2.4f;
-    private const float Foresight = 0.25f;
     private const float CruiseHeight = -4.2f;
     private const float PickupReach = 2.6f;
     private const float EdgeMargin = 60;
 
+    /// <summary>
+    /// The shortest reach of a ship's shots: some split or fade before they cross the field, so an enemy that holds
+    /// higher than this above the ship is closed in on, though never beyond the middle of the lower half.
+    /// </summary>
+    private const float ShotReach = 6;
+    private const float ClimbCeiling = -1.5f;
+    private const float ShotGap = 1.2f;
+
     /// <summary>How close a shot may come before the ship gives way, and how much more than the goal that counts.</summary>
     private const float KeepOut = 0.75f;
     private const float DangerWeight = 40;
+
+    /// <summary>How often a reckless ship backs off from the enemy that it rams, for how long and how far.</summary>
+    private const float RamSeconds = 1.2f;
+    private const float BackOffSeconds = 0.4f;
+    private const float BackOff = 1.5f;
 
     /// <summary>The furthest the finger goes in one frame, in units of the field.</summary>
     private const float Stride = 0.5f;
@@ -33,9 +46,32 @@ public sealed class Autopilot(GameRun run)
     private static readonly LayerMask harmful = LayerMask.Of("EnemyBullet", "Enemy");
     private static readonly float[] reaches = [0.3f, 0.6f, 1.1f];
 
+    /// <summary>The moments ahead at which a place is judged, in seconds, and how much each counts.</summary>
+    private static readonly (float seconds, float weight)[] foresights =
+    [
+        (0, 1),
+        (0.12f, 0.85f),
+        (0.25f, 0.65f),
+        (0.4f, 0.4f),
+    ];
+
+    /// <summary>A beam is judged further ahead, since it cannot be crossed once it burns.</summary>
+    private static readonly (float seconds, float weight)[] beamForesights =
+    [
+        (0, 1),
+        (0.15f, 0.9f),
+        (0.3f, 0.8f),
+        (0.5f, 0.6f),
+        (0.75f, 0.4f),
+        (1, 0.25f),
+    ];
+
     private readonly Collider[] seen = new Collider[MostSeen];
     private readonly Dictionary<Collider, Vector2> lastSeenAt = [];
     private readonly Dictionary<Collider, Vector2> seenAt = [];
+    private readonly Dictionary<BossLaser, (float Turn, float LitAt)> watchedLasers = [];
+    private readonly List<BossLaser> gone = [];
+    private readonly List<Beam> beams = [];
     private Vector2 pointer = Screen.Size / 2;
     private int framesReading;
     private bool holding;
@@ -90,13 +126,19 @@ public sealed class Autopilot(GameRun run)
         var at = ship.Object.Position;
         Look(at);
         if (Reckless)
-            Steer(at, NearestEnemy(at, game) ?? Goal(at, game));
+            Steer(at, Ram(at, game) ?? Goal(at, game, ship));
+        // A ship that nothing can hurt has nothing to dodge.
+        else if (PlayerBase.immortal)
+            Steer(at, Goal(at, game, ship));
         else
-            Steer(at, Safest(at, Goal(at, game)));
+            Steer(at, Safest(at, Goal(at, game, ship)));
     }
 
-    /// <summary>Under the nearest enemy, low on the field, unless a pickup is close enough to be worth the detour.</summary>
-    private static Vector2 Goal(Vector2 at, Game game)
+    /// <summary>
+    /// Under the nearest enemy, low on the field but within reach of it, unless a pickup is close enough to be worth
+    /// the detour. A ship that cannot fire keeps low.
+    /// </summary>
+    private static Vector2 Goal(Vector2 at, Game game, PlayerBase ship)
     {
         var view = Camera.Main.View;
         var pickup = Scenes
@@ -106,19 +148,74 @@ public sealed class Autopilot(GameRun run)
         if (pickup is not null && Vector2.Distance(pickup.Object.Position, at) < PickupReach)
             return pickup.Object.Position;
 
-        var enemy = game
-            .gameLoader.Enemies.Where(each =>
-                each.Exists() && each.Object.ActiveInHierarchy && view.Contains(each.Object.Position)
-            )
-            .MinBy(each => MathF.Abs(each.Object.Position.X - at.X));
-        return new(enemy?.Object.Position.X ?? 0, CruiseHeight);
+        if (Target(at, game, view) is not { } place)
+            return new(0, CruiseHeight);
+
+        var height =
+            ship.Attacker?.LockAttack == true
+                ? CruiseHeight
+                : Math.Clamp(place.Y - ShotReach, CruiseHeight, ClimbCeiling);
+
+        // One that has come down to the ship is shot from below, not flown into.
+        return new(place.X, Math.Min(height, place.Y - ShotGap));
     }
 
-    private static Vector2? NearestEnemy(Vector2 at, Game game) =>
-        game
+    /// <summary>
+    /// The nearest mark across: an enemy, or on a boss the nearest of its parts that is still standing and not shielded
+    /// against all harm, since a boss falls only when all of them have.
+    /// </summary>
+    private static Vector2? Target(Vector2 at, Game game, Bounds view)
+    {
+        Vector2? best = null;
+        var bestGap = float.MaxValue;
+        foreach (var enemy in game.gameLoader.Enemies)
+        {
+            if (!enemy.Exists() || !enemy.Object.ActiveInHierarchy || !view.Contains(enemy.Object.Position))
+                continue;
+
+            if (enemy is not PartedEnemy parted)
+            {
+                Consider(enemy.Object.Position);
+                continue;
+            }
+
+            foreach (var part in parted.parts)
+            {
+                if (!part.Exists() || !part.IsActiving || !part.Object.ActiveInHierarchy)
+                    continue;
+                foreach (var box in part.hitBoxes)
+                    if (box.mutilHit > 0 && box.Object.ActiveInHierarchy && view.Contains(box.Object.Position))
+                        Consider(box.Object.Position);
+            }
+        }
+
+        return best
+            ?? game.gameLoader.Enemies.FirstOrDefault(each =>
+                each.Exists() && each.Object.ActiveInHierarchy
+            )?.Object.Position;
+
+        void Consider(Vector2 place)
+        {
+            var gap = MathF.Abs(place.X - at.X);
+            if (gap < bestGap)
+                (best, bestGap) = (place, gap);
+        }
+    }
+
+    /// <summary>
+    /// Into the nearest enemy, and back out above it now and then: a touch hurts only as it begins, so a ship that sat
+    /// on an enemy would not be hurt again. Behind the enemy its shots fly away from it.
+    /// </summary>
+    private static Vector2? Ram(Vector2 at, Game game)
+    {
+        var enemy = game
             .gameLoader.Enemies.Where(each => each.Exists() && each.Object.ActiveInHierarchy)
-            .MinBy(each => Vector2.Distance(each.Object.Position, at))
-            ?.Object.Position;
+            .MinBy(each => Vector2.Distance(each.Object.Position, at));
+        if (enemy is null)
+            return null;
+        var place = enemy.Object.Position;
+        return Time.Now % RamSeconds < RamSeconds - BackOffSeconds ? place : place + new Vector2(0, BackOff);
+    }
 
     /// <summary>Notes where each harmful thing in reach is, and so how fast it comes.</summary>
     private void Look(Vector2 at)
@@ -131,6 +228,30 @@ public sealed class Autopilot(GameRun run)
         var count = Overlaps.Circle(at, Lookout, harmful, seen);
         for (var index = 0; index < count; index++)
             seenAt[seen[index]] = seen[index].Object.Position;
+
+        // A beam is watched from the moment its warning line shows, and a turning one where it is turning to. Until it
+        // burns, the line may be crossed.
+        beams.Clear();
+        gone.Clear();
+        gone.AddRange(watchedLasers.Keys);
+        foreach (var laser in Scenes.FindAll<BossLaser>())
+        {
+            if (!laser.Object.ActiveInHierarchy || laser.beam.Get<BoxCollider>() is not { } box)
+                continue;
+            gone.Remove(laser);
+            var turn = laser.Object.Rotation;
+            var (spin, litAt) = watchedLasers.TryGetValue(laser, out var before)
+                ? ((((turn - before.Turn) % 360 + 540) % 360 - 180) / Time.FrameSeconds, before.LitAt)
+                : (0, Time.Now);
+            watchedLasers[laser] = (turn, litAt);
+            var burnsIn = laser.beam.Active ? 0 : Math.Max(0, litAt + laser.chargeSeconds - Time.Now);
+            beams.Add(
+                new(laser.Object.Position, turn, spin, box.size.Y * laser.Object.Scale.Y, box.size.X / 2, burnsIn)
+            );
+        }
+
+        foreach (var laser in gone)
+            watchedLasers.Remove(laser);
     }
 
     /// <summary>Of the places within a short reach, the one nearest the goal that nothing is about to pass through.</summary>
@@ -164,10 +285,28 @@ public sealed class Autopilot(GameRun run)
             var velocity = lastSeenAt.TryGetValue(collider, out var before)
                 ? (now - before) / Time.FrameSeconds
                 : default;
-            var ahead = now + velocity * Foresight;
-            var near = SegmentDistanceSquared(place, now, ahead);
-            if (near < KeepOut * KeepOut)
-                danger += (KeepOut * KeepOut - near) * DangerWeight;
+            foreach (var (seconds, weight) in foresights)
+            {
+                // The shape itself, moved on as it goes, so that a long body or beam is as near as its nearest edge.
+                var shift = velocity * seconds;
+                var near = Vector2.DistanceSquared(place, collider.ClosestPoint(place - shift) + shift);
+                if (near < KeepOut * KeepOut)
+                    danger += (KeepOut * KeepOut - near) * DangerWeight * weight;
+            }
+        }
+
+        foreach (var beam in beams)
+        {
+            foreach (var (seconds, weight) in beamForesights)
+            {
+                if (seconds < beam.BurnsIn)
+                    continue;
+                var along = Vector2.UnitY.Rotated(beam.Turn + beam.Spin * seconds) * beam.Length;
+                var reach = beam.HalfWidth + KeepOut;
+                var near = SegmentDistanceSquared(place, beam.Origin, beam.Origin + along);
+                if (near < reach * reach)
+                    danger += (reach * reach - near) * DangerWeight * weight;
+            }
         }
 
         // Standing still costs nothing, so that the ship does not dither.
@@ -232,4 +371,13 @@ public sealed class Autopilot(GameRun run)
             InputQueue.Release();
         holding = false;
     }
+
+    private readonly record struct Beam(
+        Vector2 Origin,
+        float Turn,
+        float Spin,
+        float Length,
+        float HalfWidth,
+        float BurnsIn
+    );
 }

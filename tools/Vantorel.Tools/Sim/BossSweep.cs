@@ -25,8 +25,8 @@ internal static class BossSweep
     private const float FightSeconds = 300;
     private const int DodgeLives = 3;
 
-    /// <summary>Under fire the ship hits at half its strength, so that parts fall while the rotation runs on.</summary>
-    private const float RotationFirepower = 0.5f;
+    /// <summary>Under fire the ship hits at a quarter of its strength, so that parts fall while the rotation runs on.</summary>
+    private const float RotationFirepower = 0.25f;
 
     /// <summary>How much harder the ship hits while it fights, on each difficulty.</summary>
     private static readonly float[] firepower = [12, 24, 48];
@@ -325,6 +325,7 @@ internal static class BossSweep
         private readonly EnemyAttackComponent[] all;
         private readonly HashSet<EnemyAttackComponent> fired = [];
         private readonly HashSet<EnemyAttackComponent> handedOver = [];
+        private readonly HashSet<EnemyAttackComponent> everHandedOver = [];
         private readonly List<Action> unhook = [];
         private int notANumber;
 
@@ -338,6 +339,7 @@ internal static class BossSweep
                 void Done()
                 {
                     handedOver.Add(pattern);
+                    everHandedOver.Add(pattern);
                     fired.Add(pattern);
                 }
 
@@ -383,7 +385,7 @@ internal static class BossSweep
             if (silent.Count > 0)
                 yield return $"never fired: {string.Join(' ', silent)}";
             var stuck = mains
-                .Where(pattern => !handedOver.Contains(pattern))
+                .Where(pattern => !everHandedOver.Contains(pattern))
                 .Select(pattern => pattern.Object.Name)
                 .ToList();
             if (mains.Length > 1 && stuck.Count > 0)

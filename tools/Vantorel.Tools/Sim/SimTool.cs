@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.Globalization;
+using Vantorel.Characters.Enemies;
 using Vantorel.Characters.Players;
 using Vantorel.Core.Events;
 using Vantorel.Core.Loading;
@@ -159,6 +160,26 @@ public sealed class SimTool : ITool
         }
     }
 
+    /// <summary>What holds a wave open: each enemy still counted, where it is and how it fares.</summary>
+    private static string Stragglers(Game game)
+    {
+        var left = game.gameLoader.Enemies;
+        var told = left.Take(4)
+            .Select(enemy =>
+                !enemy.Exists()
+                    ? "a destroyed enemy"
+                    : FormattableString.Invariant(
+                        $"{enemy.Object.Name} at ({enemy.Object.Position.X:0.0}, {enemy.Object.Position.Y:0.0}) {(enemy.Object.ActiveInHierarchy ? "" : "inactive ")}hp {enemy.Hp:0}/{enemy.HpMax:0}{(enemy is EnemyBasic { IsShielding: true } ? " shielded" : "")}"
+                    )
+            );
+        var ship = game.Player is { } player
+            ? FormattableString.Invariant(
+                $"; the ship at ({player.Object.Position.X:0.0}, {player.Object.Position.Y:0.0})"
+            )
+            : "";
+        return $"{left.Count} left: {string.Join(", ", told)}{ship}";
+    }
+
     private static string Name(DifficultMode difficulty) =>
         difficulty switch
         {
@@ -225,7 +246,7 @@ public sealed class SimTool : ITool
                 if (waves != lastWave.count)
                     lastWave = (waves, Time.Now);
                 else if (Time.Now - lastWave.at > WaveSeconds)
-                    return $"{match.Label}: failed: wave {waves} did not end within {WaveSeconds} s";
+                    return $"{match.Label}: failed: wave {waves} did not end within {WaveSeconds} s; {Stragglers(game)}";
                 if (!game.Exists())
                     return $"{match.Label}: failed: the match was left before it ended";
             }

@@ -49,7 +49,6 @@ public class Boss30AttackComponent7 : EnemyAttackComponent
     protected override IEnumerable<Wait> Volleys()
     {
         StartRoutine(Fans());
-        // TODO(match): the field's walls answer this; until they do, the shots fly on past the edges.
         EventDispatcher.Instance.Dispatch(EventKey.OnChangedBoundBorder, true);
         yield return Wait.Seconds(delayAttack);
         var wallToTarget = targetPoint.X - bottomLeftScreen.X;

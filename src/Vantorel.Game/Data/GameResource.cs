@@ -13,6 +13,8 @@ using Vantorel.Missions.Books;
 using Vantorel.Missions.LiveEvents;
 using Vantorel.Missions.OnlineGifts;
 using Vantorel.Services.Offers;
+using Vantorel.Shop.SurpriseBox;
+using Vantorel.Shop.Treasure;
 
 namespace Vantorel.Data;
 
@@ -79,7 +81,8 @@ public class GameResource : Asset
 
     public static UNodeData UNodeData => Kept<UNodeData>();
 
-    // TODO(shop): TreasureData, SurpriseBoxData
+    public static TreasureData TreasureData => Kept<TreasureData>();
+    public static SurpriseBoxData SurpriseBoxData => Kept<SurpriseBoxData>();
 
     // TODO(pvp): SeasonData, LeagueData, Rooms; GetAllLeagueRank, GetLeagueRank(power) (first range that holds it, ends included, else 0), GetCurrentLeagueRank, GetRooms(nameRoom) (spaces trimmed), IsSameRank (equal rank groups)
 

@@ -3,6 +3,10 @@ using Vantorel.Data.Packs;
 using Vantorel.Frontend.Home;
 using Vantorel.Frontend.Modes;
 using Vantorel.Services.Offers;
+using Vantorel.Shop.Daily;
+using Vantorel.Shop.Gifts;
+using Vantorel.Shop.Spins;
+using Vantorel.Shop.Treasure;
 
 namespace Vantorel.Frontend.Play;
 
@@ -29,10 +33,14 @@ public sealed class PlayPanel : DOTweenFrame
     public ButtonBase? singlePlayerButton;
     public ButtonBase? multiplayerButton;
     public ButtonBase? packButton;
+    public ButtonBase? dailyGiftButton;
+    public ButtonBase? spinButton;
+    public ButtonBase? treasureButton;
+    public ButtonBase? giftBoxButton;
 
     // Set only once the screens that they open are built; until then the template leaves them out or disabled.
     // TODO(popups): the free gift, subscription, holiday shop and cumulative payment popups, and the pack popups
-    // TODO(shop): the daily reward, lucky spin, VIP, gift box, treasure and live-event screens
+    // TODO(shop): the VIP and live-event screens
     // TODO(frontend): the card screen
 
     private static bool checkOneTime;
@@ -118,6 +126,10 @@ public sealed class PlayPanel : DOTweenFrame
     {
         singlePlayerButton?.AddListener(OnSinglePlayerClicked);
         multiplayerButton?.AddListener(ShowMultiPlayer);
+        dailyGiftButton?.AddListener(() => PopupHUD.Instance.Open<DailyRewardPopup>("btn_dailyGift", from: this));
+        spinButton?.AddListener(() => Hud!.Open<LuckySpinPanel>("btn_luckySpin", from: this));
+        treasureButton?.AddListener(() => Hud!.Open<TreasurePanel>("btn_treasure", from: this));
+        giftBoxButton?.AddListener(() => Hud!.Open<GiftPanel>("btn_giftBox", from: this));
         this.RegisterListener(EventKey.OnBuySalePack, HidePackButton, untilDisable: false);
         this.RegisterListener<EventKey.ShipUnlocked>(HidePackButton, untilDisable: false);
     }

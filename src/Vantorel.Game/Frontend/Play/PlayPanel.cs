@@ -2,6 +2,7 @@ using System.Globalization;
 using Vantorel.Data.Packs;
 using Vantorel.Frontend.Home;
 using Vantorel.Frontend.Modes;
+using Vantorel.Popups.FreeGifts;
 using Vantorel.Services.Offers;
 using Vantorel.Shop.Daily;
 using Vantorel.Shop.Gifts;
@@ -37,9 +38,10 @@ public sealed class PlayPanel : DOTweenFrame
     public ButtonBase? spinButton;
     public ButtonBase? treasureButton;
     public ButtonBase? giftBoxButton;
+    public ButtonBase? freeGiftButton;
 
     // Set only once the screens that they open are built; until then the template leaves them out or disabled.
-    // TODO(popups): the free gift, subscription, holiday shop and cumulative payment popups, and the pack popups
+    // TODO(popups): the subscription, holiday shop and cumulative payment popups, and the pack popups
     // TODO(shop): the VIP and live-event screens
     // TODO(frontend): the card screen
 
@@ -130,6 +132,7 @@ public sealed class PlayPanel : DOTweenFrame
         spinButton?.AddListener(() => Hud!.Open<LuckySpinPanel>("btn_luckySpin", from: this));
         treasureButton?.AddListener(() => Hud!.Open<TreasurePanel>("btn_treasure", from: this));
         giftBoxButton?.AddListener(() => Hud!.Open<GiftPanel>("btn_giftBox", from: this));
+        freeGiftButton?.AddListener(() => PopupHUD.Instance.Open<FreeGiftPopup>("btn_freeGift", from: this));
         this.RegisterListener(EventKey.OnBuySalePack, HidePackButton, untilDisable: false);
         this.RegisterListener<EventKey.ShipUnlocked>(HidePackButton, untilDisable: false);
     }

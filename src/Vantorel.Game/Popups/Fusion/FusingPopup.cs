@@ -41,6 +41,10 @@ public class FusingPopup : BasePopup
 
     public override string GetCurrentNameFrame() => "fusion";
 
+    /// <summary>Opens it for a ship's recipe, as the hangar does.</summary>
+    public static FusingPopup Open(ComboFusion combo) => PopupHUD.Instance.Show<FusingPopup>().SetComboData(combo);
+
+    /// <summary>Called before each showing; without it the popup shows the recipe of the ship that is flown.</summary>
     public FusingPopup SetComboData(ComboFusion combo)
     {
         currentCombo = combo;
@@ -79,8 +83,15 @@ public class FusingPopup : BasePopup
     protected override void OnShow(Action? onCompleted, bool instant)
     {
         base.OnShow(onCompleted, instant);
+        this.SetTile(Localization.Transition("Generic/title_fusion"));
+        this.SetCloseContent(Localization.Transition("Generic/title_ok"));
         this.RegisterListener(EventKey.OnPlayerInventoryChanged, OnInventoryChanged, untilDisable: true);
         resultFusingView.Present(null);
+        if (
+            currentCombo is null
+            && GameResource.ShipData.GetShipByIndex(PrefData.CurrentShipIndex)?.ComboFusion is { } flown
+        )
+            SetComboData(flown);
         LoadData();
         LoadViews();
     }

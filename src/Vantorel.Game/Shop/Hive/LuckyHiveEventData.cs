@@ -124,12 +124,9 @@ public class LuckyHiveEventData : EventData
     /// A server day later than the draw's draws anew, once. A server that did not mention the hive stands at the
     /// largest date, which has no next day: then nothing is drawn and the day never ends.
     /// </summary>
-    protected override void OnInitialize()
+    public void BeginServerDay(DateTime serverNow)
     {
-        if (!EventStateManager.HasAnswer)
-            return;
-
-        var today = EventState.CurrentTime.Date;
+        var today = serverNow.Date;
         if (today == DateTime.MaxValue.Date)
         {
             resetTime = DateTime.MaxValue;
@@ -143,6 +140,12 @@ public class LuckyHiveEventData : EventData
         }
 
         resetTime = today.AddDays(1);
+    }
+
+    protected override void OnInitialize()
+    {
+        if (EventStateManager.HasAnswer)
+            BeginServerDay(EventState.CurrentTime);
     }
 
     private sealed class SaveData

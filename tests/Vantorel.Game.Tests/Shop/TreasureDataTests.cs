@@ -64,4 +64,21 @@ public sealed class TreasureDataTests : DataTest
         Assert.Equal(0, Inventory.GetItem(ItemIds.RandomSkinFragment).Amount);
         Assert.True(Board.SpecialRewardCollected);
     }
+
+    [Theory]
+    [InlineData(30 * 86400 - 1, "29d23h59m")]
+    [InlineData(86400, "01d00h00m")]
+    [InlineData(86399, "23h59m59s")]
+    [InlineData(3600, "01h00m00s")]
+    [InlineData(3599, "59m59s")]
+    [InlineData(-5, "00m00s")]
+    public void The_board_counts_down_in_days_then_hours_then_minutes(int seconds, string shown) =>
+        Assert.Equal(shown, TreasurePanel.FormatLeft(TimeSpan.FromSeconds(seconds)));
+
+    [Theory]
+    [InlineData(3600, "01:00:00")]
+    [InlineData(3599, "59:59")]
+    [InlineData(26 * 3600 + 61, "26:01:01")]
+    public void A_surprise_box_drops_the_hours_in_its_last_hour(int seconds, string shown) =>
+        Assert.Equal(shown, Vantorel.Shop.Spins.Countdowns.ShortClock(TimeSpan.FromSeconds(seconds)));
 }

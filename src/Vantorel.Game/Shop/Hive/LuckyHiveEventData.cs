@@ -24,11 +24,14 @@ public class LuckyHiveEventData : EventData
     private DateTime resetTime;
     private int freeAds;
 
+    // A new day is drawn when it is first looked at: drawing takes random draws, which wait until they are needed.
+    private bool drawDue;
+
     public int Slot => slot;
     public DateTime ResetTime => resetTime;
     public DateTime CurrentTime => currentTime;
-    public int FreeAds => freeAds;
-    public bool HasFreeAds => freeAds > 0;
+    public int FreeAds => Drawn().freeAds;
+    public bool HasFreeAds => FreeAds > 0;
     public ItemStack AdsReward => adsReward;
 
     public ItemStack? GetReward(int index) => index >= 0 && index < rewards.Length ? rewards[index].itemStack : null;
@@ -36,7 +39,7 @@ public class LuckyHiveEventData : EventData
     /// <summary>Today's cells, in order, as indices into the table.</summary>
     public IEnumerable<int> GetRewardIndexs(bool ignoreDeactive)
     {
-        foreach (var index in currentRewards)
+        foreach (var index in Drawn().currentRewards)
         {
             if (index >= 0 && index < rewards.Length && (!ignoreDeactive || rewards[index].IsActive))
                 yield return index;
@@ -68,6 +71,7 @@ public class LuckyHiveEventData : EventData
     /// <summary>A new day: cells drawn without repeats while the candidates last, and the adverts back.</summary>
     public void Reset()
     {
+        drawDue = false;
         var bag = new ShuffleBag<int>([.. GetRandomRewards(true)]);
         currentRewards = bag.Count == 0 ? [] : [.. Enumerable.Range(0, slot).Select(_ => bag.Next())];
         freeAds = freeAdsPerDay;
@@ -78,7 +82,7 @@ public class LuckyHiveEventData : EventData
     /// <summary>Draws again when a cell of today can no longer be won, such as a skin that is now owned.</summary>
     public bool TryReset()
     {
-        if (currentRewards.Length == 0 || rewards.Length == 0)
+        if (Drawn().currentRewards.Length == 0 || rewards.Length == 0)
             return false;
 
         foreach (var index in currentRewards)
@@ -93,10 +97,11 @@ public class LuckyHiveEventData : EventData
         return false;
     }
 
-    public void WatchAdsCompleted() => freeAds--;
+    public void WatchAdsCompleted() => Drawn().freeAds--;
 
+    /// <summary>A day that is not drawn yet is saved as none, and drawn afresh.</summary>
     public override string SaveToJson() =>
-        currentRewards.Length == 0
+        drawDue || currentRewards.Length == 0
             ? ""
             : SavedJson.Write(
                 new SaveData
@@ -111,10 +116,11 @@ public class LuckyHiveEventData : EventData
     {
         if (SavedText.ReadOrDrop<SaveData>(json) is not { cr.Length: > 0 } saved)
         {
-            Reset();
+            drawDue = true;
             return;
         }
 
+        drawDue = false;
         currentRewards = saved.cr;
         currentTime = SavedText.DateOf(saved.t, DayFormat);
         freeAds = saved.a;
@@ -135,7 +141,7 @@ public class LuckyHiveEventData : EventData
 
         if (today > currentTime)
         {
-            Reset();
+            drawDue = true;
             currentTime = today;
         }
 
@@ -146,6 +152,13 @@ public class LuckyHiveEventData : EventData
     {
         if (EventStateManager.HasAnswer)
             BeginServerDay(EventState.CurrentTime);
+    }
+
+    private LuckyHiveEventData Drawn()
+    {
+        if (drawDue)
+            Reset();
+        return this;
     }
 
     private sealed class SaveData

@@ -18,23 +18,24 @@ public class TreasureData : Asset, ISaveable
     public ItemStack[] specialRewards = [];
     public required Pack pack;
 
-    private TreasureReward[] rewards = [];
+    // None until the board is first looked at: drawing it takes random draws, which wait until they are needed.
+    private TreasureReward[]? rewards;
     private TreasureReward specialReward = new();
     private DateTime resetTime;
     private int freeTime;
 
     public Pack Pack => pack;
-    public int FreeTime => freeTime;
-    public DateTime ResetTime => resetTime;
-    public bool CanResetRewardNow => Clock.Now >= resetTime;
-    public TimeSpan LeftTime => resetTime - Clock.Now;
-    public bool AllNormalRewardCollected => rewards.All(reward => reward.collected);
-    public bool SpecialRewardCollected => specialReward.collected;
-    public int LeftNormalRewards => rewards.Count(reward => !reward.collected);
+    public int FreeTime => Drawn().freeTime;
+    public DateTime ResetTime => Drawn().resetTime;
+    public bool CanResetRewardNow => Clock.Now >= ResetTime;
+    public TimeSpan LeftTime => ResetTime - Clock.Now;
+    public bool AllNormalRewardCollected => GetRewards().All(reward => reward.collected);
+    public bool SpecialRewardCollected => GetSpecialReward().collected;
+    public int LeftNormalRewards => GetRewards().Count(reward => !reward.collected);
 
-    public TreasureReward[] GetRewards() => rewards;
+    public TreasureReward[] GetRewards() => Drawn().rewards!;
 
-    public TreasureReward GetSpecialReward() => specialReward;
+    public TreasureReward GetSpecialReward() => Drawn().specialReward;
 
     public void Reset()
     {
@@ -54,12 +55,12 @@ public class TreasureData : Asset, ISaveable
         return true;
     }
 
-    public void OnOpenFree() => freeTime--;
+    public void OnOpenFree() => Drawn().freeTime--;
 
     /// <summary>Wins a board place, whose reward goes into the inventory as it stands.</summary>
     public ItemStack CollectNormal(int index)
     {
-        var won = rewards[index].Collect();
+        var won = GetRewards()[index].Collect();
         GameResource.PlayerInventory.Add(won);
         return won;
     }
@@ -70,38 +71,45 @@ public class TreasureData : Asset, ISaveable
     /// </summary>
     public ItemStack[] CollectSpecial()
     {
-        var received = specialReward.Collect().Open().Stack().ToArray();
+        var received = GetSpecialReward().Collect().Open().Stack().ToArray();
         GameResource.PlayerInventory.Add(received);
         return received;
     }
 
     public string SaveToJson() =>
-        SavedJson.Write(
-            new SaveData
-            {
-                ft = freeTime,
-                t = resetTime.ToString(TimeFormat, CultureInfo.InvariantCulture),
-                r = rewards,
-                sr = specialReward,
-            }
-        );
+        rewards is null
+            ? ""
+            : SavedJson.Write(
+                new SaveData
+                {
+                    ft = freeTime,
+                    t = resetTime.ToString(TimeFormat, CultureInfo.InvariantCulture),
+                    r = rewards,
+                    sr = specialReward,
+                }
+            );
 
     public void LoadFromJson(string? json)
     {
+        rewards = null;
         if (SavedText.ReadOrDrop<SaveData>(json) is not { r: { Length: BoardSize } board, sr: { } special } saved)
-        {
-            Reset();
             return;
-        }
+
+        resetTime = SavedText.DateOf(saved.t, TimeFormat);
+        if (Clock.Now >= resetTime)
+            return;
 
         rewards = board;
         specialReward = special;
-        resetTime = SavedText.DateOf(saved.t, TimeFormat);
         freeTime = saved.ft;
-        CheckResetRewards();
     }
 
-    protected override void OnAssetLoaded() => Reset();
+    private TreasureData Drawn()
+    {
+        if (rewards is null)
+            Reset();
+        return this;
+    }
 
     private sealed class SaveData
     {

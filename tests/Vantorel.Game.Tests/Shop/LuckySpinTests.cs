@@ -96,4 +96,22 @@ public sealed class LuckySpinTests : UiTest
         Assert.Equal((slice.Id, slice.Amount * factor), (shown.Item!.Id, shown.Amount));
         Assert.False(spin.IsSpining);
     }
+
+    [Fact]
+    public void The_free_turn_comes_back_an_hour_later_and_counts_down_meanwhile()
+    {
+        var spin = Stage<SpinShower>("extends: Screens/Luck/LuckySpinPanel");
+        _ = Popups;
+        Step(2);
+        Assert.Equal("Free turns: 1", spin.freeSpinText.Target!.text);
+
+        Click(spin.spinButton);
+        Pass(7);
+
+        Assert.Equal(Clock.Now.AddMinutes(60), PrefSaver.instance.FreeSpinDateTimeReady, TimeSpan.FromSeconds(8));
+        Assert.False(spin.spinButton.interactable);
+        Assert.Equal("Free turns: 0", spin.freeSpinText.Target!.text);
+        Assert.StartsWith("00:59:", spin.spinTimerContent.Target!.text, StringComparison.Ordinal);
+        Assert.Single(Popups.Object.GetInChildren<GetRewardPopup>()!.Rewards);
+    }
 }

@@ -15,6 +15,8 @@ using Vantorel.Missions.OnlineGifts;
 using Vantorel.Pvp;
 using Vantorel.Pvp.Ladder;
 using Vantorel.Services.Offers;
+using Vantorel.Shop.SurpriseBox;
+using Vantorel.Shop.Treasure;
 
 namespace Vantorel.Data;
 
@@ -82,7 +84,8 @@ public class GameResource : Asset
 
     public static UNodeData UNodeData => Kept<UNodeData>();
 
-    // TODO(shop): TreasureData, SurpriseBoxData
+    public static TreasureData TreasureData => Kept<TreasureData>();
+    public static SurpriseBoxData SurpriseBoxData => Kept<SurpriseBoxData>();
 
     public static SeasonData SeasonData => KeptIn<SeasonData>(PvpFolder);
     public static LeagueData LeagueData => KeptIn<LeagueData>(PvpFolder);

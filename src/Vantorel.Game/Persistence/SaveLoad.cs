@@ -43,8 +43,8 @@ public static class SaveLoad
         new(Key.GameEvent, () => GameResource.GameEventData) { SavesWhen = () => EventStateManager.HasAnswer },
         new(Key.OnlineGift, () => GameResource.OnlineGiftData),
         new(Key.FreeCoin, () => GameResource.FreeCoinData),
-        // TODO(shop): new(Key.SurpriseBox, () => GameResource.SurpriseBoxData),
-        // TODO(shop): new(Key.Treasure, () => GameResource.TreasureData),
+        new(Key.SurpriseBox, () => GameResource.SurpriseBoxData),
+        new(Key.Treasure, () => GameResource.TreasureData),
         new(Key.UNode, () => GameResource.UNodeData) { StaysOnDevice = true },
         new(Key.IAP, () => IAPData.Instance),
     ];

@@ -1,3 +1,5 @@
+using Vantorel.Shop.Spins;
+
 namespace Vantorel.Data.Ships;
 
 /// <summary>Something about a ship that is raised level by level. It stands at 0 while the ship is locked.</summary>
@@ -39,7 +41,7 @@ public class Stat : IStat
             return false;
 
         CurrentLevel = level;
-        // TODO(shop): SpinData.CheckSuperSpin()
+        SpinData.CheckSuperSpin();
         return true;
     }
 

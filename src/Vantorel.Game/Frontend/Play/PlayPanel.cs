@@ -2,9 +2,14 @@ using System.Globalization;
 using Vantorel.Data.Packs;
 using Vantorel.Frontend.Home;
 using Vantorel.Frontend.Modes;
+using Vantorel.Popups.FreeGifts;
 using Vantorel.Popups.Packs;
 using Vantorel.Popups.Subscriptions;
 using Vantorel.Services.Offers;
+using Vantorel.Shop.Daily;
+using Vantorel.Shop.Gifts;
+using Vantorel.Shop.Spins;
+using Vantorel.Shop.Treasure;
 
 namespace Vantorel.Frontend.Play;
 
@@ -32,10 +37,15 @@ public sealed class PlayPanel : DOTweenFrame
     public ButtonBase? multiplayerButton;
     public ButtonBase? packButton;
     public ButtonBase? subscriptionButton;
+    public ButtonBase? dailyGiftButton;
+    public ButtonBase? spinButton;
+    public ButtonBase? treasureButton;
+    public ButtonBase? giftBoxButton;
+    public ButtonBase? freeGiftButton;
 
     // Set only once the screens that they open are built; until then the template leaves them out or disabled.
-    // TODO(popups): the free gift, holiday shop and cumulative payment popups
-    // TODO(shop): the daily reward, lucky spin, gift box, treasure and live-event screens
+    // TODO(popups): the holiday shop and cumulative payment popups
+    // TODO(shop): the live-event screens
     // TODO(frontend): the card screen
 
     private static bool checkOneTime;
@@ -123,6 +133,11 @@ public sealed class PlayPanel : DOTweenFrame
         multiplayerButton?.AddListener(ShowMultiPlayer);
         packButton?.AddListener(OpenSalePack);
         subscriptionButton?.AddListener(OpenSubscriptions);
+        dailyGiftButton?.AddListener(() => PopupHUD.Instance.Open<DailyRewardPopup>("btn_dailyGift", from: this));
+        spinButton?.AddListener(() => Hud!.Open<LuckySpinPanel>("btn_luckySpin", from: this));
+        treasureButton?.AddListener(() => Hud!.Open<TreasurePanel>("btn_treasure", from: this));
+        giftBoxButton?.AddListener(() => Hud!.Open<GiftPanel>("btn_giftBox", from: this));
+        freeGiftButton?.AddListener(() => PopupHUD.Instance.Open<FreeGiftPopup>("btn_freeGift", from: this));
         this.RegisterListener(EventKey.OnBuySalePack, HidePackButton, untilDisable: false);
         this.RegisterListener<EventKey.ShipUnlocked>(HidePackButton, untilDisable: false);
     }

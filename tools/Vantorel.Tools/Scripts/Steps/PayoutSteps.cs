@@ -1,4 +1,3 @@
-using System.Globalization;
 using Vantorel.Data.Cards;
 using Vantorel.Data.Items;
 using Vantorel.Data.Ships;
@@ -7,44 +6,50 @@ using Vantorel.Popups.Rewards;
 
 namespace Vantorel.Tools.Scripts.Steps;
 
-/// <summary>Holds a reward popup to what the player really received.</summary>
+/// <summary>Checks that a reward popup tells the truth about what the player was given.</summary>
 public static class PayoutSteps
 {
     /// <summary>
-    /// Since the last count the inventory gained exactly what the shown reward popup lists, and changed otherwise only
-    /// as <paramref name="also"/> says (<c>1001:-1</c> for the chest that was opened). Ships and cards, whose amount
-    /// names a skin or level, must be listed but are not counted. Counts anew.
+    /// The reward popup on top shows exactly what the inventory has gained since the last count, besides the changes
+    /// that are named, such as a price (<c>paid 2:-20</c>). Ships and cards, whose amounts name a skin or a level,
+    /// are only checked to be shown. Counts anew.
     /// </summary>
     [ScriptStep]
-    public static void Paid(Script script, string also = "")
+    public static void Paid(Script script, string besides = "")
     {
-        if (PopupHUD.Optional?.GetActiveFrame<GetRewardPopup>() is not { } popup)
-            throw new ScriptFailure("no reward popup is shown");
+        // A card popup may stand over the reward popup that it belongs to.
+        var shown = PopupHUD.Instance.GetFrameOnTop() switch
+        {
+            GetRewardPopup reward => reward.Rewards,
+            GetFragmentPopup fragment => fragment.FragmentView?.Model is { } stack ? [stack] : [],
+            var other => PopupHUD.Instance.GetActiveFrame<GetRewardPopup>()?.Rewards
+                ?? throw new ScriptFailure($"{other?.ToString() ?? "nothing"} is on top, not a reward popup"),
+        };
 
         var expected = new Dictionary<int, int>();
-        foreach (var reward in popup.Rewards)
+        foreach (var stack in shown)
         {
-            if (reward.Item is null or Ship or ItemCard)
-                continue;
-            expected[reward.Item.Id] = expected.GetValueOrDefault(reward.Item.Id) + reward.Amount;
+            if (stack.Item is not (null or Ship or ItemCard))
+                expected[stack.Item.Id] = expected.GetValueOrDefault(stack.Item.Id) + stack.Amount;
         }
 
-        foreach (var change in also.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+        foreach (var cost in besides.Split(' ', StringSplitOptions.RemoveEmptyEntries))
         {
-            var (id, amount) = (change.Split(':')[0], change.Split(':')[1]);
-            var item = int.Parse(id, CultureInfo.InvariantCulture);
-            expected[item] = expected.GetValueOrDefault(item) + int.Parse(amount, CultureInfo.InvariantCulture);
+            var parts = cost.Split(':');
+            var id = int.Parse(parts[0], System.Globalization.CultureInfo.InvariantCulture);
+            expected[id] =
+                expected.GetValueOrDefault(id) + int.Parse(parts[1], System.Globalization.CultureInfo.InvariantCulture);
         }
 
-        var actual = InventorySteps.ChangesSinceCount(script);
+        var changed = InventorySteps.ChangesSinceCount(script);
+        foreach (var stack in shown.Where(stack => stack.Item is Ship or ItemCard))
+            changed.Remove(stack.Item!.Id);
         var wanted = expected.Where(each => each.Value != 0).ToDictionary();
-        if (
-            popup.Rewards.Length == 0
-            || !actual.OrderBy(each => each.Key).SequenceEqual(wanted.OrderBy(each => each.Key))
-        )
+        if (!wanted.OrderBy(each => each.Key).SequenceEqual(changed.OrderBy(each => each.Key)))
             throw new ScriptFailure(
-                $"the popup lists [{Listed(wanted)}] but the inventory changed by [{Listed(actual)}]"
+                $"the popup shows [{Listed(wanted)}] but the inventory changed by [{Listed(changed)}]"
             );
+
         InventorySteps.Count(script);
     }
 

@@ -1,0 +1,62 @@
+using Vantorel.Data;
+using Vantorel.Popups.Fragments;
+using Vantorel.Tests.UI;
+
+namespace Vantorel.Tests.Popups;
+
+public sealed class FragmentStorageTests : UiTest
+{
+    private static ItemFragment Fragment(int id) => (ItemFragment)ItemDatabase.Find(id)!;
+
+    private StorageFragmentPopup Open()
+    {
+        var popup = Popups.Show<StorageFragmentPopup>();
+        Pass(1);
+        return popup;
+    }
+
+    private static StorageFragmentView Row(StorageFragmentPopup popup, int id) =>
+        popup.Object.GetAllInChildren<StorageFragmentView>().First(row => row.Model?.Item?.Id == id);
+
+    [Fact]
+    public void Claimable_come_first_then_the_locked_then_the_made_each_by_target()
+    {
+        Inventory.Add(new ItemStack(210, Fragment(210).fragmentRequire));
+        GameResource.ShipData.GetShipById(503)!.GetSkinByIndex(2)!.SetUnlocked(true);
+        var sorted = ItemDatabase.GetAllItem().OfType<ItemFragment>().Order(new FragmentComparer()).ToArray();
+
+        Assert.Equal(210, sorted[0].Id); // claimable, though its target's id is the highest
+        Assert.Equal(203, sorted[^1].Id); // its skin is owned
+        Assert.Equal(sorted[1..^1].Select(fragment => fragment.item.Id).Order(), sorted[1..^1].Select(f => f.item.Id));
+    }
+
+    [Fact]
+    public void A_row_shows_its_progress_or_only_its_claim()
+    {
+        Inventory.Add(new ItemStack(201, 3), new ItemStack(221, 30));
+        var popup = Open();
+
+        var partial = Row(popup, 201);
+        Assert.Equal($"3/{Fragment(201).fragmentRequire}", partial.fragmentView!.itemAmount.Target!.text);
+        Assert.False(partial.claimButton.Object.Active);
+
+        var complete = Row(popup, 221);
+        Assert.True(complete.claimButton.Object.Active);
+        Assert.False(complete.fragmentView!.Object.Active);
+    }
+
+    [Fact]
+    public void A_claim_spends_the_fragments_and_makes_the_skin()
+    {
+        var need = Fragment(204).fragmentRequire;
+        Inventory.Add(new ItemStack(204, need + 2));
+        var popup = Open();
+
+        Click(Row(popup, 204).claimButton);
+
+        Assert.Equal(2, Inventory.GetItem(204).Amount);
+        Assert.True(GameResource.ShipData.GetShipById(504)!.GetSkinByIndex(2)!.Unlocked);
+        Assert.Equal("Owned", Row(popup, 204).itemName.Target!.text);
+        Assert.NotNull(Popups.Object.GetInChildren<GetRewardPopup>());
+    }
+}

@@ -1,0 +1,117 @@
+using Vantorel.Data;
+using Vantorel.Shop.Spins;
+using Vantorel.Tests.UI;
+
+namespace Vantorel.Tests.Shop;
+
+public sealed class LuckySpinTests : UiTest
+{
+    private static SpinData Spin => Assets.Load<SpinData>("Shop/Luck/Spin");
+
+    public static TheoryData<int, bool> Tables =>
+        new()
+        {
+            { 1, false },
+            { 33, false },
+            { 1, true },
+        };
+
+    [Theory]
+    [MemberData(nameof(Tables))]
+    public void Over_many_draws_each_slice_comes_as_often_as_its_weight(int level, bool super)
+    {
+        ReachLevel(level);
+        PrefSaver.instance.IsSuperSpin = super;
+        var table = Spin.GetRewards();
+        const int draws = 20_000;
+        var counts = new int[table.Length];
+        for (var draw = 0; draw < draws; draw++)
+            counts[Spin.GetRandomRewardIndex()]++;
+
+        // Three standard deviations of the rarest slice is under one point; a slice off by a neighbour's weight is not.
+        Assert.Equal(100, table.Sum(slice => slice.dropRate), 0.001f);
+        for (var slice = 0; slice < table.Length; slice++)
+            Assert.InRange(counts[slice] * 100.0 / draws, table[slice].dropRate - 1, table[slice].dropRate + 1);
+    }
+
+    [Theory]
+    [InlineData(32, false, "default")] // campaign level 32
+    [InlineData(33, false, "high")]
+    [InlineData(1, true, "super")]
+    [InlineData(40, true, "super")] // the super wheel wins over the campaign's
+    public void The_table_follows_the_campaign_and_the_super_spin(int level, bool super, string expected)
+    {
+        ReachLevel(level);
+        PrefSaver.instance.IsSuperSpin = super;
+        var tables = new Dictionary<string, SpinReward[]>
+        {
+            ["default"] = Spin.defaultRewards,
+            ["high"] = Spin.levelHighRewards,
+            ["super"] = Spin.superSpinRewards,
+        };
+        Assert.Same(tables[expected], Spin.GetRewards());
+        Assert.Equal(super ? "LuckySpin/title_super_spin" : "LuckySpin/title_lucky_spin", Spin.GetNameSpin());
+    }
+
+    [Theory]
+    [InlineData(8, 0, 0)]
+    [InlineData(8, 22.4f, 0)]
+    [InlineData(8, 22.5f, 1)]
+    [InlineData(8, 157.4f, 3)]
+    [InlineData(8, 158, 4)] // two degrees of jitter past the top of slice 3
+    [InlineData(8, 350, 0)] // the last half slice belongs to slice 0
+    [InlineData(8, -10, 0)]
+    [InlineData(6, 95, 2)]
+    [InlineData(6, 725, 0)]
+    public void The_slice_is_read_from_where_the_wheel_stands(int slices, float angle, int slice) =>
+        Assert.Equal(slice, SpinShower.GetIndexByAngle(slices, angle));
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void A_paid_turn_pays_the_slices_that_the_wheels_stop_on(int seed)
+    {
+        var spin = Stage<SpinShower>("extends: Screens/Luck/LuckySpinPanel");
+        Rng.Source = new RandomSource(seed);
+        _ = Popups;
+        Inventory.Add(new ItemStack(ItemIds.Gem, 20));
+        Step(2);
+        Assert.True(spin.buyButton.Object.IsVisible());
+        var before = Inventory.GetAllItem().ToDictionary(stack => stack.Id, stack => stack.Amount);
+
+        Click(spin.buyButton);
+        Assert.True(spin.IsSpining);
+        Pass(7);
+
+        var table = Spin.GetRewards();
+        var slice = table[SpinShower.GetIndexByAngle(table.Length, spin.rewardRotator.Angle)].item;
+        var factor = spin.bonus[SpinShower.GetIndexByAngle(spin.bonus.Length, spin.bonusRotator.Angle)];
+        var gained = Inventory.GetItem(slice.Id).Amount - before.GetValueOrDefault(slice.Id);
+        var paid = slice.Id == ItemIds.Gem ? 20 : 0;
+        Assert.Equal(slice.Amount * factor, gained + paid);
+
+        var shown = Assert.Single(Popups.Object.GetInChildren<GetRewardPopup>()!.Rewards);
+        Assert.Equal((slice.Id, slice.Amount * factor), (shown.Item!.Id, shown.Amount));
+        Assert.False(spin.IsSpining);
+    }
+
+    [Fact]
+    public void The_free_turn_comes_back_an_hour_later_and_counts_down_meanwhile()
+    {
+        var spin = Stage<SpinShower>("extends: Screens/Luck/LuckySpinPanel");
+        _ = Popups;
+        Step(2);
+        Assert.Equal("Free turns: 1", spin.freeSpinText.Target!.text);
+
+        Click(spin.spinButton);
+        Pass(7);
+
+        Assert.Equal(Clock.Now.AddMinutes(60), PrefSaver.instance.FreeSpinDateTimeReady, TimeSpan.FromSeconds(8));
+        Assert.False(spin.spinButton.interactable);
+        Assert.Equal("Free turns: 0", spin.freeSpinText.Target!.text);
+        Assert.StartsWith("00:59:", spin.spinTimerContent.Target!.text, StringComparison.Ordinal);
+        Assert.Single(Popups.Object.GetInChildren<GetRewardPopup>()!.Rewards);
+    }
+}

@@ -14,7 +14,7 @@ namespace Vantorel.Tools.Sim;
 
 /// <summary>
 /// Measures the damage per second of every ship at every power level in each form, every drone at every level and
-/// every skill at its first and last level, against a boss with its guns held; one line each.
+/// every skill at its first and last level, against a range of still targets before a held boss; one line each.
 /// </summary>
 internal static class WeaponSweep
 {
@@ -22,18 +22,26 @@ internal static class WeaponSweep
     private const int DroneLevels = 11;
     private const float SceneSeconds = 30;
     private const float ArriveSeconds = 20;
-    private const float SettleSeconds = 1;
+
+    /// <summary>Long enough for a drone to come into place and a slow weapon to reach its rhythm.</summary>
+    private const float SettleSeconds = 2;
 
     /// <summary>The last boss on the hardest difficulty: the most health, so that it seldom falls within a window.</summary>
     private const int TargetBoss = 30;
-    private const float MeasureSeconds = 4;
+
+    /// <summary>Several rests of the slowest weapon, so that one volley more or less is a small share.</summary>
+    private const float MeasureSeconds = 10;
+
+    /// <summary>A skill's shots still fly for a while after it ends.</summary>
+    private const float SkillTailSeconds = 1.5f;
+    private const float LongestSkillSeconds = 30;
 
     /// <summary>A volley lands in bursts, so a level may measure this much below the last before it counts as weaker.</summary>
     private const float Noise = 0.1f;
 
     private sealed record Reading(string Label, float Dps, float ShieldShare, string? Fault = null);
 
-    public static int Sweep(GameRun run, Autopilot autopilot)
+    public static int Sweep(GameRun run)
     {
         var problems = new List<string>();
         var count = 0;
@@ -72,7 +80,7 @@ internal static class WeaponSweep
                     );
         }
 
-        var bench = new Bench(run, autopilot);
+        var bench = new Bench(run);
         var tops = new List<Reading>();
         foreach (var (index, ship) in GameResource.ShipData.ships.Index())
         {
@@ -83,7 +91,11 @@ internal static class WeaponSweep
                 {
                     var reading = bench.Measure(
                         $"ship {index + 1} form {form} level {level}",
-                        player => Arm(player, index, form, level)
+                        player =>
+                        {
+                            Arm(player, index, form, level);
+                            return null;
+                        }
                     );
                     Report(reading);
                     levels.Add(reading);
@@ -109,6 +121,7 @@ internal static class WeaponSweep
                     {
                         Hold(player);
                         WeaponSteps.Drone(bench.Script, drone, at);
+                        return null;
                     }
                 );
                 Report(reading);
@@ -121,18 +134,27 @@ internal static class WeaponSweep
         foreach (var (index, skill) in GameResource.SkillDatas.Skills.Index())
         {
             var levels = new List<Reading>();
-            foreach (var level in new[] { 0, skill.MaxLevel }.Distinct())
+            // A skill left unlocked would bring the skill roulette into every later battle, which holds its start.
+            var owned = skill.CurLevel;
+            try
             {
-                var reading = bench.Measure(
-                    $"skill {index + 1} level {level}",
-                    player =>
-                    {
-                        Hold(player);
-                        WeaponSteps.Skill(bench.Script, index + 1, level);
-                    }
-                );
-                Report(reading);
-                levels.Add(reading);
+                foreach (var level in new[] { 0, skill.MaxLevel }.Distinct())
+                {
+                    var reading = bench.Measure(
+                        $"skill {index + 1} level {level}",
+                        player =>
+                        {
+                            Hold(player);
+                            return WeaponSteps.FireSkill(index + 1, level);
+                        }
+                    );
+                    Report(reading);
+                    levels.Add(reading);
+                }
+            }
+            finally
+            {
+                skill.CurLevel = owned;
             }
 
             Rising(levels);
@@ -162,8 +184,11 @@ internal static class WeaponSweep
         player.Attacker?.SetLookAttack(true);
     }
 
-    /// <summary>The boss, its guns held, as a target that stays; the battle starts again when it falls.</summary>
-    private sealed class Bench(GameRun run, Autopilot autopilot)
+    /// <summary>
+    /// The boss with its guns held and a range of targets before it, the same field for every weapon; the battle
+    /// starts again when the boss weakens or falls.
+    /// </summary>
+    private sealed class Bench(GameRun run)
     {
         private Game? game;
         private readonly List<PartBossBase> parts = [];
@@ -171,7 +196,8 @@ internal static class WeaponSweep
 
         public Script Script { get; } = new(run);
 
-        public Reading Measure(string label, Action<PlayerBase> arm)
+        /// <summary><paramref name="arm"/> gives the seconds that its weapon runs, or null for one that fires on.</summary>
+        public Reading Measure(string label, Func<PlayerBase, float?> arm)
         {
             try
             {
@@ -179,36 +205,51 @@ internal static class WeaponSweep
             }
             catch (Exception fault)
             {
-                autopilot.Disengage();
                 game = null;
                 return new(label, 0, 0, fault.GetBaseException().Message);
             }
         }
 
-        private Reading Take(string label, Action<PlayerBase> arm)
+        private Reading Take(string label, Func<PlayerBase, float?> arm)
         {
-            // A boss that falls within the window is fought again, with a fresh one.
             for (var attempt = 0; attempt < 3; attempt++)
             {
                 var player = Ready();
                 Clear();
-                arm(player);
-                autopilot.Engage();
-                run.Wait(SettleSeconds);
-                dealt = 0;
+                var running = arm(player);
+                // What the boss drops would change the ship or its power in the middle of a reading.
+                foreach (var catcher in player.Object.GetAllInChildren<PlayerHitBoxItem>(includeInactive: true))
+                    catcher.Object.Active = false;
+                float window;
+                if (running is { } seconds)
+                {
+                    // A skill is measured from its firing to its end, and over the seconds it runs.
+                    dealt = 0;
+                    window = Math.Min(seconds + SkillTailSeconds, LongestSkillSeconds);
+                }
+                else
+                {
+                    run.Wait(SettleSeconds);
+                    dealt = 0;
+                    window = MeasureSeconds;
+                }
+
                 var (shielded, frames) = (0, 0);
                 var started = Time.Now;
-                while (Time.Now - started < MeasureSeconds && game!.Exists() && game.IsState(GameState.Playing))
+                while (Time.Now - started < window && game!.Exists() && game.IsState(GameState.Playing))
                 {
                     run.Step();
                     frames++;
                     shielded += player.Exists() && player.IsUsingShield ? 1 : 0;
                 }
 
-                autopilot.Disengage();
                 var fell = !game.Exists() || !game.IsState(GameState.Playing);
                 if (!fell || attempt == 2)
-                    return new(label, dealt / (Time.Now - started), frames == 0 ? 0 : shielded / (float)frames);
+                {
+                    var over = running is { } ran && ran > 0 ? ran : Time.Now - started;
+                    return new(label, dealt / over, frames == 0 ? 0 : shielded / (float)frames);
+                }
+
                 game = null;
             }
 
@@ -221,6 +262,8 @@ internal static class WeaponSweep
             foreach (var drone in DroneBase.CurrentDrones.ToList())
                 if (drone.Exists())
                     drone.Kill();
+            foreach (var skill in GameResource.SkillDatas.Skills)
+                skill.CurSkillAttack?.StopSkill();
             if (game!.Player is { } player)
             {
                 player.TurnOffShield();
@@ -232,7 +275,7 @@ internal static class WeaponSweep
 
         private PlayerBase Ready()
         {
-            // A target that has lost a part takes fewer hits, so a fresh one is called.
+            // A boss that has lost a part takes fewer hits, so a fresh one is called.
             var whole = parts.All(part => part.Exists() && part.Object.ActiveInHierarchy && part.Hp > part.HpMax / 3);
             if (whole && game.Exists() && game.IsState(GameState.Playing) && game.Player is { } flying)
                 return flying;
@@ -249,7 +292,7 @@ internal static class WeaponSweep
             new SimMatch(
                 "bench",
                 ModePlay.BossBattle,
-                1,
+                TargetBoss,
                 DifficultMode.Crazy,
                 ToWin: true,
                 Invulnerable: false
@@ -268,17 +311,19 @@ internal static class WeaponSweep
             game = Game.Instance;
             if (!run.WaitUntil(() => game.gameLoader.GetBoss() is { } boss && !Appearing(boss), ArriveSeconds))
                 throw new InvalidOperationException("the target boss never came");
-            // Held still with its guns quiet, it is the same target for every weapon.
             var target = game.gameLoader.GetBoss()!;
             target.Attacker?.SetLookAttack(true);
             target.Mover?.PauseMove();
             parts.Clear();
             parts.AddRange(target.Object.GetAllInChildren<PartBossBase>(includeInactive: true));
             foreach (var part in parts)
-                part.OnTakeHit += damage => dealt += damage;
+                part.OnTakeHit += Count;
+            TargetRange.Lay(Count);
             PlayerBase.immortal = true;
             return game.Player ?? throw new InvalidOperationException("there is no ship");
         }
+
+        private void Count(float damage) => dealt += damage;
 
         private static bool Appearing(BossBase boss) => boss.Mover is BossMove move && move.IsMoveAppear();
     }

@@ -30,7 +30,10 @@ public static class WeaponSteps
 
     /// <summary>Mounts skill N (from 1) on the ship at a level from 0, and fires it as its button would.</summary>
     [ScriptStep]
-    public static void Skill(Script script, int number, int level)
+    public static void Skill(Script script, int number, int level) => FireSkill(number, level);
+
+    /// <summary>Mounts and fires skill N (from 1) at a level from 0; gives the seconds that it runs.</summary>
+    public static float FireSkill(int number, int level)
     {
         if (GameResource.SkillDatas.GetSkillByIndex(number - 1) is not { } skill)
             throw new ScriptFailure($"there is no skill {number}");
@@ -41,6 +44,6 @@ public static class WeaponSteps
         skill.EquipSkill(player.playerSkill);
         if (skill.CurSkillAttack is null)
             throw new ScriptFailure($"skill {number} has no attack");
-        skill.ActiveSkill();
+        return skill.ActiveSkill();
     }
 }

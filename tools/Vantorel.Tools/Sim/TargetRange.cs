@@ -6,7 +6,8 @@ namespace Vantorel.Tools.Sim;
 /// <summary>
 /// Rows of still, tireless enemies that wall off the upper field from edge to edge, in front of the held boss, so that
 /// a wide spread, a homing shot, a mine laid anywhere up there or a stroke from a drone off to one side all find
-/// something to hit, and a piercing beam finds several.
+/// something to hit, and a piercing beam finds several; and a target at each flank of the ship, for what the ship
+/// keeps about itself, as enemies that come close.
 /// </summary>
 internal static class TargetRange
 {
@@ -15,26 +16,30 @@ internal static class TargetRange
     private const float Depth = 0.6f;
     private static readonly float[] rows = [-0.5f, 1, 2.5f];
 
-    public static IReadOnlyList<EnemyBase> Lay(Action<float> onHit)
+    /// <summary>Beyond the ship's own width and within the reach of a ring about it.</summary>
+    private const float FlankDistance = 1.9f;
+    private const float FlankSize = 0.6f;
+
+    public static void Lay(Vector2 ship, Action<float> onHit)
     {
-        var targets = new List<EnemyBase>();
+        var count = 0;
+        void Place(Vector2 at, Vector2 size)
+        {
+            var target = new SceneObject($"range target {++count}")
+            {
+                Position = at,
+                Tag = Tags.Enemy,
+                Layer = Layer.Named("Enemy"),
+            };
+            target.Add<BoxCollider>(box => box.size = size);
+            target.Add<Tireless>().OnTakeHit += onHit;
+        }
+
         foreach (var y in rows)
             for (var column = 0; column < Columns; column++)
-            {
-                var x = (column - (Columns - 1) / 2f) * Width;
-                var target = new SceneObject($"range target {targets.Count + 1}")
-                {
-                    Position = new(x, y),
-                    Tag = Tags.Enemy,
-                    Layer = Layer.Named("Enemy"),
-                };
-                target.Add<BoxCollider>(box => box.size = new(Width, Depth));
-                var enemy = target.Add<Tireless>();
-                enemy.OnTakeHit += onHit;
-                targets.Add(enemy);
-            }
-
-        return targets;
+                Place(new((column - (Columns - 1) / 2f) * Width, y), new(Width, Depth));
+        foreach (var side in (ReadOnlySpan<float>)[-1, 1])
+            Place(ship + new Vector2(side * FlankDistance, 0), new(FlankSize));
     }
 
     /// <summary>Takes every hit and never falls, moves or fires.</summary>

@@ -318,9 +318,10 @@ internal static class WeaponSweep
             parts.AddRange(target.Object.GetAllInChildren<PartBossBase>(includeInactive: true));
             foreach (var part in parts)
                 part.OnTakeHit += Count;
-            TargetRange.Lay(Count);
             PlayerBase.immortal = true;
-            return game.Player ?? throw new InvalidOperationException("there is no ship");
+            var ship = game.Player ?? throw new InvalidOperationException("there is no ship");
+            TargetRange.Lay(ship.Object.Position, Count);
+            return ship;
         }
 
         private void Count(float damage) => dealt += damage;

@@ -14,7 +14,7 @@ internal static class TargetRange
     private const int Columns = 5;
     private const float Width = 7.2f / Columns;
     private const float Depth = 0.6f;
-    private static readonly float[] rows = [-0.5f, 1, 2.5f];
+    private static readonly float[] rows = [0.5f, 2.5f, 4.5f];
 
     /// <summary>Beyond the ship's own width and within the reach of a ring about it.</summary>
     private const float FlankDistance = 1.9f;

@@ -30,7 +30,7 @@ internal static class WeaponSweep
     private const int TargetBoss = 30;
 
     /// <summary>Several rests of the slowest weapon, so that one volley more or less is a small share.</summary>
-    private const float MeasureSeconds = 10;
+    private const float MeasureSeconds = 20;
 
     /// <summary>A skill's shots still fly for a while after it ends.</summary>
     private const float SkillTailSeconds = 1.5f;

@@ -93,7 +93,7 @@ internal static class WeaponSweep
                         $"ship {index + 1} form {form} level {level}",
                         player =>
                         {
-                            Arm(player, index, form, level);
+                            WeaponSteps.Ship(bench.Script, index + 1, form, level);
                             return null;
                         }
                     );
@@ -164,17 +164,6 @@ internal static class WeaponSweep
             Console.WriteLine($"failed: {problem}");
         Console.WriteLine($"sim weapons: {count} measured, {problems.Count} failed");
         return count > 0 && problems.Count == 0 ? 0 : 1;
-    }
-
-    /// <summary>Flies the ship in a form at a power level, as the hangar's preview would.</summary>
-    private static void Arm(PlayerBase player, int ship, int form, int level)
-    {
-        player.ChangeShipIndex(ship, playEfx: false);
-        if (player.Attacker is not ShipAttackDriver driver)
-            throw new InvalidOperationException($"ship {ship + 1} has no weapons");
-        driver.OnSimulate(true);
-        driver.SetLevelEvolve(form);
-        driver.SetLevelBullet(level);
     }
 
     /// <summary>Keeps the ship's own guns quiet, so that only the drone or skill is measured.</summary>

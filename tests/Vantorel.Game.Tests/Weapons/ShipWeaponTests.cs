@@ -1,4 +1,7 @@
+using Vantorel.Characters.Players;
 using Vantorel.Characters.Players.Attacks;
+using Vantorel.Core.Events;
+using Vantorel.Weapons.Ships.Volleys;
 using Vantorel.Weapons.Skills.Thunder;
 
 namespace Vantorel.Tests.Weapons;
@@ -26,6 +29,38 @@ public class ShipWeaponTests : GameTest
         craft.Object.Destroy();
         Step();
         Assert.False(led.Alive);
+    }
+
+    [Fact]
+    public void A_win_in_the_middle_of_a_ripple_leaves_none_of_its_later_bullets_to_come()
+    {
+        var ship = Assets.Load<SceneObject>("Ships/Preview").Copy().Get<PlayerBase>()!;
+        Step();
+        ship.ChangeShipIndex(1, playEfx: false);
+        var craft = (ShipAttackDriver)ship.Attacker!;
+        craft.PreloadStartIngame();
+        craft.OnSimulate(true);
+        craft.SetLevelEvolve(1); // the sweep of the first evolved form
+        craft.SetLevelBullet(14);
+        var ripple = craft.Object.GetAllInChildren<PlayerDelayShotComponent>().Single();
+        var bullets = ripple.bullet.Object;
+        var volley = ripple.atkPartten.BulletsAt(14).Length;
+        Step();
+        for (var frame = 0; frame < 120 && bullets.CountSpawned() == 0; frame++)
+        {
+            craft.Countdown();
+            craft.Attack();
+            Step();
+        }
+
+        var fired = bullets.CountSpawned();
+        Assert.InRange(fired, 1, volley - 1);
+
+        EventDispatcher.Instance.Dispatch(EventKey.WIN_GAME);
+        Step(30);
+
+        Assert.Equal(fired, bullets.CountSpawned());
+        Assert.False(ripple.Object.Active);
     }
 
     [Fact]

@@ -51,6 +51,10 @@ public class DroneWeaponTests : GameTest
             children:
               hound: { Drone3AttackComponent: { atkPartten: Fixtures/Salvo, firePoint: ., bullet: Fixtures/Missile } }
             """;
+        Content["Fixtures/Stroke.yaml"] = """
+            DroneThunder: { lineThunder: line }
+            children: { line: { active: false, LineRenderer: {} } }
+            """;
         Content["Fixtures/Missile.yaml"] = "{ extends: Bullets/Player/Seeker, BulletLifeTime: { lifeTime: 100 } }";
         Restart();
         var drone = Assets.Load<SceneObject>("Fixtures/Drone");
@@ -185,6 +189,28 @@ public class DroneWeaponTests : GameTest
         Assert.Same(drone, again);
         Assert.Equal(4, missiles.CountSpawned());
         Assert.False(hound.IsAttacking);
+    }
+
+    [Fact]
+    public void A_stroke_put_away_while_it_shows_comes_back_dark_and_strikes_again_in_full()
+    {
+        var template = Assets.Load<SceneObject>("Fixtures/Stroke");
+        template.CreatePool(1);
+        var stroke = template.Get<DroneThunder>()!.Spawn(Vector2.Zero);
+        stroke.StartStroke(Vector2.Zero, new(0, 3), seconds: 1);
+        Step(2);
+        Assert.True(stroke.IsUsing && stroke.lineThunder.Object.Active);
+
+        stroke.Recycle();
+        var again = template.Get<DroneThunder>()!.Spawn(Vector2.Zero);
+        Assert.Same(stroke, again);
+        Assert.False(again.IsUsing || again.lineThunder.Object.Active);
+
+        again.StartStroke(Vector2.Zero, new(0, 3), seconds: 1);
+        Step(30);
+        Assert.True(again.IsUsing && again.lineThunder.Object.Active);
+        Step(40);
+        Assert.False(again.IsUsing || again.lineThunder.Object.Active);
     }
 
     [Fact]

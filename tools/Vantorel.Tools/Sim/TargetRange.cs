@@ -16,8 +16,11 @@ internal static class TargetRange
     private const float Depth = 0.6f;
     private static readonly float[] rows = [0.5f, 2.5f, 4.5f];
 
-    /// <summary>Beyond the ship's own width and within the reach of a ring about it.</summary>
-    private const float FlankDistance = 1.9f;
+    /// <summary>
+    /// To each side of the ship and a little behind it, beyond its own width and within the reach of a ring about it,
+    /// where the searches of homing shots, which look ahead, leave them alone.
+    /// </summary>
+    private static readonly Vector2 flank = new(1.9f, -0.6f);
     private const float FlankSize = 0.6f;
 
     public static void Lay(Vector2 ship, Action<float> onHit)
@@ -39,7 +42,7 @@ internal static class TargetRange
             for (var column = 0; column < Columns; column++)
                 Place(new((column - (Columns - 1) / 2f) * Width, y), new(Width, Depth));
         foreach (var side in (ReadOnlySpan<float>)[-1, 1])
-            Place(ship + new Vector2(side * FlankDistance, 0), new(FlankSize));
+            Place(ship + flank with { X = side * flank.X }, new(FlankSize));
     }
 
     /// <summary>Takes every hit and never falls, moves or fires.</summary>

@@ -1,4 +1,5 @@
 using Vantorel.Characters.Bosses;
+using Vantorel.Characters.Bullets;
 using Vantorel.Characters.Drones;
 using Vantorel.Characters.Enemies;
 using Vantorel.Characters.Players;
@@ -134,11 +135,11 @@ internal static class WeaponSweep
         foreach (var (index, skill) in GameResource.SkillDatas.Skills.Index())
         {
             var levels = new List<Reading>();
-            // A skill left unlocked would bring the skill roulette into every later battle, which holds its start.
-            var owned = skill.CurLevel;
-            try
+            foreach (var level in new[] { 0, skill.MaxLevel }.Distinct())
             {
-                foreach (var level in new[] { 0, skill.MaxLevel }.Distinct())
+                // A skill left unlocked would bring the skill roulette into the next battle, which holds its start.
+                var owned = skill.CurLevel;
+                try
                 {
                     var reading = bench.Measure(
                         $"skill {index + 1} level {level}",
@@ -151,10 +152,10 @@ internal static class WeaponSweep
                     Report(reading);
                     levels.Add(reading);
                 }
-            }
-            finally
-            {
-                skill.CurLevel = owned;
+                finally
+                {
+                    skill.CurLevel = owned;
+                }
             }
 
             Rising(levels);
@@ -253,6 +254,10 @@ internal static class WeaponSweep
                     drone.Kill();
             foreach (var skill in GameResource.SkillDatas.Skills)
                 skill.CurSkillAttack?.StopSkill();
+            // Shots of the last reading still in flight would count in this one.
+            foreach (var bullet in Scenes.FindAll<BulletBase>())
+                if (bullet.Object.ActiveInHierarchy)
+                    bullet.Destroy(sendEvent: false);
             if (game!.Player is { } player)
             {
                 player.TurnOffShield();
@@ -310,6 +315,8 @@ internal static class WeaponSweep
             PlayerBase.immortal = true;
             var ship = game.Player ?? throw new InvalidOperationException("there is no ship");
             TargetRange.Lay(ship.Object.Position, Count);
+            // A fresh field settles first, as every later reading finds it.
+            run.Wait(SettleSeconds);
             return ship;
         }
 

@@ -33,6 +33,9 @@ internal static class WeaponSweep
     /// <summary>Several rests of the slowest weapon, so that one volley more or less is a small share.</summary>
     private const float MeasureSeconds = 20;
 
+    /// <summary>A drone that lays its mines at random points needs many volleys before its mean holds still.</summary>
+    private const float DroneMeasureSeconds = 60;
+
     /// <summary>A skill's shots still fly for a while after it ends.</summary>
     private const float SkillTailSeconds = 1.5f;
     private const float LongestSkillSeconds = 30;
@@ -123,7 +126,8 @@ internal static class WeaponSweep
                         Hold(player);
                         WeaponSteps.Drone(bench.Script, drone, at);
                         return null;
-                    }
+                    },
+                    DroneMeasureSeconds
                 );
                 Report(reading);
                 levels.Add(reading);
@@ -187,11 +191,11 @@ internal static class WeaponSweep
         public Script Script { get; } = new(run);
 
         /// <summary><paramref name="arm"/> gives the seconds that its weapon runs, or null for one that fires on.</summary>
-        public Reading Measure(string label, Func<PlayerBase, float?> arm)
+        public Reading Measure(string label, Func<PlayerBase, float?> arm, float seconds = MeasureSeconds)
         {
             try
             {
-                return Take(label, arm);
+                return Take(label, arm, seconds);
             }
             catch (Exception fault)
             {
@@ -200,7 +204,7 @@ internal static class WeaponSweep
             }
         }
 
-        private Reading Take(string label, Func<PlayerBase, float?> arm)
+        private Reading Take(string label, Func<PlayerBase, float?> arm, float measureSeconds)
         {
             for (var attempt = 0; attempt < 3; attempt++)
             {
@@ -221,7 +225,7 @@ internal static class WeaponSweep
                 {
                     run.Wait(SettleSeconds);
                     dealt = 0;
-                    window = MeasureSeconds;
+                    window = measureSeconds;
                 }
 
                 var (shielded, frames) = (0, 0);

@@ -37,6 +37,25 @@ public class DroneWeaponTests : GameTest
                     toPos: [1, -2], turnDuration: 0.2, showHideDuration: 0.1 }
             """;
         Content["Fixtures/Shield.yaml"] = "{}";
+        Content["Fixtures/Salvo.yaml"] = """
+            !AttackPartten
+            levels:
+              - each: level in 0..10
+                firerate: 1
+                bullets:
+                  - { each: i in 1..3, status: [[Damage, 10], [Speed, 5], [Size, 1], [WaitFire, 0.5]] }
+            """;
+        Content["Fixtures/Hound.yaml"] = """
+            DroneBase: { droneData: Items/Drones/Drone03 }
+            DroneAttackBase: { attackExtends: [hound] }
+            children:
+              hound: { Drone3AttackComponent: { atkPartten: Fixtures/Salvo, firePoint: ., bullet: Fixtures/Missile } }
+            """;
+        Content["Fixtures/Stroke.yaml"] = """
+            DroneThunder: { lineThunder: line }
+            children: { line: { active: false, LineRenderer: {} } }
+            """;
+        Content["Fixtures/Missile.yaml"] = "{ extends: Bullets/Player/Seeker, BulletLifeTime: { lifeTime: 100 } }";
         Restart();
         var drone = Assets.Load<SceneObject>("Fixtures/Drone");
         drone.CreatePool(1);
@@ -45,9 +64,9 @@ public class DroneWeaponTests : GameTest
 
     private static SceneObject ShieldTemplate => Assets.Load<SceneObject>("Fixtures/Shield");
 
-    private static DroneBase Launch()
+    private static DroneBase Launch(SceneObject? template = null)
     {
-        var drone = Assets.Load<SceneObject>("Fixtures/Drone").Get<DroneBase>()!.Spawn(Vector2.Zero);
+        var drone = (template ?? Assets.Load<SceneObject>("Fixtures/Drone")).Get<DroneBase>()!.Spawn(Vector2.Zero);
         drone.ResetState();
         drone.SetLifeTime(100);
         return drone;
@@ -146,6 +165,52 @@ public class DroneWeaponTests : GameTest
         Assert.Same(drone, again);
         Assert.False(lens.IsEnableLaser);
         Assert.False(lens.laseRender.Object.Active);
+    }
+
+    [Fact]
+    public void A_hound_put_away_between_its_missiles_fires_whole_volleys_when_it_comes_back()
+    {
+        var template = Assets.Load<SceneObject>("Fixtures/Hound");
+        template.CreatePool(1);
+        template.Get<DroneBase>()!.PreloadStartIngame();
+        var missiles = Assets.Load<SceneObject>("Fixtures/Missile");
+        var drone = Launch(template);
+        var hound = drone.Object.FindDescendant("hound")!.Get<Drone3AttackComponent>()!;
+        for (var frame = 0; frame < 180 && !hound.IsAttacking; frame++)
+            Fight(drone, 1);
+        Fight(drone, 1);
+        Assert.True(hound.IsAttacking);
+        Assert.Equal(1, missiles.CountSpawned());
+
+        drone.Object.Recycle();
+        var again = Launch(template);
+        Fight(again, 150); // a rest of one second, then three missiles half a second apart
+
+        Assert.Same(drone, again);
+        Assert.Equal(4, missiles.CountSpawned());
+        Assert.False(hound.IsAttacking);
+    }
+
+    [Fact]
+    public void A_stroke_put_away_while_it_shows_comes_back_dark_and_strikes_again_in_full()
+    {
+        var template = Assets.Load<SceneObject>("Fixtures/Stroke");
+        template.CreatePool(1);
+        var stroke = template.Get<DroneThunder>()!.Spawn(Vector2.Zero);
+        stroke.StartStroke(Vector2.Zero, new(0, 3), seconds: 1);
+        Step(2);
+        Assert.True(stroke.IsUsing && stroke.lineThunder.Object.Active);
+
+        stroke.Recycle();
+        var again = template.Get<DroneThunder>()!.Spawn(Vector2.Zero);
+        Assert.Same(stroke, again);
+        Assert.False(again.IsUsing || again.lineThunder.Object.Active);
+
+        again.StartStroke(Vector2.Zero, new(0, 3), seconds: 1);
+        Step(30);
+        Assert.True(again.IsUsing && again.lineThunder.Object.Active);
+        Step(40);
+        Assert.False(again.IsUsing || again.lineThunder.Object.Active);
     }
 
     [Fact]

@@ -79,7 +79,7 @@ public sealed class SimTool : ITool
         if (sweep == "bosses")
             return BossSweep.Sweep(run, autopilot, levels == "1-120" ? "1-41" : levels);
         if (sweep == "weapons")
-            return WeaponSweep.Sweep(run, autopilot);
+            return WeaponSweep.Sweep(run);
 
         var (played, held) = (0, 0);
         foreach (var match in plan)

@@ -1,4 +1,5 @@
 using Vantorel.Characters.Bosses;
+using Vantorel.Characters.Bullets;
 using Vantorel.Characters.Drones;
 using Vantorel.Characters.Enemies;
 using Vantorel.Characters.Players;
@@ -14,7 +15,7 @@ namespace Vantorel.Tools.Sim;
 
 /// <summary>
 /// Measures the damage per second of every ship at every power level in each form, every drone at every level and
-/// every skill at its first and last level, against a boss with its guns held; one line each.
+/// every skill at its first and last level, against a range of still targets before a held boss; one line each.
 /// </summary>
 internal static class WeaponSweep
 {
@@ -22,18 +23,29 @@ internal static class WeaponSweep
     private const int DroneLevels = 11;
     private const float SceneSeconds = 30;
     private const float ArriveSeconds = 20;
-    private const float SettleSeconds = 1;
+
+    /// <summary>Long enough for a drone to come into place and a slow weapon to reach its rhythm.</summary>
+    private const float SettleSeconds = 2;
 
     /// <summary>The last boss on the hardest difficulty: the most health, so that it seldom falls within a window.</summary>
     private const int TargetBoss = 30;
-    private const float MeasureSeconds = 4;
+
+    /// <summary>Several rests of the slowest weapon, so that one volley more or less is a small share.</summary>
+    private const float MeasureSeconds = 20;
+
+    /// <summary>A drone that lays its mines at random points needs many volleys before its mean holds still.</summary>
+    private const float DroneMeasureSeconds = 60;
+
+    /// <summary>A skill's shots still fly for a while after it ends.</summary>
+    private const float SkillTailSeconds = 1.5f;
+    private const float LongestSkillSeconds = 30;
 
     /// <summary>A volley lands in bursts, so a level may measure this much below the last before it counts as weaker.</summary>
     private const float Noise = 0.1f;
 
     private sealed record Reading(string Label, float Dps, float ShieldShare, string? Fault = null);
 
-    public static int Sweep(GameRun run, Autopilot autopilot)
+    public static int Sweep(GameRun run)
     {
         var problems = new List<string>();
         var count = 0;
@@ -72,7 +84,7 @@ internal static class WeaponSweep
                     );
         }
 
-        var bench = new Bench(run, autopilot);
+        var bench = new Bench(run);
         var tops = new List<Reading>();
         foreach (var (index, ship) in GameResource.ShipData.ships.Index())
         {
@@ -83,7 +95,11 @@ internal static class WeaponSweep
                 {
                     var reading = bench.Measure(
                         $"ship {index + 1} form {form} level {level}",
-                        player => Arm(player, index, form, level)
+                        player =>
+                        {
+                            WeaponSteps.Ship(bench.Script, index + 1, form, level);
+                            return null;
+                        }
                     );
                     Report(reading);
                     levels.Add(reading);
@@ -109,7 +125,9 @@ internal static class WeaponSweep
                     {
                         Hold(player);
                         WeaponSteps.Drone(bench.Script, drone, at);
-                    }
+                        return null;
+                    },
+                    DroneMeasureSeconds
                 );
                 Report(reading);
                 levels.Add(reading);
@@ -123,16 +141,25 @@ internal static class WeaponSweep
             var levels = new List<Reading>();
             foreach (var level in new[] { 0, skill.MaxLevel }.Distinct())
             {
-                var reading = bench.Measure(
-                    $"skill {index + 1} level {level}",
-                    player =>
-                    {
-                        Hold(player);
-                        WeaponSteps.Skill(bench.Script, index + 1, level);
-                    }
-                );
-                Report(reading);
-                levels.Add(reading);
+                // A skill left unlocked would bring the skill roulette into the next battle, which holds its start.
+                var owned = skill.CurLevel;
+                try
+                {
+                    var reading = bench.Measure(
+                        $"skill {index + 1} level {level}",
+                        player =>
+                        {
+                            Hold(player);
+                            return WeaponSteps.FireSkill(index + 1, level);
+                        }
+                    );
+                    Report(reading);
+                    levels.Add(reading);
+                }
+                finally
+                {
+                    skill.CurLevel = owned;
+                }
             }
 
             Rising(levels);
@@ -144,17 +171,6 @@ internal static class WeaponSweep
         return count > 0 && problems.Count == 0 ? 0 : 1;
     }
 
-    /// <summary>Flies the ship in a form at a power level, as the hangar's preview would.</summary>
-    private static void Arm(PlayerBase player, int ship, int form, int level)
-    {
-        player.ChangeShipIndex(ship, playEfx: false);
-        if (player.Attacker is not ShipAttackDriver driver)
-            throw new InvalidOperationException($"ship {ship + 1} has no weapons");
-        driver.OnSimulate(true);
-        driver.SetLevelEvolve(form);
-        driver.SetLevelBullet(level);
-    }
-
     /// <summary>Keeps the ship's own guns quiet, so that only the drone or skill is measured.</summary>
     private static void Hold(PlayerBase player)
     {
@@ -162,8 +178,11 @@ internal static class WeaponSweep
         player.Attacker?.SetLookAttack(true);
     }
 
-    /// <summary>The boss, its guns held, as a target that stays; the battle starts again when it falls.</summary>
-    private sealed class Bench(GameRun run, Autopilot autopilot)
+    /// <summary>
+    /// The boss with its guns held and a range of targets before it, the same field for every weapon; the battle
+    /// starts again when the boss weakens or falls.
+    /// </summary>
+    private sealed class Bench(GameRun run)
     {
         private Game? game;
         private readonly List<PartBossBase> parts = [];
@@ -171,44 +190,60 @@ internal static class WeaponSweep
 
         public Script Script { get; } = new(run);
 
-        public Reading Measure(string label, Action<PlayerBase> arm)
+        /// <summary><paramref name="arm"/> gives the seconds that its weapon runs, or null for one that fires on.</summary>
+        public Reading Measure(string label, Func<PlayerBase, float?> arm, float seconds = MeasureSeconds)
         {
             try
             {
-                return Take(label, arm);
+                return Take(label, arm, seconds);
             }
             catch (Exception fault)
             {
-                autopilot.Disengage();
                 game = null;
                 return new(label, 0, 0, fault.GetBaseException().Message);
             }
         }
 
-        private Reading Take(string label, Action<PlayerBase> arm)
+        private Reading Take(string label, Func<PlayerBase, float?> arm, float measureSeconds)
         {
-            // A boss that falls within the window is fought again, with a fresh one.
             for (var attempt = 0; attempt < 3; attempt++)
             {
                 var player = Ready();
                 Clear();
-                arm(player);
-                autopilot.Engage();
-                run.Wait(SettleSeconds);
-                dealt = 0;
+                var running = arm(player);
+                // What the boss drops would change the ship or its power in the middle of a reading.
+                foreach (var catcher in player.Object.GetAllInChildren<PlayerHitBoxItem>(includeInactive: true))
+                    catcher.Object.Active = false;
+                float window;
+                if (running is { } seconds)
+                {
+                    // A skill is measured from its firing to its end, and over the seconds it runs.
+                    dealt = 0;
+                    window = Math.Min(seconds + SkillTailSeconds, LongestSkillSeconds);
+                }
+                else
+                {
+                    run.Wait(SettleSeconds);
+                    dealt = 0;
+                    window = measureSeconds;
+                }
+
                 var (shielded, frames) = (0, 0);
                 var started = Time.Now;
-                while (Time.Now - started < MeasureSeconds && game!.Exists() && game.IsState(GameState.Playing))
+                while (Time.Now - started < window && game!.Exists() && game.IsState(GameState.Playing))
                 {
                     run.Step();
                     frames++;
                     shielded += player.Exists() && player.IsUsingShield ? 1 : 0;
                 }
 
-                autopilot.Disengage();
                 var fell = !game.Exists() || !game.IsState(GameState.Playing);
                 if (!fell || attempt == 2)
-                    return new(label, dealt / (Time.Now - started), frames == 0 ? 0 : shielded / (float)frames);
+                {
+                    var over = running is { } ran && ran > 0 ? ran : Time.Now - started;
+                    return new(label, dealt / over, frames == 0 ? 0 : shielded / (float)frames);
+                }
+
                 game = null;
             }
 
@@ -221,6 +256,12 @@ internal static class WeaponSweep
             foreach (var drone in DroneBase.CurrentDrones.ToList())
                 if (drone.Exists())
                     drone.Kill();
+            foreach (var skill in GameResource.SkillDatas.Skills)
+                skill.CurSkillAttack?.StopSkill();
+            // Shots of the last reading still in flight would count in this one.
+            foreach (var bullet in Scenes.FindAll<BulletBase>())
+                if (bullet.Object.ActiveInHierarchy)
+                    bullet.Destroy(sendEvent: false);
             if (game!.Player is { } player)
             {
                 player.TurnOffShield();
@@ -232,7 +273,7 @@ internal static class WeaponSweep
 
         private PlayerBase Ready()
         {
-            // A target that has lost a part takes fewer hits, so a fresh one is called.
+            // A boss that has lost a part takes fewer hits, so a fresh one is called.
             var whole = parts.All(part => part.Exists() && part.Object.ActiveInHierarchy && part.Hp > part.HpMax / 3);
             if (whole && game.Exists() && game.IsState(GameState.Playing) && game.Player is { } flying)
                 return flying;
@@ -249,7 +290,7 @@ internal static class WeaponSweep
             new SimMatch(
                 "bench",
                 ModePlay.BossBattle,
-                1,
+                TargetBoss,
                 DifficultMode.Crazy,
                 ToWin: true,
                 Invulnerable: false
@@ -268,17 +309,22 @@ internal static class WeaponSweep
             game = Game.Instance;
             if (!run.WaitUntil(() => game.gameLoader.GetBoss() is { } boss && !Appearing(boss), ArriveSeconds))
                 throw new InvalidOperationException("the target boss never came");
-            // Held still with its guns quiet, it is the same target for every weapon.
             var target = game.gameLoader.GetBoss()!;
             target.Attacker?.SetLookAttack(true);
             target.Mover?.PauseMove();
             parts.Clear();
             parts.AddRange(target.Object.GetAllInChildren<PartBossBase>(includeInactive: true));
             foreach (var part in parts)
-                part.OnTakeHit += damage => dealt += damage;
+                part.OnTakeHit += Count;
             PlayerBase.immortal = true;
-            return game.Player ?? throw new InvalidOperationException("there is no ship");
+            var ship = game.Player ?? throw new InvalidOperationException("there is no ship");
+            TargetRange.Lay(ship.Object.Position, Count);
+            // A fresh field settles first, as every later reading finds it.
+            run.Wait(SettleSeconds);
+            return ship;
         }
+
+        private void Count(float damage) => dealt += damage;
 
         private static bool Appearing(BossBase boss) => boss.Mover is BossMove move && move.IsMoveAppear();
     }

@@ -1,12 +1,11 @@
-using Vantorel.Characters.Bullets;
+using Vantorel.Weapons.Skills.Thunder;
 
 namespace Vantorel.Weapons.Skills;
 
-/// <summary>A burst of lightning bolts straight ahead, one after another, that shakes the screen.</summary>
+/// <summary>A burst of thunder carriers straight ahead, one after another, that shakes the screen.</summary>
 public class Skill03AttackComponent : SkillAttackComponent
 {
-    // TODO(characters): the lightning bullet of its own, which this fires with Initialize() before Shoot.
-    public required FrontBullet bullet;
+    public required Skill03Bullet bullet;
     public AttackData[] attackDatas = [];
     public required SceneObject firePoint;
     public float delayAttack;
@@ -39,6 +38,7 @@ public class Skill03AttackComponent : SkillAttackComponent
         for (var shot = 0; shot < attackData.numberShot; shot++)
         {
             var copy = Take(bullet, firePoint.Position);
+            copy.Initialize();
             copy.SetDamage(attackData.damage);
             copy.Shoot(attackData.speedBullet, ahead, attackData.accelerBullet);
             yield return Wait.Seconds(attackData.deltaShot);

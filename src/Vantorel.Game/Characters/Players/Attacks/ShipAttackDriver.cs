@@ -32,7 +32,7 @@ public abstract class ShipAttackDriver : CharacterAttackBase, IPlayerAnimator, I
 
     private IEnumerable<PlayerAttackComponent> AllWeapons => Patterns.SelectMany(each => each.AllWeapons).Distinct();
 
-    private bool IsArmed => Active || (IsIngame && !isOutOfMatch);
+    protected bool IsArmed => Active || (IsIngame && !isOutOfMatch);
 
     private int LevelBullet =>
         Active ? levelBulletSimulate

@@ -24,7 +24,10 @@ public sealed class EventButtonTests : LiveEventTest
         var (_, space) = Watching(Event<DozezedOreziEvent>());
         Assert.False(conquer.Active);
 
-        Answer(State(Conquer, 1, "01/03/2027", "15/03/2027"), State(Space, 1, "01/03/2027", "15/03/2027", active: false));
+        Answer(
+            State(Conquer, 1, "01/03/2027", "15/03/2027"),
+            State(Space, 1, "01/03/2027", "15/03/2027", active: false)
+        );
         AskServer();
         Assert.False(conquer.Active);
         World.Run(1.1f);

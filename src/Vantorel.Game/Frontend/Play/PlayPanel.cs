@@ -31,8 +31,10 @@ public sealed class PlayPanel : DOTweenFrame
     public ButtonBase? packButton;
 
     // Set only once the screens that they open are built; until then the template leaves them out or disabled.
-    // TODO(popups): the free gift, subscription, holiday shop and cumulative payment popups, and the pack popups
-    // TODO(shop): the daily reward, lucky spin, VIP, gift box, treasure and live-event screens
+    // The live events' entries open their screens and popups by themselves (Shop/Events/Buttons).
+    // TODO(popups): the free gift, subscription and holiday shop popups, and the pack popups
+    // TODO(shop): the daily reward, lucky spin, VIP, gift box and treasure screens
+    // TODO(frontend): the event start-up check, which shows EventNavPopup while an event runs
     // TODO(frontend): the card screen
 
     private static bool checkOneTime;

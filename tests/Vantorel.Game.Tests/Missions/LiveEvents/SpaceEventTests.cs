@@ -51,6 +51,10 @@ public sealed class SpaceEventTests : LiveEventTest
         Assert.Equal((0, true), (Drift.GetReward(0)!.CurrentIndex, Drift.GetReward(0)!.Collected)); // its only reward stays claimed
         Assert.Equal((1, false), (last.CurrentIndex, last.Collected));
         Assert.Equal((0, false), (Drift.GetReward(1)!.CurrentIndex, Drift.GetReward(1)!.Collected));
+
+        Inventory.Add(new ItemStack(ItemIds.Stardust, 30));
+        Run(version: 2); // a second answer of the same cycle
+        Assert.Equal(30, Inventory.GetItem(ItemIds.Stardust).Amount);
     }
 
     [Fact]

@@ -86,6 +86,7 @@ public class DozezedOreziEvent : EventData
     }
 
     /// <summary>Stardust in proportion to what the pack costs against the reference pack, rounded up.</summary>
+    // TODO(shop): the purchase completion adds this stack to a bought pack's rewards while the event runs
     public bool TryGetPackReward(Pack pack, [NotNullWhen(true)] out ItemStack? itemStack)
     {
         itemStack = null;

@@ -44,8 +44,9 @@ public sealed class PlayPanel : DOTweenFrame
     public ButtonBase? freeGiftButton;
 
     // Set only once the screens that they open are built; until then the template leaves them out or disabled.
-    // TODO(popups): the holiday shop and cumulative payment popups
-    // TODO(shop): the live-event screens
+    // The live events' entries open their screens and popups by themselves (Shop/Events/Buttons).
+    // TODO(popups): the holiday shop popup
+    // TODO(frontend): the event start-up check, which shows EventNavPopup while an event runs
     // TODO(frontend): the card screen
 
     private static bool checkOneTime;

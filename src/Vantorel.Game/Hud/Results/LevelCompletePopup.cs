@@ -8,6 +8,7 @@ using Vantorel.Match;
 using Vantorel.Popups.Packs;
 using Vantorel.Popups.Settings;
 using Vantorel.Services.Offers;
+using Vantorel.Shop.Events.Rewards;
 
 namespace Vantorel.Hud.Results;
 
@@ -143,7 +144,8 @@ public class LevelCompletePopup : ResultPopup
             GameWin(game);
         CheckTutorial();
         CheckShowPackStarter();
-        // TODO(missions): the conquer event's mode reward, credited and shown after any reward popup on top
+        if (Match is not null)
+            EventRewardNotice.GrantConquerReward();
     }
 
     private static bool IsLastCampaignLevel(int index) => index + 1 >= GameResource.LevelCollection.levels.Count;

@@ -1,0 +1,14 @@
+namespace Vantorel.Popups.Payments;
+
+/// <summary>A popup of the live events, whose title and message are its own rather than its caller's.</summary>
+public abstract class EventPopup : BasePopup
+{
+    public string title = "";
+    public string message = "";
+
+    protected override void OnShow(Action? onCompleted, bool instant)
+    {
+        base.OnShow(onCompleted, instant);
+        this.SetTile(Localization.Transition(title)).SetMessage(Localization.Transition(message), message.Length > 0);
+    }
+}

@@ -1,0 +1,138 @@
+using System.Globalization;
+using Vantorel.Frontend.Home;
+using Vantorel.Frontend.Modes;
+using Vantorel.Missions.LiveEvents;
+using Vantorel.Popups;
+
+namespace Vantorel.Shop.Events.Panels;
+
+/// <summary>
+/// The deep space drift: a track of milestones that the held stardust reaches. Reached milestones pay at once when
+/// the screen opens; the stardust is kept.
+/// </summary>
+public sealed class DozezedOreziPanel : DOTweenFrame
+{
+    public required DozezedOreziEvent data;
+    public required DozezedOreziItemView template;
+    public required SceneObject layout;
+    public Text? eventTime;
+    public ButtonBase? singleButton;
+    public ButtonBase? chestButton;
+    public ButtonBase? adsButton;
+    public ButtonBase? iapButton;
+    public Timer? adsTimer;
+    public SceneObject? adsButtonIcon;
+    public Text? adsButtonContent;
+    public UNotiGraphic adsNotiGraphic = new();
+
+    private ViewTable<DozezedOreziItemView, DozezedOreziEvent.RewardQueue>? views;
+
+    public override string GetCurrentNameFrame() => "dozezedOreziPanel";
+
+    /// <summary>The rewards of every reached milestone that is not yet claimed, each marked claimed.</summary>
+    public IEnumerable<ItemStack> ClaimAll()
+    {
+        var held = GameResource.PlayerInventory.GetItem(data.EventItem).Amount;
+        foreach (var queue in data.GetRewards())
+        {
+            if (queue.Collected || queue.Require.Amount > held)
+                continue;
+            queue.SetCollected(true);
+            if (queue.GetCurrentReward() is { } reward)
+                yield return reward.ItemStack;
+        }
+    }
+
+    public void TryClaimAll()
+    {
+        EventPanels.PayOut(ClaimAll().ToArray());
+        EventDispatcher.Instance.Dispatch(EventKey.OnDozezedOreziNoti);
+    }
+
+    public void ShowRewards(bool autoClaim)
+    {
+        if (autoClaim)
+            TryClaimAll();
+        views ??= new(template, layout);
+        views.SetModels(data.GetRewards()).Show();
+        foreach (var view in views.GetViews())
+            view.OnClaim(OnClaim);
+    }
+
+    public void OnClaim(DozezedOreziItemView view)
+    {
+        if (view.Model is not { } queue)
+            return;
+        queue.SetCollected(true);
+        if (queue.GetCurrentReward() is { } reward)
+            EventPanels.PayOut(reward.ItemStack);
+        ShowRewards(true);
+    }
+
+    public void ShowAdsReward()
+    {
+        adsTimer?.Stop();
+        if (!data.CanWatchAds)
+        {
+            adsButton?.SetState(false);
+            adsButtonIcon?.Active = false;
+            adsNotiGraphic.SetState(false);
+            adsTimer?.Countdown(
+                data.AdsReadyTime - Clock.Now,
+                left => adsButtonContent?.text = left.ToString(@"mm\:ss", CultureInfo.InvariantCulture),
+                ShowAdsReward,
+                ignoreTimescale: true
+            );
+            return;
+        }
+
+        adsButton?.SetState(true);
+        adsButtonIcon?.Active = true;
+        adsButtonContent?.text = Localization.Transition("Generic/btn_watch");
+        adsNotiGraphic.SetState(true);
+    }
+
+    public override void OnFocus(bool focus)
+    {
+        if (focus)
+            EventPanels.ShowBackButton();
+    }
+
+    protected override void OnShow(Action? onCompleted, bool instant)
+    {
+        base.OnShow(onCompleted, instant);
+        eventTime?.text = EventPanels.Period(data);
+        ShowRewards(true);
+        ShowAdsReward();
+    }
+
+    protected override void OnStarted()
+    {
+        base.OnStarted();
+        singleButton?.AddListener(() => Leave("playSingleModeButton", () => HomeHUD.Instance.Show<ModePanel>()));
+        chestButton?.AddListener(() =>
+            Leave("openChestButton", () => HomeHUD.Optional?.GetFrame<HomePanel>()?.Tabs?.SwitchTab(HomePanel.ChestTab))
+        );
+        iapButton?.AddListener(() =>
+            Leave("openShopButton", () => HomeHUD.Optional?.GetFrame<HomePanel>()?.Tabs?.SwitchTab(HomePanel.ShopTab))
+        );
+        adsButton?.AddListener(() => AdvertOffer.Press(this, OnAdvertWatched));
+    }
+
+    private void OnAdvertWatched()
+    {
+        var reward = new ItemStack(data.AdsReward.Id, data.AdsReward.Amount);
+        GameResource.PlayerInventory.Add(reward);
+        data.WatchAdsComplete();
+        ShowAdsReward();
+        Payout.Show(reward).OnHidden.AddListener(_ => ShowRewards(true));
+        GameTracking.TrackingVideoRewardButtonEvent("videoreward_eventmode", "Event");
+    }
+
+    private void Leave(string button, Action then)
+    {
+        Hide();
+        GameTracking.TrackingButtonPress(button, this);
+        then();
+    }
+}

@@ -1,0 +1,47 @@
+using System.Globalization;
+using Vantorel.Data.Modes;
+using Vantorel.Hud.Starts;
+using Vantorel.Match;
+using Vantorel.Missions.LiveEvents;
+using Vantorel.Popups;
+
+namespace Vantorel.Shop.Events.Panels;
+
+/// <summary>What the event screens share: their dates, their payouts and the start of their levels.</summary>
+public static class EventPanels
+{
+    /// <summary>Every event level is flown in the first ship at the first difficulty.</summary>
+    private const int EventShip = 501;
+
+    /// <summary>"From 01/03 to 15/03".</summary>
+    public static string Period(EventData data) =>
+        Words.Format(
+            "DailyReward/msg_from_day",
+            data.EventState.StartTime.ToString("dd/MM", CultureInfo.InvariantCulture),
+            data.EventState.FinishTime.ToString("dd/MM", CultureInfo.InvariantCulture)
+        );
+
+    /// <summary>Opens and merges the rewards, adds them and shows them; nothing is shown for nothing.</summary>
+    public static GetRewardPopup? PayOut(params IEnumerable<ItemStack> rewards)
+    {
+        var received = rewards.Open().Stack().ToArray();
+        if (received.Length == 0)
+            return null;
+        GameResource.PlayerInventory.Add(received);
+        return Payout.Show(received);
+    }
+
+    public static void StartLevel(ExchangeEvent.LevelData level, ModePlay mode)
+    {
+        GameResource.PlayerInventory.Remove(level.Cost);
+        SideLevelStart.Start(
+            new GamePlayData(EventShip, -1, level.Level, SideLevelStart.Waves(level.waveDatas)),
+            mode,
+            DifficultMode.Medium
+        );
+    }
+
+    /// <summary>The back button and not the profile while an event screen is on top.</summary>
+    public static void ShowBackButton() =>
+        EventDispatcher.Instance.Dispatch(new EventKey.HeadControl(ShowBackButton: true, ShowProfileButton: false));
+}

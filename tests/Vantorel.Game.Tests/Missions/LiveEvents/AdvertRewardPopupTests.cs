@@ -1,0 +1,33 @@
+using Vantorel.Missions.LiveEvents;
+using Vantorel.Popups.EventShop;
+
+namespace Vantorel.Tests.Missions.LiveEvents;
+
+public sealed class AdvertRewardPopupTests : LiveEventTest
+{
+    private static PopupHUD Popups => PopupHUD.Optional ?? Assets.Load<PopupHUD>("Layers/PopupHUD").Copy();
+
+    [Fact]
+    public void The_free_candy_counts_down_to_the_next_server_day_once_the_days_watches_are_used()
+    {
+        Answer(State(Candy, 1, "01/03/2027", "11/03/2027"));
+        AskServer();
+        var candy = Event<ZoverUzedEvent>();
+        var popup = Popups.Show<BuyZoverUzedPopup>();
+        Step(2);
+        Assert.Equal(
+            ("3 left today", "Free", true),
+            (popup.adsRewardLeftTime!.text, popup.adsRewardContent!.text, popup.watchAdsRewardButton!.interactable)
+        );
+
+        for (var watch = 0; watch < 3; watch++)
+            candy.CompletedWatchAdsReward();
+        popup.Refresh();
+        Step();
+
+        Assert.False(popup.watchAdsRewardButton.interactable);
+        Assert.False(popup.adsNotiGraphic.Active);
+        Assert.Equal("0 left today", popup.adsRewardLeftTime.text);
+        Assert.StartsWith("11:59:", popup.adsRewardContent.text); // noon, on the server's clock
+    }
+}

@@ -1,0 +1,36 @@
+using Vantorel.Missions.LiveEvents;
+using Vantorel.Popups.Payments;
+
+namespace Vantorel.Tests.Missions.LiveEvents;
+
+public sealed class PaymentPopupTests : LiveEventTest
+{
+    private static LimitedCumulativePaymentEvent Streak => Event<LimitedCumulativePaymentEvent>();
+
+    private static PopupHUD Popups => PopupHUD.Optional ?? Assets.Load<PopupHUD>("Layers/PopupHUD").Copy();
+
+    [Fact]
+    public void After_the_last_day_the_streak_shows_no_prize_for_today_and_its_last_day_is_claimed_once()
+    {
+        Events.LoadFromJson(
+            """{"d":[{"i":5,"d":"{\"v\":1,\"p\":0,\"ed\":8,\"t\":\"01/03/2027\",\"c\":true,\"f\":false,\"s\":[2,2,2,2,2,2,1]}"}]}"""
+        );
+        Answer(State(Limited, 1, "24/02/2027", "03/03/2027"));
+        AskServer();
+        Listen(EventKey.OnShopNoti, "shop");
+        var gems = Inventory.GetItem(ItemIds.Gem).Amount;
+
+        var popup = Popups.Show<LimitedCumulativePaymentPopup>();
+        Step(2);
+        Assert.Empty(popup.rewardDisplayer!.GetAllItem());
+
+        var lastDay = popup.layout.GetAllInChildren<LimitedCumulativePaymentView>().Last();
+        Assert.True(lastDay.claimButton!.interactable);
+        lastDay.claimButton.onClick.Invoke();
+
+        Assert.Equal(PaymentState.Finished, Streak.GetPaymentReward(7)!.State);
+        Assert.False(lastDay.claimButton.interactable);
+        Assert.Equal(gems + 150, Inventory.GetItem(ItemIds.Gem).Amount);
+        Assert.Equal(["shop"], Heard);
+    }
+}

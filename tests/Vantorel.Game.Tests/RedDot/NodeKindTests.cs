@@ -74,6 +74,16 @@ public class NodeKindTests : DataTest
     }
 
     [Fact]
+    public void Free_spins_and_gifts_are_ready_on_a_fresh_profile_until_taken()
+    {
+        Assert.Equal(("11", "01"), (Built(new LuckySpinNode()), Built(new ShopNode())));
+
+        PrefSaver.instance.FreeSpinDateTimeReady = Clock.Now.AddHours(1);
+        PrefSaver.instance.FreeGemAdsTime = 2;
+        Assert.Equal(("01", "11"), (Built(new LuckySpinNode()), Built(new ShopNode())));
+    }
+
+    [Fact]
     public void A_skin_node_without_children_never_lights()
     {
         var node = new SkinNode { data = GameResource.ShipData.ships[0] };

@@ -150,7 +150,7 @@ public class BookTests : DataTest
     [Fact]
     public void Video_gifts_draw_their_rewards_once_a_day_and_keep_them_through_a_reload()
     {
-        var video = Assert.IsType<VideoMissionData>(GameResource.QuestData.missions[^1]);
+        var video = Assert.Single(GameResource.QuestData.missions.OfType<VideoMissionData>());
         video.LoadFromJson("");
         var first = video.missions[0];
         var drawn = first.rewards.Single();

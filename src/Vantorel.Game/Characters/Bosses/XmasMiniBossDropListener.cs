@@ -1,4 +1,5 @@
 using Vantorel.Characters.Enemies;
+using Vantorel.Missions.LiveEvents;
 
 namespace Vantorel.Characters.Bosses;
 
@@ -26,7 +27,9 @@ public sealed class XmasMiniBossDropListener : Component
 
         readyTime = Time.Now + cooldown;
         ItemsDropped += amount;
-        // TODO(missions): if the ZoverUzed event's data exists (active or not), spawn its eventItemTemplate at Object.Position (pool of 8) carrying (eventItem, amount)
+        // The mini-boss belongs to the candy event's level, so it sheds candy whether or not the event still runs.
+        if (GameResource.GameEventData.GetEventData<ZoverUzedEvent>() is { } candy)
+            EnemyDrops.DropEventItem(candy.EventItemTemplate, new ItemStack(candy.EventItem, amount), Object.Position);
     }
 
     protected override void OnEnabled()

@@ -1,4 +1,8 @@
+using Vantorel.Match;
 using Vantorel.Match.Drops;
+using Vantorel.Match.Pickups;
+using Vantorel.Missions.Checkers;
+using Vantorel.Missions.LiveEvents;
 
 namespace Vantorel.Characters.Enemies;
 
@@ -25,6 +29,7 @@ public static class EnemyDrops
     private const float GenerousPercent = 50;
     private const int ShipPercent = 39;
     private const int SuperPowerPercent = 25;
+    private const int EventLootPool = 8;
 
     /// <summary>A chance of a drone, and then the start item that is owed, or else the enemy's own choice.</summary>
     public static void Roll(Vector2 position, Func<Pickup> choose)
@@ -78,10 +83,34 @@ public static class EnemyDrops
         }
     }
 
+    /// <summary>The event items that a kill leaves while the space or the candy event runs in this mode.</summary>
     public static void EventLoot(Vector2 position, bool fromBoss)
     {
-        // TODO(missions): in a match, for the DozezedOrezi and then the ZoverUzed event, if it is active and Battle.Mode has no bit outside its modeRequire: draw GetBossDropEventItem or GetEnemyDropEventItem and, if above 0, spawn eventItemTemplate here (pool of 8) carrying (eventItem, amount)
+        if (Battle.Match is null)
+            return;
+
+        var events = GameResource.GameEventData;
+        if (events.GetEventData<DozezedOreziEvent>() is { IsActive: true } space && Drops(space.ModeRequire))
+        {
+            var amount = fromBoss ? space.GetBossDropEventItem() : space.GetEnemyDropEventItem();
+            DropEventItem(space.EventItemTemplate, new ItemStack(space.EventItem, amount), position);
+        }
+
+        if (events.GetEventData<ZoverUzedEvent>() is { IsActive: true } candy && Drops(candy.ModeRequire))
+        {
+            var amount = fromBoss ? candy.GetBossDropEventItem() : candy.GetEnemyDropEventItem();
+            DropEventItem(candy.EventItemTemplate, new ItemStack(candy.EventItem, amount), position);
+        }
     }
+
+    /// <summary>One pickup that carries all of them; nothing for none.</summary>
+    public static void DropEventItem(ItemLootIngame template, ItemStack stack, Vector2 position)
+    {
+        if (stack.Amount > 0)
+            template.Spawn(position, initialPoolSize: EventLootPool).SetItem(stack);
+    }
+
+    private static bool Drops(ModePlay modeRequire) => MissionFilter.Mode(modeRequire, Battle.Mode);
 
     private static bool WantsShip() => Battle.IsPlayerAtMaxPower || EngineHelper.RandomPercent(ShipPercent);
 

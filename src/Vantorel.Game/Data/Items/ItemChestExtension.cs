@@ -1,3 +1,5 @@
+using Vantorel.Missions.LiveEvents;
+
 namespace Vantorel.Data.Items;
 
 /// <summary>
@@ -16,7 +18,12 @@ public static class ItemChestExtension
 
     public static IEnumerable<ItemStack> Open(this ItemChest chest)
     {
-        // TODO(missions): first yield, unopened, what an active DozezedOreziEvent's TryGetChestReward(chest.Id) holds
+        if (
+            GameResource.GameEventData.GetEventData<DozezedOreziEvent>() is { IsActive: true } space
+            && space.TryGetChestReward(chest.Id, out var stardust)
+        )
+            yield return new ItemStack(stardust.Id, stardust.Amount);
+
         foreach (var group in chest.groups)
         {
             foreach (var stack in group.WonBy(Rng.Value)?.Open() ?? [])

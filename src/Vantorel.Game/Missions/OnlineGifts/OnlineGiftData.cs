@@ -1,4 +1,5 @@
 using System.Globalization;
+using Vantorel.Missions.LiveEvents;
 
 namespace Vantorel.Missions.OnlineGifts;
 
@@ -104,8 +105,12 @@ public class OnlineGiftData : Asset, ISaveable
 
         public int index = 0;
 
-        // TODO(missions): with the double online reward event active, its bonus times the amount
-        public readonly ItemStack? Reward => reward;
+        /// <summary>Multiplied while the double online reward event runs.</summary>
+        public readonly ItemStack? Reward =>
+            reward is not null
+            && GameResource.GameEventData.GetEventData<DoubleOnlineRewardEvent>() is { IsActive: true } doubled
+                ? new ItemStack(reward.Id, (int)Math.Clamp((long)reward.Amount * doubled.Bonus, 0, int.MaxValue))
+                : reward;
     }
 
     private sealed class RuntimeData

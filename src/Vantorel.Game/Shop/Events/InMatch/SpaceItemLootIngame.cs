@@ -1,0 +1,15 @@
+using Vantorel.Characters.Players;
+using Vantorel.Match;
+using Vantorel.Match.Pickups;
+
+namespace Vantorel.Shop.Events.InMatch;
+
+/// <summary>Stardust of the space event: straight into the inventory, and into the match's tally.</summary>
+public class SpaceItemLootIngame : ItemLootIngame
+{
+    public override void Claim(PlayerBase player)
+    {
+        GameResource.PlayerInventory.Add(ItemStack);
+        Game.Optional?.AddDozezedOreziItemCollected(ItemStack);
+    }
+}

@@ -1,0 +1,89 @@
+using Vantorel.Missions.LiveEvents;
+
+namespace Vantorel.Tests.Missions.LiveEvents;
+
+public sealed class EventStateTests : LiveEventTest
+{
+    private static OrvexConquerEvent Orvex => Event<OrvexConquerEvent>();
+
+    /// <summary>A player in the middle of the Orvex campaign's third cycle, with cores to spend.</summary>
+    private void MidCycle()
+    {
+        Answer(State(Conquer, 3, "01/03/2027", "15/03/2027"));
+        AskServer();
+        Orvex.CompleteCurrentLevel();
+        Orvex.NextLevel();
+        Inventory.Add(new ItemStack(ItemIds.OrvexCore, 120));
+    }
+
+    [Theory]
+    [InlineData(500, "[]")] // an error status
+    [InlineData(200, "")]
+    [InlineData(200, "<html>Please sign in to the hotel's network</html>")]
+    [InlineData(200, """{"event_id":1}""")] // not a list
+    public void A_failed_or_nonsensical_answer_leaves_every_event_inactive_and_its_progress_as_it_was(
+        int status,
+        string body
+    )
+    {
+        MidCycle();
+        (Status, Body) = (status, body);
+        RestartKeepingProfile();
+        AskServer();
+
+        Assert.Equal(EventStateManager.RequestState.Failed, EventStateManager.State);
+        Assert.False(EventStateManager.HasAnswer);
+        Assert.All(Events.GetEventDatas(), each => Assert.False(each.IsActive));
+        Assert.Equal((2, 120), (Orvex.CurrentLevel, Inventory.GetItem(ItemIds.OrvexCore).Amount));
+    }
+
+    [Fact]
+    public void A_list_that_leaves_an_event_out_ends_its_cycle()
+    {
+        MidCycle();
+        Answer();
+        AskServer();
+
+        Assert.True(EventStateManager.HasAnswer);
+        Assert.False(Orvex.IsActive);
+        Assert.Equal((1, 0), (Orvex.CurrentLevel, Inventory.GetItem(ItemIds.OrvexCore).Amount));
+    }
+
+    [Fact]
+    public void A_second_answer_in_the_same_process_neither_wipes_the_cycle_nor_repeats_the_day()
+    {
+        MidCycle();
+        Orvex.MissionData.missions[0].CurrentProgress = 1;
+        Orvex.CompletedWatchAdsReward();
+
+        AskServer();
+
+        Assert.Equal((2, 120), (Orvex.CurrentLevel, Inventory.GetItem(ItemIds.OrvexCore).Amount));
+        Assert.Equal((1, 1), (Orvex.MissionData.missions[0].CurrentProgress, Orvex.CurrentAdsRewardTime));
+    }
+
+    [Theory]
+    [InlineData("01/03/2027", "02/03/2027", 0, true)] // the finish is its last moment
+    [InlineData("01/03/2027", "01/03/2027", 0, false)]
+    [InlineData("03/03/2027", "09/03/2027", 0, false)] // yet to begin
+    [InlineData("01/03/2027", "09/03/2027", 1, false)] // the server's switch
+    [InlineData("01/03/2027", "31/02/2027", 0, false)] // no such finish
+    public void An_event_runs_from_its_first_midnight_to_its_last(string start, string finish, int off, bool active)
+    {
+        Calendar.Advance(TimeSpan.FromHours(12)); // 2 March, 00:00
+        Answer(State(Conquer, 1, start, finish, active: off == 0));
+        AskServer();
+
+        Assert.Equal(active, Orvex.IsActive);
+    }
+
+    [Fact]
+    public void A_restart_in_mid_cycle_keeps_the_saved_progress_and_the_next_answer_leaves_it()
+    {
+        MidCycle();
+        RestartKeepingProfile();
+        AskServer();
+        Assert.Equal((2, 120), (Orvex.CurrentLevel, Inventory.GetItem(ItemIds.OrvexCore).Amount));
+        Assert.True(Orvex.IsActive);
+    }
+}

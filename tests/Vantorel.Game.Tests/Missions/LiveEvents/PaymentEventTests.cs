@@ -1,0 +1,122 @@
+using Vantorel.Core.Events;
+using Vantorel.Missions.LiveEvents;
+using Vantorel.Services.Purchases;
+
+namespace Vantorel.Tests.Missions.LiveEvents;
+
+/// <summary>Spending counted in the stand-in store's prices: gems_1 0.99, gems_2 4.99, gems_3 9.99.</summary>
+public sealed class PaymentEventTests : LiveEventTest
+{
+    private static CumulativePaymentEvent Milestones => Event<CumulativePaymentEvent>();
+    private static LimitedCumulativePaymentEvent Streak => Event<LimitedCumulativePaymentEvent>();
+
+    private static void OpenStore()
+    {
+        GameIAP.Instance.Preload();
+        Step();
+    }
+
+    private static void Bought(params string[] products)
+    {
+        foreach (var product in products)
+            EventDispatcher.Instance.Dispatch(new EventKey.PurchasingCompleted(product));
+    }
+
+    /// <summary>A cycle of a week from its first day, the spending milestones with it.</summary>
+    private void Run(int version, int firstDay = 1)
+    {
+        var start = new DateTime(2027, 3, 1).AddDays(firstDay - 1);
+        var (from, to) = (Day(start), Day(start.AddDays(7)));
+        Answer(State(Cumulative, version, from, to), State(Limited, version, from, to));
+        AskServer();
+    }
+
+    private static string Day(DateTime day) =>
+        day.ToString("dd/MM/yyyy", System.Globalization.CultureInfo.InvariantCulture);
+
+    [Fact]
+    public void A_milestone_completes_only_when_the_sum_is_above_its_target_cut_to_cents()
+    {
+        OpenStore();
+        Run(version: 1);
+
+        Bought("gems_3"); // 9.99: above 4.99, which cuts to 4.98, but not above 9.99
+        Assert.Equal(
+            [PaymentState.Completed, PaymentState.None, PaymentState.None],
+            Milestones.GetPaymentRewards().Take(3).Select(each => each.State)
+        );
+
+        Bought("gems_1", "unknown_product");
+        Assert.Equal(10.98f, Milestones.CurrentPoint, 0.001f);
+        Assert.Equal(PaymentState.Completed, Milestones.GetPaymentRewards()[1].State);
+        Assert.Equal("9.99 USD", Milestones.GetPaymentRewards()[1].GetRequirePointString());
+    }
+
+    [Fact]
+    public void Each_streak_day_is_reached_by_the_days_spending_and_a_met_day_leads_to_the_next()
+    {
+        OpenStore();
+        Run(version: 1);
+
+        Bought("gems_1", "gems_1");
+        Assert.Equal(PaymentState.None, Streak.GetPaymentReward(1)!.State);
+        Bought("gems_1"); // three times 0.99 reaches the target of three
+        Assert.Equal(PaymentState.Completed, Streak.GetPaymentReward(1)!.State);
+
+        NextDay();
+        RestartKeepingProfile();
+        OpenStore();
+        Run(version: 1);
+        Assert.Equal((2, 0f, false), (Streak.EventDay, Streak.CurrentPoint, Streak.Finished));
+        Assert.Null(Streak.GetPaymentReward(8));
+    }
+
+    [Theory]
+    [InlineData(1, 0, true)] // the day's target was missed
+    [InlineData(2, 3, true)] // two days later, met or not
+    [InlineData(0, 3, false)]
+    public void A_missed_or_skipped_day_ends_the_streak(int daysLater, int purchases, bool finished)
+    {
+        OpenStore();
+        Run(version: 1);
+        Bought([.. Enumerable.Repeat("gems_1", purchases)]);
+
+        NextDay(daysLater);
+        RestartKeepingProfile();
+        OpenStore();
+        Run(version: 1);
+        Bought("gems_2");
+
+        Assert.Equal(finished, Streak.Finished);
+        Assert.Equal((finished ? 0 : 4.99f) + purchases * 0.99f, Streak.CurrentPoint, 0.01f); // nothing counts once ended
+    }
+
+    [Fact]
+    public void A_new_cycle_that_begins_before_the_store_is_ready_completes_nothing_and_counts_later_purchases()
+    {
+        OpenStore();
+        Run(version: 1);
+        for (var day = 1; day <= 6; day++)
+        {
+            Bought("gems_1", "gems_1", "gems_1");
+            NextDay();
+            RestartKeepingProfile();
+            OpenStore();
+            Run(version: 1);
+        }
+
+        Bought("gems_1"); // part of the last day's target
+        Assert.Equal((7, false), (Streak.EventDay, Streak.Completed));
+
+        NextDay(22);
+        RestartKeepingProfile();
+        Run(version: 2, firstDay: 29);
+        Assert.Equal((1, false, false), (Streak.EventDay, Streak.Completed, Streak.Finished));
+        Assert.All(Milestones.GetPaymentRewards(), each => Assert.Equal(PaymentState.None, each.State));
+
+        OpenStore();
+        Bought("gems_2");
+        Assert.Equal(PaymentState.Completed, Streak.GetPaymentReward(1)!.State);
+        Assert.Equal(PaymentState.Completed, Milestones.GetPaymentRewards()[0].State);
+    }
+}

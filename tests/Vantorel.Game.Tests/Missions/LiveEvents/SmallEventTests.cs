@@ -1,0 +1,73 @@
+using Vantorel.Core.Events;
+using Vantorel.Data.Packs;
+using Vantorel.Missions.LiveEvents;
+using Vantorel.Missions.OnlineGifts;
+
+namespace Vantorel.Tests.Missions.LiveEvents;
+
+public sealed class SmallEventTests : LiveEventTest
+{
+    private static BonusPurchaseEvent Purchase => Event<BonusPurchaseEvent>();
+    private static ShopHolidayEvent Holiday => Event<ShopHolidayEvent>();
+
+    private static void Bought() => EventDispatcher.Instance.Dispatch(new EventKey.PurchasingCompleted("gems_1"));
+
+    private void Run(int version)
+    {
+        Answer(
+            State(Bonus, version, "01/03/2027", "05/03/2027"),
+            State(7, version, "01/03/2027", "03/03/2027"),
+            State(8, version, "01/03/2027", "08/03/2027")
+        );
+        AskServer();
+    }
+
+    [Fact]
+    public void The_purchase_bonus_counts_only_purchases_made_while_it_is_known_to_run_once_a_cycle()
+    {
+        Bought();
+        Assert.False(Purchase.Completed);
+
+        Run(version: 1);
+        Bought();
+        Purchase.Collect();
+        Assert.Equal((true, true), (Purchase.Completed, Purchase.RewardCollected));
+
+        RestartKeepingProfile();
+        Run(version: 1);
+        Assert.Equal((true, true), (Purchase.Completed, Purchase.RewardCollected));
+        Run(version: 2);
+        Assert.Equal((false, false), (Purchase.Completed, Purchase.RewardCollected));
+    }
+
+    [Fact]
+    public void Holiday_packs_are_limited_by_product_id_for_a_cycle_and_the_count_survives_a_restart()
+    {
+        Run(version: 1);
+        var pack = Holiday.ShopIAP!.packs[0];
+        var twin = new Pack { productId = pack.OriginProductId };
+        Holiday.PurchasePack(pack);
+
+        Assert.True(Holiday.IsSoldOut(twin));
+        Assert.False(Holiday.IsSoldOut(Holiday.ShopIAP.packs[1]));
+
+        RestartKeepingProfile();
+        Run(version: 1);
+        Assert.Equal(1, Holiday.GetPurchaseTime(Holiday.ShopIAP!.packs[0]));
+        Run(version: 2);
+        Assert.Equal(0, Holiday.GetPurchaseTime(Holiday.ShopIAP.packs[0]));
+    }
+
+    [Fact]
+    public void Online_gifts_pay_double_while_the_event_runs()
+    {
+        var gift = GameResource.OnlineGiftData.GetGiftReward(0);
+        var amount = gift.Reward!.Amount;
+        Run(version: 1);
+        Assert.Equal(2 * amount, GameResource.OnlineGiftData.GetGiftReward(0).Reward!.Amount);
+
+        Calendar.Advance(TimeSpan.FromDays(3));
+        Run(version: 1);
+        Assert.Equal(amount, GameResource.OnlineGiftData.GetGiftReward(0).Reward!.Amount);
+    }
+}

@@ -1,0 +1,74 @@
+using Vantorel.Missions.LiveEvents;
+using Vantorel.Services.Purchases;
+
+namespace Vantorel.Tests.Missions.LiveEvents;
+
+public sealed class SpaceEventTests : LiveEventTest
+{
+    private static DozezedOreziEvent Drift => Event<DozezedOreziEvent>();
+
+    private void Run(int version)
+    {
+        Answer(State(Space, version, "01/03/2027", "15/03/2027"));
+        AskServer();
+    }
+
+    [Fact]
+    public void The_advert_comes_back_once_after_its_cooldown_and_a_past_ready_time_is_told_at_load()
+    {
+        Run(version: 1);
+        Listen(EventKey.OnDozezedOreziNoti, "ready");
+
+        Drift.WatchAdsComplete();
+        World.Run(1799);
+        Assert.Empty(Heard);
+        World.Run(2);
+        Assert.Equal(["ready"], Heard);
+
+        Calendar.Advance(TimeSpan.FromHours(1));
+        var saved = Events.SaveToJson();
+        Heard.Clear();
+        Events.LoadFromJson(saved);
+        Assert.Equal(["ready"], Heard);
+    }
+
+    [Fact]
+    public void Every_threshold_held_may_be_claimed_without_spending_and_a_new_cycle_moves_the_claimed_on()
+    {
+        Run(version: 1);
+        Inventory.Add(new ItemStack(ItemIds.Stardust, 160));
+        Assert.Equal([true, true, false], Drift.GetRewards().Take(3).Select(Drift.CanClaim));
+
+        var last = Drift.GetReward(Drift.RewardCount - 1)!;
+        Drift.GetReward(0)!.SetCollected(true);
+        last.SetCollected(true);
+        Assert.Equal(160, Inventory.GetItem(ItemIds.Stardust).Amount);
+
+        GameResource.ShipData.GetShipById(504)!.GetSkinByIndex(1)!.Unlock();
+        Run(version: 2);
+
+        Assert.Equal(0, Inventory.GetItem(ItemIds.Stardust).Amount);
+        Assert.Equal((0, true), (Drift.GetReward(0)!.CurrentIndex, Drift.GetReward(0)!.Collected)); // its only reward stays claimed
+        Assert.Equal((1, false), (last.CurrentIndex, last.Collected));
+        Assert.Equal((0, false), (Drift.GetReward(1)!.CurrentIndex, Drift.GetReward(1)!.Collected));
+    }
+
+    [Fact]
+    public void Packs_pay_stardust_by_their_price_against_the_reference_and_chests_by_their_table()
+    {
+        GameIAP.Instance.Preload();
+        Step();
+        Run(version: 1);
+
+        Assert.True(
+            Drift.TryGetPackReward(
+                GameResource.LoadFromResource<Vantorel.Data.Packs.Pack>("Items/GemPacks/Gems3")!,
+                out var paid
+            )
+        );
+        Assert.Equal(201, paid.Amount); // 9.99 against 4.99, rounded up
+        Assert.True(Drift.TryGetChestReward(ItemIds.GoldChest, out var chest));
+        Assert.Equal(20, chest.Amount);
+        Assert.False(Drift.TryGetChestReward(ItemIds.Coin, out _));
+    }
+}

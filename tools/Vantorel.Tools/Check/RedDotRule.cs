@@ -77,6 +77,7 @@ public sealed class RedDotRule : IContentRule
             ShipNode ship => ship.data is not null,
             DroneNode drone => drone.data is not null,
             SkinNode skin => skin.data is not null,
+            BonusPurchaseNode bonus => bonus.data is not null,
             _ => true,
         };
 }

@@ -12,6 +12,8 @@ using Vantorel.Match.StartItems;
 using Vantorel.Missions.Books;
 using Vantorel.Missions.LiveEvents;
 using Vantorel.Missions.OnlineGifts;
+using Vantorel.Pvp;
+using Vantorel.Pvp.Ladder;
 using Vantorel.Services.Offers;
 
 namespace Vantorel.Data;
@@ -24,6 +26,7 @@ public class GameResource : Asset
 {
     private const string HubPath = "GameResource";
     private const string DataFolder = "Data/";
+    private const string PvpFolder = "Pvp/";
 
     private static GameResource? instance;
 
@@ -81,7 +84,23 @@ public class GameResource : Asset
 
     // TODO(shop): TreasureData, SurpriseBoxData
 
-    // TODO(pvp): SeasonData, LeagueData, Rooms; GetAllLeagueRank, GetLeagueRank(power) (first range that holds it, ends included, else 0), GetCurrentLeagueRank, GetRooms(nameRoom) (spaces trimmed), IsSameRank (equal rank groups)
+    public static SeasonData SeasonData => KeptIn<SeasonData>(PvpFolder);
+    public static LeagueData LeagueData => KeptIn<LeagueData>(PvpFolder);
+    public static PvPRoomData Rooms => KeptIn<PvPRoomData>(PvpFolder);
+
+    public static League[] GetAllLeagueRank() => LeagueData.leagues;
+
+    /// <summary>The index of the first league that holds the power, or 0.</summary>
+    public static int GetLeagueRank(int power) =>
+        Math.Max(0, Array.FindIndex(LeagueData.leagues, each => each.Holds(power)));
+
+    public static int GetCurrentLeagueRank() => GetLeagueRank(CurrentPower);
+
+    public static PvPRoomModel? GetRooms(string nameRoom) =>
+        Array.Find(Rooms.rooms, room => room.nameRoom.Trim() == nameRoom.Trim());
+
+    public static bool IsSameRank(int rankPoint, int otherRankPoint) =>
+        SeasonData.GetRankByScore(rankPoint).group == SeasonData.GetRankByScore(otherRankPoint).group;
 
     public static int CurrentPower => CombatPowerCalculator.TotalCombatPower();
 
@@ -114,11 +133,14 @@ public class GameResource : Asset
 
     /// <summary>Null only for a missing file, which the content check rules out.</summary>
     private static T Kept<T>([CallerMemberName] string accessor = "")
+        where T : Asset => KeptIn<T>(DataFolder, accessor);
+
+    private static T KeptIn<T>(string folder, [CallerMemberName] string accessor = "")
         where T : Asset
     {
         if (!Instance.kept.TryGetValue(accessor, out var asset))
         {
-            asset = LoadFromResource<T>(DataFolder + accessor);
+            asset = LoadFromResource<T>(folder + accessor);
             if (asset is not null)
                 Instance.kept[accessor] = asset;
         }

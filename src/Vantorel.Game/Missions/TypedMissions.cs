@@ -40,4 +40,4 @@ public class UpdateStatMission : SimpleMission<EventKey.UpdateStatCompleted>;
 
 public class WaveCompleteMission : SimpleMission<EventKey.WaveCompleted>;
 
-// TODO(pvp): PvpLevelCompleteMission over OnPVPCompleted, once that record exists
+public class PvpLevelCompleteMission : SimpleMission<EventKey.OnPVPCompleted>;

@@ -44,8 +44,7 @@ public static class DailyChecks
             return;
 
         var points = PrefSaver.UserPvpData.RankPoint;
-        // TODO(pvp): GameResource.SeasonData.GetRankByScore(points).punishPoint; and test the loss in DailyCheckTests
-        var pointsPerDay = 0;
+        var pointsPerDay = GameResource.SeasonData.GetRankByScore(points).punishPoint;
         PrefSaver.SetRankPoint(Math.Max(0, points - pointsPerDay * (int)MathF.Ceiling(idleDays)));
         Saved.LastPvpGamePlay = Clock.Now;
     }

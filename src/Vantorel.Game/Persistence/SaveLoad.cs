@@ -24,7 +24,7 @@ public static class SaveLoad
         new(Key.StartItemFree, () => GameResource.StartItemCollector),
         new(Key.Card, () => GameResource.CardData),
         new(Key.Vip, () => GameResource.VipData),
-        // TODO(pvp): new(Key.Season, () => GameResource.SeasonData),
+        new(Key.Season, () => GameResource.SeasonData),
         new(Key.FakePackQueue, () => GameResource.FakeShopQueueData),
         new(Key.FakePackEvent, () => GameResource.FakeShopEventData),
         new(Key.FakePackQueueSpecial, () => GameResource.FakeShopQueueSpecialData),

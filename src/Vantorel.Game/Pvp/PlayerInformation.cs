@@ -84,5 +84,21 @@ public class PlayerInformation
         (ws, mc, mw, fs, vp) = (pvpData.ws, pvpData.mc, pvpData.mw, pvpData.fs, pvpData.vp);
     }
 
-    // TODO(pvp): add ToRegister() and ToDictionaryOnlineData()
+    public PlayerRegisterModel ToRegister() => new(uid, n, cp, null, rp, mc != 0 ? (float)mw / mc : 0, fs, vp);
+
+    /// <summary>The first values of the player's synchronised table.</summary>
+    public Dictionary<object, object?> ToDictionaryOnlineData() =>
+        new()
+        {
+            ["n"] = n ?? "",
+            ["uid"] = uid ?? "",
+            ["rp"] = rp,
+            ["prp"] = prp,
+            ["cp"] = cp,
+            ["fs"] = fs,
+            ["mc"] = mc,
+            ["mw"] = mw,
+            ["ws"] = ws,
+            ["vp"] = vp,
+        };
 }

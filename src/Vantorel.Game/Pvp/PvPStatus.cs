@@ -1,7 +1,7 @@
 namespace Vantorel.Pvp;
 
 /// <summary>Where a player is on the way from matchmaking to the result.</summary>
-public enum PvPStatus
+public enum PvPStatus : byte
 {
     None,
     PreJoinBetRoom,

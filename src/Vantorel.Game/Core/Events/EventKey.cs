@@ -260,15 +260,15 @@ public static class EventKey
 
     public readonly record struct OnMatching(int Elapsed) : EventParams;
 
-    // TODO(pvp): add the record OnMatched(PvPPlayer Opponent)
+    public readonly record struct OnMatched(PvPPlayer Opponent) : EventParams;
 
     public readonly record struct OnStartingBattle(int Elapsed) : EventParams;
 
-    // TODO(pvp): add the record OnStartBattleScene(PvPPlayer Opponent, Action? Callback)
+    public readonly record struct OnStartBattleScene(PvPPlayer Opponent, Action? Callback) : EventParams;
 
     public readonly record struct OnStartBattle : EventParams;
 
-    // TODO(pvp): add the record OnBattleUpdate(PvPPlayer Data)
+    public readonly record struct OnBattleUpdate(PvPPlayer Data) : EventParams;
 
     /// <summary>How the local player compares with the opponent.</summary>
     public readonly record struct OnResultBattleChanged(int Result) : EventParams;
@@ -278,9 +278,19 @@ public static class EventKey
     /// <summary>Also raised without a record, so its listeners must take none.</summary>
     public readonly record struct OnPvPOpponentLeftBattle(PvPStatus LocalStatus) : EventParams;
 
-    // TODO(pvp): add the record OnPVPCompleted(bool IsWin, PvPMatchInfo MatchModel, int Wave, int PreviousPoint, int CurrentPoint, int PreviousRank, int CurrentRank, int WinStreak)
+    /// <summary>A duel has ended on this side. The match's reward is the prize that was paid.</summary>
+    public readonly record struct OnPVPCompleted(
+        bool IsWin,
+        PvPMatchInfo MatchModel,
+        int Wave,
+        int PreviousPoint,
+        int CurrentPoint,
+        int PreviousRank,
+        int CurrentRank,
+        int WinStreak
+    ) : EventParams;
 
-    // TODO(pvp): add the record OnWaitOpponentRematch(PvPPlayer Opponent, int Elapsed)
+    public readonly record struct OnWaitOpponentRematch(PvPPlayer? Opponent, int Elapsed) : EventParams;
 
     public readonly record struct OnPerpareRematching(int Elapsed) : EventParams;
 

@@ -1,3 +1,5 @@
+using Vantorel.Pvp;
+using Vantorel.Pvp.Cache;
 using Vantorel.Services.Purchases;
 
 namespace Vantorel.Frontend.Home;
@@ -22,7 +24,7 @@ public sealed class HomeHUD : HUD<HomeHUD>
 
         HUDManager.IgnoreUserInput(true);
         GameConstant.ManagerPreloaded = true;
-        // TODO(pvp): CacheUserData.UpdateLocalUserData()
+        CacheUserData.UpdateLocalUserData();
         PreLoadManager();
     }
 
@@ -57,7 +59,7 @@ public sealed class HomeHUD : HUD<HomeHUD>
             PrefDatas.SaveUserPvpDataToCloud();
         }
 
-        // TODO(pvp): PvPCenter.UpdatePlayerInfomation()
+        PvPCenter.Instance.UpdatePlayerInfomation();
         IsPreloading = false;
         HUDManager.IgnoreUserInput(false);
     }

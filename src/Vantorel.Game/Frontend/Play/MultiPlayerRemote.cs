@@ -1,4 +1,6 @@
+using Vantorel.Pvp;
 using Vantorel.Services.Cloud;
+using Vantorel.Services.Remote;
 
 namespace Vantorel.Frontend.Play;
 
@@ -23,7 +25,11 @@ public sealed class MultiPlayerRemote : Component
 
     protected override void OnEnabled()
     {
-        // TODO(pvp): offer PvPConfig's two matchmaking times as remote defaults under the two keys, and read them back
+        // Whole seconds: a remote "20.0" would read as 0 and skip matching.
+        RemoteConfig.AddDefault(findMatchingTotalTimeKey, (long)PvPConfig.FindMatchingTotalTime);
+        RemoteConfig.AddDefault(findBotAfterTimeKey, (long)PvPConfig.FindBotAfterTime);
+        RemoteConfig.GetLongAsync(findMatchingTotalTimeKey, seconds => PvPConfig.FindMatchingTotalTime = seconds);
+        RemoteConfig.GetLongAsync(findBotAfterTimeKey, seconds => PvPConfig.FindBotAfterTime = seconds);
         SetButtonState(!string.IsNullOrEmpty(GameCenter.Instance.GetUserId()), show: true);
     }
 }

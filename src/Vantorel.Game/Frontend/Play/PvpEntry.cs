@@ -1,5 +1,6 @@
 using System.Globalization;
 using Vantorel.Data.Modes;
+using Vantorel.Pvp;
 using Vantorel.Services.Cloud;
 
 namespace Vantorel.Frontend.Play;
@@ -42,11 +43,13 @@ public static class PvpEntry
         {
             userDataUpdated = true;
             PrefSaver.SetUserName(GameCenter.Instance.GetUserName());
-            // TODO(pvp): GameCenter.UploadTexture of the player's picture
+            GameCenter.Instance.UploadTexture();
         }
 
         SeasonGameData.Instance.isFirstOpenMenuScene = false;
-        // TODO(pvp): PvPCenter.UpdatePlayerInfomation, PvPManager's connection, then pause HomeHUD and show PvPPanel on it
+        PvPCenter.Instance.UpdatePlayerInfomation();
+        PvPManager.Instance.StartConnection(false);
+        // TODO(frontend): pause HomeHUD and show PvPPanel on it
         CheckEnergyRewardPvp();
     }
 

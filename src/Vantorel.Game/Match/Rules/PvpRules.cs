@@ -1,3 +1,5 @@
+using Vantorel.Pvp;
+
 namespace Vantorel.Match.Rules;
 
 /// <summary>The local half of a duel. The PvP manager starts the waves and decides what a loss means.</summary>
@@ -15,7 +17,7 @@ internal sealed class PvpRules(Game game) : ModeRules(game)
 
     public override void Start()
     {
-        // TODO(pvp): PvPManager.Instance.CanStartGame();
+        PvPManager.Instance.CanStartGame();
     }
 
     public override IEnumerable<Wait> NextWave()

@@ -126,4 +126,33 @@ public class UpdateStatDrone : MissionChecker<EventKey.UpdateStatCompleted>
     }
 }
 
-// TODO(pvp): CollectPvpPoint and WinPvp over OnPVPCompleted, and HighestRank over the season's ranks
+/// <summary>The rank points of won or lost duels, counted as gains either way.</summary>
+public class CollectPvpPoint : MissionChecker<EventKey.OnPVPCompleted>
+{
+    public ActionType actionType;
+
+    public override void CheckMission(IMission mission, EventKey.OnPVPCompleted record)
+    {
+        var counted = record.IsWin ? ActionType.Add : ActionType.Remove;
+        if (((int)actionType & (int)counted) != 0)
+            mission.CurrentProgress += Math.Abs(record.MatchModel.p);
+    }
+}
+
+/// <summary>Duels won, or the longest run of them.</summary>
+public class WinPvp : MissionChecker<EventKey.OnPVPCompleted>
+{
+    public bool consecutive;
+
+    public override void CheckMission(IMission mission, EventKey.OnPVPCompleted record)
+    {
+        if (mission.Completed || !record.IsWin)
+            return;
+
+        var target = mission.CurrentProgress + 1;
+        if (consecutive)
+            target = Math.Min(target, record.WinStreak);
+        if (target > mission.CurrentProgress)
+            mission.CurrentProgress = target;
+    }
+}

@@ -24,6 +24,23 @@ public class LevelStarCollect : MissionChecker
     }
 }
 
+/// <summary>The highest rank that the player's points have reached this season.</summary>
+public class HighestRank : MissionChecker, IMissionStartChecker
+{
+    public override bool CheckCondition(IMission target)
+    {
+        if (target.Completed)
+            return false;
+
+        var level = GameResource.SeasonData.GetRankByScore(PrefSaver.UserPvpData.rp).level;
+        if (level > target.CurrentProgress)
+            target.CurrentProgress = level;
+        return true;
+    }
+
+    public void OnStart(IMission mission) => CheckCondition(mission);
+}
+
 /// <summary>The skins owned over all ships, the first skin of each not counted.</summary>
 public class SkinCollected : MissionChecker, IMissionStartChecker
 {

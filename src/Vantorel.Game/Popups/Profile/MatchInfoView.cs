@@ -1,5 +1,6 @@
 using System.Globalization;
 using Vantorel.Pvp;
+using Vantorel.Pvp.Cache;
 using Vantorel.Services.Cloud;
 
 namespace Vantorel.Popups.Profile;
@@ -61,7 +62,14 @@ public sealed class MatchInfoView : View<PvPMatchInfo>
             opponent
         );
 
-        // TODO(pvp): CacheUserData.TryGetUserPvPData(opponent, ...) names the opponent in opponentNameText
+        CacheUserData.TryGetUserPvPData(
+            opponent,
+            record =>
+            {
+                if (Model.Opponent == opponent)
+                    opponentNameText.SetText(record.n, false);
+            }
+        );
     }
 
     protected override void OnCreate() => selectButton?.AddListener(() => onSelect?.Invoke(this));

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Vantorel.Persistence.Records;
 using Vantorel.Persistence.Store;
+using Vantorel.Pvp.Cache;
 using Vantorel.Services.Cloud;
 
 namespace Vantorel.Popups.Profile;
@@ -76,10 +77,18 @@ public sealed class ProfilePopup : DOTweenFrame
             profile.UpdateData();
             ShowPvpData(PersitenData.UserPvpData, own: true);
             ShowProfileData(profile);
+            return;
         }
 
-        // TODO(pvp): for other players, CacheUserData.TryGetUserPvPData and TryGetUserProfileData, each answer
-        // passed through IfStill(id, ...), and TryGetUserRank for a player with 2 rank points or more
+        CacheUserData.TryGetUserPvPData(id, record => IfStill(id, () => ShowOthersPvpData(id, record)));
+        CacheUserData.TryGetUserProfileData(id, record => IfStill(id, () => ShowProfileData(record)));
+    }
+
+    private void ShowOthersPvpData(string id, UserPvpData record)
+    {
+        ShowPvpData(record, own: false);
+        if (record.rp >= 2)
+            CacheUserData.TryGetUserRank(id, rank => IfStill(id, () => ShowRank(rank.GlobalRank)));
     }
 
     public void ShowPvpData(UserPvpData record, bool own)

@@ -1,3 +1,5 @@
+using Vantorel.Frontend.Play;
+
 namespace Vantorel.Missions.Actions.Navigations;
 
 /// <summary>Enters PvP, if the player may, and opens a tab of it.</summary>
@@ -7,6 +9,7 @@ public class OpenPvpAction : NavigationAction
 
     public override void Execute(object? user, Action? onCompleted)
     {
-        // TODO(pvp): PlayPanel.ShowMultiPlayer(); then, when the PvP screen is on top of HomeHUD, SwitchTab(it, tab)
+        PlayPanel.ShowMultiPlayer();
+        // TODO(frontend): when the PvP screen is on top of HomeHUD, SwitchTab(it, tab)
     }
 }

@@ -1,0 +1,111 @@
+using Vantorel.Platform;
+using Vantorel.Platform.Rooms;
+using Vantorel.Protocol;
+using Vantorel.Pvp;
+using Vantorel.Pvp.Bots;
+using Vantorel.Pvp.Cache;
+
+namespace Vantorel.Tests.Pvp;
+
+public sealed class BotMatchTests : PvpServerTest
+{
+    private readonly List<string> heard = [];
+
+    private static readonly ItemStack Bet = new(ItemIds.Coin, 500);
+
+    private static PvPManager Manager => PvPManager.Instance;
+
+    [Fact]
+    public void A_lone_player_meets_a_bot_fights_it_and_is_paid_once()
+    {
+        var inventory = GameResource.PlayerInventory;
+        inventory.Add(new ItemStack(ItemIds.Coin, 5000), new ItemStack(ItemIds.Energy, 50));
+        var (coins, energy) = (inventory.GetItem(ItemIds.Coin).Amount, inventory.GetItem(ItemIds.Energy).Amount);
+        var manager = Manager;
+
+        var bot = IntoBattleWithBot();
+        Assert.Equal(["matched", "starting 3", "starting 2", "starting 1", "starting 0", "scene"], heard[^6..]);
+        Assert.False(manager.CanRematch);
+        Until(() => bot.Wave == 1, seconds: 3);
+        for (var wave = 0; wave < 7; wave++)
+            EventDispatcher.Instance.Dispatch(EventKey.START_WAVE);
+        Until(() => heard.Contains("completed True"), seconds: 3);
+        Step(120);
+
+        Assert.Single(heard, "completed True");
+        Assert.Equal((PvPStatus.InResult, PvPStatus.InResult), (manager.LocalStatus, bot.Status));
+        Assert.Equal(coins - 500 + 1000, inventory.GetItem(ItemIds.Coin).Amount);
+        Assert.True(inventory.GetItem(ItemIds.Energy).Amount < energy);
+        var match = PrefSaver.UserProfileData.GetMatches().Single();
+        Assert.Equal((true, bot.UserId), (match.rs, match.op));
+        Assert.Equal((match.p, 1, 1), (PrefSaver.UserPvpData.rp, PrefSaver.UserPvpData.mc, PrefSaver.UserPvpData.mw));
+
+        manager.ReMatch();
+        Assert.Equal(PvPStatus.InResult, manager.LocalStatus);
+        manager.FindNewMatch();
+        Assert.Null(manager.Opponent);
+        Assert.Equal(PvPStatus.InBetRoom, manager.LocalStatus);
+    }
+
+    [Fact]
+    public void A_real_player_with_the_bots_account_who_leaves_is_not_the_opponent()
+    {
+        var key = AccountKey.Create();
+        var twin = AccountKey.UserIdOf(key);
+        var row = $$"""{"uid":"{{twin}}","n":"Twin","cp":"70000","rp":"30"}""";
+        (CacheUserData.BotDatas = new ListUserPvPData($$"""{"data":[{{row}}]}""")).LoadUserInfos();
+        using var other = new RoomClient { WaitsForAnswers = true };
+        other.LocalPlayer.SetCustomProperties(new() { ["uid"] = twin });
+        other.Connect(Device.ServerAddress, key);
+        other.Pump();
+
+        var bot = IntoBattleWithBot(() =>
+            other.JoinOrCreateRoom(Bet.ToShortString(), new(Properties: new() { ["RoomType"] = 1 }))
+        );
+        Assert.Equal(twin, bot.UserId);
+        Until(
+            () =>
+            {
+                other.Pump();
+                return other.CurrentRoom is not null;
+            },
+            seconds: 3
+        );
+        other.Pump();
+        Step(10);
+        other.LeaveRoom();
+        other.Pump();
+        Step(30);
+
+        Assert.DoesNotContain(heard, news => news.StartsWith("completed", StringComparison.Ordinal));
+        Assert.Equal(PvPStatus.InBattle, Manager.LocalStatus);
+    }
+
+    /// <summary>Waits out the search, takes the bot and loads no scene, as the pre-game screen would.</summary>
+    private PvPBot IntoBattleWithBot(Action? whileSearching = null)
+    {
+        PvPConfig.FindMatchingTotalTime = 3;
+        PvPConfig.FindBotAfterTime = 2;
+        new SceneObject("bots").Add<BotGenerator>().data = Assets.Load<BotFactoryData>("Pvp/BotFactoryData");
+        Listen();
+
+        PvPCenter.Instance.JoinBetRoom(Bet);
+        Until(() => Manager.IsInRoom, seconds: 3);
+        whileSearching?.Invoke();
+        Until(() => heard.Contains("scene"), seconds: 12);
+        var bot = Assert.IsType<PvPBot>(Manager.Opponent);
+
+        Manager.CanStartGame();
+        Until(() => Manager.LocalStatus == PvPStatus.InBattle, seconds: 2);
+        return bot;
+    }
+
+    private void Listen()
+    {
+        var bus = EventDispatcher.Instance;
+        bus.AddListener<EventKey.OnMatched>(_ => heard.Add("matched"));
+        bus.AddListener<EventKey.OnStartingBattle>(record => heard.Add($"starting {record.Elapsed}"));
+        bus.AddListener<EventKey.OnStartBattleScene>(_ => heard.Add("scene"));
+        bus.AddListener<EventKey.OnPVPCompleted>(record => heard.Add($"completed {record.IsWin}"));
+    }
+}

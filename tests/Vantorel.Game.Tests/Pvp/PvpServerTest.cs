@@ -1,0 +1,46 @@
+using Vantorel.Platform;
+using Vantorel.Server;
+using Vantorel.Services.Cloud;
+
+namespace Vantorel.Tests.Pvp;
+
+/// <summary>A signed-in game against a real server that keeps the test's calendar.</summary>
+public abstract class PvpServerTest : GameTest, IAsyncLifetime
+{
+    private GameServer server = null!;
+
+    public async Task InitializeAsync()
+    {
+        server = await GameServer.StartAsync(
+            new()
+            {
+                DatabasePath = Path.Combine(DataFolder, "server.db"),
+                Clock = Calendar,
+                DeveloperDevices = [Device.Id],
+            }
+        );
+        Restart(server.Address);
+        var signedIn = false;
+        GameCenter.Instance.Login(() => signedIn = true, null);
+        Until(() => signedIn, seconds: 5);
+    }
+
+    public async Task DisposeAsync()
+    {
+        World.Stop();
+        await server.DisposeAsync();
+    }
+
+    /// <summary>Runs frames until the condition holds, and fails after so many seconds of game time.</summary>
+    protected static void Until(Func<bool> condition, float seconds)
+    {
+        for (var frame = 0; frame < seconds * 60; frame++)
+        {
+            if (condition())
+                return;
+            Step();
+        }
+
+        Assert.True(condition(), $"Not within {seconds} seconds");
+    }
+}

@@ -1,0 +1,76 @@
+using Vantorel.Pvp.Ladder;
+
+namespace Vantorel.Tests.Pvp;
+
+public sealed class SeasonTests : PvpServerTest
+{
+    private static SeasonData Seasons => GameResource.SeasonData;
+
+    [Fact]
+    public void A_season_rolls_over_once_when_the_servers_clock_passes_its_end()
+    {
+        PrefSaver.UserPvpData = PrefSaver.UserPvpData with { rp = 300, mc = 9, mw = 5, ws = 2 };
+        var clock = new SceneObject("seasonClock").Add<SeverEventTimeListener>();
+        Until(() => clock.IsRunning, seconds: 5);
+        var firstEnd = PrefSaver.instance.SeasonEndTime;
+        Assert.False(clock.IsSeasonFinished);
+
+        Calendar.Advance(TimeSpan.FromDays(29));
+        clock.Connect();
+        Until(() => clock.NewSeasonReady, seconds: 5);
+        Assert.True(clock.IsSeasonFinished);
+
+        clock.NextSeason();
+        clock.NextSeason();
+        clock.Connect();
+        Step(30);
+
+        Assert.Equal(2, Seasons.CurrentSeason);
+        Assert.True(PrefSaver.instance.SeasonEndTime > firstEnd);
+        Assert.False(clock.IsSeasonFinished);
+        var record = PrefSaver.UserPvpData;
+        Assert.Equal((300, 0, 0, 0, 0), (record.prp, record.rp, record.mc, record.mw, record.ws));
+    }
+
+    [Fact]
+    public void The_season_end_pays_each_reached_rank_once()
+    {
+        PrefSaver.UserPvpData = PrefSaver.UserPvpData with { rp = 240 };
+
+        var first = Seasons.GetFinishSeasonRewards(setCollected: true).ToList();
+        var again = Seasons.GetFinishSeasonRewards(setCollected: true).ToList();
+
+        // three ranks reached, each with its coins and its gems
+        Assert.Equal([1, 2, 1, 2, 1, 2], first.Select(stack => stack.id));
+        Assert.Equal([300, 5, 400, 10, 450, 15], first.Select(stack => stack.amount));
+        Assert.Empty(again);
+    }
+
+    [Fact]
+    public void Uncollected_rewards_carry_into_the_next_season_and_the_saved_state_comes_back()
+    {
+        var first = Seasons.GetCurrentSeason()!.ranks;
+        first[0].CollectReward();
+        first[1].reward = new ItemStack(1, 9999);
+
+        Seasons.SetSeason(0);
+        Assert.Equal(1, Seasons.CurrentSeason);
+        Seasons.SetSeason(Seasons.SeasonCount + 5);
+        Assert.Equal(Seasons.SeasonCount, Seasons.CurrentSeason);
+
+        var last = Seasons.GetCurrentSeason()!.ranks;
+        Assert.Equal((300, false), (last[0].reward!.amount, last[0].rewardCollected));
+        Assert.Equal(9999, last[1].reward!.amount);
+
+        last[2].CollectSeasonReward();
+        last[2].Check();
+        var saved = Seasons.SaveToJson();
+        last[2].seasonRewardCollected = false;
+        Seasons.LoadFromJson(saved);
+        Assert.True(last[2].seasonRewardCollected && last[2].IsChecked);
+        Assert.Equal(9999, last[1].reward!.amount);
+
+        Seasons.LoadFromJson("");
+        Assert.Equal(1, Seasons.CurrentSeason);
+    }
+}

@@ -3,6 +3,7 @@ using Vantorel.Data.Skills;
 using Vantorel.Match.StartItems;
 using Vantorel.Missions;
 using Vantorel.Missions.Books;
+using Vantorel.Pvp.Ladder;
 using Vantorel.RedDot.Conditions;
 
 namespace Vantorel.RedDot;
@@ -18,6 +19,8 @@ public class ShipNotificationRegister : NotificationRegister<Ship>;
 public class ShipSkinRegister : NotificationRegister<Ship>;
 
 public class BuySkinRegister : NotificationRegister<Skin>;
+
+public class StageRewardClaimRegister : NotificationRegister<Rank>;
 
 public class UpgradeStatRegister : NotificationRegister<IStat>;
 
@@ -35,6 +38,9 @@ public class MissionNotificationListener
 
 public class VideoMissionNotification
     : NotificationListener<IMission, MissionNotificationRegister, MissionUnlockedCondition>;
+
+public class StageRewardClaimNotifiListener
+    : NotificationListener<Rank, StageRewardClaimRegister, StageRewardClaimCondition>;
 
 public class BuyShipNotificationListener : NotificationListener<Ship, BuyShipRegister, UnlockShipCondition>;
 

@@ -1,7 +1,9 @@
 using Vantorel.Core;
+using Vantorel.Data;
 using Vantorel.Data.Items;
 using Vantorel.Data.Ships;
 using Vantorel.Match.StartItems;
+using Vantorel.Persistence;
 using Vantorel.RedDot;
 using Vantorel.RedDot.Conditions;
 using Vantorel.Tests.Data;
@@ -50,6 +52,25 @@ public class ConditionDotTests : DataTest
         Assert.True(select.CheckCondition(ship));
         ship.Check();
         Assert.False(select.CheckCondition(ship));
+    }
+
+    [Fact]
+    public void Only_the_highest_claimable_rank_counts_and_it_holds_until_seen()
+    {
+        var seasons = GameResource.SeasonData;
+        seasons.LoadFromJson("");
+        PrefSaver.UserPvpData = PrefSaver.UserPvpData with { rp = 300 };
+        var ranks = seasons.GetCurrentSeason()!.ranks;
+        ranks[3].Check();
+        var progress = new ProgressPvClaimCondition { stageRewardCondition = new StageRewardClaimCondition() };
+
+        Assert.True(progress.CheckCondition(null));
+        Assert.False(ranks[3].IsChecked);
+
+        ranks[2].Check();
+        Assert.False(progress.CheckCondition(null)); // the two below it are still claimable, yet only the highest counts
+        ranks[2].CollectReward();
+        Assert.True(progress.CheckCondition(null));
     }
 
     [Theory]

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Vantorel.Data.Packs;
+using Vantorel.Frontend.Cards;
 using Vantorel.Frontend.Home;
 using Vantorel.Frontend.Modes;
 using Vantorel.Services.Offers;
@@ -29,11 +30,11 @@ public sealed class PlayPanel : DOTweenFrame
     public ButtonBase? singlePlayerButton;
     public ButtonBase? multiplayerButton;
     public ButtonBase? packButton;
+    public ButtonBase? cardButton;
 
     // Set only once the screens that they open are built; until then the template leaves them out or disabled.
     // TODO(popups): the free gift, subscription, holiday shop and cumulative payment popups, and the pack popups
     // TODO(shop): the daily reward, lucky spin, VIP, gift box, treasure and live-event screens
-    // TODO(frontend): the card screen
 
     private static bool checkOneTime;
     private Tween? trialWait;
@@ -108,6 +109,8 @@ public sealed class PlayPanel : DOTweenFrame
         return this;
     }
 
+    public void OnCardClicked() => Hud!.Show<CardPanel>().ReportShownFrom(GetCurrentNameFrame());
+
     public void OnSinglePlayerClicked()
     {
         Hud!.PauseAll();
@@ -118,6 +121,7 @@ public sealed class PlayPanel : DOTweenFrame
     {
         singlePlayerButton?.AddListener(OnSinglePlayerClicked);
         multiplayerButton?.AddListener(ShowMultiPlayer);
+        cardButton?.AddListener(OnCardClicked);
         this.RegisterListener(EventKey.OnBuySalePack, HidePackButton, untilDisable: false);
         this.RegisterListener<EventKey.ShipUnlocked>(HidePackButton, untilDisable: false);
     }

@@ -1,5 +1,6 @@
 using Vantorel.Core;
 using Vantorel.Data;
+using Vantorel.Data.Cards;
 using Vantorel.Data.Items;
 using Vantorel.Data.Ships;
 using Vantorel.Match.StartItems;
@@ -101,6 +102,43 @@ public class ConditionDotTests : DataTest
         };
         ship.stats[0].SetCurrentLevel(owned ? 1 : 0);
         Assert.Equal(holds, new UnlockShipByCondition { type = type }.CheckCondition(ship));
+    }
+
+    [Theory]
+    [InlineData("upgradable", 100, true)]
+    [InlineData("upgradable", 99, false)]
+    [InlineData("maxed", 1000, false)] // every level owned and maxed
+    [InlineData("closed", 1000, false)] // a level whose conditions fail cannot be bought
+    [InlineData("free", 0, true)]
+    [InlineData("in store", 0, true)]
+    [InlineData("for coins", 100, true)]
+    [InlineData("for coins", 99, false)]
+    public void The_first_card_level_not_owned_and_maxed_decides(string second, int coins, bool shows)
+    {
+        Inventory.Initialize(new ItemStack(ItemIds.Coin, coins));
+        var owned = new CardLevel();
+        owned.SetUnlocked(true);
+        var next = new CardLevel();
+        switch (second)
+        {
+            case "upgradable" or "maxed":
+                next.upgrades = [new() { costUpgrade = new(ItemIds.Coin, 100) }];
+                next.SetUnlocked(true);
+                next.SetLevelUpgrade(second == "maxed" ? 1 : 0);
+                break;
+            case "closed":
+                next.conditions = [new Fixed("closed", false, [])];
+                break;
+            case "in store":
+                next.priceOptions = [new() { packPrice = new() }];
+                break;
+            case "for coins":
+                next.priceOptions = [new() { prices = [new(ItemIds.Coin, 100)] }];
+                break;
+        }
+
+        var card = new ItemCard { levels = [owned, next] };
+        Assert.Equal(shows, new CardNotificationCondition().CheckCondition(card));
     }
 
     private static Stat Stat(int cost) =>

@@ -7,6 +7,7 @@ using Vantorel.Hud.Wheels;
 using Vantorel.Match;
 using Vantorel.Popups.Settings;
 using Vantorel.Services.Offers;
+using Vantorel.Shop.Events.Rewards;
 
 namespace Vantorel.Hud.Results;
 
@@ -142,7 +143,8 @@ public class LevelCompletePopup : ResultPopup
             GameWin(game);
         CheckTutorial();
         CheckShowPackStarter();
-        // TODO(missions): the conquer event's mode reward, credited and shown after any reward popup on top
+        if (Match is not null)
+            EventRewardNotice.GrantConquerReward();
     }
 
     private static bool IsLastCampaignLevel(int index) => index + 1 >= GameResource.LevelCollection.levels.Count;

@@ -1,6 +1,7 @@
 using Vantorel.Data.Modes;
 using Vantorel.Hud.Starts;
 using Vantorel.Match;
+using Vantorel.Missions.LiveEvents;
 
 namespace Vantorel.Hud.Results;
 
@@ -30,7 +31,18 @@ public static class Replay
                 );
                 return;
             case ModePlay.OrvexConquer:
-                // TODO(missions): PayAndReplay with the cost of the conquer event's GetLevel(SeasonGameData.SettingData.level), tracking "btn_replay" once more
+                if (
+                    GameResource
+                        .GameEventData.GetEventData<OrvexConquerEvent>()
+                        ?.GetLevel(SeasonGameData.Instance.SettingData.level) is
+                    { } level
+                )
+                    PayAndReplay(
+                        game,
+                        level.Cost,
+                        GameTracking.TrackingButtonPress(ButtonName),
+                        () => GameTracking.TrackingButtonPress(ButtonName)
+                    );
                 return;
             case ModePlay.Campaign:
                 LeaveFor(from, game);

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Vantorel.Frontend.Head;
 using Vantorel.Match;
+using Vantorel.Shop.Events.Rewards;
 using Vantorel.UI.Bars;
 
 namespace Vantorel.Hud.Results;
@@ -125,9 +126,9 @@ public abstract class ResultPopup : DOTweenFrame
             SetResults(game);
             SetProgress(RunSummary.Progress(game));
             SetRewards(game);
+            EventRewardNotice.ShowCollected(game);
         }
 
-        // TODO(missions): the deep-space and candy collect-event reward popups, the second waiting for the first to hide
         SetReplayButtonClicked(PrefData.ModePlay != ModePlay.ZoverUzed);
     }
 

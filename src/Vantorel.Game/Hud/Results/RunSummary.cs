@@ -1,6 +1,7 @@
 using Vantorel.Data.Modes;
 using Vantorel.Hud.Starts;
 using Vantorel.Match;
+using Vantorel.Missions.LiveEvents;
 
 namespace Vantorel.Hud.Results;
 
@@ -95,7 +96,12 @@ public static class RunSummary
                     yield return reward;
                 break;
             case ModePlay.OrvexConquer:
-                // TODO(missions): when the conquer event's currentLevel is SeasonGameData.SettingData.level, CompleteCurrentLevel()
+                // Only the level that the ladder stands on counts: a replayed earlier level wins nothing more.
+                if (
+                    GameResource.GameEventData.GetEventData<OrvexConquerEvent>() is { } conquer
+                    && conquer.CurrentLevel == SeasonGameData.Instance.SettingData.level
+                )
+                    conquer.CompleteCurrentLevel();
                 yield return coins;
                 break;
             case ModePlay.ZoverUzed:

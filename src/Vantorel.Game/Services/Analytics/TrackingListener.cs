@@ -1,5 +1,6 @@
 using Vantorel.Data.Modes;
 using Vantorel.Match;
+using Vantorel.Missions.LiveEvents;
 using Vantorel.Platform;
 
 namespace Vantorel.Services.Analytics;
@@ -26,8 +27,8 @@ public sealed class TrackingListener : SingletonFreeAlive<TrackingListener>
             return;
 
         var state = change.Data.EventState;
-        // TODO(missions): totalLevel = TotalLevel of an OrvexConquerEvent
-        GameTracking.TrackingEventStart(change.Data.EventName, state.FinishTime - state.StartTime, totalLevel: 0);
+        var totalLevel = change.Data is OrvexConquerEvent conquer ? conquer.TotalLevel : 0;
+        GameTracking.TrackingEventStart(change.Data.EventName, state.FinishTime - state.StartTime, totalLevel);
     }
 
     private void OnLevelStarted(EventKey.LevelStarted started)
@@ -52,18 +53,19 @@ public sealed class TrackingListener : SingletonFreeAlive<TrackingListener>
         var earlierAttempts = StoredPreferences.GetInt(PlayCountKey, 1) - 1;
         StoredPreferences.DeleteKey(PlayCountKey);
 
-        // TODO(missions): from the OrvexConquerEvent: eventType = its name, score = its modeReward's amount, eventDurationLeft = its finish time - the events' current time
+        var conquer = GameResource.GameEventData.GetEventData<OrvexConquerEvent>();
+        var state = conquer?.EventState ?? default;
         GameTracking.TrackingCompleteEventLevel(
-            eventType: nameof(ModePlay.OrvexConquer),
+            eventType: conquer?.EventName ?? nameof(ModePlay.OrvexConquer),
             level: SeasonGameData.Instance.SettingData.level,
             wave: SeasonGameData.Instance.TotalWave,
-            score: 0,
+            score: conquer?.ModeReward.Amount ?? 0,
             duration: levelStopWatch.Elapsed,
             mainShip: Game.Optional?.Player is { } player ? player.GetLongestUseShipIndex(out _) : 0,
             droneUsage: droneStopWatch.Elapsed,
             status: "Completed",
             firstWinCount: earlierAttempts,
-            eventDurationLeft: TimeSpan.Zero
+            eventDurationLeft: conquer is null ? TimeSpan.Zero : state.FinishTime - state.CurrentTime
         );
     }
 

@@ -78,6 +78,7 @@ public sealed class RedDotRule : IContentRule
             DroneNode drone => drone.data is not null,
             SkinNode skin => skin.data is not null,
             BonusPurchaseNode bonus => bonus.data is not null,
+            StoryNode story => story.data is not null,
             _ => true,
         };
 }

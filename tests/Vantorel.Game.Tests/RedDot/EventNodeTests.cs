@@ -1,6 +1,8 @@
 using Vantorel.Data;
 using Vantorel.Data.Items;
 using Vantorel.Missions.LiveEvents;
+using Vantorel.RedDot;
+using Vantorel.RedDot.Conditions;
 using Vantorel.RedDot.Nodes;
 using Vantorel.Tests.Data;
 
@@ -34,9 +36,29 @@ public class EventNodeTests : DataTest
     }
 
     [Fact]
+    public void The_deep_space_dot_tells_of_its_advert_and_of_each_threshold_still_to_claim()
+    {
+        var space = GameResource.GameEventData.GetEventData<DozezedOreziEvent>()!;
+        var reward = new HasDozezedOreziReward();
+        Inventory.Initialize(new ItemStack(space.EventItem, 160));
+        Assert.Equal(("111000000", true), (Built(new DozezedOreziNode()), reward.CheckCondition(null)));
+
+        space.WatchAdsComplete();
+        space.GetRewards()[0].SetCollected(true);
+        space.GetRewards()[1].SetCollected(true);
+        Assert.Equal(("0000000", false), (Built(new DozezedOreziNode()), reward.CheckCondition(null)));
+    }
+
+    [Fact]
     public void An_exchange_with_nothing_left_is_never_ready()
     {
         Inventory.Initialize(new ItemStack(ItemIds.Coin, 100));
         Assert.False(EventDigits.CanExchange(new ExchangeEvent.ExchangeItem()));
+    }
+
+    private static string Built(UNode node)
+    {
+        node.Build();
+        return node.BuildVersion;
     }
 }

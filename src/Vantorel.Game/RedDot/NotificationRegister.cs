@@ -14,6 +14,8 @@ public class IntegerNotificationRegister : NotificationRegister
 {
     public int[] eventRegisters = [];
 
+    public IReadOnlyList<int> GetEventRegisters() => eventRegisters;
+
     protected override void OnAssetLoaded()
     {
         foreach (var id in eventRegisters)
@@ -25,6 +27,8 @@ public class StringNotificationRegister : NotificationRegister
 {
     public string[] eventRegisters = [];
 
+    public IReadOnlyList<string> GetEventRegisters() => eventRegisters;
+
     protected override void OnAssetLoaded()
     {
         foreach (var key in eventRegisters)
@@ -32,7 +36,10 @@ public class StringNotificationRegister : NotificationRegister
     }
 }
 
-/// <summary>Hands the dots that name it a new thing to ask about.</summary>
+/// <summary>
+/// Hands the dots that name it a new thing to ask about. None of the game's events carries such a thing, so these
+/// registers only pass on what code gives them.
+/// </summary>
 public abstract class NotificationRegister<T> : Asset
 {
     public Signal<T> onUpdate = new();

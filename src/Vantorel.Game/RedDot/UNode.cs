@@ -19,6 +19,7 @@ public class UNode : Asset
     private Action? onBuild;
     private Action? onUpdate;
     private bool isDirty = true;
+    private bool built;
 
     /// <summary>The state that the player has seen.</summary>
     public string Version { get; private set; } = NeverSeen;
@@ -38,26 +39,20 @@ public class UNode : Asset
     /// <summary>Works out the current state. One with nothing new counts as seen, so a digit that rises again is new again.</summary>
     public void Build()
     {
-        isDirty = true;
-        builder.Clear();
-        foreach (var child in childs)
-        {
-            child.Build();
-            builder.Append(child.BuildVersion);
-        }
-
-        OnBuild(builder);
-        if (!builder.Equals(BuildVersion))
-            BuildVersion = builder.ToString();
-
+        Compose();
         onBuild?.Invoke();
         if (!NewVersionAvailable)
             Update();
     }
 
-    /// <summary>Marks the current state as seen. Parents and children keep their own marks.</summary>
+    /// <summary>
+    /// Marks the current state as seen. Parents and children keep their own marks. A node that was never built works
+    /// its state out first, or it would take the empty text, which counts as never seen.
+    /// </summary>
     public void Update()
     {
+        if (!built)
+            Compose();
         Version = BuildVersion;
         isDirty = false;
         onUpdate?.Invoke();
@@ -96,6 +91,22 @@ public class UNode : Asset
         }
 
         return false;
+    }
+
+    private void Compose()
+    {
+        isDirty = true;
+        built = true;
+        builder.Clear();
+        foreach (var child in childs)
+        {
+            child.Build();
+            builder.Append(child.BuildVersion);
+        }
+
+        OnBuild(builder);
+        if (!builder.Equals(BuildVersion))
+            BuildVersion = builder.ToString();
     }
 
     private static int DigitAt(string text, int index) =>

@@ -62,6 +62,42 @@ public class NodeTreeTests : GameTest
     }
 
     [Fact]
+    public void A_view_moved_to_another_node_follows_only_that_one()
+    {
+        var (first, second) = (new FixedNode { Digits = "1" }, new FixedNode { Digits = "0" });
+        var views = new[] { View(first), View(first) };
+        Step();
+        var builds = 0;
+        second.AddBuildCallback(() => builds++);
+
+        views[0].ChangeNode(second);
+        views[0].ChangeNode(second);
+        Assert.Equal((1, false, true), (builds, views[0].Active, views[1].Active));
+
+        second.Digits = "1";
+        first.Digits = "0";
+        second.Build();
+        first.Build();
+        Assert.Equal((true, false), (views[0].Active, views[1].Active));
+
+        views[0].Object.DestroyNow();
+        (first.Digits, second.Digits) = ("1", "11");
+        second.Build();
+        first.Build();
+        Assert.Equal((false, true), (views[0].Active, views[1].Active));
+
+        static UNoti View(UNode node)
+        {
+            var view = new SceneObject("view").Add<UNoti>();
+            view.node = node;
+            view.notiGraphic.graphic = new SceneObject("dot");
+            view.CheckToShow();
+            view.OnNodeBuild();
+            return view;
+        }
+    }
+
+    [Fact]
     public void Seen_marks_load_by_tree_id_and_position()
     {
         var data = new UNodeData

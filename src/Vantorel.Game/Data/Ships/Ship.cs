@@ -40,7 +40,7 @@ public class Ship : Item, ISaveable, IAppPreloadable
     public ComboFusion? comboFusion;
     public ItemStack chipNeedEvolve = ItemStack.Empty;
 
-    // TODO(reddot): set both in Ships/Ship.yaml and Drones/Drone.yaml
+    /// <summary>The red dots of the ship's slot and of its skins.</summary>
     public UNode? notiNode;
     public UNode? skinNotiNode;
 

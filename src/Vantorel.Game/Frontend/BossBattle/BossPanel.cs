@@ -1,5 +1,6 @@
 using System.Globalization;
 using Vantorel.Data.Modes;
+using Vantorel.Frontend.BattlePasses;
 using Vantorel.Frontend.Head;
 using Vantorel.Frontend.Modes;
 using Vantorel.Hud;
@@ -145,8 +146,7 @@ public sealed class BossPanel : DOTweenFrame
         EventDispatcher.Instance.Dispatch(EventKey.OnClaimLevelBoss);
     }
 
-    // TODO(frontend): show BattlePassBossPanel on HomeHUD once the battle pass screens are built
-    public void ButtonBattlePassBoss() { }
+    public void ButtonBattlePassBoss() => Hud!.Open<BattlePassBossPanel>("btn_battlePass", this);
 
     public BossPanel SetRewards(ItemStack[]? rewards, bool show)
     {

@@ -13,8 +13,27 @@ public class CardLevelDisplayer : View<CardLevel>
     public Text? levelName;
     public Text? levelDescription;
     public Text? ownerContent;
+    public CardPriceCollectionDisplayer? priceDisplayers;
 
-    // TODO(frontend): priceDisplayers, OnBuy and SetPriceOptions: list the prices of a locked level that CanUnlock
+    private Action<CardLevelDisplayer, PriceOption>? onBuy;
+
+    public CardLevelDisplayer OnBuy(Action<CardLevelDisplayer, PriceOption>? callback)
+    {
+        onBuy = callback;
+        return this;
+    }
+
+    /// <summary>Lists the ways to pay; none empties the list.</summary>
+    public CardLevelDisplayer SetPriceOptions(PriceOption[]? options)
+    {
+        if (priceDisplayers is null)
+            return this;
+
+        priceDisplayers.ShowAll(options ?? []);
+        foreach (var row in priceDisplayers.GetShownDisplayers())
+            row.OnBuy(price => onBuy?.Invoke(this, price.Model!));
+        return this;
+    }
 
     public override void Show()
     {
@@ -22,8 +41,12 @@ public class CardLevelDisplayer : View<CardLevel>
         levelFrame.Present(Model?.Frame);
         levelName.Present(Model is null ? NoData : Localization.Transition(Model.Name));
         levelDescription.Present(Model is null ? NoData : DescriptionOf(Model));
-        if (Model is not null)
-            ownerContent.Present(OwnershipOf(Model));
+        if (Model is null)
+            return;
+
+        ownerContent.Present(OwnershipOf(Model));
+        var forSale = Model is { Unlocked: false, CanUnlock: true, HasPriceOption: true };
+        SetPriceOptions(forSale ? Model.PriceOptions() : null);
     }
 
     private static string DescriptionOf(CardLevel level) =>
@@ -38,3 +61,6 @@ public class CardLevelDisplayer : View<CardLevel>
             _ => Localization.Transition("Card/msg_claim_in_vip"),
         };
 }
+
+/// <summary>Card levels in brief, for screens other than the cards' own.</summary>
+public sealed class CardLevelCollectionDisplayer : CollectionDisplayer<CardLevelDisplayer, CardLevel>;

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Vantorel.Frontend.BattlePasses;
 using Vantorel.Frontend.Head;
 using Vantorel.Frontend.Modes;
 using Vantorel.Hud;
@@ -126,8 +127,7 @@ public sealed class EndlessPanel : DOTweenFrame
         LoadLevel();
     }
 
-    // TODO(frontend): show BattlePassEndlessPanel on HomeHUD once the battle pass screens are built
-    public void ButtonBattlePassEndless() { }
+    public void ButtonBattlePassEndless() => Hud!.Open<BattlePassEndlessPanel>("btn_battlePass", this);
 
     /// <summary>Keeps the arrow over the end of the bar's fill.</summary>
     public void SetArrowPos(float value)

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Vantorel.Frontend.Home;
+using Vantorel.Frontend.Skins;
 using Vantorel.UI.Ships;
 using Vantorel.UI.Tabs;
 
@@ -120,7 +121,7 @@ public sealed class ShipPanel : DOTweenFrame, IFrameTabListener
     protected override void OnHide(Action? onCompleted, bool instant)
     {
         base.OnHide(onCompleted, instant);
-        // TODO(frontend): hide SkinPanel on HomeHUD at once, when it is built
+        Hud!.HideInstant(Hud.GetActiveFrame<SkinPanel>());
         EventDispatcher.Instance.RemoveListener<EventKey.PopupHUDChanged>(OnPopupHUDChanged);
     }
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Vantorel.Data.Packs;
+using Vantorel.Frontend.Cards;
 using Vantorel.Frontend.Home;
 using Vantorel.Frontend.Modes;
 using Vantorel.Popups.FreeGifts;
@@ -42,12 +43,12 @@ public sealed class PlayPanel : DOTweenFrame
     public ButtonBase? treasureButton;
     public ButtonBase? giftBoxButton;
     public ButtonBase? freeGiftButton;
+    public ButtonBase? cardButton;
 
     // Set only once the screens that they open are built; until then the template leaves them out or disabled.
     // The live events' entries open their screens and popups by themselves (Shop/Events/Buttons).
     // TODO(popups): the holiday shop popup
     // TODO(frontend): the event start-up check, which shows EventNavPopup while an event runs
-    // TODO(frontend): the card screen
 
     private static bool checkOneTime;
     private Tween? trialWait;
@@ -122,6 +123,8 @@ public sealed class PlayPanel : DOTweenFrame
         return this;
     }
 
+    public void OnCardClicked() => Hud!.Show<CardPanel>().ReportShownFrom(GetCurrentNameFrame());
+
     public void OnSinglePlayerClicked()
     {
         Hud!.PauseAll();
@@ -139,6 +142,7 @@ public sealed class PlayPanel : DOTweenFrame
         treasureButton?.AddListener(() => Hud!.Open<TreasurePanel>("btn_treasure", from: this));
         giftBoxButton?.AddListener(() => Hud!.Open<GiftPanel>("btn_giftBox", from: this));
         freeGiftButton?.AddListener(() => PopupHUD.Instance.Open<FreeGiftPopup>("btn_freeGift", from: this));
+        cardButton?.AddListener(OnCardClicked);
         this.RegisterListener(EventKey.OnBuySalePack, HidePackButton, untilDisable: false);
         this.RegisterListener<EventKey.ShipUnlocked>(HidePackButton, untilDisable: false);
     }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Vantorel.Frontend.BattlePasses;
 using Vantorel.Frontend.Head;
 using Vantorel.Frontend.Home;
 using Vantorel.Frontend.Modes;
@@ -151,8 +152,7 @@ public sealed class StoryPanel : DOTweenFrame
 
     public void SetTotalStarCollect(string content, bool show = true) => totalStarCollected.Present(content, show);
 
-    // TODO(frontend): show BattlePassPanel on HomeHUD once the battle pass screens are built
-    public void ButtonBattlePass() { }
+    public void ButtonBattlePass() => Hud!.Open<BattlePassPanel>("btn_battlePass", this);
 
     public override void OnFocus(bool focus)
     {
@@ -164,6 +164,12 @@ public sealed class StoryPanel : DOTweenFrame
     {
         Hud!.Hide<ModePanel>();
         return base.OnBack();
+    }
+
+    protected override void OnStarted()
+    {
+        base.OnStarted();
+        btnBattlePass?.AddListener(ButtonBattlePass);
     }
 
     protected override void OnShow(Action? onCompleted, bool instant)

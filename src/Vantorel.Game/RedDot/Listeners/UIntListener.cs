@@ -11,8 +11,11 @@ public class UIntListener : UNotiListener
             EventDispatcher.Instance.AddListener(id, Invoke);
     }
 
+    /// <summary>At quit the event bus may be gone already, and is not made again for this.</summary>
     protected override void OnDestroyed()
     {
+        if (!EventDispatcher.Initialized)
+            return;
         foreach (var id in eventChanels)
             EventDispatcher.Instance.RemoveListener(id, Invoke);
     }

@@ -10,8 +10,11 @@ public class UInventoryListener : UNotiListener
 
     protected override void OnStarted() => EventDispatcher.Instance.AddListener<EventKey.InventoryChange>(OnChange);
 
-    protected override void OnDestroyed() =>
-        EventDispatcher.Instance.RemoveListener<EventKey.InventoryChange>(OnChange);
+    protected override void OnDestroyed()
+    {
+        if (EventDispatcher.Initialized)
+            EventDispatcher.Instance.RemoveListener<EventKey.InventoryChange>(OnChange);
+    }
 
     private void OnChange(EventKey.InventoryChange change)
     {

@@ -18,5 +18,9 @@ public class UGenericListener<T> : UNotiListener
 {
     public override void Register(Action callback) => EventDispatcher.Instance.AddListener<T>(callback);
 
-    public override void Unregister(Action callback) => EventDispatcher.Instance.RemoveListener<T>(callback);
+    public override void Unregister(Action callback)
+    {
+        if (EventDispatcher.Initialized)
+            EventDispatcher.Instance.RemoveListener<T>(callback);
+    }
 }

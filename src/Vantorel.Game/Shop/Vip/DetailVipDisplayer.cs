@@ -1,5 +1,6 @@
 using System.Globalization;
 using Vantorel.Data.Vips;
+using Vantorel.Frontend.Cards;
 using Vantorel.UI.Bars;
 
 namespace Vantorel.Shop.Vip;

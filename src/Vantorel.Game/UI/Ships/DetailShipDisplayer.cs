@@ -2,6 +2,8 @@ using System.Globalization;
 using Vantorel.Data.Modes;
 using Vantorel.Frontend.Hangar;
 using Vantorel.Frontend.Head;
+using Vantorel.Frontend.Home;
+using Vantorel.Frontend.Skins;
 using Vantorel.Hud;
 using Vantorel.Match;
 using Vantorel.RedDot;
@@ -24,8 +26,9 @@ public class DetailShipDisplayer : BaseDetailShipDisplayer
 
     public SimpleStatCollectionDisplayer? statDisplayer;
     public ButtonBase? tryButton;
+    public ButtonBase? skinButton;
 
-    // TODO(frontend): the skin, chip and fusion buttons, once SkinPanel, PopupCurrnetEvolve and FusingPopup are built
+    // TODO(frontend): the chip and fusion buttons, once PopupCurrnetEvolve and FusingPopup are built
     public UNoti? skinNoti;
     public SceneObject? fragmentDisplayer;
     public ShipEvolveView? shipEvolveView;
@@ -236,6 +239,18 @@ public class DetailShipDisplayer : BaseDetailShipDisplayer
         );
     }
 
+    /// <summary>Opens the ship's skins over the hangar, which waits beneath them.</summary>
+    public void OnSkinClicked()
+    {
+        if (Model is not { } ship || HomeHUD.Optional is not { } home)
+            return;
+
+        var location = GameTracking.TrackingButtonPress("btn_skin");
+        var panel = home.Show<SkinPanel>(pauseCurrent: true);
+        panel.SetTarget(ship);
+        panel.ReportShownFrom(location);
+    }
+
     protected override void StartSlot()
     {
         base.StartSlot();
@@ -243,6 +258,7 @@ public class DetailShipDisplayer : BaseDetailShipDisplayer
         buyByGemButton?.AddListener(() => Buy(OnBuyByGem));
         buyByPackButton?.AddListener(() => Buy(OnBuyByPack));
         tryButton?.AddListener(OnTryClicked);
+        skinButton?.AddListener(OnSkinClicked);
     }
 
     protected override void OnDisabled() => shipTween?.Kill();

@@ -21,7 +21,8 @@ public class SimpleStatDisplayer : StatDisplayer
     public SceneObject? maxed;
     public Vector2 perfectSize = new(64);
 
-    // TODO(reddot): the stat's red dots (UpgradeStatNotificationListener), checked at the end of Show
+    /// <summary>One dot for each way to pay for the next level.</summary>
+    public UpgradeStatNotificationListener[] notifications = [];
 
     private readonly List<Image> lines = [];
     private Action<IStat>? onUpgrade;
@@ -76,6 +77,8 @@ public class SimpleStatDisplayer : StatDisplayer
             show: !isMax && !levelReached
         );
         SetChip(next.chipCost, show: !isMax && next.chipCost.Id != ItemDatabase.NoneId);
+        foreach (var notification in notifications)
+            notification.CheckToShow(stat);
     }
 
     public void SetName(string? text, bool show = true) => statName.Present(text, show);

@@ -10,6 +10,7 @@ public class ItemConsumeView : View<IItemInstance>
     public TransformElement infoGraphic = new();
     public TransformElement hightlight = new();
     public RectTransformElement infoBox = new();
+    public StartItemFreeNotifiListener? notification;
 
     private Action<ItemConsumeView>? onSelected;
     private Action<ItemConsumeView>? onInfoSelected;
@@ -38,7 +39,7 @@ public class ItemConsumeView : View<IItemInstance>
     {
         itemView.SetModel(Model).Show();
         hightlight.SetVisible(false);
-        // TODO(reddot): `StartItemFreeNotifiListener? notification`: CheckToShow the item's StartItemCollector entry, or switch the dot off without one
+        StartItemDot.Check(notification, Model?.Item?.Id);
     }
 
     public void OnSelected(Action<ItemConsumeView>? callback) => onSelected = callback;

@@ -7,7 +7,7 @@ public class ToggleItemDisplayer : SimpleItemDisplayer
     public SceneObject? graphicSelect;
     public ParticleEmitter? highlightEffect;
 
-    // TODO(reddot): `StartItemFreeNotifiListener? notifiListener`; after Show, CheckToShow the item's StartItemCollector entry, or switch the dot off without one
+    public StartItemFreeNotifiListener? notifiListener;
 
     private Action<bool, ToggleItemDisplayer>? onSelect;
     private Action<bool, ToggleItemDisplayer>? forceSelect;
@@ -63,6 +63,12 @@ public class ToggleItemDisplayer : SimpleItemDisplayer
         else
             highlightEffect?.Stop(clear: true);
         return this;
+    }
+
+    public override void Show()
+    {
+        base.Show();
+        StartItemDot.Check(notifiListener, Model?.Item?.Id);
     }
 
     protected override void OnStarted() => selectButton?.AddListener(OnSelectButtonClicked);

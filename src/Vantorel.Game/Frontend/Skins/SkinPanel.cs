@@ -1,0 +1,131 @@
+using Vantorel.Data.Modes;
+using Vantorel.Data.Ships;
+using Vantorel.Frontend.Head;
+using Vantorel.Hud;
+using Vantorel.Match;
+
+namespace Vantorel.Frontend.Skins;
+
+/// <summary>The skins of one ship, one at a time: bought, worn, upgraded, or tried in a short match.</summary>
+public sealed class SkinPanel : DOTweenFrame
+{
+    public required ShipSkinView skinView;
+    public ButtonBase? previousButton;
+    public ButtonBase? nextButton;
+
+    public Ship? Target { get; private set; }
+
+    public int ShownIndex => Target?.GetIndexOfSkin(skinView.Model) ?? -1;
+
+    public override string GetCurrentNameFrame() => "menuSkin";
+
+    public void SetTarget(Ship? ship)
+    {
+        Target = ship;
+        if (ship is { SkinCount: > 0 })
+            ShowSkin(ship.CurrentSkinIndex);
+    }
+
+    public void ShowSkin(int skinIndex)
+    {
+        if (Target is not { } ship)
+            return;
+
+        var index = Math.Clamp(skinIndex, 0, Math.Max(0, ship.SkinCount - 1));
+        previousButton.Present(true, show: index > 0);
+        nextButton.Present(true, show: index < ship.SkinCount - 1);
+        if (ship.GetSkinByIndex(index) is { } skin)
+            ShowSkin(skin);
+    }
+
+    public void ShowSkin(Skin skin)
+    {
+        skinView.OnBuy(OnBuy).OnTry(OnTry).OnEquip(OnEquip).OnUpgrade(OnUpgrade);
+        skinView.SetModel(skin).Show();
+    }
+
+    public void Previous()
+    {
+        if (Target is not null)
+            ShowSkin(ShownIndex - 1);
+    }
+
+    public void Next()
+    {
+        if (Target is not null)
+            ShowSkin(ShownIndex + 1);
+    }
+
+    public void OnEquip(ShipSkinView view)
+    {
+        Target?.Equip(view.Model);
+        Redraw(view);
+    }
+
+    public void OnUpgrade(ShipSkinView view)
+    {
+        if (view.Model is { IsUpgradeMax: false } skin)
+        {
+            GameResource.PlayerInventory.Remove(skin.GetUpgradeData(skin.LevelUpgrade + 1).GetCostUpgrade());
+            skin.Upgrade();
+        }
+
+        Redraw(view);
+    }
+
+    /// <summary>Pays each price in turn; buying does not put the skin on.</summary>
+    public void OnBuy(ShipSkinView view)
+    {
+        if (view.Model is not { } skin)
+            return;
+
+        foreach (var price in skin.Price.prices)
+            GameResource.PlayerInventory.Remove(price);
+        skin.Unlock();
+        Redraw(view);
+    }
+
+    /// <summary>A try match in the shown skin, without a drone and for no energy.</summary>
+    public void OnTry(ShipSkinView view)
+    {
+        if (Target is not { } ship || view.Model is not { } skin)
+            return;
+
+        var location = GameTracking.TrackingButtonPress("btn_try", locationButton: "");
+        var season = SeasonGameData.Instance;
+        (season.isTryShip, season.currentTryWaveIndex, season.currentTrySkill) = (true, 0, null);
+        (season.startShipId, season.startDroneId) = (ship.id, -1);
+        PrefData.ModePlay = ModePlay.Try;
+        PrefData.CurrentShipIndex = ship.ShipIndex;
+        PrefData.CurrentShipSkinIndex = ship.GetIndexOfSkin(skin);
+        PrefData.DifficultMode = DifficultMode.Medium;
+        HeadHUD.Instance.HideAll();
+        SceneLoader.Instance.LoadSceneAsyn(
+            SceneDefined.ByIndex.GamePlay,
+            onFadeOut: () =>
+            {
+                IngameHUD.Optional?.GetFrameOnTop()?.ReportShownFrom(location);
+                GameTracking.TrackEndlessStart();
+            }
+        );
+    }
+
+    public override void OnFocus(bool focus)
+    {
+        if (focus)
+            EventDispatcher.Instance.Dispatch(new EventKey.HeadControl(ShowBackButton: true, ShowProfileButton: false));
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        previousButton?.AddListener(Previous);
+        nextButton?.AddListener(Next);
+    }
+
+    private void Redraw(ShipSkinView view)
+    {
+        if (view.Model is { } skin)
+            ShowSkin(skin);
+    }
+}

@@ -1,0 +1,14 @@
+using System.Text;
+using Vantorel.Missions.LiveEvents;
+
+namespace Vantorel.RedDot.Nodes;
+
+/// <summary>Whether the candy event's advert reward can be watched for today.</summary>
+public class BuyZoverUzedNode : UNode
+{
+    protected override void OnBuild(StringBuilder builder)
+    {
+        if (GameResource.GameEventData.GetEventData<ZoverUzedEvent>() is { } candy)
+            builder.Append(DotRules.Digit(candy.CanWatchAdsReward));
+    }
+}

@@ -109,6 +109,7 @@ public sealed class ShipSimulator : Component
         if (!active || !simulate || !player.Exists())
             return;
 
+        // TODO(frontend): the craft's weapons report that they cannot attack here, so the preview flies without firing
         player!.Countdown();
         player.Attack();
     }

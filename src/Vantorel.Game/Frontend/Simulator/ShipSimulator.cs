@@ -12,6 +12,9 @@ public sealed class ShipSimulator : Component
 {
     private const int ShowcaseBulletLevel = 10;
 
+    /// <summary>Any kind of clip other than the two of evolving stands for the idle one.</summary>
+    private const AnimationType IdleAnimation = 0;
+
     public Camera? simulateCamera;
     public PlayerBase? player;
 
@@ -109,7 +112,6 @@ public sealed class ShipSimulator : Component
         if (!active || !simulate || !player.Exists())
             return;
 
-        // TODO(frontend): the craft's weapons report that they cannot attack here, so the preview flies without firing
         player!.Countdown();
         player.Attack();
     }
@@ -123,8 +125,23 @@ public sealed class ShipSimulator : Component
     private void OnChangeAnimation(Simulate.ChangeAnimation change) =>
         current?.SetAnimation(change.Animation, change.Loop, change.OnCompleted);
 
-    private void OnChangeAnimationType(Simulate.ChangeAnimationType change) =>
-        current?.SetAnimation(change.Animation, change.Loop, change.OnCompleted);
+    // An evolve start holds its last pose, and the craft counts as changing form, its guns silent, until another clip
+    // plays: so the evolved form settles into its idle before the hangar's next step.
+    private void OnChangeAnimationType(Simulate.ChangeAnimationType change)
+    {
+        if (current is not { } craft)
+            return;
+
+        var then =
+            change.Animation != AnimationType.EvolveStart
+                ? change.OnCompleted
+                : () =>
+                {
+                    craft.SetAnimation(IdleAnimation, loop: true, null);
+                    change.OnCompleted?.Invoke();
+                };
+        craft.SetAnimation(change.Animation, change.Loop, then);
+    }
 
     private void OnMoveAppear(Simulate.MoveAppear change)
     {

@@ -11,7 +11,14 @@ public static class GameHost
         {
             Content = new FolderContent(ContentFolder),
             Assemblies = [typeof(GameHost).Assembly, typeof(Device).Assembly],
-            ScenePaths = [SceneDefined.ByName.Logo, SceneDefined.ByName.Home, SceneDefined.ByName.Gameplay],
+            ScenePaths =
+            [
+                SceneDefined.ByName.Logo,
+                SceneDefined.ByName.Home,
+                SceneDefined.ByName.Gameplay,
+                SceneDefined.ByName.TestLevel,
+                SceneDefined.ByName.TestAuth,
+            ],
         };
 
     /// <summary>Beside a published executable, or at the top of the checkout that it was built in.</summary>

@@ -1,11 +1,21 @@
 using System.Globalization;
+using Vantorel.Frontend.Play;
+using Vantorel.Platform;
+using Vantorel.Services.Remote;
 
 namespace Vantorel.Frontend.Checks;
 
-/// <summary>Tells versions of the game apart.</summary>
-// TODO(frontend): make this the play menu's check step that compares Device.Version with the remote "Version"
-public static class GameVersionCheck
+/// <summary>
+/// Ends the game when the server announces a newer version than this one, after saying so and opening the store page.
+/// Versions are compared part by part.
+/// </summary>
+public sealed class GameVersionCheck : FirstTimeCheck
 {
+    public const string RemoteKey = "Version";
+
+    /// <summary>Where the new version is to be had.</summary>
+    public string storePage = "";
+
     /// <summary>1 when mine is newer, -1 when it is older. Only as many parts count as the other version has.</summary>
     public static int ComparerVersion(string myVersion, string otherVersion)
     {
@@ -14,6 +24,31 @@ public static class GameVersionCheck
             .Split('.')
             .Select((part, index) => NumberOf(mine.ElementAtOrDefault(index)).CompareTo(NumberOf(part)))
             .FirstOrDefault(order => order != 0);
+    }
+
+    public override void Check(Action? onCompleted)
+    {
+        var announced = RemoteConfig.GetString(RemoteKey);
+        if (!Network.IsInternetAvaiable || announced.Length == 0 || ComparerVersion(Device.Version, announced) >= 0)
+        {
+            onCompleted?.Invoke();
+            return;
+        }
+
+        PopupHUD
+            .Instance.Show<MessagePopup>()
+            .SetTile(Localization.Transition("Generic/title_update_available"))
+            .SetMessage(Localization.Transition("Generic/msg_update_available"))
+            .SetCloseContent(Localization.Transition("Generic/title_got_it"))
+            .OnClose(LeaveForTheStore);
+    }
+
+    private void LeaveForTheStore()
+    {
+        PrefDatas.IgnoreSaveData = true;
+        Logs.Log("Open URL: " + storePage);
+        Links.Open(storePage);
+        World.RequestQuit();
     }
 
     private static int NumberOf(string? part) =>

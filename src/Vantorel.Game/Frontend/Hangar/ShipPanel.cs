@@ -1,4 +1,6 @@
 using System.Globalization;
+using Vantorel.Data.Modes;
+using Vantorel.Frontend.Head;
 using Vantorel.Frontend.Home;
 using Vantorel.Frontend.Skins;
 using Vantorel.UI.Ships;
@@ -66,6 +68,30 @@ public sealed class ShipPanel : DOTweenFrame, IFrameTabListener
     }
 
     public void ShowShip(int index) => displayerShip.Select(index);
+
+    /// <summary>Where a try match comes back to: the hangar, on the ship that was tried.</summary>
+    public static void ReturnFromTry()
+    {
+        HeadHUD.Instance.Show<HeadPanel>();
+        var from = GameInfor.GetOnTopFrame()?.GetCurrentNameFrame() ?? EngineHelper.strNull;
+        if (HomeHUD.Optional?.GetActiveFrame<HomePanel>() is not { Tabs: { } tabs })
+            return;
+
+        tabs.ForceSwitchTab(
+            HomePanel.HangarTab,
+            () =>
+            {
+                if (HomeHUD.Instance.GetActiveFrame<ShipPanel>() is not { } hangar)
+                    return;
+
+                // TODO(frontend): the drone page, for a drone's try
+                var season = SeasonGameData.Instance;
+                if (season.isTryShip)
+                    hangar.ShowShip(GameResource.ShipData.GetIndexShip(season.startShipId));
+                hangar.ReportShownFrom(from);
+            }
+        );
+    }
 
     public void Reload() => displayerShip.ShowAll(ships);
 

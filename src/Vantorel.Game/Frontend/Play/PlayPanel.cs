@@ -1,6 +1,7 @@
 using System.Globalization;
 using Vantorel.Data.Packs;
 using Vantorel.Frontend.Cards;
+using Vantorel.Frontend.Checks;
 using Vantorel.Frontend.Home;
 using Vantorel.Frontend.Modes;
 using Vantorel.Popups.FreeGifts;
@@ -90,8 +91,8 @@ public sealed class PlayPanel : DOTweenFrame
         }
     }
 
-    // TODO(frontend): show the button for the remote sale pack of the sale step, once that step is built
-    public void FakePackEmpty() => SetStatePackButton(false);
+    /// <summary>Without a sale of the queues, the button stands for the server's sale pack, while it runs.</summary>
+    public void FakePackEmpty() => SetStatePackButton(CheckSalePack.SalePackRemote is { Showable: true });
 
     public void SetStatePackButton(bool show) => packButton?.Object.Active = show;
 
@@ -165,7 +166,7 @@ public sealed class PlayPanel : DOTweenFrame
     }
 
     /// <summary>The special sale while it runs, else the sale of the event; none when the one that counts is empty.</summary>
-    private static FakeShopQueueData? SaleQueue()
+    public static FakeShopQueueData? SaleQueue()
     {
         var special = GameResource.FakeShopQueueSpecialData;
         var queue = special is { IsStarted: true, Completed: false }

@@ -1,5 +1,6 @@
 using Vantorel.Characters.Drones;
 using Vantorel.Data.Modes;
+using Vantorel.Frontend.Hangar;
 using Vantorel.Match.Levels;
 
 namespace Vantorel.Match.Rules;
@@ -35,16 +36,11 @@ internal sealed class TryRules(Game game) : CountedWaveRules(game)
 
     public override void ShowLoss() => ReturnToHangar();
 
-    private static void OpenUpgradeShip()
-    {
-        // TODO(hangar): show the head panel; remember the top frame; switch the home panel to tab 2 and then the ship panel to tab 0 showing SeasonGameData.startShipId (if isTryShip) or tab 1 showing startDroneId; report the top frame as shown from the remembered one
-    }
-
     private void ReturnToHangar()
     {
         PopupHUD.Optional?.HideAll();
         Game.ResetGame();
         Time.Scale = 1;
-        SceneLoader.Instance.LoadSceneAsyn(SceneDefined.ByIndex.Home, onFadeOut: OpenUpgradeShip);
+        SceneLoader.Instance.LoadSceneAsyn(SceneDefined.ByIndex.Home, onFadeOut: ShipPanel.ReturnFromTry);
     }
 }

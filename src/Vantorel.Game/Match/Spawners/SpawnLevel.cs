@@ -111,7 +111,7 @@ public sealed class SpawnLevel : Component
         var template = GameResource.EnemyBasicResource.enemes[record.statData.typeEnemy];
         var stat = TestLevelGobal.isTestLevel ? record.statData : record.statData.WithBonusHp(BonusHp());
         var enemy = TestLevelGobal.isTestLevel
-            ? template.Copy(new Vector2(10, 0), parent: Object)
+            ? TestLevelManger.Instance.SpawnEnemyAt(template, new Vector2(10, 0), Object)
             : Battle.Match!.gameLoader.SpawnEnemyAt(template, OffField, Object);
         enemy.SetInfor(stat, record.moveData, record.attackData);
     }

@@ -76,7 +76,7 @@ public sealed class SpawnRockWave : Component
         var template = GameResource.EnemyBasicResource.rocks[rock.type - 1];
         var data = TestLevelGobal.isTestLevel ? rock : rock.WithBonusHp(BonusHp());
         var copy = TestLevelGobal.isTestLevel
-            ? template.Copy(Top, parent: Object)
+            ? TestLevelManger.Instance.SpawnEnemyAt(template, Top, Object)
             : Battle.Match!.gameLoader.SpawnEnemyAt(template, Top, Object);
         copy.SetInfor(data);
     }

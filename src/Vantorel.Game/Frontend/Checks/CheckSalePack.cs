@@ -1,0 +1,124 @@
+using System.Globalization;
+using Vantorel.Data.Packs;
+using Vantorel.Frontend.Home;
+using Vantorel.Frontend.Play;
+using Vantorel.Services.Purchases;
+using Vantorel.Services.Remote;
+
+namespace Vantorel.Frontend.Checks;
+
+/// <summary>
+/// Offers the pack on sale, at most once in twenty minutes: the sale queue's current pack, or else the one that the
+/// server names under a remote key until its finish time.
+/// </summary>
+public sealed class CheckSalePack : FirstTimeCheck
+{
+    private const float FirstWait = 0.5f;
+    private const float MenuWait = 30;
+    private static readonly TimeSpan Between = TimeSpan.FromMinutes(20);
+
+    public string salePackRemoteKey = "";
+
+    private static DateTime showTime = DateTime.MinValue;
+    private Routine? showing;
+
+    static CheckSalePack() => World.Stopped += () => (showTime, SalePackRemote) = (DateTime.MinValue, null);
+
+    public static Pack? SalePackRemote { get; private set; }
+
+    public override void Check(Action? onCompleted)
+    {
+        if (Clock.Now <= showTime)
+        {
+            onCompleted?.Invoke();
+            return;
+        }
+
+        if (!CheckFakeSalePack(onCompleted))
+            CheckRemoteSalePack(onCompleted);
+    }
+
+    /// <summary>Whether a pack of the sale queues is coming up; if so, it finishes the step itself.</summary>
+    public bool CheckFakeSalePack(Action? onCompleted)
+    {
+        if (PlayPanel.SaleQueue()?.CurrentPack is not { Showable: true } pack)
+            return false;
+
+        showing?.Stop();
+        showing = StartRoutine(Show(pack, onCompleted));
+        return true;
+    }
+
+    public void CheckRemoteSalePack(Action? onCompleted)
+    {
+        if (SalePackRemote is not { Showable: true } pack)
+        {
+            onCompleted?.Invoke();
+            return;
+        }
+
+        Offer(pack, onCompleted);
+    }
+
+    /// <summary>Reads a remote sale: a product id, and a finish time after which it is over.</summary>
+    public static Pack? ReadRemoteSale(string? value)
+    {
+        if (string.IsNullOrEmpty(value) || LenientJson.Parse(value) is not { IsObject: true } sale)
+            return null;
+
+        var finish = sale["finishTime"].AsText;
+        if (
+            finish.Length > 0
+            && DateTime.TryParse(finish, CultureInfo.InvariantCulture, DateTimeStyles.None, out var end)
+            && Clock.Now >= end
+        )
+            return null;
+
+        return sale["productId"].AsText is { Length: > 0 } product ? IAPData.GetPackItem(product) : null;
+    }
+
+    protected override void OnCreate()
+    {
+        if (salePackRemoteKey.Length > 0)
+            RemoteConfig.GetStringAsync(salePackRemoteKey, OnRemoteSale);
+    }
+
+    protected override void OnDisabled()
+    {
+        showing?.Stop();
+        showing = null;
+    }
+
+    private static void OnRemoteSale(string value)
+    {
+        if (ReadRemoteSale(value) is not { } pack)
+            return;
+
+        SalePackRemote = pack;
+        EventDispatcher.Instance.Dispatch(EventKey.OnPackSaleNoti);
+    }
+
+    private static bool MenuOnTop => HomeHUD.Optional?.GetFrameOnTop() is PlayPanel;
+
+    private IEnumerable<Wait> Show(Pack pack, Action? onCompleted)
+    {
+        yield return Wait.Seconds(FirstWait);
+        for (var waited = 0f; HomeHUD.Optional.Exists() && !MenuOnTop && waited < MenuWait; waited += FirstWait)
+            yield return Wait.Seconds(FirstWait);
+
+        showing = null;
+        if (HomeHUD.Optional.Exists() && MenuOnTop)
+            Offer(pack, onCompleted);
+        else
+            onCompleted?.Invoke();
+    }
+
+    private static void Offer(Pack pack, Action? onCompleted)
+    {
+        showTime = Clock.Now + Between;
+        // TODO(popups): show the start-ship pack popup for pack 371, and PackPopup set to any other pack, whose hide
+        // finishes the step
+        Logs.LogFormat("[SalePack] Offer {0}", pack.id);
+        onCompleted?.Invoke();
+    }
+}

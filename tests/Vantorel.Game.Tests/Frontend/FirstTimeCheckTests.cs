@@ -1,0 +1,72 @@
+using Vantorel.Frontend.Checks;
+using Vantorel.Popups.Rewards;
+using Vantorel.Tests.UI;
+
+namespace Vantorel.Tests.Frontend;
+
+public class FirstTimeCheckTests : UiTest
+{
+    [Fact]
+    public void Skill_cores_owed_for_a_starred_level_are_halved_and_every_such_level_is_marked()
+    {
+        var levels = GameResource.LevelCollection.levels;
+        (levels[0].specialReward, levels[1].specialReward, levels[2].specialReward) = (
+            new ItemStack(ItemIds.SkillCore, 5),
+            new ItemStack(ItemIds.SkillCore, 1),
+            new ItemStack(ItemIds.SkillCore, 8)
+        );
+        levels[0].difficultData[0].hasWin = levels[1].difficultData[0].hasWin = true; // the third has no star
+
+        var rewards = CheckItemSkill.GetRewards(2).ToList();
+
+        Assert.Equal([(ItemIds.SkillCore, 2)], rewards.Select(stack => (stack.Id, stack.Amount)));
+        Assert.Equal([true, true, false], levels.Take(3).Select(level => level.CollectedSpecialReward));
+        Assert.Empty(CheckItemSkill.GetRewards(2));
+    }
+
+    [Fact]
+    public void The_skill_core_grant_runs_once_ever()
+    {
+        var step = Stage<CheckItemSkill>("CheckItemSkill: {}");
+        _ = Popups;
+        var finished = 0;
+
+        step.Check(() => finished++);
+        step.Check(() => finished++);
+
+        Assert.Equal(2, finished);
+        Assert.False(PrefSaver.instance.NeedCheckItemSkill);
+    }
+
+    [Fact]
+    public void A_day_without_a_daily_bonus_moves_the_date_on_and_shows_nothing()
+    {
+        var step = Stage<CheckBenefitDaily>("CheckBenefitDaily: {}");
+        _ = Popups;
+        var finished = 0;
+
+        step.Check(() => finished++);
+
+        Assert.Equal(1, finished);
+        Assert.Equal(Clock.Today.AddDays(1), PrefSaver.instance.DailyBenefitDateTimeReady);
+        Assert.Null(Popups.GetFrameOnTop<GetRewardPopup>());
+    }
+
+    [Theory]
+    [InlineData("""{"productId":"gems_2"}""", true)]
+    [InlineData("""{"productId":"gems_2","finishTime":"2001-01-01 00:00:00"}""", false)] // over
+    [InlineData("""{"productId":"gems_2","finishTime":"2999-01-01 00:00:00"}""", true)]
+    [InlineData("""{"finishTime":"2999-01-01 00:00:00"}""", false)]
+    [InlineData("""{"productId":"no_such_product"}""", false)]
+    [InlineData("not json", false)]
+    [InlineData("", false)]
+    public void A_remote_sale_needs_a_known_product_and_a_finish_time_still_ahead(string value, bool found) =>
+        Assert.Equal(found, CheckSalePack.ReadRemoteSale(value) is not null);
+
+    [Theory]
+    [InlineData("1.7.0", "1.7.0", 0)]
+    [InlineData("1.7.0", "1.8", -1)]
+    [InlineData("1.10.0", "1.9.5", 1)]
+    public void Versions_compare_part_by_part_as_numbers(string mine, string other, int order) =>
+        Assert.Equal(order, GameVersionCheck.ComparerVersion(mine, other));
+}

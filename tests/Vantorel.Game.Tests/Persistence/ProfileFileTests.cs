@@ -1,4 +1,5 @@
 using Vantorel.Core.Storage;
+using Vantorel.Data.Items;
 using Vantorel.Match;
 using Vantorel.Persistence.Records;
 using Vantorel.Platform;
@@ -85,6 +86,27 @@ public class ProfileFileTests : GameTest
 
         Assert.Equal(text, File.ReadAllText(LocalData.UserDataPath + ".damaged-1"));
         Assert.Single(Logged, entry => entry.Level == LogLevel.Error);
+    }
+
+    [Fact]
+    public void A_section_that_cannot_be_read_starts_afresh_and_the_rest_loads()
+    {
+        PrefDatas.IsGuest = true;
+        GameResource.PlayerInventory.Add(new ItemStack(ItemIds.Ore, 77));
+        PrefDatas.Save(onlyLocal: true);
+        PrefDatas.SetString(ProfileKeys.Key.Ship, "{\"ships\":[{");
+        PrefDatas.SaveUserDataToLocal();
+        var damaged = File.ReadAllText(LocalData.UserDataPath);
+        Restart();
+
+        PrefDatas.LoadUserDataFromLocal();
+        SaveLoad.Load();
+        PrefDatas.Save(onlyLocal: true);
+
+        Assert.Equal(77, GameResource.PlayerInventory.GetItem(ItemIds.Ore).Amount);
+        Assert.Equal(damaged, File.ReadAllText(LocalData.UserDataPath + ".damaged-1"));
+        Assert.Contains(Logged, entry => entry.Level == LogLevel.Error && entry.Message.Contains("'ship'"));
+        Assert.DoesNotContain("{\"ships\":[{", File.ReadAllText(LocalData.UserDataPath), StringComparison.Ordinal);
     }
 
     [Fact]

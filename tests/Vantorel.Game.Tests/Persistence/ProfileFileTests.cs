@@ -70,6 +70,25 @@ public class ProfileFileTests : GameTest
         Assert.Equal((1, 1), (PrefData.UnlockLevelCampain, PrefData.CurrentShipIndex));
     }
 
+    [Fact]
+    public void A_full_disk_keeps_the_old_profile_and_none_of_the_new()
+    {
+        PrefDatas.IsGuest = true;
+        PrefData.UnlockLevelCampain = 1;
+        PrefDatas.Save(onlyLocal: true);
+        var temporary = LocalData.UserDataPath + ".tmp";
+        File.CreateSymbolicLink(temporary, "/dev/full");
+
+        PrefData.UnlockLevelCampain = 2;
+        PrefDatas.Save(onlyLocal: true);
+
+        Assert.Contains(Logged, entry => entry.Level == LogLevel.Error && entry.Message.Contains("could not be saved"));
+        Assert.False(File.Exists(temporary) || Directory.Exists(temporary));
+        Restart();
+        PrefDatas.LoadUserDataFromLocal();
+        Assert.Equal(1, PrefData.UnlockLevelCampain);
+    }
+
     [Theory]
     [InlineData("ulc=4|pdt=9|inv={\"i\":[{", 4)]
     [InlineData("ulc=4|\0\0\0|", 4)]

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Vantorel.Core.Storage;
 using Vantorel.Data.Items;
 using Vantorel.Match;
@@ -35,6 +36,36 @@ public class ProfileFileTests : GameTest
             (PrefSaver.UserInfo.Seed, PrefSaver.UserPvpData.RankPoint, PrefSaver.UserProfileData.Campaign)
         );
         Assert.Equal(501, PrefSaver.UserProfileData.GetShips().First().Id);
+    }
+
+    [Fact]
+    public void A_profile_saved_with_decimal_commas_reads_the_same_without_them()
+    {
+        var culture = CultureInfo.CurrentCulture;
+        CultureInfo.CurrentCulture = new CultureInfo("de-DE");
+        string saved;
+        try
+        {
+            PrefDatas.IsGuest = true;
+            SaveLoad.Load();
+            (PrefData.PlayerMoveSensitivity, PrefSaver.instance.EnergyTimeReady) = (1.25f, Clock.Now.AddMinutes(7.5));
+            GameResource.PlayerInventory.Add(new ItemStack(ItemIds.Ore, 1234567));
+            PrefDatas.Save(onlyLocal: true);
+            saved = File.ReadAllText(LocalData.UserDataPath);
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = culture;
+        }
+        Restart();
+
+        PrefDatas.LoadUserDataFromLocal();
+        SaveLoad.Load();
+        SaveLoad.Save();
+
+        Assert.Contains("pms=1.25|", saved, StringComparison.Ordinal);
+        Assert.Equal(saved, PrefDatas.GetUserDataAsString());
+        Assert.Equal(1.25f, PrefData.PlayerMoveSensitivity);
     }
 
     [Fact]

@@ -24,12 +24,18 @@ public sealed class InterruptedSaveTests : IDisposable
             using var saver = Process.Start(
                 new ProcessStartInfo("dotnet", [Path.Combine(AppContext.BaseDirectory, "Vantorel.SaveLoop.dll"), path])
             )!;
-            // Once its first save is under way, at some moment of that save or of the next ones.
-            Assert.True(SpinWait.SpinUntil(() => File.Exists(path + ".tmp") || saver.HasExited, 10_000));
-            Thread.Sleep(random.Next(0, 60));
-            caughtWriting += File.Exists(path + ".tmp") ? 1 : 0;
-            saver.Kill();
-            saver.WaitForExit();
+            try
+            {
+                // Once its first save is under way, at some moment of that save or of the next ones.
+                Assert.True(SpinWait.SpinUntil(() => File.Exists(path + ".tmp") || saver.HasExited, 10_000));
+                Thread.Sleep(random.Next(0, 60));
+                caughtWriting += File.Exists(path + ".tmp") ? 1 : 0;
+            }
+            finally
+            {
+                saver.Kill();
+                saver.WaitForExit();
+            }
             Assert.NotEqual(0, saver.ExitCode);
 
             if (!File.Exists(path))

@@ -14,13 +14,22 @@ public static class SafeFile
             options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
 
         var temporary = path + ".tmp";
-        using (var stream = new FileStream(temporary, options))
+        try
         {
-            stream.Write(Encoding.UTF8.GetBytes(text));
-            stream.Flush(flushToDisk: true);
-        }
+            using (var stream = new FileStream(temporary, options))
+            {
+                stream.Write(Encoding.UTF8.GetBytes(text));
+                stream.Flush(flushToDisk: true);
+            }
 
-        File.Move(temporary, path, overwrite: true);
+            File.Move(temporary, path, overwrite: true);
+        }
+        catch (Exception failure) when (IsDiskFailure(failure))
+        {
+            // What a full disk took of the new text would only take the room that the next save needs.
+            Discard(temporary);
+            throw;
+        }
     }
 
     /// <summary>Copies a damaged file to a free name beside it, so that the next save does not take what is left of it.</summary>
@@ -43,6 +52,16 @@ public static class SafeFile
         {
             Log.Error($"No copy of {path} could be kept: {failure.Message}");
         }
+    }
+
+    private static void Discard(string temporary)
+    {
+        try
+        {
+            if (File.Exists(temporary))
+                File.Delete(temporary);
+        }
+        catch (Exception failure) when (IsDiskFailure(failure)) { }
     }
 
     /// <summary>Whether the disk is full, read-only or otherwise unwilling.</summary>

@@ -56,6 +56,22 @@ public class KeyMigrationTests : GameTest
         Assert.Equal((12, 12), (PrefData.UnlockLevelCampain, IStoredPrefs.GetInt("UNLOCK_LEVEL_CAMPAIGN")));
     }
 
+    // The key is the identifier less its last character, at most 31 of them, padded to 32.
+    [Theory]
+    [InlineData("ab", "#", "a###############################")]
+    [InlineData("a.very.long.identifier.of.forty.letters!", "*", "a.very.long.identifier.of.forty*")]
+    public void The_cipher_key_comes_from_the_settings(string identifier, string padding, string key)
+    {
+        Content["Settings.yaml"] = $"!AppSettings {{ identifier: '{identifier}', keyPadding: '{padding}' }}";
+        Restart();
+        using var cipher = System.Security.Cryptography.Aes.Create();
+        cipher.Key = System.Text.Encoding.ASCII.GetBytes(key);
+
+        var expected = cipher.EncryptEcb("DAILY_LOOP"u8, System.Security.Cryptography.PaddingMode.PKCS7);
+
+        Assert.Equal(Convert.ToBase64String(expected), Encryption.EncryptString("DAILY_LOOP"));
+    }
+
     [Fact]
     public void A_checksum_tells_a_changed_text()
     {

@@ -1,4 +1,6 @@
+using System.Globalization;
 using Vantorel.Core.Storage;
+using Vantorel.Data.Items;
 using Vantorel.Match;
 using Vantorel.Persistence.Records;
 using Vantorel.Platform;
@@ -37,6 +39,36 @@ public class ProfileFileTests : GameTest
     }
 
     [Fact]
+    public void A_profile_saved_with_decimal_commas_reads_the_same_without_them()
+    {
+        var culture = CultureInfo.CurrentCulture;
+        CultureInfo.CurrentCulture = new CultureInfo("de-DE");
+        string saved;
+        try
+        {
+            PrefDatas.IsGuest = true;
+            SaveLoad.Load();
+            (PrefData.PlayerMoveSensitivity, PrefSaver.instance.EnergyTimeReady) = (1.25f, Clock.Now.AddMinutes(7.5));
+            GameResource.PlayerInventory.Add(new ItemStack(ItemIds.Ore, 1234567));
+            PrefDatas.Save(onlyLocal: true);
+            saved = File.ReadAllText(LocalData.UserDataPath);
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = culture;
+        }
+        Restart();
+
+        PrefDatas.LoadUserDataFromLocal();
+        SaveLoad.Load();
+        SaveLoad.Save();
+
+        Assert.Contains("pms=1.25|", saved, StringComparison.Ordinal);
+        Assert.Equal(saved, PrefDatas.GetUserDataAsString());
+        Assert.Equal(1.25f, PrefData.PlayerMoveSensitivity);
+    }
+
+    [Fact]
     public void A_guest_has_only_the_pairs_and_a_reset_leaves_nothing_for_good()
     {
         PrefDatas.IsGuest = true;
@@ -69,6 +101,25 @@ public class ProfileFileTests : GameTest
         Assert.Equal((1, 1), (PrefData.UnlockLevelCampain, PrefData.CurrentShipIndex));
     }
 
+    [Fact]
+    public void A_full_disk_keeps_the_old_profile_and_none_of_the_new()
+    {
+        PrefDatas.IsGuest = true;
+        PrefData.UnlockLevelCampain = 1;
+        PrefDatas.Save(onlyLocal: true);
+        var temporary = LocalData.UserDataPath + ".tmp";
+        File.CreateSymbolicLink(temporary, "/dev/full");
+
+        PrefData.UnlockLevelCampain = 2;
+        PrefDatas.Save(onlyLocal: true);
+
+        Assert.Contains(Logged, entry => entry.Level == LogLevel.Error && entry.Message.Contains("could not be saved"));
+        Assert.False(File.Exists(temporary) || Directory.Exists(temporary));
+        Restart();
+        PrefDatas.LoadUserDataFromLocal();
+        Assert.Equal(1, PrefData.UnlockLevelCampain);
+    }
+
     [Theory]
     [InlineData("ulc=4|pdt=9|inv={\"i\":[{", 4)]
     [InlineData("ulc=4|\0\0\0|", 4)]
@@ -85,6 +136,27 @@ public class ProfileFileTests : GameTest
 
         Assert.Equal(text, File.ReadAllText(LocalData.UserDataPath + ".damaged-1"));
         Assert.Single(Logged, entry => entry.Level == LogLevel.Error);
+    }
+
+    [Fact]
+    public void A_section_that_cannot_be_read_starts_afresh_and_the_rest_loads()
+    {
+        PrefDatas.IsGuest = true;
+        GameResource.PlayerInventory.Add(new ItemStack(ItemIds.Ore, 77));
+        PrefDatas.Save(onlyLocal: true);
+        PrefDatas.SetString(ProfileKeys.Key.Ship, "{\"ships\":[{");
+        PrefDatas.SaveUserDataToLocal();
+        var damaged = File.ReadAllText(LocalData.UserDataPath);
+        Restart();
+
+        PrefDatas.LoadUserDataFromLocal();
+        SaveLoad.Load();
+        PrefDatas.Save(onlyLocal: true);
+
+        Assert.Equal(77, GameResource.PlayerInventory.GetItem(ItemIds.Ore).Amount);
+        Assert.Equal(damaged, File.ReadAllText(LocalData.UserDataPath + ".damaged-1"));
+        Assert.Contains(Logged, entry => entry.Level == LogLevel.Error && entry.Message.Contains("'ship'"));
+        Assert.DoesNotContain("{\"ships\":[{", File.ReadAllText(LocalData.UserDataPath), StringComparison.Ordinal);
     }
 
     [Fact]

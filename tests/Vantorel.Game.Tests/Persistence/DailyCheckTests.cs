@@ -1,0 +1,105 @@
+using Vantorel.Platform;
+
+namespace Vantorel.Tests.Persistence;
+
+public class DailyCheckTests : GameTest
+{
+    private static PrefSaver Saved => PrefSaver.instance;
+
+    [Fact]
+    public void The_first_start_is_day_one_without_a_new_day_or_a_penalty()
+    {
+        PrefSaver.SetRankPoint(300);
+
+        DailyChecks.Run();
+
+        Assert.Equal((0, 0), (PrefData.PlayDayTotal, PrefData.PlayStreakTotal));
+        Assert.Equal(
+            (Clock.Today, Clock.Today, Clock.Today),
+            (Saved.GetLastDayPlay(), PrefData.DayInstallGame, PrefData.DayTrackingInstallGame)
+        );
+        // A profile that never played a duel keeps its points, and its idle days count from now.
+        Assert.Equal((300, Clock.Now), (PrefSaver.UserPvpData.RankPoint, Saved.LastPvpGamePlay));
+    }
+
+    [Theory]
+    [InlineData(0.25, false, 0)] // later the same day
+    [InlineData(1, true, 1)] // the next day
+    [InlineData(1.4, true, 1)]
+    [InlineData(3, true, 1)] // a gap restarts the streak
+    public void A_new_calendar_day_renews_the_daily_offers_and_counts_the_streak(
+        double daysLater,
+        bool isNewDay,
+        int streak
+    )
+    {
+        DailyChecks.Run();
+        (PrefData.IsShowFreeStartItem, Saved.HasFreeCoinInHome, Saved.HasGetAdsGiftToday) = (true, false, true);
+        PrefData.NumberFreeSpinUsedToday = 2;
+
+        Calendar.Advance(TimeSpan.FromDays(daysLater));
+        DailyChecks.Run();
+
+        Assert.Equal(isNewDay ? 1 : 0, PrefData.PlayDayTotal);
+        Assert.Equal(streak, PrefData.PlayStreakTotal);
+        Assert.Equal(
+            isNewDay ? (false, true, false, 0) : (true, false, true, 2),
+            (
+                PrefData.IsShowFreeStartItem,
+                Saved.HasFreeCoinInHome,
+                Saved.HasGetAdsGiftToday,
+                PrefData.NumberFreeSpinUsedToday
+            )
+        );
+        Assert.Equal(Clock.Today, Saved.GetLastDayPlay());
+    }
+
+    [Fact]
+    public void Days_in_a_row_grow_the_streak()
+    {
+        DailyChecks.Run();
+        foreach (var _ in Enumerable.Range(0, 3))
+        {
+            Calendar.Advance(TimeSpan.FromDays(1));
+            DailyChecks.Run();
+        }
+
+        Assert.Equal((3, 3), (PrefData.PlayStreakTotal, PrefData.PlayDayTotal));
+    }
+
+    [Theory]
+    [InlineData(2, true)] // day 3
+    [InlineData(3, false)]
+    [InlineData(6, true)] // day 7
+    [InlineData(7, false)] // day 8
+    [InlineData(13, true)] // day 14
+    public void Install_day_milestones_are_reported_on_their_own_day(int daysSinceInstall, bool isReported)
+    {
+        PrefData.DayInstallGame = Clock.Today.AddDays(-daysSinceInstall);
+        PrefData.DayTrackingInstallGame = Clock.Today.AddDays(-1);
+
+        DailyChecks.Run();
+
+        Assert.Equal(isReported ? Clock.Today : Clock.Today.AddDays(-1), PrefData.DayTrackingInstallGame);
+    }
+
+    [Fact]
+    public void Playing_time_is_counted_once_across_a_pause_and_a_quit()
+    {
+        new SceneObject("managers").Add<SaveLoadListener>();
+        World.Run(10);
+
+        World.NotifyPaused(true);
+        World.NotifyQuit();
+        Assert.Equal(10, PrefData.PlayTimeTotal);
+
+        World.NotifyPaused(false);
+        World.Run(5);
+        World.NotifyQuit();
+        Assert.Equal(15, PrefData.PlayTimeTotal);
+
+        Restart();
+        PrefDatas.LoadUserDataFromLocal();
+        Assert.Equal(15, PrefData.PlayTimeTotal);
+    }
+}

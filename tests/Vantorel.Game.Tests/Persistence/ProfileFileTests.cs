@@ -64,7 +64,8 @@ public class ProfileFileTests : GameTest
         SaveLoad.Save();
 
         Assert.Contains("pms=1.25|", saved, StringComparison.Ordinal);
-        Assert.Equal(saved, PrefDatas.GetUserDataAsString());
+        // The surprise box counts every start in its section, so that one pair may differ.
+        Assert.Equal(WithoutSurpriseBox(saved), WithoutSurpriseBox(PrefDatas.GetUserDataAsString()));
         Assert.Equal(1.25f, PrefData.PlayerMoveSensitivity);
     }
 
@@ -175,4 +176,7 @@ public class ProfileFileTests : GameTest
         Assert.Equal(-1, IStoredPrefs.GetInt("any", -1));
         Assert.All(paths, path => Assert.Equal(cutShort, File.ReadAllText(path + ".damaged-1")));
     }
+
+    private static string WithoutSurpriseBox(string pairs) =>
+        string.Join('|', pairs.Split('|').Where(pair => !pair.StartsWith("sb=", StringComparison.Ordinal)));
 }

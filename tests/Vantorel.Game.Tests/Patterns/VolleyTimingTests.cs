@@ -1,3 +1,4 @@
+using Vantorel.Characters.Bosses;
 using Vantorel.Patterns;
 
 namespace Vantorel.Tests.Patterns;
@@ -261,6 +262,9 @@ public class GunBurstTests() : GunTest(silent: false)
         Assert.All(volleys, volley => Assert.Equal("Attack", volley.Clip));
         Assert.All(Bullets(), bullet => AssertDirection(new(0.6f, -0.8f), bullet.Direction));
         AssertNear(2, length);
+
+        var fade = Point("render").Get<Rig>()!.Current(1)!;
+        Assert.Equal(("", 0.2f), (fade.Name, fade.Mix)); // the attack clip fades out over the idle one
     }
 }
 
@@ -278,5 +282,70 @@ public class SilentGunTests() : GunTest(silent: true)
         var (volleys, length) = Watch();
         Assert.Empty(volleys);
         AssertNear(2 - 40 / 60f, length);
+    }
+}
+
+public class ChargedVolleyTests()
+    : VolleyTimingTest(
+        "Boss9AttackComponent5: { bullet: Fixtures/Bullet, speedBullet: 3, numberShot: 2, deltaShot: 0.5, delayAttack: 0.2, delayStartAttack: 0.3, delayFireAttack: 0.4, delayEndAttack: 0.5, startAttackAnim: Cast, attackAnim: idle, endAttackAnim: Cast, attackPoints: [left, right], targetOverride: mark, target: mark }",
+        extra: "  mark: { position: [0, -3] }"
+    )
+{
+    [Fact]
+    public void The_boss_stands_and_each_volley_goes_where_the_marker_held_then_the_marker_goes_back()
+    {
+        var mover = (BossMove)Boss.Mover!;
+        Player.Position = new(3, -4);
+        Begin();
+        Step(70);
+        Assert.False(mover.CanMove());
+        Player.Position = new(-3, -4);
+        var (volleys, length) = Watch();
+
+        Assert.Equal([1.9f - 70 / 60f], volleys.Select(volley => volley.Time), (a, b) => MathF.Abs(a - b) < 0.05f);
+        AssertNear(2.8f - 70 / 60f, length);
+        var bullets = Bullets();
+        Assert.Equal(4, bullets.Count);
+        // From the boss's centre to the marker, so that every gun fires parallel.
+        Assert.All(bullets.Take(2), bullet => AssertDirection(new(0.6f, -0.8f), bullet.Direction));
+        Assert.All(bullets.Skip(2), bullet => AssertDirection(new(-0.6f, -0.8f), bullet.Direction));
+        AssertSame(new(0, -3), Point("mark").Position);
+        Assert.True(mover.CanMove());
+    }
+}
+
+public class SideRowsOutlivingTheMiddleTests()
+    : PatternTest(
+        "Boss7AttackComponent4: { bullet1: Fixtures/Bullet, speedBullet1: 3, numberBullet1: 2, distanceBullet1: 0.4, numberShot1: 3, deltaShot1: 0.5, delayShot1: 0, bullet2: Bullets/Boss/Weave, speedBullet2: 3, numberShot2: 0, delayShot2: 0.6, delayAttack: 0.2, attackPoint1: left, attackPoint2: right, attackPoint3: middle }"
+    )
+{
+    [Fact]
+    public void The_attack_ends_with_the_middle_stream_while_the_side_rows_go_on()
+    {
+        Begin();
+        Assert.InRange(RunToEnd(), 0.75f, 0.85f);
+        Assert.Equal(8, Bullets().Count);
+
+        Step(40);
+        Assert.Equal(12, Bullets().Count);
+    }
+}
+
+public class SprayTests()
+    : PatternTest(
+        "Boss6AttackComponent1: { bullet: Fixtures/Bullet, numberShot: 20, deltaShot: 0.05, maxAngle: 0, attackPoint: middle }"
+    )
+{
+    [Fact]
+    public void With_no_angle_every_shot_goes_at_the_player_at_its_own_speed_between_three_and_five()
+    {
+        Begin();
+        RunToEnd();
+
+        var bullets = Bullets();
+        Assert.Equal(20, bullets.Count);
+        Assert.All(bullets, bullet => AssertDirection(Vector2.Down, bullet.Direction));
+        Assert.All(bullets, bullet => Assert.InRange(bullet.speed, 3, 5));
+        Assert.True(bullets.Select(bullet => bullet.speed).Distinct().Count() > 1);
     }
 }

@@ -349,3 +349,42 @@ public class SprayTests()
         Assert.True(bullets.Select(bullet => bullet.speed).Distinct().Count() > 1);
     }
 }
+
+public abstract class SwingingRingTest(string pattern) : VolleyTimingTest(pattern)
+{
+    /// <summary>Out by 10, by the last step of 1 degree, then back by the first step: 10, 11 and 1 degrees.</summary>
+    protected const string Swing =
+        "bullet: Fixtures/Bullet, speedBullet: 3, numberDirection: 1, numberShot: 3, numberReturn: 1, deltaAngle: 10, deltaShot: 0.2, attackAnim: idle, attackPoints: [middle]";
+
+    protected void AssertSwings(float firstVolley, float length)
+    {
+        Begin();
+        var (volleys, measured) = Watch();
+
+        AssertNear(firstVolley, volleys[0].Time);
+        AssertNear(length, measured);
+        Assert.All(volleys, volley => Assert.Equal("idle", volley.Clip));
+        var directions = Bullets().Select(bullet => bullet.Direction).ToList();
+        float[] headings = [10, 11, 1];
+        Assert.Equal(headings.Length, directions.Count);
+        for (var volley = 0; volley < headings.Length; volley++)
+            AssertDirection(Directions.Down(headings[volley]), directions[volley]);
+    }
+}
+
+public class SwingingRingTests()
+    : SwingingRingTest(
+        $"Boss5AttackComponent1: {{ {Swing}, delayAttack: 5, delayStartAttack: 0.5, delayEndAttack: 0.5, startAttackAnim: Cast }}"
+    )
+{
+    [Fact]
+    public void It_opens_with_its_own_clip_and_delay_rather_than_the_wind_up_and_closes_with_a_delay() =>
+        AssertSwings(firstVolley: 0.5f, length: 0.5f + 0.6f + 0.5f);
+}
+
+public class PlainSwingingRingTests() : SwingingRingTest($"Boss6AttackComponent6: {{ {Swing}, delayAttack: 0.3 }}")
+{
+    [Fact]
+    public void It_winds_up_as_usual_and_ends_after_the_last_wait() =>
+        AssertSwings(firstVolley: 0.3f, length: 0.3f + 0.6f);
+}

@@ -60,17 +60,7 @@ public sealed class IngameSpinPopup : DOTweenFrame
     }
 
     /// <summary>The slot under the pointer when the wheel stands at that angle.</summary>
-    public static int GetIndexByAngle(int capacity, float angle)
-    {
-        var turned = SpinRotator.Clamp0360(angle);
-        for (var index = 0; index < capacity; index++)
-        {
-            if (turned < SpinRotator.Clamp0360((index + 0.5f) * 360f / capacity))
-                return index;
-        }
-
-        return 0;
-    }
+    public static int GetIndexByAngle(int capacity, float angle) => SpinRotator.SliceAt(capacity, angle);
 
     public void LoadRewards()
     {
@@ -144,29 +134,8 @@ public sealed class IngameSpinPopup : DOTweenFrame
         );
     }
 
-    public void PlayFlash(float delay, float startFade, float endFade, float durantion)
-    {
-        if (imgFlashEffect is not { } flash)
-            return;
-
-        Tweens.Delay(
-            delay,
-            () =>
-            {
-                flash.Object.Active = true;
-                flash.Alpha = startFade;
-                flash
-                    .TweenFade(endFade, durantion)
-                    .Eased(Ease.OutExpo)
-                    .InRealTime()
-                    .OnComplete(() =>
-                    {
-                        flash.Alpha = startFade;
-                        flash.Object.Active = false;
-                    });
-            }
-        );
-    }
+    public void PlayFlash(float delay, float startFade, float endFade, float durantion) =>
+        SpinRotator.Flash(imgFlashEffect, delay, startFade, endFade, durantion);
 
     protected override void OnCreate() => spinButton.AddListener(OnSpinButtonClicked);
 

@@ -27,6 +27,44 @@ public class SpinRotator : Component
         return left < 0 ? left + 360 : left;
     }
 
+    /// <summary>The slice under the pointer when a wheel of that many slices stands at that angle.</summary>
+    public static int SliceAt(int capacity, float angle)
+    {
+        var turned = Clamp0360(angle);
+        for (var index = 0; index < capacity; index++)
+        {
+            if (turned < Clamp0360((index + 0.5f) * 360f / capacity))
+                return index;
+        }
+
+        return 0;
+    }
+
+    /// <summary>Shows the wheel's flash at one fade and lets it fade to another, then hides it again.</summary>
+    public static void Flash(Image? flash, float delay, float startFade, float endFade, float duration)
+    {
+        if (flash is null)
+            return;
+
+        Tweens.Delay(
+            delay,
+            () =>
+            {
+                flash.Object.Active = true;
+                flash.Alpha = startFade;
+                flash
+                    .TweenFade(endFade, duration)
+                    .Eased(Ease.OutExpo)
+                    .InRealTime()
+                    .OnComplete(() =>
+                    {
+                        flash.Alpha = startFade;
+                        flash.Object.Active = false;
+                    });
+            }
+        );
+    }
+
     public void Rotate() => Rotate(3, null, null, 1, 0);
 
     /// <param name="angle">Where it should stop, in degrees.</param>

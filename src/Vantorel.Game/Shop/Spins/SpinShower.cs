@@ -64,17 +64,7 @@ public class SpinShower : Component
     private static bool FreeTurnReady => Clock.Now >= Saved.FreeSpinDateTimeReady;
 
     /// <summary>The slice under the pointer when the wheel stands at that angle.</summary>
-    public static int GetIndexByAngle(int capacity, float angle)
-    {
-        var turned = SpinRotator.Clamp0360(angle);
-        for (var index = 0; index < capacity; index++)
-        {
-            if (turned < SpinRotator.Clamp0360((index + 0.5f) * 360f / capacity))
-                return index;
-        }
-
-        return 0;
-    }
+    public static int GetIndexByAngle(int capacity, float angle) => SpinRotator.SliceAt(capacity, angle);
 
     public static float GetAngleByIndex(int capacity, int index) => SpinRotator.Clamp0360(360f / capacity * index);
 
@@ -182,29 +172,8 @@ public class SpinShower : Component
         EventDispatcher.Instance.Dispatch(EventKey.OnRollLuckySpin);
     }
 
-    public void PlayFlash(float delay, float startFade, float endFade, float durantion)
-    {
-        if (imgFlashEffect is not { } flash)
-            return;
-
-        Tweens.Delay(
-            delay,
-            () =>
-            {
-                flash.Object.Active = true;
-                flash.Alpha = startFade;
-                flash
-                    .TweenFade(endFade, durantion)
-                    .Eased(Ease.OutExpo)
-                    .InRealTime()
-                    .OnComplete(() =>
-                    {
-                        flash.Alpha = startFade;
-                        flash.Object.Active = false;
-                    });
-            }
-        );
-    }
+    public void PlayFlash(float delay, float startFade, float endFade, float durantion) =>
+        SpinRotator.Flash(imgFlashEffect, delay, startFade, endFade, durantion);
 
     protected override void OnStarted()
     {

@@ -1,0 +1,103 @@
+using Vantorel.Core.Events;
+using Vantorel.Popups.Developer;
+using Vantorel.Weapons;
+
+namespace Vantorel.Tests.Weapons;
+
+public class WeaponBaseTests : GameTest
+{
+    private readonly Pulse pulse;
+
+    public WeaponBaseTests()
+    {
+        Content["Fixtures/Pulsar.yaml"] = "{ Gunner: {}, children: { gun: { Pulse: { rest: 0.5 } } } }";
+        Restart();
+        pulse = Assets.Load<SceneObject>("Fixtures/Pulsar").Copy().FindDescendant("gun")!.Get<Pulse>()!;
+        Step();
+        pulse.Initalize();
+    }
+
+    /// <summary>As a character's controller does: a count-down and an attack in every frame.</summary>
+    private void Drive(int frames)
+    {
+        for (var frame = 0; frame < frames; frame++)
+        {
+            pulse.Countdown();
+            pulse.Attack();
+            Step();
+        }
+    }
+
+    [Fact]
+    public void An_armed_weapon_first_rests_a_whole_cooldown_and_then_fires_once_each_cooldown()
+    {
+        Drive(29);
+        Assert.Equal(0, pulse.fired);
+
+        Drive(62);
+        Assert.Equal(3, pulse.fired);
+    }
+
+    [Fact]
+    public void Each_registration_of_a_listener_hears_each_attack_and_one_removal_takes_out_one()
+    {
+        var heard = 0;
+        void Hear() => heard++;
+        pulse.AddListenCompleteAttack(Hear);
+        pulse.AddListenCompleteAttack(Hear);
+        Drive(32);
+        Assert.Equal((1, 2), (pulse.fired, heard));
+
+        pulse.RemoveListenCompleteAttack(Hear);
+        Drive(31);
+        Assert.Equal((2, 3), (pulse.fired, heard));
+    }
+
+    [Fact]
+    public void A_won_level_silences_the_weapon_until_it_is_armed_again()
+    {
+        EventDispatcher.Instance.Dispatch(EventKey.WIN_GAME);
+        Drive(90);
+        Assert.Equal(0, pulse.fired);
+
+        pulse.Initalize();
+        Drive(32);
+        Assert.Equal(1, pulse.fired);
+    }
+
+    [Fact]
+    public void The_level_test_switch_holds_every_attack_while_the_cooldown_runs_down()
+    {
+        TestLevelGobal.isTestLevel = true;
+        Drive(90);
+        Assert.Equal(0, pulse.fired);
+        Assert.True(pulse.CanAttack());
+
+        TestLevelGobal.isTestLevel = false;
+        Drive(1);
+        Assert.Equal(1, pulse.fired);
+    }
+
+    public sealed class Gunner : CharacterBase
+    {
+        public override CharacterType CharacterType => CharacterType.Enemy;
+
+        public override bool IsDead() => false;
+    }
+
+    public sealed class Pulse : AttackComponent
+    {
+        public float rest;
+        public int fired;
+
+        public override float FireRate => rest;
+
+        public override void Attacking()
+        {
+            fired++;
+            EndAttack();
+        }
+
+        public override void PreloadStartIngame() { }
+    }
+}

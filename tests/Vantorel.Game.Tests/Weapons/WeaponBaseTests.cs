@@ -1,6 +1,7 @@
 using Vantorel.Core.Events;
 using Vantorel.Popups.Developer;
 using Vantorel.Weapons;
+using Vantorel.Weapons.Bolts;
 
 namespace Vantorel.Tests.Weapons;
 
@@ -76,6 +77,34 @@ public class WeaponBaseTests : GameTest
         TestLevelGobal.isTestLevel = false;
         Drive(1);
         Assert.Equal(1, pulse.fired);
+    }
+
+    [Theory]
+    [InlineData(1f, new[] { 0, 0.25f, 0.5f, 1 })]
+    [InlineData(1.01f, new[] { 0, 1 / 3f, 1 })]
+    [InlineData(3.5f, new[] { 0, 0.2f, 0.4f, 0.6f, 1 })]
+    [InlineData(0.8f, new[] { 0, 0.25f, 0.5f, 1 })]
+    public void A_bolt_kinks_once_a_segment_and_leaves_its_last_stretch_twice_as_long(float length, float[] shares)
+    {
+        var bolt = new LightningBolt { lineRenderer = new SceneObject("bolt").Add<LineRenderer>(), segmentLength = 1 };
+
+        bolt.DrawLightning(Vector2.Zero, new(0, length));
+
+        Assert.Equal(shares.Select(share => new Vector2(0, share * length)), bolt.lineRenderer.points);
+    }
+
+    [Fact]
+    public void A_bolt_through_corners_draws_each_stretch_by_itself_and_one_point_leaves_the_last_drawing()
+    {
+        var bolt = new LightningBolt { lineRenderer = new SceneObject("bolt").Add<LineRenderer>(), segmentLength = 1 };
+        Vector2[] corners = [new(0, 0), new(0, 3.5f), new(2, 3.5f)];
+
+        bolt.DrawLightning(corners);
+        Assert.Equal(5 + 4, bolt.lineRenderer.points.Count);
+        Assert.Equal([corners[1], corners[1]], bolt.lineRenderer.points.Skip(4).Take(2));
+
+        bolt.DrawLightning(new Vector2(7, 7));
+        Assert.Equal(9, bolt.lineRenderer.points.Count);
     }
 
     public sealed class Gunner : CharacterBase

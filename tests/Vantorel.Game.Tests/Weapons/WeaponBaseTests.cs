@@ -1,19 +1,34 @@
 using Vantorel.Core.Events;
+using Vantorel.Match;
 using Vantorel.Popups.Developer;
 using Vantorel.Weapons;
 using Vantorel.Weapons.Bolts;
+using Vantorel.Weapons.Ships;
 
 namespace Vantorel.Tests.Weapons;
 
 public class WeaponBaseTests : GameTest
 {
     private readonly Pulse pulse;
+    private readonly Cannon cannon;
 
     public WeaponBaseTests()
     {
-        Content["Fixtures/Pulsar.yaml"] = "{ Gunner: {}, children: { gun: { Pulse: { rest: 0.5 } } } }";
+        Content["Fixtures/Pulsar.yaml"] = """
+            Gunner: {}
+            children:
+              gun: { Pulse: { rest: 0.5 } }
+              cannon: { Cannon: { atkPartten: Fixtures/Punch, firePoint: . } }
+            """;
+        Content["Fixtures/Punch.yaml"] = """
+            !AttackPartten
+            damageMulti: 0.1
+            levels: [{ firerate: 1, bullets: [{ status: [[Damage, 10]] }] }]
+            """;
         Restart();
-        pulse = Assets.Load<SceneObject>("Fixtures/Pulsar").Copy().FindDescendant("gun")!.Get<Pulse>()!;
+        var gunner = Assets.Load<SceneObject>("Fixtures/Pulsar").Copy();
+        pulse = gunner.FindDescendant("gun")!.Get<Pulse>()!;
+        cannon = gunner.FindDescendant("cannon")!.Get<Cannon>()!;
         Step();
         pulse.Initalize();
     }
@@ -79,6 +94,16 @@ public class WeaponBaseTests : GameTest
         Assert.Equal(1, pulse.fired);
     }
 
+    [Fact]
+    public void A_gun_adds_its_skin_bonus_and_a_doubled_attack_doubles_all_of_it()
+    {
+        cannon.SetSkinDamageBonus(0.05f);
+        Assert.Equal(10.5f, cannon.DamageBullet(0), 4);
+
+        Game.BonusAttack = 2;
+        Assert.Equal(21f, cannon.DamageBullet(0), 4);
+    }
+
     [Theory]
     [InlineData(1f, new[] { 0, 0.25f, 0.5f, 1 })]
     [InlineData(1.01f, new[] { 0, 1 / 3f, 1 })]
@@ -112,6 +137,11 @@ public class WeaponBaseTests : GameTest
         public override CharacterType CharacterType => CharacterType.Enemy;
 
         public override bool IsDead() => false;
+    }
+
+    public sealed class Cannon : PlayerAttackComponent
+    {
+        public override void Attacking() => EndAttack();
     }
 
     public sealed class Pulse : AttackComponent

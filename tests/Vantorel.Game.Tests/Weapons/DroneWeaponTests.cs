@@ -228,6 +228,18 @@ public class DroneWeaponTests : GameTest
         Assert.False(again.IsUsing || again.lineThunder.Object.Active);
     }
 
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(1, 0)]
+    [InlineData(2, 1)]
+    [InlineData(4, 3)]
+    [InlineData(10, 9)]
+    public void A_regent_calls_only_the_drones_before_its_own_level_in_the_catalogue(int level, int called)
+    {
+        var catalogue = Enumerable.Range(0, called).Select(GameResource.ShipData.GetDroneByIndex);
+        Assert.Equal(catalogue, Drone10AttackComponent.CallList(level));
+    }
+
     [Fact]
     public void A_boomerang_that_the_field_takes_back_in_flight_is_not_destroyed_a_second_time()
     {

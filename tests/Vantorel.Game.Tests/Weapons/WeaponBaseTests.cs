@@ -1,9 +1,11 @@
+using Vantorel.Characters.Bullets;
 using Vantorel.Core.Events;
 using Vantorel.Match;
 using Vantorel.Popups.Developer;
 using Vantorel.Weapons;
 using Vantorel.Weapons.Bolts;
 using Vantorel.Weapons.Ships;
+using Vantorel.Weapons.Ships.Guards;
 
 namespace Vantorel.Tests.Weapons;
 
@@ -19,11 +21,15 @@ public class WeaponBaseTests : GameTest
             children:
               gun: { Pulse: { rest: 0.5 } }
               cannon: { Cannon: { atkPartten: Fixtures/Punch, firePoint: . } }
+              blades:
+                Player8DaggerAttackComponent:
+                  { atkPartten: Fixtures/Punch, firePoint: ., daggerTemplate: Bullets/Player/Blade, daggerLayout: .,
+                    daggerCount: 3 }
             """;
         Content["Fixtures/Punch.yaml"] = """
             !AttackPartten
             damageMulti: 0.1
-            levels: [{ firerate: 1, bullets: [{ status: [[Damage, 10]] }] }]
+            levels: [{ firerate: 1, bullets: [{ status: [[Damage, 10]] }] }, { firerate: 1 }]
             """;
         Restart();
         var gunner = Assets.Load<SceneObject>("Fixtures/Pulsar").Copy();
@@ -102,6 +108,22 @@ public class WeaponBaseTests : GameTest
 
         Game.BonusAttack = 2;
         Assert.Equal(21f, cannon.DamageBullet(0), 4);
+    }
+
+    [Fact]
+    public void Daggers_stand_evenly_round_the_ship_and_a_level_without_bullets_leaves_their_edge_as_it_was()
+    {
+        var blades = pulse.Object.Parent!.FindDescendant("blades")!.Get<Player8DaggerAttackComponent>()!;
+        blades.Initalize();
+        var daggers = blades.Object.Children.Select(child => child.Get<Player8Dagger>()).OfType<Player8Dagger>();
+        Assert.Equal([0f, 120, 240], daggers.Select(dagger => dagger.Object.LocalRotation));
+
+        blades.Attacking();
+        Assert.All(daggers, dagger => Assert.Equal(10, dagger.damage));
+
+        blades.CurrentLevel = 1;
+        blades.Attacking();
+        Assert.All(daggers, dagger => Assert.Equal(10, dagger.damage));
     }
 
     [Theory]

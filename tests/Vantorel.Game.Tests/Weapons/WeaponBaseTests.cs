@@ -6,6 +6,7 @@ using Vantorel.Weapons;
 using Vantorel.Weapons.Bolts;
 using Vantorel.Weapons.Ships;
 using Vantorel.Weapons.Ships.Guards;
+using Vantorel.Weapons.Ships.Volleys;
 
 namespace Vantorel.Tests.Weapons;
 
@@ -21,10 +22,19 @@ public class WeaponBaseTests : GameTest
             children:
               gun: { Pulse: { rest: 0.5 } }
               cannon: { Cannon: { atkPartten: Fixtures/Punch, firePoint: . } }
+              ripple:
+                PlayerDelayShotComponent:
+                  { atkPartten: Fixtures/Ripple, firePoint: ., bullet: Bullets/Player/Bolt, delay: 0.2 }
               blades:
                 Player8DaggerAttackComponent:
                   { atkPartten: Fixtures/Punch, firePoint: ., daggerTemplate: Bullets/Player/Blade, daggerLayout: .,
                     daggerCount: 3 }
+            """;
+        Content["Fixtures/Ripple.yaml"] = """
+            !AttackPartten
+            levels:
+              - { firerate: 1, bullets: [{ each: i in 1..3, status: [[Damage, 10], [Speed, 5], [Size, 1]] }] }
+              - { firerate: 1, bullets: [{ status: [[Damage, 10], [Speed, 5], [Size, 1]] }] }
             """;
         Content["Fixtures/Punch.yaml"] = """
             !AttackPartten
@@ -108,6 +118,31 @@ public class WeaponBaseTests : GameTest
 
         Game.BonusAttack = 2;
         Assert.Equal(21f, cannon.DamageBullet(0), 4);
+    }
+
+    [Fact]
+    public void A_ripple_fires_one_bullet_each_delay_in_real_time_and_stops_where_a_lower_level_has_no_more()
+    {
+        var ripple = pulse.Object.Parent!.FindDescendant("ripple")!.Get<PlayerDelayShotComponent>()!;
+        var bolts = ripple.bullet.Object;
+        ripple.PreloadStartIngame();
+        Time.Scale = 0;
+        ripple.Attacking();
+        Assert.False(ripple.IsAttacking);
+
+        Step(11);
+        Assert.Equal(0, bolts.CountSpawned());
+        Step(2);
+        Assert.Equal(1, bolts.CountSpawned());
+        Step(12);
+        Assert.Equal(2, bolts.CountSpawned());
+
+        ripple.Attacking();
+        Step(13);
+        Assert.Equal(3, bolts.CountSpawned());
+        ripple.CurrentLevel = 1;
+        Step(40);
+        Assert.Equal(3, bolts.CountSpawned());
     }
 
     [Fact]

@@ -98,6 +98,20 @@ public class WeaponBaseTests : GameTest
     }
 
     [Fact]
+    public void A_dead_owner_holds_its_fire_but_a_previewed_one_fires_even_silenced()
+    {
+        var gunner = (Gunner)pulse.Character;
+        gunner.dead = true;
+        Drive(90);
+        Assert.Equal(0, pulse.fired);
+
+        pulse.OnWinGame();
+        gunner.previewed = true;
+        Drive(1);
+        Assert.Equal(1, pulse.fired);
+    }
+
+    [Fact]
     public void The_level_test_switch_holds_every_attack_while_the_cooldown_runs_down()
     {
         TestLevelGobal.isTestLevel = true;
@@ -191,9 +205,14 @@ public class WeaponBaseTests : GameTest
 
     public sealed class Gunner : CharacterBase
     {
+        public bool dead;
+        public bool previewed;
+
         public override CharacterType CharacterType => CharacterType.Enemy;
 
-        public override bool IsDead() => false;
+        public override bool SimulateEnabled => previewed;
+
+        public override bool IsDead() => dead;
     }
 
     public sealed class Cannon : PlayerAttackComponent

@@ -124,6 +124,16 @@ public class DroneWeaponTests : GameTest
     public void The_ghost_of_a_level_5_echo_hits_each_kind_of_enemy_by_its_own_base(EnemyType type, float damage) =>
         Assert.Equal(damage, Drone8Clone.DamageTo(type, 5));
 
+    [Theory]
+    [InlineData(1.5f, 5)]
+    [InlineData(0.01f, 5)]
+    [InlineData(0, -5)]
+    [InlineData(-1.5f, -5)]
+    public void An_echo_beam_leans_toward_the_ships_line_and_one_level_with_the_ship_leans_as_one_on_its_left(
+        float x,
+        float lean
+    ) => Assert.Equal(lean, Drone8Laser.LeanOf(x, shipX: 0));
+
     [Fact]
     public void A_drone_weapon_rests_less_and_hits_harder_with_the_drones_own_level()
     {

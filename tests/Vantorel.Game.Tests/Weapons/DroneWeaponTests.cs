@@ -1,7 +1,9 @@
+using Vantorel.Characters.Bullets;
 using Vantorel.Characters.Drones;
 using Vantorel.Characters.Drones.Data;
 using Vantorel.Characters.Enemies;
 using Vantorel.Core.Events;
+using Vantorel.Core.Pools;
 using Vantorel.Data;
 using Vantorel.Data.Ships;
 using Vantorel.Weapons.Drones;
@@ -54,6 +56,19 @@ public class DroneWeaponTests : GameTest
         Content["Fixtures/Stroke.yaml"] = """
             DroneThunder: { lineThunder: line }
             children: { line: { active: false, LineRenderer: {} } }
+            """;
+        Content["Fixtures/Throw.yaml"] = """
+            !AttackPartten
+            levels: [{ each: level in 0..10, firerate: 3, bullets: [{ status: [[Damage, 10]] }] }]
+            """;
+        Content["Fixtures/Regent.yaml"] = """
+            Drone10: { droneData: Items/Drones/Drone10 }
+            DroneAttackBase: { attackExtends: [boomerang] }
+            children:
+              body: {}
+              boomerang:
+                Drone10AttackComponent:
+                  { atkPartten: Fixtures/Throw, firePoint: ., graphic: body, bullet: Drones/Bullets/Boomerang }
             """;
         Content["Fixtures/Missile.yaml"] = "{ extends: Bullets/Player/Seeker, BulletLifeTime: { lifeTime: 100 } }";
         Restart();
@@ -108,6 +123,16 @@ public class DroneWeaponTests : GameTest
     [InlineData(EnemyType.MiniBoss, 112.5f)]
     public void The_ghost_of_a_level_5_echo_hits_each_kind_of_enemy_by_its_own_base(EnemyType type, float damage) =>
         Assert.Equal(damage, Drone8Clone.DamageTo(type, 5));
+
+    [Theory]
+    [InlineData(1.5f, 5)]
+    [InlineData(0.01f, 5)]
+    [InlineData(0, -5)]
+    [InlineData(-1.5f, -5)]
+    public void An_echo_beam_leans_toward_the_ships_line_and_one_level_with_the_ship_leans_as_one_on_its_left(
+        float x,
+        float lean
+    ) => Assert.Equal(lean, Drone8Laser.LeanOf(x, shipX: 0));
 
     [Fact]
     public void A_drone_weapon_rests_less_and_hits_harder_with_the_drones_own_level()
@@ -211,6 +236,43 @@ public class DroneWeaponTests : GameTest
         Assert.True(again.IsUsing && again.lineThunder.Object.Active);
         Step(40);
         Assert.False(again.IsUsing || again.lineThunder.Object.Active);
+    }
+
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(1, 0)]
+    [InlineData(2, 1)]
+    [InlineData(4, 3)]
+    [InlineData(10, 9)]
+    public void A_regent_calls_only_the_drones_before_its_own_level_in_the_catalogue(int level, int called)
+    {
+        var catalogue = Enumerable.Range(0, called).Select(GameResource.ShipData.GetDroneByIndex);
+        Assert.Equal(catalogue, Drone10AttackComponent.CallList(level));
+    }
+
+    [Fact]
+    public void A_boomerang_that_the_field_takes_back_in_flight_is_not_destroyed_a_second_time()
+    {
+        var template = Assets.Load<SceneObject>("Fixtures/Regent");
+        template.CreatePool(1);
+        template.Get<DroneBase>()!.PreloadStartIngame();
+        var boomerangs = Assets.Load<SceneObject>("Drones/Bullets/Boomerang");
+        var regent = (Drone10)Launch(template);
+        for (var frame = 0; frame < 300 && !regent.IsAttacking; frame++)
+            Fight(regent, 1);
+        Fight(regent, 30);
+        Assert.True(regent.IsAttacking);
+        var boomerang = Assert.Single(PoolManager.GetSpawned(boomerangs)).Get<BulletBase>()!;
+        var destroyed = 0;
+        boomerang.onDestroy.AddListener(_ => destroyed++);
+
+        PoolManager.RecycleAll(boomerangs); // as clearing the field does
+        Fight(regent, 40); // the rest of its climb
+
+        Assert.Equal(0, destroyed);
+        Assert.False(regent.IsAttacking);
+        Assert.True(regent.Object.FindDescendant("body")!.Active);
+        Assert.Equal((0, 4), (boomerangs.CountSpawned(), PoolManager.CountPooled(boomerangs)));
     }
 
     [Fact]

@@ -18,13 +18,18 @@ public class Player8DaggerAttackComponent : PlayerAttackComponent
         daggers ??= MakeDaggers();
     }
 
+    /// <summary>A level without bullets leaves the daggers as they are.</summary>
     public override void Attacking()
     {
-        var damage = DamageBullet(0);
-        foreach (var dagger in daggers ??= MakeDaggers())
+        daggers ??= MakeDaggers();
+        if (Bullets.Length > 0)
         {
-            dagger.SetDamage(damage);
-            dagger.ResetHit();
+            var damage = DamageBullet(0);
+            foreach (var dagger in daggers.Where(dagger => dagger.Exists()))
+            {
+                dagger.SetDamage(damage);
+                dagger.ResetHit();
+            }
         }
 
         EndAttack();

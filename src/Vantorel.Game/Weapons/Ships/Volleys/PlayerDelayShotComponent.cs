@@ -21,8 +21,11 @@ public class PlayerDelayShotComponent : PlayerShotComponent
             yield return Wait.RealSeconds(delay);
 
             // The level may have dropped meanwhile, and its volley be shorter.
-            if (atkPartten.GetLevel(CurrentLevel)?.GetBullet(index) is not { } shot)
+            var shots = Bullets;
+            if (index >= shots.Length)
                 yield break;
+
+            var shot = shots[index];
 
             muzzleEffect?.Play();
             Fire(shot, DamageBullet(index));

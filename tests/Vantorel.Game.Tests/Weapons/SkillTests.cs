@@ -2,6 +2,7 @@ using Vantorel.Characters.Players;
 using Vantorel.Core.Events;
 using Vantorel.Data;
 using Vantorel.Weapons.Skills;
+using Vantorel.Weapons.Skills.DroneWeapons;
 using Vantorel.Weapons.Skills.Lasers;
 
 namespace Vantorel.Tests.Weapons;
@@ -19,6 +20,16 @@ public class SkillTests : GameTest
         Content["Fixtures/Comets.yaml"] = "Skill10AttackComponent: { firePoint: ., bullet: Fixtures/Comet }";
         Content["Fixtures/Comet.yaml"] = "SubSkill10AttackComponent: {}";
         Content["Fixtures/Jet.yaml"] = "FireLaser: { laserLine: . }\nLineRenderer: {}";
+        Content["Fixtures/Beams.yaml"] = """
+            Skill01DroneAttackComponent: { lasers: [left] }
+            children: { left: { BasicLaser: { laserLine: . }, LineRenderer: {} } }
+            """;
+        Content["Fixtures/Ring.yaml"] = """
+            Skill11AttackComponent:
+              { container: ., subTemplate: Fixtures/Emitter, numberBullet: 3, timeMove: 0.5, timeLaser: 0.2, timeLife: 1,
+                attackDatas: [{ timeLife: 5 }] }
+            """;
+        Content["Fixtures/Emitter.yaml"] = "SubSkill11AttackComponent: { lineLaser: . }\nLightningBoltLine: {}";
         Restart();
     }
 
@@ -92,5 +103,37 @@ public class SkillTests : GameTest
 
         jet.EndBeam();
         Assert.Equal((0f, 0f), (jet.laserLine.startWidth, jet.laserLine.endWidth ?? -1));
+    }
+
+    [Fact]
+    public void A_gunship_taken_again_from_its_pool_turns_its_beams_on_again()
+    {
+        var beams = Assets.Load<SceneObject>("Fixtures/Beams").Copy().Get<Skill01DroneAttackComponent>()!;
+        var laser = beams.lasers[0].Object;
+        beams.Initialize();
+        beams.Attack();
+        Assert.True(laser.Active);
+
+        beams.Initialize(); // its next life
+        Assert.False(laser.Active);
+        beams.Attack();
+        Assert.True(laser.Active);
+    }
+
+    [Fact]
+    public void A_storm_ring_stopped_as_it_spreads_leaves_its_pooled_emitters_where_they_are()
+    {
+        var ring = Assets.Load<SceneObject>("Fixtures/Ring").Copy().Get<Skill11AttackComponent>()!;
+        ring.ActiveSkill();
+        Step(10);
+        var emitters = ring.Object.Children.ToArray();
+        Assert.Equal(3, emitters.Length);
+
+        ring.StopSkill();
+        var places = emitters.Select(emitter => emitter.Position).ToArray();
+        Step(90); // past the spreading and the closing that the ring had planned
+
+        Assert.All(emitters, emitter => Assert.False(emitter.Active));
+        Assert.Equal(places, emitters.Select(emitter => emitter.Position));
     }
 }

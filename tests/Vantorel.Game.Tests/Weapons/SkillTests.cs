@@ -19,6 +19,7 @@ public class SkillTests : GameTest
         Content["Fixtures/OrbitBullet.yaml"] = "Skill12Bullet: {}";
         Content["Fixtures/Comets.yaml"] = "Skill10AttackComponent: { firePoint: ., bullet: Fixtures/Comet }";
         Content["Fixtures/Comet.yaml"] = "SubSkill10AttackComponent: {}";
+        Content["Fixtures/Riser.yaml"] = "SubSkill4AttackComponent: { speed: 2 }";
         Content["Fixtures/Jet.yaml"] = "FireLaser: { laserLine: . }\nLineRenderer: {}";
         Content["Fixtures/Beams.yaml"] = """
             Skill01DroneAttackComponent: { lasers: [left] }
@@ -135,5 +136,24 @@ public class SkillTests : GameTest
 
         Assert.All(emitters, emitter => Assert.False(emitter.Active));
         Assert.Equal(places, emitters.Select(emitter => emitter.Position));
+    }
+
+    [Fact]
+    public void A_rising_shot_climbs_at_its_speed_and_each_life_lasts_five_seconds()
+    {
+        var template = Assets.Load<SceneObject>("Fixtures/Riser");
+        template.CreatePool(1);
+        var riser = template.Get<SubSkill4AttackComponent>()!;
+        var first = riser.Spawn(Vector2.Zero);
+        Step(60);
+        Assert.Equal(2, first.Object.Position.Y, 1);
+
+        first.Recycle(); // taken back a second into its life
+        var second = riser.Spawn(Vector2.Zero);
+        Step(270);
+        Assert.Same(first, second);
+        Assert.True(second.Object.Active);
+        Step(60);
+        Assert.False(second.Object.Active);
     }
 }

@@ -19,6 +19,10 @@ public class SkillTests : GameTest
         Content["Fixtures/OrbitBullet.yaml"] = "Skill12Bullet: {}";
         Content["Fixtures/Comets.yaml"] = "Skill10AttackComponent: { firePoint: ., bullet: Fixtures/Comet }";
         Content["Fixtures/Comet.yaml"] = "SubSkill10AttackComponent: {}";
+        Content["Fixtures/Inferno.yaml"] = """
+            Skill06AttackComponent: { fireLaser: jet, attackDatas: [{ timeLife: 4, fireRate: 0.1 }] }
+            children: { jet: { extends: Fixtures/Jet } }
+            """;
         Content["Fixtures/Riser.yaml"] = "SubSkill4AttackComponent: { speed: 2 }";
         Content["Fixtures/Jet.yaml"] = "FireLaser: { laserLine: . }\nLineRenderer: {}";
         Content["Fixtures/Beams.yaml"] = """
@@ -155,5 +159,50 @@ public class SkillTests : GameTest
         Assert.True(second.Object.Active);
         Step(60);
         Assert.False(second.Object.Active);
+    }
+
+    [Theory]
+    [InlineData(-1, 0)]
+    [InlineData(0, 0)]
+    [InlineData(4, 4)]
+    public void A_skill_fires_with_the_row_of_its_level_and_a_locked_one_with_the_first(int level, int row)
+    {
+        var ship = Assets.Load<SceneObject>("Fixtures/Ship").Copy().Get<PlayerSkillBase>()!;
+        var skill = GameResource.SkillDatas.GetSkillByIndex(3)!;
+        skill.CurLevel = level;
+        skill.EquipSkill(ship);
+        Assert.Equal(row, skill.CurSkillAttack!.GetLevelSkill());
+    }
+
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(0.5f, -0.5f)]
+    [InlineData(1, -1)]
+    [InlineData(2, -1)]
+    [InlineData(-1, 0)]
+    public void A_jet_bends_back_toward_where_it_pointed_by_its_inclination_held_to_0_and_1(float bend, float x)
+    {
+        var jet = Assets.Load<SceneObject>("Fixtures/Jet").Copy().Get<FireLaser>()!;
+        jet.inclinationValue = bend;
+        jet.StartBeam();
+        jet.Beaming(false); // straight up, from the middle
+        jet.Object.Position = new(1, 0);
+
+        var direction = jet.GetDirection();
+        Assert.Equal(x, direction.X, 3);
+        Assert.Equal(20, direction.Y, 3);
+    }
+
+    [Fact]
+    public void An_inferno_stopped_by_a_win_goes_out_on_the_next_frame()
+    {
+        var inferno = Assets.Load<SceneObject>("Fixtures/Inferno").Copy().Get<SkillAttackComponent>()!;
+        Assert.Equal(4f, inferno.ActiveSkill());
+        Step(3);
+
+        EventDispatcher.Instance.Dispatch(EventKey.WIN_GAME);
+        Assert.True(inferno.IsActive);
+        Step();
+        Assert.False(inferno.IsActive);
     }
 }

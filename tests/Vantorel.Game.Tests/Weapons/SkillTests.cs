@@ -23,6 +23,9 @@ public class SkillTests : GameTest
             Skill06AttackComponent: { fireLaser: jet, attackDatas: [{ timeLife: 4, fireRate: 0.1 }] }
             children: { jet: { extends: Fixtures/Jet } }
             """;
+        Content["Fixtures/Volley.yaml"] = """
+            Skill02DroneAttackComponent: { bullet: Bullets/Player/TwinBolt, firePoint: ., deltaDistance: 1 }
+            """;
         Content["Fixtures/Riser.yaml"] = "SubSkill4AttackComponent: { speed: 2 }";
         Content["Fixtures/Jet.yaml"] = "FireLaser: { laserLine: . }\nLineRenderer: {}";
         Content["Fixtures/Beams.yaml"] = """
@@ -204,5 +207,24 @@ public class SkillTests : GameTest
         Assert.True(inferno.IsActive);
         Step();
         Assert.False(inferno.IsActive);
+    }
+
+    [Theory]
+    [InlineData(2, 2)]
+    [InlineData(4, 4)]
+    [InlineData(1, 3)]
+    [InlineData(3, 5)]
+    public void A_gunship_volley_fires_an_even_count_as_it_stands_and_an_odd_one_with_two_more(int count, int fired)
+    {
+        var volley = Assets.Load<SceneObject>("Fixtures/Volley").Copy().Get<Skill02DroneAttackComponent>()!;
+        var bolt = Assets.Load<SceneObject>("Bullets/Player/TwinBolt");
+        bolt.CreatePool(1);
+        volley.SetInfo(1, 10, count);
+        volley.Initialize();
+
+        volley.Attack();
+        volley.Attack(); // resting now
+
+        Assert.Equal(fired, bolt.CountSpawned());
     }
 }

@@ -26,6 +26,9 @@ public class SkillTests : GameTest
         Content["Fixtures/Volley.yaml"] = """
             Skill02DroneAttackComponent: { bullet: Bullets/Player/TwinBolt, firePoint: ., deltaDistance: 1 }
             """;
+        Content["Fixtures/Seekers.yaml"] = """
+            Skill02AttackComponent: { bullet: Bullets/Player/Seeker, firePoint: ., maskCheck: Enemy }
+            """;
         Content["Fixtures/Riser.yaml"] = "SubSkill4AttackComponent: { speed: 2 }";
         Content["Fixtures/Jet.yaml"] = "FireLaser: { laserLine: . }\nLineRenderer: {}";
         Content["Fixtures/Beams.yaml"] = """
@@ -226,5 +229,32 @@ public class SkillTests : GameTest
         volley.Attack(); // resting now
 
         Assert.Equal(fired, bolt.CountSpawned());
+    }
+
+    [Theory]
+    [InlineData(4, 0.6f, 4)]
+    [InlineData(5, 0.6f, 4)]
+    [InlineData(1, 0.6f, 0)]
+    [InlineData(4, 2, 0)]
+    public void A_seeker_fan_fires_pairs_only_and_no_volley_slower_than_the_skill(int count, float rate, int fired)
+    {
+        var seekers = Assets.Load<SceneObject>("Fixtures/Seekers").Copy().Get<Skill02AttackComponent>()!;
+        seekers.attackDatas =
+        [
+            new()
+            {
+                timeLife = 1,
+                fireRate = rate,
+                numberBullet = count,
+                spreadAngle = 15,
+            },
+        ];
+        var seeker = Assets.Load<SceneObject>("Bullets/Player/Seeker");
+        seeker.CreatePool(1);
+
+        Assert.Equal(1f, seekers.ActiveSkill());
+        Step(30);
+
+        Assert.Equal(fired, seeker.CountSpawned());
     }
 }

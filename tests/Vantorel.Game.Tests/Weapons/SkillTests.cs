@@ -29,6 +29,10 @@ public class SkillTests : GameTest
         Content["Fixtures/Seekers.yaml"] = """
             Skill02AttackComponent: { bullet: Bullets/Player/Seeker, firePoint: ., maskCheck: Enemy }
             """;
+        Content["Fixtures/Curves.yaml"] = """
+            Skill10AttackComponent: { firePoint: ., bullet: Fixtures/Comet, bezier: [arc] }
+            children: { arc: { BezierCurve: { p0: [0, 0], p1: [1, 0], p2: [1, 1], p3: [2, 2] } } }
+            """;
         Content["Fixtures/Riser.yaml"] = "SubSkill4AttackComponent: { speed: 2 }";
         Content["Fixtures/Jet.yaml"] = "FireLaser: { laserLine: . }\nLineRenderer: {}";
         Content["Fixtures/Beams.yaml"] = """
@@ -256,5 +260,18 @@ public class SkillTests : GameTest
         Step(30);
 
         Assert.Equal(fired, seeker.CountSpawned());
+    }
+
+    [Fact]
+    public void A_drawn_curve_gives_a_path_of_eleven_points_and_then_its_mirror()
+    {
+        var comets = Assets.Load<SceneObject>("Fixtures/Curves").Copy().Get<Skill10AttackComponent>()!;
+
+        Assert.Equal(2, comets.listCurve.Count);
+        var (path, mirror) = (comets.listCurve[0].curves, comets.listCurve[1].curves);
+        Assert.Equal(11, path.Count);
+        Assert.Equal(new Vector2(1, 0.625f), path[5]);
+        Assert.Equal(new Vector2(2, 2), path[10]);
+        Assert.Equal(path.Select(point => point with { X = -point.X }), mirror);
     }
 }

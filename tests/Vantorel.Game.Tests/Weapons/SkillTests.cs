@@ -1,3 +1,4 @@
+using Vantorel.Characters;
 using Vantorel.Characters.Players;
 using Vantorel.Core.Events;
 using Vantorel.Data;
@@ -33,6 +34,8 @@ public class SkillTests : GameTest
             Skill10AttackComponent: { firePoint: ., bullet: Fixtures/Comet, bezier: [arc] }
             children: { arc: { BezierCurve: { p0: [0, 0], p1: [1, 0], p2: [1, 1], p3: [2, 2] } } }
             """;
+        Content["Fixtures/Target.yaml"] = "{ layer: Enemy, CircleCollider: { radius: 0.5 }, HitProbe: {} }";
+        Content["Fixtures/Blast.yaml"] = "{}";
         Content["Fixtures/Riser.yaml"] = "SubSkill4AttackComponent: { speed: 2 }";
         Content["Fixtures/Jet.yaml"] = "FireLaser: { laserLine: . }\nLineRenderer: {}";
         Content["Fixtures/Beams.yaml"] = """
@@ -274,4 +277,37 @@ public class SkillTests : GameTest
         Assert.Equal(new Vector2(2, 2), path[10]);
         Assert.Equal(path.Select(point => point with { X = -point.X }), mirror);
     }
+
+    [Fact]
+    public void An_orbit_bomb_bursts_with_its_damage_times_its_bullets_still_in_play()
+    {
+        var target = Assets.Load<SceneObject>("Fixtures/Target").Copy(Vector2.Zero).Get<HitProbe>()!;
+        var template = Assets.Load<SceneObject>("Fixtures/Bomb");
+        template.CreatePool(1);
+        var bomb = template.Get<SubSkill12AttackComponent>()!.Spawn(Vector2.Zero);
+        bomb.SetDamage(10);
+        bomb.Initialize(3, 0, 10, 2, 1, Assets.Load<SceneObject>("Fixtures/Blast"));
+        var shakes = 0;
+        EventDispatcher.Instance.AddListener<EventKey.ShakeCamera>(() => shakes++);
+        Step();
+
+        bomb.Bullets[0].Recycle(); // shot down
+        bomb.SubMoveDone();
+        bomb.SubMoveDone(); // the next bullet home finds it gone
+
+        Assert.Equal([20f], target.Hits);
+        Assert.Equal(1, shakes);
+        Assert.False(bomb.Object.Active);
+    }
+}
+
+public class HitProbe : Component, ITakeHit
+{
+    public List<float> Hits { get; } = [];
+
+    public void TakeHit(float damage) => Hits.Add(damage);
+
+    public void Destroy() { }
+
+    public SceneObject Transform() => Object;
 }

@@ -35,6 +35,8 @@ public class SkillTests : GameTest
             children: { arc: { BezierCurve: { p0: [0, 0], p1: [1, 0], p2: [1, 1], p3: [2, 2] } } }
             """;
         Content["Fixtures/Target.yaml"] = "{ layer: Enemy, CircleCollider: { radius: 0.5 }, HitProbe: {} }";
+        Content["Fixtures/Lance.yaml"] =
+            "PierceLaser: { layerTarget: Enemy EnemyShield, blockLayer: EnemyShield, size: 0.5 }";
         Content["Fixtures/Blast.yaml"] = "{}";
         Content["Fixtures/Riser.yaml"] = "SubSkill4AttackComponent: { speed: 2 }";
         Content["Fixtures/Jet.yaml"] = "FireLaser: { laserLine: . }\nLineRenderer: {}";
@@ -298,6 +300,24 @@ public class SkillTests : GameTest
         Assert.Equal([20f], target.Hits);
         Assert.Equal(1, shakes);
         Assert.False(bomb.Object.Active);
+    }
+
+    [Theory]
+    [InlineData("EnemyShield", 0)]
+    [InlineData("Enemy", 1)]
+    public void A_piercing_beam_burns_past_what_cannot_be_hurt_unless_that_blocks_it(string layer, int hits)
+    {
+        var lance = Assets.Load<SceneObject>("Fixtures/Lance").Copy(Vector2.Zero).Get<PierceLaser>()!;
+        var wall = new SceneObject("wall") { Position = new(0, 1), Layer = Layer.Named(layer) };
+        wall.Add<CircleCollider>().radius = 0.3f;
+        var target = Assets.Load<SceneObject>("Fixtures/Target").Copy(new Vector2(0, 2)).Get<HitProbe>()!;
+        Step();
+
+        lance.StartBeam();
+        lance.CurLength = -1; // at full length at once
+        lance.Beaming(true);
+
+        Assert.Equal(hits, target.Hits.Count);
     }
 }
 

@@ -28,11 +28,11 @@ public abstract class LeavingPatternTest : GameTest
               gun: { position: [0, -1], AttackPoint: { firePoint: . } }
               head1: {}
               head2: {}
-              arc: { active: false }
+              arc: { active: false, children: { spark1: {}, spark2: {} } }
               first: { {{Burst}} }
               second: { {{Burst}} }
               side: { {{Burst}} }
-              link: { MiniBoss2Component2: { lineThunder: arc, head1: head1, head2: head2 } }
+              link: { MiniBoss2Component2: { lineThunder: arc, startEffect: spark1, endEffect: spark2, head1: head1, head2: head2, influenceParts: [part] } }
             """;
         Restart();
         Assets.Load<SceneObject>("Fixtures/Field").Copy();
@@ -93,5 +93,20 @@ public class LeavingExtensionTests() : LeavingPatternTest("[first, second]", "[l
 
         Assert.Equal([Pattern("side")], Driver.attackExtends);
         Assert.True(Pattern("side").IsAttacking);
+    }
+
+    [Fact]
+    public void The_arc_stays_strung_until_the_part_it_hangs_on_is_shot_off()
+    {
+        UntilTheArcIsStrung();
+        Step(120);
+        Assert.True(Arc.Active);
+
+        Boss.Object.FindDescendant("part")!.Get<PartBossBase>()!.Die();
+        Frame();
+        Assert.False(
+            Arc.Active || Boss.Object.FindDescendant("spark1")!.Active || Boss.Object.FindDescendant("spark2")!.Active
+        );
+        Assert.False(Pattern("link").IsActive);
     }
 }

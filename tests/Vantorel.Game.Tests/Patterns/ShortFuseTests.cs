@@ -1,17 +1,21 @@
 using Vantorel.Characters.Bosses;
 using Vantorel.Characters.Bullets;
+using Vantorel.Patterns.MiniBosses;
 
 namespace Vantorel.Tests.Patterns;
 
 public class ShortFuseTests : GameTest
 {
     [Theory]
-    [InlineData(false, 16, 1)]
-    [InlineData(true, 0, 0)] // shot dead and put away while it dives: no burst, and no second death
-    public void It_bursts_and_dies_at_the_end_of_its_dive(bool goneOnTheWay, int shards, int deaths)
+    [InlineData(false, false, 16, 1)]
+    [InlineData(false, true, 0, 0)] // shot dead and put away while it dives: no burst, and no second death
+    [InlineData(true, false, 0, 1)] // silent: it dives and dies all the same, but bursts into nothing
+    public void It_bursts_and_dies_at_the_end_of_its_dive(bool silent, bool goneOnTheWay, int shards, int deaths)
     {
         var field = Assets.Load<SceneObject>("MiniBosses/Stage/MiniBoss11").Copy();
         var bomb = field.FindDescendant("boss")!.Get<MiniBossBase>()!;
+        foreach (var pattern in field.GetAllInChildren<MiniBoss11Component1>())
+            pattern.slient = silent;
         var died = 0;
         bomb.AddOnDie(() => died++);
 

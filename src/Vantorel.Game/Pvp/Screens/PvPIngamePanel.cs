@@ -105,8 +105,6 @@ public sealed class PvPIngamePanel : DOTweenFrame
         apearGO?.Active = false;
         deadDescription?.Active = false;
         ShowCrown(0);
-        ShowIngameInfo(PvPManager.Instance.LocalPlayer);
-        ShowOpponentInfo(PvPManager.Instance.Opponent);
     }
 
     private void ShowCrown(int result)

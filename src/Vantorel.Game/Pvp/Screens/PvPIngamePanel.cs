@@ -105,6 +105,11 @@ public sealed class PvPIngamePanel : DOTweenFrame
         apearGO?.Active = false;
         deadDescription?.Active = false;
         ShowCrown(0);
+        currentTime.SetText(MatchSeconds.ToString(CultureInfo.InvariantCulture), localization: false);
+
+        // The battle starts while the scene is still fading in, before this panel can hear of it.
+        if (PvPManager.Instance.LocalStatus == PvPStatus.InBattle)
+            OnStartBattle();
     }
 
     private void ShowCrown(int result)

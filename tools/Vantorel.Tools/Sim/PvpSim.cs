@@ -12,7 +12,6 @@ public static class PvpSim
 {
     private const string ToTheDuel = """
         profile advanced
-        search 3000
         until HomePanel 120
         until PlayPanel/multiplayerButton
         click multiplayerButton
@@ -39,11 +38,21 @@ public static class PvpSim
         ),
     ];
 
+    /// <summary>
+    /// Two processes that start apart step their frames faster than the clock, so the usual search would send each a
+    /// bot before the other is there: this server lets the search wait far longer.
+    /// </summary>
+    private static readonly Dictionary<string, string> longSearch = new()
+    {
+        ["FindMatchingTotalTimeKey"] = "3002",
+        ["FindBotAfterTimeKey"] = "3000",
+    };
+
     public static int Run()
     {
         using var folder = new TemporaryFolder();
         var server = GameServer
-            .StartAsync(new() { DatabasePath = Path.Combine(folder.Path, "server.db") })
+            .StartAsync(new() { DatabasePath = Path.Combine(folder.Path, "server.db"), RemoteValues = longSearch })
             .GetAwaiter()
             .GetResult();
         try

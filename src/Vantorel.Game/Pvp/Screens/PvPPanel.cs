@@ -23,9 +23,9 @@ public sealed class PvPPanel : DOTweenFrame, IFrameTabListener
         CurrentTab = Hud.Show<PvPModePanel>();
     }
 
-    public void OpenProcessPanel(bool useTracking) => OpenOnce("PvPProgressPanel");
+    public void OpenProcessPanel(bool useTracking) => OpenOnce(nameof(PvPProgressPanel));
 
-    public void OpenLeaderboardPanel(bool useTracking) => OpenOnce("PvPLeaderboard");
+    public void OpenLeaderboardPanel(bool useTracking) => OpenOnce(nameof(PvPLeaderboard));
 
     public override void OnFocus(bool focus)
     {
@@ -58,11 +58,7 @@ public sealed class PvPPanel : DOTweenFrame, IFrameTabListener
 
     private void OpenOnce(string screen)
     {
-        // TODO(pvp): the season progress and leaderboard screens; until they are in the layer their tabs keep the current one
-        if (!Hud!.frames.Any(frame => frame.Name == screen))
-            return;
-
-        var wanted = Hud.GetFrame(screen);
+        var wanted = Hud!.GetFrame(screen);
         if (wanted is null || wanted == CurrentTab)
             return;
 

@@ -24,6 +24,7 @@ public sealed class RankView : View<Rank>
     public ImageElement rankHighlight = new();
     public ImageElement rewardHighlight = new();
 
+    // TODO(reddot): stageRewardNotifiListener and CheckNotifi, once a listener of collectable rank rewards exists
     private Action<RankView>? onCollectReward;
     private Action<RankView>? onCollectSeasonReward;
 

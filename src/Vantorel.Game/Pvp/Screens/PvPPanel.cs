@@ -9,6 +9,7 @@ public sealed class PvPPanel : DOTweenFrame, IFrameTabListener
     public const int ProgressTab = 1;
     public const int LeaderboardTab = 2;
 
+    // TODO(reddot): the progress tab's red dot and CheckNoti on show, once a listener of collectable rank rewards exists
     public Frame? CurrentTab { get; private set; }
 
     public override string GetCurrentNameFrame() => "menuPvP";

@@ -18,6 +18,7 @@ public sealed class PvPProgressPanel : DOTweenFrame
     public TMPElement timeText = new();
     public TMPElement seasonText = new();
 
+    // TODO(popups): leagueInfoButton opening CombatPowerPanel and progressInfoButton opening PvpProgressTooltipPopup
     private ViewTable<LeagueView, League>? leagueViewTable;
     private ViewTable<RankView, Rank>? rankViewTable;
 

@@ -48,6 +48,9 @@ public static class PvpSim
         ["FindBotAfterTimeKey"] = "3000",
     };
 
+    /// <summary>How many times as fast as the clock each game plays: a scene that loads slowly must not outlast the waits for it.</summary>
+    private const string Pace = "3";
+
     public static int Run()
     {
         using var folder = new TemporaryFolder();
@@ -87,6 +90,6 @@ public static class PvpSim
         Directory.CreateDirectory(data);
         var script = Path.Combine(folder, name + ".txt");
         File.WriteAllText(script, steps);
-        return ChildProcess.RunAsync("script", script, "--data", data, "--server", server.AbsoluteUri);
+        return ChildProcess.RunAsync("script", script, "--data", data, "--server", server.AbsoluteUri, "--pace", Pace);
     }
 }

@@ -1,8 +1,10 @@
 using Vantorel.Frontend;
+using Vantorel.Frontend.Home;
 using Vantorel.Match;
 using Vantorel.Pvp.Bots;
 using Vantorel.Pvp.Cache;
 using Vantorel.Pvp.Network;
+using Vantorel.Pvp.Screens;
 
 namespace Vantorel.Pvp;
 
@@ -289,8 +291,7 @@ public sealed class PvPManager : PvPService<PvPManager, PvPPlayer>
         }
 
         LeaveAllRoom();
-        // TODO(frontend): closing the message also hides PvPPregame1vs1
-        ShowNoti("PvP/txt_found_no_one", null);
+        ShowNoti("PvP/txt_found_no_one", HidePregame);
     }
 
     /// <summary>Both sides compute the same name: the lower actor's account first.</summary>
@@ -769,8 +770,7 @@ public sealed class PvPManager : PvPService<PvPManager, PvPPlayer>
                 FinishGame(false);
                 break;
             case PvPStatus.PreRematch:
-                // TODO(frontend): closing the message also hides PvPPregame1vs1
-                ShowNoti(DisconnectedMessage, null);
+                ShowNoti(DisconnectedMessage, HidePregame);
                 break;
         }
 
@@ -779,8 +779,21 @@ public sealed class PvPManager : PvPService<PvPManager, PvPPlayer>
             Bus.Dispatch(EventKey.OnPVPDisconnected);
     }
 
-    // TODO(frontend): closing the message also hides PvPPregame1vs1
-    private void ShowDisconnected() => ShowNoti(DisconnectedMessage, ResetState);
+    private void ShowDisconnected() =>
+        ShowNoti(
+            DisconnectedMessage,
+            () =>
+            {
+                ResetState();
+                HidePregame();
+            }
+        );
+
+    private static void HidePregame()
+    {
+        if (HomeHUD.Optional is { } home)
+            home.Hide(home.GetActiveFrame<PvPPregame1vs1>());
+    }
 
     private void ResetState()
     {
@@ -793,8 +806,12 @@ public sealed class PvPManager : PvPService<PvPManager, PvPPlayer>
         LeaveAllRoom();
         ShowNoti(
             message,
-            // TODO(frontend): the fade-out shows the head panel, and the home, play and PvP panels
-            () => SceneLoader.Instance.LoadSceneAsyn(SceneDefined.ByIndex.Home, loadingContent: SceneLoader.LoadingText)
+            () =>
+                SceneLoader.Instance.LoadSceneAsyn(
+                    SceneDefined.ByIndex.Home,
+                    onFadeOut: PvPGameOver.OpenPvPScreens,
+                    loadingContent: SceneLoader.LoadingText
+                )
         );
     }
 

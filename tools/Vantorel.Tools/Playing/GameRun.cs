@@ -8,6 +8,8 @@ public sealed class GameRun : IDisposable
 {
     private readonly TemporaryFolder temporary = new();
     private readonly Lazy<Task<GameServer>> server;
+    private readonly System.Diagnostics.Stopwatch pace = System.Diagnostics.Stopwatch.StartNew();
+    private long pacedFrames;
     private Exception? loggedFault;
 
     public GameRun(RunOptions options)
@@ -77,6 +79,7 @@ public sealed class GameRun : IDisposable
     {
         for (var frame = 0; frame < frames; frame++)
         {
+            KeepPace();
             BeforeFrame?.Invoke();
             World.Step();
             if (Interlocked.Exchange(ref loggedFault, null) is { } fault)
@@ -85,6 +88,21 @@ public sealed class GameRun : IDisposable
             if (Options.Visible)
                 Viewer.ShowFrame();
         }
+    }
+
+    // A peer on the server keeps to the clock: waits that the game counts in frames must not run out before it answers.
+    private void KeepPace()
+    {
+        if (Options.Pace <= 0)
+            return;
+
+        // A slow frame, such as a scene load, is not made up for by a burst of frames after it.
+        pacedFrames++;
+        var (due, now) = (TimeSpan.FromSeconds(pacedFrames * Time.FrameSeconds / Options.Pace), pace.Elapsed);
+        if (due > now)
+            Thread.Sleep(due - now);
+        else
+            pacedFrames = (long)(now.TotalSeconds * Options.Pace / Time.FrameSeconds);
     }
 
     public void Wait(float seconds) => Step((int)MathF.Round(seconds / Time.FrameSeconds));

@@ -9,7 +9,8 @@ public sealed record RunOptions(
     string? DataFolder = null,
     Uri? Server = null,
     bool Visible = false,
-    int Height = Screen.Height
+    int Height = Screen.Height,
+    float Pace = 0
 )
 {
     private static readonly Option<int> seed = new("--seed")
@@ -43,9 +44,15 @@ public sealed record RunOptions(
         DefaultValueFactory = _ => Screen.Height,
     };
 
+    private static readonly Option<float> pace = new("--pace")
+    {
+        Description =
+            "Play at most so many times as fast as the clock, as games that share a server must; 0 plays as fast as it can.",
+    };
+
     /// <summary>Gives the command these options and its action.</summary>
     public static Command Bind(Command command, Func<ParseResult, RunOptions, int> run) =>
-        Bind(command, run, seed, data, server, window, height);
+        Bind(command, run, seed, data, server, window, height, pace);
 
     /// <summary>For a command that neither draws nor talks to a server: only the seed and the data folder.</summary>
     public static Command BindHeadless(Command command, Func<ParseResult, RunOptions, int> run) =>
@@ -67,6 +74,8 @@ public sealed record RunOptions(
             yield return "--window";
         yield return "--height";
         yield return Height.ToString(CultureInfo.InvariantCulture);
+        if (Pace > 0)
+            yield return $"--pace={Pace.ToString(CultureInfo.InvariantCulture)}";
     }
 
     private static Command Bind(Command command, Func<ParseResult, RunOptions, int> run, params Option[] options)
@@ -83,6 +92,7 @@ public sealed record RunOptions(
             given.GetValue(data),
             given.GetValue(server),
             given.GetValue(window),
-            given.GetValue(height)
+            given.GetValue(height),
+            given.GetValue(pace)
         );
 }

@@ -40,7 +40,7 @@ public sealed class SimTool : ITool
         ModePlay.ZoverUzed,
     ];
 
-    private readonly Argument<string> sweep = new("sweep") { Description = "campaign, modes, bosses or weapons." };
+    private readonly Argument<string> sweep = new("sweep") { Description = "campaign, modes, bosses, weapons or pvp." };
     private readonly Option<string> levels = new("--levels")
     {
         Description =
@@ -56,6 +56,9 @@ public sealed class SimTool : ITool
 
     private static int Sweep(string sweep, string levels, RunOptions options)
     {
+        if (sweep == "pvp")
+            return PvpSim.Run();
+
         IEnumerable<SimMatch> plan = sweep switch
         {
             "campaign" => CampaignPlan(levels),
@@ -64,7 +67,7 @@ public sealed class SimTool : ITool
         };
         if (sweep is not ("campaign" or "modes" or "bosses" or "weapons"))
         {
-            Console.Error.WriteLine($"There is no sweep '{sweep}': campaign, modes, bosses or weapons.");
+            Console.Error.WriteLine($"There is no sweep '{sweep}': campaign, modes, bosses, weapons or pvp.");
             return 1;
         }
 

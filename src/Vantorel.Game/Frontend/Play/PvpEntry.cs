@@ -1,6 +1,8 @@
 using System.Globalization;
 using Vantorel.Data.Modes;
+using Vantorel.Frontend.Home;
 using Vantorel.Pvp;
+using Vantorel.Pvp.Screens;
 using Vantorel.Services.Cloud;
 
 namespace Vantorel.Frontend.Play;
@@ -49,7 +51,7 @@ public static class PvpEntry
         SeasonGameData.Instance.isFirstOpenMenuScene = false;
         PvPCenter.Instance.UpdatePlayerInfomation();
         PvPManager.Instance.StartConnection(false);
-        // TODO(frontend): pause HomeHUD and show PvPPanel on it
+        HomeHUD.Optional?.PauseAndShow(HomeHUD.Instance.GetFrame<PvPPanel>());
         CheckEnergyRewardPvp();
     }
 

@@ -1,4 +1,6 @@
+using Vantorel.Frontend.Home;
 using Vantorel.Frontend.Play;
+using Vantorel.Pvp.Screens;
 
 namespace Vantorel.Missions.Actions.Navigations;
 
@@ -10,6 +12,7 @@ public class OpenPvpAction : NavigationAction
     public override void Execute(object? user, Action? onCompleted)
     {
         PlayPanel.ShowMultiPlayer();
-        // TODO(frontend): when the PvP screen is on top of HomeHUD, SwitchTab(it, tab)
+        if (HomeHUD.Optional?.GetActiveFrame<PvPPanel>() is { } hub)
+            SwitchTab(hub, tab);
     }
 }

@@ -1,0 +1,69 @@
+using Vantorel.UI.Tabs;
+
+namespace Vantorel.Pvp.Screens;
+
+/// <summary>The PvP hub: the bet rooms, the season progress and the leaderboards, one tab each.</summary>
+public sealed class PvPPanel : DOTweenFrame, IFrameTabListener
+{
+    public const int RoomsTab = 0;
+    public const int ProgressTab = 1;
+    public const int LeaderboardTab = 2;
+
+    // TODO(reddot): the progress tab's red dot and CheckNoti on show, once a listener of collectable rank rewards exists
+    public Frame? CurrentTab { get; private set; }
+
+    public override string GetCurrentNameFrame() => "menuPvP";
+
+    public void OnTabChange(int index) => Open(index);
+
+    public void ForceTabChange(int index) => Open(index);
+
+    public void OpenRoomPanel(bool useTracking)
+    {
+        Hud!.Hide(CurrentTab);
+        CurrentTab = Hud.Show<PvPModePanel>();
+    }
+
+    public void OpenProcessPanel(bool useTracking) => OpenOnce(nameof(PvPProgressPanel));
+
+    public void OpenLeaderboardPanel(bool useTracking) => OpenOnce(nameof(PvPLeaderboard));
+
+    public override void OnFocus(bool focus)
+    {
+        if (focus)
+            EventDispatcher.Instance.Dispatch(new EventKey.HeadControl(ShowBackButton: true, ShowProfileButton: false));
+    }
+
+    protected override void OnHide(Action? onCompleted, bool instant)
+    {
+        base.OnHide(onCompleted, instant);
+        Hud!.Hide(CurrentTab);
+        CurrentTab = null;
+    }
+
+    private void Open(int index)
+    {
+        switch (index)
+        {
+            case LeaderboardTab:
+                OpenLeaderboardPanel(true);
+                break;
+            case ProgressTab:
+                OpenProcessPanel(true);
+                break;
+            default:
+                OpenRoomPanel(true);
+                break;
+        }
+    }
+
+    private void OpenOnce(string screen)
+    {
+        var wanted = Hud!.GetFrame(screen);
+        if (wanted is null || wanted == CurrentTab)
+            return;
+
+        Hud.Hide(CurrentTab);
+        CurrentTab = Hud.Show(wanted);
+    }
+}

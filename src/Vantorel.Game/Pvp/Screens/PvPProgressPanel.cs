@@ -1,0 +1,126 @@
+using System.Globalization;
+using Vantorel.Frontend.Pvp;
+using Vantorel.Pvp.Ladder;
+
+namespace Vantorel.Pvp.Screens;
+
+/// <summary>
+/// The progress tab of the hub: the player's rank points, the season and its time left, the leagues, and the season's
+/// ranks from the highest down, where reached ranks pay their rewards. A season that has ended pays out and rolls over.
+/// </summary>
+public sealed class PvPProgressPanel : DOTweenFrame
+{
+    public required LeagueView leagueViewTemplate;
+    public required SceneObject leagueViewLayout;
+    public required RankView rankViewTemplate;
+    public required SceneObject rankViewLayout;
+    public TMPElement pointText = new();
+    public TMPElement timeText = new();
+    public TMPElement seasonText = new();
+
+    // TODO(popups): leagueInfoButton opening CombatPowerPanel and progressInfoButton opening PvpProgressTooltipPopup
+    private ViewTable<LeagueView, League>? leagueViewTable;
+    private ViewTable<RankView, Rank>? rankViewTable;
+
+    public TMPElement PointText => pointText;
+    public TMPElement TimeText => timeText;
+    public TMPElement SeasonText => seasonText;
+
+    public override string GetCurrentNameFrame() => "menuPvPProgress";
+
+    public override void OnFocus(bool focus)
+    {
+        if (focus)
+            EventDispatcher.Instance.Dispatch(new EventKey.HeadControl(ShowBackButton: true, ShowProfileButton: false));
+    }
+
+    public override Frame OnBack()
+    {
+        Hud!.Hide<PvPPanel>();
+        return base.OnBack();
+    }
+
+    public static void CheckSeasonFinished()
+    {
+        if (SeverEventTimeListener.Optional is not { IsSeasonFinished: true } listener)
+            return;
+
+        var rewards = GameResource.SeasonData.GetFinishSeasonRewards(setCollected: true).ToArray();
+        if (rewards.Length > 0)
+            Payout.Grant(rewards);
+        listener.NextSeason();
+    }
+
+    public void OnSeasonTimeChanged(EventKey.OnSeasonTimeChanged e) =>
+        timeText.SetText(
+            Localization.Transition("PvP/msg_end_time")
+                + "\n"
+                + string.Format(
+                    CultureInfo.InvariantCulture,
+                    Localization.Transition("Generic/title_days"),
+                    e.LeftTime.Days
+                )
+                + "\n"
+                + e.LeftTime.ToString(@"hh\:mm\:ss", CultureInfo.InvariantCulture),
+            localization: false
+        );
+
+    public void OnCollectReward(RankView view)
+    {
+        if (view.Model is not { reward: { } reward } rank)
+            return;
+
+        rank.CollectReward();
+        view.Show();
+        Payout.Grant(reward);
+    }
+
+    public void OnCollectSeasonReward(RankView view)
+    {
+        if (view.Model is not { seasonReward: { } reward } rank)
+            return;
+
+        rank.CollectSeasonReward();
+        view.Show();
+        Payout.Grant(reward);
+    }
+
+    protected override void OnCreate()
+    {
+        leagueViewTable = new(leagueViewTemplate, leagueViewLayout);
+        rankViewTable = new(rankViewTemplate, rankViewLayout);
+    }
+
+    protected override void OnShow(Action? onCompleted, bool instant)
+    {
+        base.OnShow(onCompleted, instant);
+        var season = GameResource.SeasonData.GetCurrentSeason();
+        CheckSeasonFinished();
+        leagueViewTable!.SetModels(GameResource.LeagueData.GetReverstLeagues()).Show();
+        pointText.SetText(
+            PrefSaver.UserPvpData.rp.ToString("#,##0", CultureInfo.InvariantCulture),
+            localization: false
+        );
+        timeText.SetText(Localization.Transition("PvP/msg_end_time") + "\n...", localization: false);
+        seasonText.SetText("PvP/txt_season", true, GameResource.SeasonData.CurrentSeason);
+        this.RegisterListener<EventKey.OnSeasonTimeChanged>(OnSeasonTimeChanged, untilDisable: true);
+
+        var ranks = season?.GetReverstRanks().ToArray() ?? [];
+        rankViewTable!.SetModels(ranks).Show();
+        var views = rankViewTable.GetViews().ToList();
+        foreach (var view in views)
+            view.OnCollectReward(OnCollectReward).OnCollectSeasonReward(OnCollectSeasonReward);
+        if (views.Count > 0)
+        {
+            views[0].TopLine.SetVisible(false);
+            views[0].TopLineHighlight.SetVisible(false);
+            views[^1].BottomLine.SetVisible(false);
+            views[^1].BottomLineHighlight.SetVisible(false);
+        }
+
+        if (SeverEventTimeListener.Optional is { IsRunning: false } listener)
+            listener.Connect();
+        foreach (var rank in ranks)
+            rank.Check();
+    }
+}

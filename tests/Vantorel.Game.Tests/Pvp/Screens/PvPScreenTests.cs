@@ -1,0 +1,68 @@
+using System.Globalization;
+using Vantorel.Pvp;
+using Vantorel.Pvp.Screens;
+using Vantorel.Tests.UI;
+
+namespace Vantorel.Tests.Pvp.Screens;
+
+/// <summary>The duel screens as the player sees them, built from their shipped templates.</summary>
+public sealed class PvPScreenTests : UiTest
+{
+    [Fact]
+    public void A_strip_shows_a_pilot_without_lives_as_defeated_and_ignores_a_ship_id_that_no_ship_has()
+    {
+        var strip = Stage<PvPIngameInfo>("extends: Screens/Pvp/Parts/PvPIngameInfo");
+        var pilot = new PvPPlayer(new PlayerInformation { n = "Vega" })
+        {
+            Time = 5,
+            Wave = 3,
+            Ship = 502,
+            Life = 0,
+        };
+        strip.ShowData(pilot);
+        var ship502 = strip.icon.Target!.sprite;
+
+        Assert.Equal(("T: 05", "W: 3"), (strip.time.Target!.text, strip.wave.Target!.text));
+        Assert.Equal("Defeated", strip.namePlayer.Target!.text);
+        Assert.Equal(new Color(1, 0, 0, 1), strip.namePlayer.Target.color);
+        Assert.All(strip.life, mark => Assert.False(mark.Object.Active));
+        Assert.Same(GameResource.ShipData.GetShipById(502)!.skins[0].Icon, ship502);
+
+        pilot.Life = 2;
+        pilot.Ship = 77_777;
+        strip.ShowData(pilot);
+
+        Assert.Equal(("Vega", Color.White), (strip.namePlayer.Target.text, strip.namePlayer.Target.color));
+        Assert.Equal([true, true, false], strip.life.Select(mark => mark.Object.Active));
+        Assert.Same(ship502, strip.icon.Target.sprite);
+    }
+
+    [Fact]
+    public void The_leaderboard_shows_at_most_50_rows_with_medals_for_the_first_three_in_the_servers_order()
+    {
+        var board = Stage<ScrollLeaderBoard>("extends: Screens/Pvp/PvPLeaderboard");
+        var players = Enumerable
+            .Range(0, 120)
+            .Select(i => new PlayerInformation
+            {
+                uid = $"u{i}",
+                n = $"Pilot {i}",
+                rp = 5000 - i,
+            })
+            .ToArray();
+
+        board.Reload(players);
+        var rows = board
+            .content.Children.Where(child => child.Active)
+            .Select(child => child.Get<PlayerLeaderboardItem>()!)
+            .ToList();
+
+        Assert.Equal(50, rows.Count);
+        Assert.Equal("Leaderboard 3", rows[3].Object.Name);
+        Assert.Equal(["", "", "", "4"], rows.Take(4).Select(row => row.index.Target!.text));
+        Assert.Equal([true, true, true, false], rows.Take(4).Select(row => row.indexGrade!.Object.Active));
+        Assert.Equal("Pilot 49", rows[49].namePlayer.Target!.text);
+        Assert.Equal((4_999).ToString("#,##0", CultureInfo.InvariantCulture), rows[1].rankPoint.Target!.text);
+        Assert.Equal([0f, 1f], rows.Take(2).Select(row => row.background!.color.A));
+    }
+}

@@ -1,0 +1,186 @@
+using Vantorel.Characters.Players;
+using Vantorel.Core.Events;
+using Vantorel.Data.Modes;
+using Vantorel.Match;
+
+namespace Vantorel.Tests.Characters;
+
+public class PlayerShipTests : GameTest
+{
+    private const int ArmouredShip = 9;
+
+    private readonly List<string> heard = [];
+    private Game game = null!;
+    private PlayerBase player = null!;
+
+    public PlayerShipTests()
+    {
+        Content["Fixtures/Match.yaml"] = """
+            Game: { gameLoader: loader }
+            children:
+              loader: { GameLoader: { content: . } }
+              drops: { extends: Pickups/DropItemManager }
+            """;
+        Restart();
+        PrefData.DifficultMode = DifficultMode.Medium;
+    }
+
+    [Fact]
+    public void Power_ups_stop_one_below_the_bullet_upgrade_and_the_ship_counts_as_full_there_whatever_its_power()
+    {
+        Stats(bullet: 4, power: 10);
+        Begin();
+        var levels = Listen<PlayerLevelInfor>(EventKey.PLAYER_LEVEL_CHANGED);
+        player.CurrentLevelPower = 1;
+
+        player.PowerUp();
+        Assert.Equal((2, false), (player.CurrentLevelPower, player.IsMaxPower()));
+        player.PowerUp();
+        player.PowerUp();
+        Assert.Equal((3, true), (player.CurrentLevelPower, player.IsMaxPower()));
+
+        player.SetSuperPower(true);
+        player.CurrentLevelPower = 2;
+        player.SetSuperPower(false);
+        Assert.Equal([1, 2, 3, 14, 14, 2], levels.Select(level => level.CurrentLevel));
+        Assert.All(levels, level => Assert.Equal(4, level.MaxLevel));
+    }
+
+    [Fact]
+    public void The_armoured_hull_takes_the_first_hit_then_grace_and_shield_turn_hits_away_until_a_life_is_lost()
+    {
+        Begin();
+        player.ChangeShipIndex(ArmouredShip, playEfx: false);
+        var lives = Listen<int>(EventKey.OnPlayerLifeTimeChanged);
+
+        player.TakeHit(-1);
+        Assert.Equal(
+            (1, 1, true, true),
+            (player.ShipLifeTime, player.LifeTime, player.IsImmortal, player.IsUsingShield)
+        );
+
+        player.TakeHit(-1);
+        Assert.Equal([1], lives);
+
+        Step(60 * 3 + 5);
+        Assert.False(player.IsImmortal || player.IsUsingShield);
+        player.TakeHit(-1);
+        Assert.Equal([1, 0], lives);
+        Assert.True(player.IsDead());
+    }
+
+    [Fact]
+    public void The_extra_life_item_spends_itself_on_a_hit_with_grace_but_no_shield()
+    {
+        Begin();
+        PrefData.IsUseExtraLifeItem = true;
+        var lives = Listen<int>(EventKey.OnPlayerLifeTimeChanged);
+        var spent = 0;
+        EventDispatcher.Instance.AddListener(EventKey.OnPlayerExtraLifeItemChanged, () => spent++);
+
+        player.TakeHit(-1);
+
+        Assert.False(PrefData.IsUseExtraLifeItem);
+        Assert.Equal((1, 1, true, false), (spent, player.LifeTime, player.IsImmortal, player.IsUsingShield));
+        Assert.Empty(lives);
+    }
+
+    [Theory]
+    [InlineData(5, 2)]
+    [InlineData(1, 0)]
+    public void A_long_run_starts_with_three_lives_and_a_survived_hit_halves_the_power(int power, int after)
+    {
+        Stats(bullet: 8, power: 1);
+        PrefData.ModePlay = ModePlay.Endless;
+        Begin();
+        Assert.Equal(3, player.LifeTime);
+
+        player.CurrentLevelPower = power;
+        player.TakeHit(-1);
+
+        Assert.Equal((2, after), (player.LifeTime, player.CurrentLevelPower));
+    }
+
+    [Theory]
+    [InlineData(ModePlay.Try, false)]
+    [InlineData(ModePlay.Campaign, true)]
+    public void A_try_or_the_tutorial_brings_the_ship_straight_back_after_its_last_life(ModePlay mode, bool tutorial)
+    {
+        PrefData.ModePlay = mode;
+        Begin();
+        SeasonGameData.Instance.isInTutorial = tutorial;
+        Listen<int>(EventKey.OnPlayerLifeTimeChanged, "lives");
+        Listen<int>(EventKey.OnPlayerRevived, "revived");
+
+        player.TakeHit(-1);
+
+        Assert.Equal(["lives 0", "revived 1"], heard);
+        Assert.Equal((1, true, true), (player.LifeTime, player.IsImmortal, player.IsUsingShield));
+        Assert.Equal(3, player.ImmortalCountdown);
+    }
+
+    [Fact]
+    public void A_ship_dies_once_and_a_revive_puts_its_weapons_back()
+    {
+        Begin();
+        var deaths = 0;
+        EventDispatcher.Instance.AddListener(EventKey.OnPlayerDead, () => deaths++);
+        player.TakeHit(-1);
+
+        player.Die();
+        player.Die();
+        Assert.Equal((1, false, GameState.Lose), (deaths, player.Alive, game.GameState));
+        Assert.All(player.boxes, box => Assert.False(box.Object.Active));
+
+        player.Revive(3);
+        Assert.Equal((true, 1), (player.Alive, player.LifeTime));
+        Assert.True(player.Attacker!.Object.Active);
+        Assert.All(player.boxes, box => Assert.True(box.Object.Active));
+    }
+
+    [Theory]
+    [InlineData(ModePlay.Drone, 1)]
+    [InlineData(ModePlay.Campaign, 0)]
+    public void A_drone_level_opens_with_its_drone_falling_to_the_ship(ModePlay mode, int dropped)
+    {
+        GameResource.ShipData.GetAllDrone().First().Unlock();
+        PrefData.ModePlay = mode;
+        var pickups = 0;
+        EventDispatcher.Instance.AddListener(EventKey.OnDropItemDestroy, () => pickups++);
+        Assets.Load<SceneObject>("Fixtures/Match").Copy();
+        Assets.Load<SceneObject>("Ships/Player").Copy();
+
+        // It falls where the ship is, which takes it at once.
+        Step();
+
+        Assert.Equal(dropped, pickups);
+    }
+
+    private static void Stats(int bullet, int power)
+    {
+        var ship = GameResource.ShipData.GetShipByIndex(0)!;
+        ship.Unlock();
+        ship.GetStat(StatType.Bullet)!.SetCurrentLevel(bullet);
+        ship.GetStat(StatType.Power)!.SetCurrentLevel(power);
+        PrefData.CurrentShipIndex = 0;
+    }
+
+    private void Begin()
+    {
+        game = Assets.Load<SceneObject>("Fixtures/Match").Copy().Require<Game>();
+        player = Assets.Load<SceneObject>("Ships/Player").Copy().Require<PlayerBase>();
+        for (var frame = 0; frame < 600 && !game.IsState(GameState.Playing); frame++)
+            Step();
+        game.SetState(GameState.Playing);
+    }
+
+    private List<T> Listen<T>(int key)
+    {
+        var values = new List<T>();
+        EventDispatcher.Instance.AddListener(key, value => values.Add((T)value!));
+        return values;
+    }
+
+    private void Listen<T>(int key, string name) =>
+        EventDispatcher.Instance.AddListener(key, value => heard.Add($"{name} {(T)value!}"));
+}

@@ -1,3 +1,5 @@
+using Vantorel.Characters.Bosses;
+using Vantorel.Characters.Enemies;
 using Vantorel.Characters.Players;
 using Vantorel.Core.Events;
 using Vantorel.Data.Modes;
@@ -20,6 +22,14 @@ public class PlayerShipTests : GameTest
             children:
               loader: { GameLoader: { content: . } }
               drops: { extends: Pickups/DropItemManager }
+            """;
+        Content["Fixtures/Foe.yaml"] = "EnemyBase: { type: Enemy, hpMax: 10 }";
+        Content["Fixtures/Boss.yaml"] = """
+            BossBase: { type: Boss, nameBoss: Test, parts: [left, right] }
+            BossMove: { pathAppear: [[0, 0]], positonMoves: [[0, 0]], moveAroundDuratiion: 2 }
+            children:
+              left: { PartBossBase: { type: Boss, hpMax: 100, bossMove: .. } }
+              right: { PartBossBase: { type: Boss, hpMax: 100, bossMove: .. } }
             """;
         Restart();
         PrefData.DifficultMode = DifficultMode.Medium;
@@ -67,6 +77,23 @@ public class PlayerShipTests : GameTest
         player.TakeHit(-1);
         Assert.Equal([1, 0], lives);
         Assert.True(player.IsDead());
+    }
+
+    [Fact]
+    public void Breaking_the_armoured_hull_downs_the_wave_and_takes_a_twentieth_of_the_boss_once()
+    {
+        Begin();
+        player.ChangeShipIndex(ArmouredShip, playEfx: false);
+        var foe = Join("Foe");
+        var boss = (BossBase)Join("Boss");
+        var bystander = Assets.Load<SceneObject>("Fixtures/Foe").Copy().Require<EnemyBase>();
+        bystander.Initalize();
+
+        player.TakeHit(-1);
+
+        Assert.True(foe.IsDead());
+        Assert.Equal([95f, 95f], boss.parts.Select(part => part.Hp));
+        Assert.Equal(10, bystander.Hp);
     }
 
     [Fact]
@@ -154,6 +181,14 @@ public class PlayerShipTests : GameTest
         Step();
 
         Assert.Equal(dropped, pickups);
+    }
+
+    private EnemyBase Join(string fixture)
+    {
+        var enemy = Assets.Load<SceneObject>("Fixtures/" + fixture).Require<EnemyBase>();
+        var joined = game.gameLoader.SpawnEnemyAt(enemy, new Vector2(0, 3), game.Object);
+        joined.Initalize();
+        return joined;
     }
 
     private static void Stats(int bullet, int power)

@@ -1,6 +1,7 @@
 using Vantorel.Characters.Bosses;
 using Vantorel.Characters.Enemies;
 using Vantorel.Characters.Players;
+using Vantorel.Characters.Players.Effects;
 using Vantorel.Core.Events;
 using Vantorel.Data.Modes;
 using Vantorel.Match;
@@ -54,6 +55,25 @@ public class PlayerShipTests : GameTest
         player.SetSuperPower(false);
         Assert.Equal([1, 2, 3, 14, 14, 2], levels.Select(level => level.CurrentLevel));
         Assert.All(levels, level => Assert.Equal(4, level.MaxLevel));
+    }
+
+    [Fact]
+    public void Wings_still_out_keep_their_length_when_the_super_power_follows_the_ship_to_another_craft()
+    {
+        Begin();
+        var wings = player.Object.Require<PlayerEffect>();
+
+        player.SetSuperPower(true);
+        Step(60);
+        player.ChangeShipIndex(1, playEfx: false);
+        Assert.Equal(player.SuperPowerDuration, wings.wing1.duration);
+
+        // Once they have gone out, the next super power measures them anew.
+        Step(60 * 12);
+        player.superPowerDuration = 6;
+        player.SetSuperPower(true);
+        Assert.Equal(player.SuperPowerDuration, wings.wing1.duration);
+        Assert.NotEqual(10, player.SuperPowerDuration);
     }
 
     [Fact]

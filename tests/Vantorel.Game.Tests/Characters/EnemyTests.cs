@@ -1,6 +1,8 @@
 using Vantorel.Characters.Enemies;
 using Vantorel.Core.StateMachines;
 using Vantorel.Match;
+using Vantorel.Match.Drops;
+using Vantorel.Match.Pickups;
 using Vantorel.Match.Records;
 
 namespace Vantorel.Tests.Characters;
@@ -13,6 +15,7 @@ public class EnemyTests : GameTest
             Game: { gameLoader: loader }
             children:
               loader: { GameLoader: { content: . } }
+              drops: { extends: Pickups/DropItemManager }
             """;
         Content["Fixtures/Gnat.yaml"] = "{ extends: Enemies/Enemy, with: { hp: 10 } }";
         Restart();
@@ -39,6 +42,44 @@ public class EnemyTests : GameTest
         enemy.SetInfor(new EnemyStatData { hp = 30 }, new EnemyMoveData(), new EnemyAttackData());
 
         Assert.Equal(hp, enemy.Hp, 0.001f);
+    }
+
+    [Theory]
+    [InlineData(0, 0, 1, false, "")]
+    [InlineData(100, 0, 1, false, "PowerUp")]
+    [InlineData(100, 0, 2, false, "SuperPower")]
+    [InlineData(100, 0, 1, true, "PowerUp")] // one fell too recently
+    [InlineData(0, 1, 0, true, "PowerUp PowerUp")] // a certain drop falls however recently another did
+    [InlineData(0, 2, 0, true, "PowerUp SuperPower")]
+    [InlineData(100, 3, 1, false, "")] // no such certain drop, and then no roll either
+    public void A_wave_enemy_drops_what_its_record_promises_or_what_its_roll_gives(
+        int percentDrop,
+        int dropBonusEnemy,
+        int dropType,
+        bool justDropped,
+        string pickups
+    )
+    {
+        (PrefData.ModePlay, PrefData.DifficultMode) = (ModePlay.Endless, DifficultMode.Medium);
+        var match = Assets.Load<SceneObject>("Fixtures/Match").Copy();
+        match.Require<Game>().SetState(GameState.Playing);
+        var drops = match.GetInChildren<DropItemManager>()!;
+        if (justDropped)
+            drops.DropUpPower(Vector2.Zero, timePass: 10);
+        var enemy = Assets.Load<SceneObject>("Fixtures/Gnat").Copy().Require<EnemyBasic>();
+        var record = new EnemyStatData
+        {
+            hp = 1,
+            percentDrop = percentDrop,
+            dropBonusEnemy = dropBonusEnemy,
+            dropType = dropType,
+        };
+        enemy.SetInfor(record, new EnemyMoveData(), new EnemyAttackData());
+
+        enemy.Die();
+
+        var fallen = drops.Object.Children.Select(pickup => pickup.Get<ItemIngameController>()!);
+        Assert.Equal(pickups, string.Join(' ', fallen.Select(Kind)));
     }
 
     [Fact]
@@ -84,6 +125,14 @@ public class EnemyTests : GameTest
         game.SetState(GameState.Lose);
         Assert.False(gun.CanAttack());
     }
+
+    private static string Kind(ItemIngameController pickup) =>
+        pickup switch
+        {
+            PowerUpItemIngameController => "PowerUp",
+            SuperPowerIngameController => "SuperPower",
+            _ => pickup.GetType().Name,
+        };
 
     private static void Tick(EnemyBase enemy, int frames)
     {

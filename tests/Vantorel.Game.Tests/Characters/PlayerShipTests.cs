@@ -77,6 +77,20 @@ public class PlayerShipTests : GameTest
     }
 
     [Fact]
+    public void An_enemy_that_seldom_drops_offers_a_ship_at_full_power_and_one_that_often_drops_gives_power()
+    {
+        Stats(bullet: 4, power: 1);
+        Begin();
+        player.CurrentLevelPower = 3;
+        Assert.All(Enumerable.Range(0, 50), _ => Assert.Equal(Pickup.Ship, EnemyDrops.ByGenerosity(40)));
+
+        // One time in four the generous roll gives the super power.
+        var supers = Enumerable.Range(0, 400).Count(_ => EnemyDrops.ByGenerosity(60) == Pickup.SuperPower);
+        Assert.InRange(supers, 70, 130);
+        Assert.DoesNotContain(Pickup.Ship, Enumerable.Range(0, 50).Select(_ => EnemyDrops.ByGenerosity(60)));
+    }
+
+    [Fact]
     public void The_armoured_hull_takes_the_first_hit_then_grace_and_shield_turn_hits_away_until_a_life_is_lost()
     {
         Begin();

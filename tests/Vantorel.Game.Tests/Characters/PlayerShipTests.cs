@@ -91,6 +91,36 @@ public class PlayerShipTests : GameTest
     }
 
     [Fact]
+    public void An_evolved_ship_turns_after_its_cool_down_and_a_hit_turns_it_back_and_restarts_the_whole_wait()
+    {
+        Stats(bullet: 4, power: 1);
+        GameResource.ShipData.GetShipByIndex(0)!.UpdateEvolve();
+        Begin();
+        player.SetLifeTime(3);
+        var evolve = player.Evolve!;
+        var states = new List<bool>();
+        EventDispatcher.Instance.AddListener<EventKey.EvolveStateChanged>(change => states.Add(change.IsOn));
+        Assert.True(evolve.Active);
+
+        StepUntil(() => evolve.IsOn, seconds: 25);
+        Assert.Equal([true], states);
+
+        player.TakeHit(-1);
+        Assert.False(evolve.IsOn);
+        Assert.DoesNotContain(true, states.Skip(1));
+        Step(60 * 19);
+        Assert.False(evolve.IsOn);
+        StepUntil(() => evolve.IsOn, seconds: 5);
+
+        // A ship that has not evolved never does.
+        player.ChangeShipIndex(1, playEfx: false);
+        states.Clear();
+        Step(60 * 30);
+        Assert.Equal((false, false), (evolve.Active, evolve.IsOn));
+        Assert.DoesNotContain(true, states);
+    }
+
+    [Fact]
     public void The_armoured_hull_takes_the_first_hit_then_grace_and_shield_turn_hits_away_until_a_life_is_lost()
     {
         Begin();
@@ -241,6 +271,13 @@ public class PlayerShipTests : GameTest
         for (var frame = 0; frame < 600 && !game.IsState(GameState.Playing); frame++)
             Step();
         game.SetState(GameState.Playing);
+    }
+
+    private static void StepUntil(Func<bool> condition, float seconds)
+    {
+        for (var frame = 0; frame < seconds * 60 && !condition(); frame++)
+            Step();
+        Assert.True(condition());
     }
 
     private List<T> Listen<T>(int key)

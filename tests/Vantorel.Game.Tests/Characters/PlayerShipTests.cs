@@ -120,6 +120,34 @@ public class PlayerShipTests : GameTest
         Assert.DoesNotContain(true, states);
     }
 
+    [Theory]
+    [InlineData(0, 2f)] // the ship copies the pointer's motion, twice over
+    [InlineData(1, 1f)] // the ship goes to the pointer
+    public void The_pointer_flies_the_ship_by_its_control_kind_and_never_out_of_the_field(int moveType, float x)
+    {
+        (PrefData.PlayerMoveType, PrefData.PlayerMoveSensitivity) = (moveType, 2);
+        Assets.Load<SceneObject>("Stage/Camera").Copy();
+        Begin();
+        var start = player.Object.Position;
+
+        InputQueue.Move(new(360, 640 + 100 * start.Y));
+        InputQueue.Press();
+        Step(5);
+        InputQueue.Move(new(460, 640 + 100 * start.Y));
+        Step(5);
+        Assert.Equal(x, player.Object.Position.X, 0.01f);
+
+        InputQueue.Move(new(719, 1279));
+        Step(30);
+        var mover = player.PlayerMover!;
+        Assert.Equal(mover.RangeMoveY, player.Object.Position.Y);
+        Assert.InRange(player.Object.Position.X, 3.55f, mover.RangeMoveX);
+        Assert.Equal(3.6f, mover.RangeMoveX, 0.001f); // the view's half width
+        InputQueue.Release();
+        Step();
+        Assert.False(mover.IsTouching);
+    }
+
     [Fact]
     public void The_armoured_hull_takes_the_first_hit_then_grace_and_shield_turn_hits_away_until_a_life_is_lost()
     {

@@ -1,6 +1,8 @@
+using Vantorel.Characters;
 using Vantorel.Characters.Bosses;
 using Vantorel.Characters.Enemies;
 using Vantorel.Characters.Players;
+using Vantorel.Characters.Players.Attacks;
 using Vantorel.Characters.Players.Effects;
 using Vantorel.Core.Events;
 using Vantorel.Data.Modes;
@@ -149,6 +151,33 @@ public class PlayerShipTests : GameTest
     }
 
     [Fact]
+    public void The_weapons_fire_at_the_power_level_or_the_super_powers_and_stand_down_from_a_death_to_a_revive()
+    {
+        Stats(bullet: 4, power: 1);
+        (PrefData.IsCompleteTutorial, PlayerBase.immortal) = (true, true);
+        Scenes.Load(2);
+        Step(60 * 6);
+        player = Battle.Match!.Player!;
+        var craft = (ShipAttackDriver)player.Attacker!;
+        var weapons = craft.GetCurrentAttackComponents();
+        Assert.NotEmpty(weapons);
+
+        player.CurrentLevelPower = 2;
+        craft.Attack();
+        Assert.All(weapons, weapon => Assert.Equal(2, weapon.CurrentLevel));
+        player.SetSuperPower(true);
+        craft.Attack();
+        Assert.All(weapons, weapon => Assert.Equal(PlayerBase.SuperPowerLevel, weapon.CurrentLevel));
+
+        EventDispatcher.Instance.Dispatch(EventKey.OnPlayerDead);
+        Assert.All(weapons, weapon => Assert.False(weapon.Object.Active));
+        EventDispatcher.Instance.Dispatch(EventKey.OnPlayerRevived, 1);
+        Assert.All(weapons, weapon => Assert.True(weapon.Object.Active));
+        EventDispatcher.Instance.Dispatch(EventKey.WIN_GAME);
+        Assert.All(weapons, weapon => Assert.False(weapon.Object.Active));
+    }
+
+    [Fact]
     public void The_armoured_hull_takes_the_first_hit_then_grace_and_shield_turn_hits_away_until_a_life_is_lost()
     {
         Begin();
@@ -186,6 +215,12 @@ public class PlayerShipTests : GameTest
         Assert.True(foe.IsDead());
         Assert.Equal([95f, 95f], boss.parts.Select(part => part.Hp));
         Assert.Equal(10, bystander.Hp);
+
+        // The craft holds its fire while it breaks, then fights on with the broken hull's weapons.
+        var craft = (Player10Attack)player.Attacker!;
+        Assert.Empty(craft.GetCurrentAttackComponents());
+        StepUntil(() => craft.GetCurrentAttackComponents().Length > 0, seconds: 5);
+        Assert.Equal(craft.attackPatterns[0].attackExtends, craft.GetCurrentAttackComponents());
     }
 
     [Fact]
@@ -193,6 +228,12 @@ public class PlayerShipTests : GameTest
     {
         Begin();
         PrefData.IsUseExtraLifeItem = true;
+        var shield = player.Object.FindDescendant("extraLifeShield")!;
+
+        // It shows the armed item once it looks again.
+        player.Object.Require<ExtraLifeItemListener>().Enabled = false;
+        player.Object.Require<ExtraLifeItemListener>().Enabled = true;
+        Assert.True(shield.Active);
         var lives = Listen<int>(EventKey.OnPlayerLifeTimeChanged);
         var spent = 0;
         EventDispatcher.Instance.AddListener(EventKey.OnPlayerExtraLifeItemChanged, () => spent++);
@@ -200,6 +241,7 @@ public class PlayerShipTests : GameTest
         player.TakeHit(-1);
 
         Assert.False(PrefData.IsUseExtraLifeItem);
+        Assert.False(shield.Active);
         Assert.Equal((1, 1, true, false), (spent, player.LifeTime, player.IsImmortal, player.IsUsingShield));
         Assert.Empty(lives);
     }

@@ -1,5 +1,6 @@
 using Vantorel.Characters;
 using Vantorel.Characters.Bosses;
+using Vantorel.Characters.Bullets;
 using Vantorel.Characters.Enemies;
 using Vantorel.Characters.Players;
 using Vantorel.Characters.Players.Attacks;
@@ -7,6 +8,7 @@ using Vantorel.Characters.Players.Effects;
 using Vantorel.Core.Events;
 using Vantorel.Data.Modes;
 using Vantorel.Match;
+using Vantorel.Weapons.Ships.Guards;
 
 namespace Vantorel.Tests.Characters;
 
@@ -221,6 +223,30 @@ public class PlayerShipTests : GameTest
         Assert.Empty(craft.GetCurrentAttackComponents());
         StepUntil(() => craft.GetCurrentAttackComponents().Length > 0, seconds: 5);
         Assert.Equal(craft.attackPatterns[0].attackExtends, craft.GetCurrentAttackComponents());
+    }
+
+    [Fact]
+    public void The_armoured_crafts_ring_lays_five_balls_a_fifth_of_a_turn_apart_sized_by_the_power_level()
+    {
+        Assets.Load<SceneObject>("Stage/Camera").Copy();
+        var ship = Assets.Load<SceneObject>("Ships/Preview").Copy().Require<PlayerBase>();
+        Step();
+        ship.ChangeShipIndex(ArmouredShip, playEfx: false);
+        var craft = (Player10Attack)ship.Attacker!;
+        craft.OnSimulate(true);
+        var ring = craft.GetCurrentAttackComponents().OfType<Player10Ball>().Single();
+        ring.CurrentLevel = 13;
+        Step(70);
+
+        var balls = ring.firePoint.Children.Where(child => child.Get<BulletBase>() is not null).ToArray();
+        Assert.Equal(Player10Ball.MaxBallAmount, balls.Length);
+        Assert.All(balls, ball => Assert.Equal(ring.atkPartten.BulletsAt(13)[0].Size, ball.LocalScale.X));
+        Assert.Equal(
+            ring.radius * 2 * MathF.Sin(MathF.PI / 5),
+            Vector2.Distance(balls[0].LocalPosition, balls[1].LocalPosition),
+            0.01f
+        );
+        Assert.NotEqual(1, balls[0].LocalScale.X);
     }
 
     [Fact]

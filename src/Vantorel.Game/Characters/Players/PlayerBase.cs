@@ -5,6 +5,7 @@ using Vantorel.Core.StateMachines;
 using Vantorel.Data.Bonuses;
 using Vantorel.Data.Modes;
 using Vantorel.Match;
+using Vantorel.Match.Drops;
 
 namespace Vantorel.Characters.Players;
 
@@ -309,7 +310,8 @@ public class PlayerBase : CharacterBase, IShield
         // The ship is named first, or the one that a side mode replaces would be booked as flown.
         (CurrentShipIndex, var skinIndex) = PlayerStart.Craft(PrefData.ModePlay);
         ChangeShipIndex(CurrentShipIndex, playEfx: false, skinIndex);
-        // TODO(match): in Drone mode (PrefData.ModePlay), DropItemManager.Optional?.DropDroneWithTimePass(Object.Position, timePass: 2)
+        if (PrefData.ModePlay == ModePlay.Drone)
+            DropItemManager.Optional?.DropDroneWithTimePass(Object.Position, timePass: 2);
         this.StartRoutineDelay(PowerSetUpDelay, SetUpForMode);
     }
 

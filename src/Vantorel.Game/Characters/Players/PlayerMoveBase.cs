@@ -45,7 +45,7 @@ public class PlayerMoveBase : CharacterMoveBase
     /// <summary>The entry flight, and any hint or choice that follows it, is over.</summary>
     public bool IsPlayerAppearFinished { get; private set; }
 
-    public bool IsMoveBLockAttack => (IsMoveAppear && !isForceAppear) || isMovingWin;
+    public bool IsMoveBlockAttack => (IsMoveAppear && !isForceAppear) || isMovingWin;
     public PlayerAnimation? Animator => Object.Get<PlayerBase>()?.Animator;
 
     /// <summary>As seen by the camera at rest, so that a shake does not steer the ship.</summary>

@@ -1,4 +1,6 @@
 using Vantorel.Match.Levels;
+using Vantorel.Match.Records;
+using Vantorel.Match.Spawners;
 
 namespace Vantorel.Data.Modes;
 
@@ -9,7 +11,30 @@ public class TryModeData : Asset
 
     public TryLevelData Level => tryLevel;
 
-    // TODO(match): CreatePreloadData(), preparing every wave as the campaign does; and the waves of Data/TryModeData.yaml
+    /// <summary>Names in each wave what it will field, its boss or its kinds and placed enemies, as the campaign's waves do.</summary>
+    public void CreatePreloadData()
+    {
+        foreach (var wave in tryLevel.trayWaves.SelectMany(slot => slot.randomWaves))
+        {
+            if (wave.type == WaveType.Rock)
+                continue;
+
+            if (wave.type == WaveType.Boss && wave.WaveTemplate.GetInChildren<SpawnBoss>(true) is { } bossSpawner)
+            {
+                wave.boss = bossSpawner.Bosses.FirstOrDefault();
+                continue;
+            }
+
+            if (wave.nameData.Length > 0 && ReadLevelDataHelper.LoadEnemyData(wave.nameData) is { } records)
+                wave.indexBasicEnemies = [.. records.Select(record => record.statData.typeEnemy).Distinct()];
+
+            if (wave.WaveTemplate.GetInChildren<SpawnLevel>(true) is { EnemiesInTemplate.Length: > 0 } spawner)
+                wave.templateEnemies = [.. spawner.EnemiesInTemplate];
+        }
+    }
+
+    /// <summary>Its waves are few, so they are made ready as soon as the try is read.</summary>
+    protected override void OnAssetLoaded() => CreatePreloadData();
 
     public class TryLevelData
     {

@@ -42,10 +42,15 @@ public class Player10Attack : ShipAttackDriver
         isBreaking = false;
     }
 
+    /// <summary>A boss shares the blow out among its parts, so the parts are not struck on their own as well.</summary>
     private static void WipeEnemies()
     {
-        foreach (var enemy in Scenes.FindAll<EnemyBase>())
-            enemy.TakeHit(enemy.type == EnemyType.Boss ? enemy.HpMax * BossHealthShare : float.MaxValue);
+        if (Battle.Match is not { } match)
+            return;
+
+        foreach (var enemy in match.gameLoader.Enemies.ToArray())
+            if (enemy.Exists())
+                enemy.TakeHit(enemy.type == EnemyType.Boss ? enemy.HpMax * BossHealthShare : float.MaxValue);
     }
 
     private void BreakHull()

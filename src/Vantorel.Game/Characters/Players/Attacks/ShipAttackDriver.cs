@@ -49,7 +49,7 @@ public abstract class ShipAttackDriver : CharacterAttackBase, IPlayerAnimator, I
             weapon.PreloadStartIngame();
     }
 
-    public override bool CanAttack() => Player?.PlayerMover is not { IsMoveBLockAttack: true } && !Battle.IsHalted;
+    public override bool CanAttack() => Player?.PlayerMover is not { IsMoveBlockAttack: true } && !Battle.IsHalted;
 
     public override void Countdown()
     {

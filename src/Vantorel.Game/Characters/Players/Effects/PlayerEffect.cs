@@ -14,11 +14,16 @@ public class PlayerEffect : Component
     public required ParticleEmitter wing2;
     public required PlayerBase player;
 
+    /// <summary>Wings that are still out keep the length that they were given, and only start again.</summary>
     public void StartSuperPowerEffect(float duration)
     {
+        if (!wing1.IsPlaying && !wing2.IsPlaying)
+        {
+            wing1.duration = duration;
+            wing2.life = MathF.Max(Time.FrameSeconds, duration - WarningSeconds);
+        }
+
         superEffectContainer.Object.Active = false;
-        wing1.duration = duration;
-        wing2.life = MathF.Max(Time.FrameSeconds, duration - WarningSeconds);
         superEffectContainer.Object.Active = true;
         superEffectContainer.StartAutoDestroy(() => !player.IsSuperPower());
     }

@@ -2,7 +2,7 @@ using Vantorel.Characters.Bullets;
 
 namespace Vantorel.Weapons.Ships.Guards;
 
-/// <summary>Keeps five balls round the ship, which hurt what they touch, and refills them once all are gone.</summary>
+/// <summary>Keeps five balls round the ship, which hurt what they touch and grow with the power level, and refills them once all are gone.</summary>
 public class Player10Ball : PlayerAttackComponent
 {
     public const int MaxBallAmount = 5;
@@ -56,6 +56,8 @@ public class Player10Ball : PlayerAttackComponent
             var ball = ballTemplate.Spawn(firePoint, position, initialPoolSize: MaxBallAmount);
             ball.onDestroy.AddListener(OnBallDestroyed);
             ball.SetDamage(DamageBullet(0));
+            if (atkPartten.BulletsAt(CurrentLevel) is [var pattern, ..])
+                ball.SetScale(pattern.Size);
             balls.Add(ball);
             yield return Wait.Seconds(SecondsBetweenBalls);
         }

@@ -6,6 +6,7 @@ using Vantorel.Frontend.Home;
 using Vantorel.Frontend.Skins;
 using Vantorel.Hud;
 using Vantorel.Match;
+using Vantorel.Popups.Fusion;
 using Vantorel.RedDot;
 using Vantorel.Services.Purchases;
 using Vantorel.Shop;
@@ -28,7 +29,9 @@ public class DetailShipDisplayer : BaseDetailShipDisplayer
     public ButtonBase? tryButton;
     public ButtonBase? skinButton;
 
-    // TODO(frontend): the chip and fusion buttons, once PopupCurrnetEvolve and FusingPopup are built
+    /// <summary>Explains the ship's evolve ranks and the chips that they take.</summary>
+    public ButtonBase? chipButton;
+    public ButtonBase? fusingButton;
     public UNoti? skinNoti;
     public SceneObject? fragmentDisplayer;
     public ShipEvolveView? shipEvolveView;
@@ -59,6 +62,8 @@ public class DetailShipDisplayer : BaseDetailShipDisplayer
     public Text? BuyByCoinRequireText => buyByCoinRequireText;
     public Text? BuyByGemRequireText => buyByGemRequireText;
     public Text? BuyByPackRequireText => buyByPackRequireText;
+    public ButtonBase? ChipButton => chipButton;
+    public ButtonBase? FusingButton => fusingButton;
 
     public override void Reload(bool reloadSkeleton)
     {
@@ -78,6 +83,7 @@ public class DetailShipDisplayer : BaseDetailShipDisplayer
         ShowPrices(ship);
         SetStats(ship.IsUnlocked ? ship.stats : null, ship.IsUnlocked);
         SetChipButtonContent(ship.ChipNeedEvolve, true);
+        fusingButton?.Object.Active = ship.ComboFusion is not null && ship.IsUnlocked;
         shipEvolveView?.OnEvlove(OnShipEvolve);
         shipEvolveView.Present(ship);
 
@@ -251,9 +257,28 @@ public class DetailShipDisplayer : BaseDetailShipDisplayer
         panel.ReportShownFrom(location);
     }
 
+    public void OnChipClicked()
+    {
+        if (Model is not { } ship)
+            return;
+
+        PopupHUD
+            .Instance.Show<PopupCurrnetEvolve>()
+            .SetShipToShow(ship)
+            .SetTile(Localization.Transition("LocalShip/title_evolve"));
+    }
+
+    public void OnFusingClicked()
+    {
+        if (Model?.ComboFusion is { } combo)
+            FusingPopup.Open(combo);
+    }
+
     protected override void StartSlot()
     {
         base.StartSlot();
+        chipButton?.AddListener(OnChipClicked);
+        fusingButton?.AddListener(OnFusingClicked);
         buyByCoinButton?.AddListener(() => Buy(OnBuyByCoin));
         buyByGemButton?.AddListener(() => Buy(OnBuyByGem));
         buyByPackButton?.AddListener(() => Buy(OnBuyByPack));

@@ -227,21 +227,13 @@ public class DetailShipDisplayer : BaseDetailShipDisplayer
             return;
 
         var location = GameTracking.TrackingButtonPress("btn_try");
-        var season = SeasonGameData.Instance;
-        (season.isTryShip, season.currentTryWaveIndex, season.currentTrySkill) = (true, 0, null);
-        (season.startShipId, season.startDroneId) = (ship.id, -1);
-        PrefData.ModePlay = ModePlay.Try;
-        PrefData.CurrentShipIndex = ship.ShipIndex;
-        PrefData.CurrentShipSkinIndex = ship.GetIndexOfSkin(ship.GetSkinToShow());
-        PrefData.DifficultMode = DifficultMode.Medium;
-        HeadHUD.Instance.HideAll();
-        SceneLoader.Instance.LoadSceneAsyn(
-            SceneDefined.ByIndex.GamePlay,
-            onFadeOut: () =>
-            {
-                IngameHUD.Optional?.GetFrameOnTop()?.ReportShownFrom(location);
-                GameTracking.TrackEndlessStart();
-            }
+        TryFlight.Start(
+            location,
+            isTryShip: true,
+            ship.id,
+            droneId: -1,
+            ship.ShipIndex,
+            ship.GetIndexOfSkin(ship.GetSkinToShow())
         );
     }
 
@@ -316,7 +308,7 @@ public class DetailShipDisplayer : BaseDetailShipDisplayer
 
         var coinShown = isLocked && !ship.CoinPrice.IsEmpty;
         var coinReached = level >= ship.LevelRequire || ship.IgnoreCoinRequire;
-        var canPayCoins = coinReached && Holds(inventory, ship.CoinPrice);
+        var canPayCoins = coinReached && Holdings.Holds(ship.CoinPrice);
         buyByCoinButton.Present(canPayCoins, coinShown);
         buyByCoinNotiGraphic.SetState(coinShown && canPayCoins);
         SetCoinPrice(ship.CoinPrice, coinShown);
@@ -324,7 +316,7 @@ public class DetailShipDisplayer : BaseDetailShipDisplayer
 
         var gemShown = isLocked && !ship.GemPrice.IsEmpty;
         var gemReached = level >= ship.LevelRequire || ship.IgnoreGemRequire;
-        var canPayGems = gemReached && Holds(inventory, ship.GemPrice);
+        var canPayGems = gemReached && Holdings.Holds(ship.GemPrice);
         buyByGemButton.Present(canPayGems, gemShown);
         buyByGemNotiGraphic.SetState(gemShown && canPayGems);
         var fragments =
@@ -342,8 +334,6 @@ public class DetailShipDisplayer : BaseDetailShipDisplayer
         buyByPackRequireText.Present(packReached ? "" : requirement, packShown);
         costPackPrice.Present(ship.PackPrice?.CurrentLocalizedPriceString, packShown);
     }
-
-    private static bool Holds(Inventory inventory, ItemStack cost) => inventory.GetItem(cost.Id).Amount >= cost.Amount;
 
     private void UpdateShipSimulate(bool reload)
     {

@@ -1,5 +1,7 @@
+using Vantorel.Data.Packs;
 using Vantorel.Frontend.Skins;
 using Vantorel.Tests.UI;
+using Vantorel.UI.Ships;
 
 namespace Vantorel.Tests.Frontend;
 
@@ -61,4 +63,32 @@ public class SkinViewTests : UiTest
     private static Ship Ship(int index) => GameResource.ShipData.GetShipByIndex(index)!;
 
     private ShipSkinView View() => Stage<SkinPanel>("extends: Screens/Home/SkinPanel").skinView;
+}
+
+public class PriceViewTests : UiTest
+{
+    [Fact]
+    public void An_item_price_opens_its_button_once_held_and_a_store_price_at_once_whatever_the_level()
+    {
+        var view = Stage<PriceView>("extends: Screens/Hangar/PriceView");
+        var price = new Price { items = [new ItemStack(ItemIds.Coin, 500)], levelRequire = 8 };
+        ReachLevel(3);
+        view.SetModel(price).Show();
+        Assert.Equal((true, false), (view.requireText.Target!.Object.Active, view.buyButton!.interactable));
+        Assert.Equal("Require level 8", view.requireText.Target.text);
+
+        Inventory.Add(new ItemStack(ItemIds.Coin, 500));
+        view.Show();
+        Assert.True(view.buyButton.interactable);
+
+        var pack = ItemDatabase.GetAllPack().First(pack => pack.IsProductIAP);
+        (price.priceType, price.pack, price.items) = (PriceType.IAP, pack, []);
+        ReachLevel(8);
+        Inventory.Remove(new ItemStack(ItemIds.Coin, Inventory.GetItem(ItemIds.Coin).Amount));
+        view.Show();
+        Assert.Equal(pack.CurrentLocalizedPriceString, view.packPrice.Target!.text);
+        Assert.True(view.buyButton.interactable && view.packPrice.Target.Object.Active);
+        Assert.False(view.requireText.Target.Object.Active);
+        Assert.Empty(view.ViewTable!.GetViews());
+    }
 }

@@ -102,6 +102,9 @@ public abstract class BaseDetailShipDisplayer : SimpleShipDisplayer
 
     public abstract void OnBuyByGem(Ship ship);
 
+    /// <summary>Opens the ranges of combat power, over the home screens.</summary>
+    public void OnCPButtonClicked() => HomeHUD.Optional?.Open<CombatPowerPanel>("btn_combatPower");
+
     protected void CallReload() => onReload?.Invoke();
 
     protected void ShowTexts(Ship ship)
@@ -118,7 +121,7 @@ public abstract class BaseDetailShipDisplayer : SimpleShipDisplayer
     {
         previousButton?.AddListener(() => onPrevious?.Invoke());
         nextButton?.AddListener(() => onNext?.Invoke());
-        btnCombatPower?.AddListener(() => HomeHUD.Optional?.Open<CombatPowerPanel>("btn_combatPower"));
+        btnCombatPower?.AddListener(OnCPButtonClicked);
         this.RegisterListener(EventKey.OnPlayerInventoryChanged, Reload, untilDisable: false);
         this.RegisterListener(EventKey.OnSkinOwnerChanged, Reload, untilDisable: false);
     }

@@ -89,6 +89,21 @@ public class DronePageTests : UiTest
         Assert.False(panel.detailSkillDisplayer.Active || panel.detailDroneDisplayer.Object.Active);
     }
 
+    [Fact]
+    public void An_intro_plays_once_and_gives_way_to_the_idle_loop()
+    {
+        var page = Page();
+        var pip = Drone(Pip);
+        pip.startingAnim = "unfold";
+        page.Object.Active = true;
+        page.SetModel(pip).Show();
+        var rig = page.skeletonGraphic.Target!;
+        Assert.Equal(("unfold", false), (rig.AnimationName, rig.Current(0)!.Loop));
+
+        Pass(0.5f);
+        Assert.Equal((pip.IdleAnim, true), (rig.AnimationName, rig.Current(0)!.Loop));
+    }
+
     private static (int Coins, int Tickets, int Gems) Held() =>
         (
             Inventory.GetItem(ItemIds.Coin).Amount,

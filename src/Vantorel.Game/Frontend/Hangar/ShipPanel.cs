@@ -100,7 +100,7 @@ public sealed class ShipPanel : DOTweenFrame, IFrameTabListener
 
     public void ShowShip(int index) => displayerShip.Select(index);
 
-    /// <summary>Where a try match comes back to: the hangar, on the ship that was tried.</summary>
+    /// <summary>Where a try match comes back to: the hangar, on the tab and the craft that were tried.</summary>
     public static void ReturnFromTry()
     {
         HeadHUD.Instance.Show<HeadPanel>();
@@ -137,7 +137,8 @@ public sealed class ShipPanel : DOTweenFrame, IFrameTabListener
         if (tabs is null)
         {
             ForceTabChange(tab);
-            ShowShip(index);
+            if (tab != SkillsTab)
+                ShowShip(index);
             return;
         }
 

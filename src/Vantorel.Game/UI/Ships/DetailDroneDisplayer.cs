@@ -37,7 +37,6 @@ public class DetailDroneDisplayer : BaseDetailShipDisplayer
             return;
         }
 
-        SetLocked(!drone.IsUnlocked);
         SetCoinPrice(drone.Price, drone.CoinPrice, true);
         if (drone.GemPrice.IsEmpty)
         {

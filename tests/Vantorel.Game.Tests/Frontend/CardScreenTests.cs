@@ -84,6 +84,20 @@ public class CardScreenTests : UiTest
         Assert.Equal(0, other.LevelUpgrade);
     }
 
+    [Fact]
+    public void A_card_lights_its_dot_once_its_next_level_can_be_paid_for()
+    {
+        var screen = Screen();
+        Inventory.Remove(new ItemStack(ItemIds.Coin, Inventory.GetItem(ItemIds.Coin).Amount));
+        var row = screen.cardDisplayers.GetDisplayer(0)!;
+        row.Show();
+        Assert.False(row.notification!.Active);
+
+        Inventory.Add(new ItemStack(ItemIds.Coin, 10_000_000));
+        row.Show();
+        Assert.True(row.notification.Active);
+    }
+
     private static ItemCard[] Cards => GameResource.CardData.cards;
 
     private CardPanel Screen()

@@ -72,7 +72,7 @@ public class SkinPanelTests : UiTest
         coins = Amount(ItemIds.Coin);
         panel.OnUpgrade(panel.skinView);
         Assert.Equal((skin.MaxLevelUpgrade, coins), (skin.LevelUpgrade, Amount(ItemIds.Coin)));
-        Assert.True(panel.skinView.maxMark!.Active);
+        Assert.True(panel.skinView.maxElement.Target!.Active);
     }
 
     private static Ship Ship => GameResource.ShipData.GetShipByIndex(0)!;

@@ -101,6 +101,24 @@ public class HangarTests : UiTest
         Assert.False(line.upgradeTicketButton.Object.Active);
     }
 
+    [Fact]
+    public void An_evolve_step_counts_its_chips_only_while_it_is_still_ahead()
+    {
+        var step = Stage<DataShip>("extends: Popups/Parts/Hangar/EvolveStep");
+        var ship = GameResource.ShipData.ships[0];
+        var chip = ItemIds.FirstEvolveChip;
+        ship.evolves = [new() { cost = new(chip, 10), bonusDamage = 0.125f }, new() { cost = new(chip, 30) }];
+        Inventory.Add(new ItemStack(chip, 3));
+
+        step.ShowShip(ship, 1);
+        Assert.Equal(("3/10", "+12.5% damage to every ship"), (step.chipAmount!.text, step.damageDescription!.text));
+
+        ship.UpdateEvolve();
+        ship.UpdateEvolve();
+        step.ShowShip(ship, 1);
+        Assert.False(step.chipAmount.Object.Active || step.chipIcon!.Object.Active);
+    }
+
     private DetailShipDisplayer Page() => Stage<DetailShipDisplayer>("extends: Screens/Home/ShipPanel");
 }
 

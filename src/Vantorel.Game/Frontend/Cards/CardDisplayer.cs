@@ -10,9 +10,11 @@ public class CardDisplayer : View<ItemCard>
     public Text? itemDescription;
     public ButtonBase? selectButton;
 
+    /// <summary>Lights while a level of the card can be bought or raised.</summary>
+    public CardNotificationListener? notification;
+
     private Action<CardDisplayer>? onSelect;
 
-    // TODO(reddot): a red dot over each card, checked with it, once the card conditions exist
     public override void Show()
     {
         if (Model is not { } card)
@@ -26,6 +28,7 @@ public class CardDisplayer : View<ItemCard>
         if ((card.GetLastUnlockedLevel() ?? card.GetFirstLevel()) is { } shown)
             SetIcon(shown.Icon, true);
         SetGray(!card.Unlocked);
+        notification?.CheckToShow(card);
     }
 
     public CardDisplayer OnSelect(Action<CardDisplayer>? callback)

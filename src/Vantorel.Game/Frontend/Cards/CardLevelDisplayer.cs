@@ -35,18 +35,33 @@ public class CardLevelDisplayer : View<CardLevel>
         return this;
     }
 
+    public CardLevelDisplayer SetLevelIcon(Sprite? sprite) => With(() => levelIcon.Present(sprite));
+
+    public CardLevelDisplayer SetLevelFrame(Sprite? sprite) => With(() => levelFrame.Present(sprite));
+
+    public CardLevelDisplayer SetLevelName(string text) => With(() => levelName.Present(text));
+
+    public CardLevelDisplayer SetLevelDescription(string text) => With(() => levelDescription.Present(text));
+
+    public CardLevelDisplayer SetOwnerContent(string text) => With(() => ownerContent.Present(text));
+
     public override void Show()
     {
-        levelIcon.Present(Model?.Icon);
-        levelFrame.Present(Model?.Frame);
-        levelName.Present(Model is null ? NoData : Localization.Transition(Model.Name));
-        levelDescription.Present(Model is null ? NoData : DescriptionOf(Model));
+        SetLevelIcon(Model?.Icon).SetLevelFrame(Model?.Frame);
+        SetLevelName(Model is null ? NoData : Localization.Transition(Model.Name));
+        SetLevelDescription(Model is null ? NoData : DescriptionOf(Model));
         if (Model is null)
             return;
 
-        ownerContent.Present(OwnershipOf(Model));
+        SetOwnerContent(OwnershipOf(Model));
         var forSale = Model is { Unlocked: false, CanUnlock: true, HasPriceOption: true };
         SetPriceOptions(forSale ? Model.PriceOptions() : null);
+    }
+
+    private CardLevelDisplayer With(Action set)
+    {
+        set();
+        return this;
     }
 
     private static string DescriptionOf(CardLevel level) =>

@@ -34,6 +34,16 @@ public sealed class CardLevelView : View<CardLevel>
     private Action<CardLevelView>? onUpgrade;
 
     public IReadOnlyList<Rect> Lines => lines;
+    public Image? IconImage => iconImage;
+    public Image? FrameImage => frameImage;
+    public Text? NameText => nameText;
+    public Text? DescriptionText => descriptionText;
+    public Text? RequireText => requireText;
+    public SelectableItemView? CostUpdateView => costUpdateView;
+    public ProgressBar? UpgradeBar => upgradeBar;
+    public SceneObject? UpgrageGroup => upgrageGroup;
+    public SceneObject? MaxGroup => maxGroup;
+    public CardPriceCollectionDisplayer? PriceDisplayers => priceDisplayers;
 
     public CardLevelView OnBuy(Action<CardLevelView, PriceOption>? callback)
     {

@@ -1,6 +1,6 @@
 using Vantorel.Data.Cards;
 using Vantorel.Popups.Rewards;
-using Vantorel.Services.Purchases;
+using Vantorel.Shop;
 
 namespace Vantorel.Frontend.Cards;
 
@@ -50,8 +50,7 @@ public sealed class CardPanel : DOTweenFrame
 
         if (option.IsProductIAP)
         {
-            // TODO(shop): buy through the shop's buy flow, which also pays the pack's own rewards
-            GameIAP.Instance.Buy(option.packPrice!.CurrentProductId, () => OnBuyComplete(level));
+            ShopHelper.Buy(option.packPrice!, () => OnBuyComplete(level), null);
             return;
         }
 

@@ -1,16 +1,18 @@
 using System.Globalization;
 using Vantorel.Data.Modes;
+using Vantorel.Data.Skills;
 using Vantorel.Frontend.Head;
 using Vantorel.Frontend.Home;
 using Vantorel.Frontend.Skins;
 using Vantorel.UI.Ships;
+using Vantorel.UI.Skills;
 using Vantorel.UI.Tabs;
 
 namespace Vantorel.Frontend.Hangar;
 
 /// <summary>
-/// The hangar: a row of the player's craft with the chosen one's page above it. The ship on show is flown live
-/// while the hangar is on top with nothing over it.
+/// The hangar, in three tabs: the ships and the drones, each a row with the chosen one's page above it, and the
+/// skills. The ship on show is flown live while the ships' tab is on top with nothing over it.
 /// </summary>
 public sealed class ShipPanel : DOTweenFrame, IFrameTabListener
 {
@@ -22,20 +24,32 @@ public sealed class ShipPanel : DOTweenFrame, IFrameTabListener
     private const float PreviewDelay = 0.5f;
 
     public required DetailShipDisplayer detailShipDisplayer;
+    public required DetailDroneDisplayer detailDroneDisplayer;
 
-    // TODO(frontend): the drone page (DetailDroneDisplayer) and the skill list with its detail, for tabs 1 and 2
+    /// <summary>What the skills' tab shows in place of the row and the pages.</summary>
+    public required SceneObject detailSkillDisplayer;
     public required SimpleShipCollectionDisplayer displayerShip;
     public required ScrollView scrollRect;
+    public required SimpleSkillCollectionDisplayer displayerSkill;
+
+    /// <summary>The hangar's own tab bar, kept in step when the game chooses a tab.</summary>
+    public FrameTabController? tabs;
 
     private Tween? focusTween;
     private Tween? delayTween;
     private Ship[] ships = [];
+    private SkillData[] skills = [];
     private SimpleShipDisplayer? currentDisplayer;
     private bool focus;
+    private bool syncingTabs;
+    private BaseDetailShipDisplayer? currentDetailDisplayer;
 
     public int CurrentTabIndex { get; private set; } = -1;
 
-    public BaseDetailShipDisplayer CurrentDetailDisplayer => detailShipDisplayer;
+    /// <summary>The page of the ships' tab or of the drones'.</summary>
+    public BaseDetailShipDisplayer CurrentDetailDisplayer => currentDetailDisplayer ?? detailShipDisplayer;
+
+    public FrameTabController? Tabs => tabs;
 
     public int CurrentIndex => displayerShip.IndexOf(currentDisplayer);
 
@@ -44,14 +58,31 @@ public sealed class ShipPanel : DOTweenFrame, IFrameTabListener
 
     public string GetOriginNameFrame() => "menuShip";
 
-    /// <summary>Only the ships' tab is built so far, so every tab leads there.</summary>
     public void ForceTabChange(int index)
     {
-        CurrentTabIndex = ShipsTab;
+        if (syncingTabs)
+            return;
+
+        CurrentTabIndex = index;
         delayTween?.Kill();
-        ChangeState(true);
-        LoadShips();
-        displayerShip.Select(0);
+        ChangeState(index == ShipsTab);
+        if (index == SkillsTab)
+        {
+            detailSkillDisplayer.Active = true;
+            scrollRect.Object.Active = false;
+            detailDroneDisplayer.Object.Active = false;
+            detailShipDisplayer.Object.Active = false;
+            LoadSkills();
+        }
+        else
+        {
+            scrollRect.Object.Active = true;
+            detailSkillDisplayer.Active = false;
+            LoadShips(index);
+            displayerShip.Select(0);
+        }
+
+        SyncTabs(index);
     }
 
     public void OnTabChange(int index)
@@ -69,7 +100,7 @@ public sealed class ShipPanel : DOTweenFrame, IFrameTabListener
 
     public void ShowShip(int index) => displayerShip.Select(index);
 
-    /// <summary>Where a try match comes back to: the hangar, on the ship that was tried.</summary>
+    /// <summary>Where a try match comes back to: the hangar, on the tab and the craft that were tried.</summary>
     public static void ReturnFromTry()
     {
         HeadHUD.Instance.Show<HeadPanel>();
@@ -84,12 +115,55 @@ public sealed class ShipPanel : DOTweenFrame, IFrameTabListener
                 if (HomeHUD.Instance.GetActiveFrame<ShipPanel>() is not { } hangar)
                     return;
 
-                // TODO(frontend): the drone page, for a drone's try
                 var season = SeasonGameData.Instance;
-                if (season.isTryShip)
-                    hangar.ShowShip(GameResource.ShipData.GetIndexShip(season.startShipId));
+                var (tab, index) = season switch
+                {
+                    { isTryShip: true, currentTrySkill: null } => (
+                        ShipsTab,
+                        GameResource.ShipData.GetIndexShip(season.startShipId)
+                    ),
+                    { isTryShip: false } => (DronesTab, GameResource.ShipData.GetIndexDrone(season.startDroneId)),
+                    _ => (SkillsTab, 0),
+                };
+                hangar.ShowTab(tab, index);
                 hangar.ReportShownFrom(from);
             }
+        );
+    }
+
+    /// <summary>Opens a tab as its bar would, then shows the entry of the row at the index.</summary>
+    public void ShowTab(int tab, int index)
+    {
+        if (tabs is null)
+        {
+            ForceTabChange(tab);
+            if (tab != SkillsTab)
+                ShowShip(index);
+            return;
+        }
+
+        tabs.ForceSwitchTab(
+            tab,
+            () =>
+            {
+                if (tab != SkillsTab)
+                    ShowShip(index);
+            }
+        );
+    }
+
+    /// <summary>Tries a skill on the first starter ship, without a drone and for no energy.</summary>
+    public void OnTrySkill(SimpleSkillDisplayer displayer)
+    {
+        var location = GameTracking.TrackingButtonPress("btn_try", locationButton: "");
+        TryFlight.Start(
+            location,
+            isTryShip: true,
+            TryFlight.StarterShipId,
+            droneId: -1,
+            shipIndex: 0,
+            skinIndex: -1,
+            displayer.Model
         );
     }
 
@@ -107,21 +181,21 @@ public sealed class ShipPanel : DOTweenFrame, IFrameTabListener
         if (changed)
             GameTracking.TrackingButtonPress("btn_ship" + ship.DisplayName, this, GetCurrentNameFrame());
 
-        detailShipDisplayer.SetModel(ship).Show();
+        CurrentDetailDisplayer.SetModel(ship).Show();
         FocusAt(displayer);
         if (changed)
             GameInfor.GetOnTopFrame()?.ReportShownFrom("upShip" + ship.DisplayName);
 
         currentDisplayer = displayer;
-        detailShipDisplayer.SetNextButtonState(true, CurrentIndex < ships.Length - 1);
-        detailShipDisplayer.SetPreviousButtonState(true, CurrentIndex > 0);
+        CurrentDetailDisplayer.SetNextButtonState(true, CurrentIndex < ships.Length - 1);
+        CurrentDetailDisplayer.SetPreviousButtonState(true, CurrentIndex > 0);
     }
 
     public override void OnFocus(bool focus)
     {
         this.focus = focus;
         delayTween?.Kill();
-        if (CurrentTabIndex == ShipsTab)
+        if (CurrentTabIndex == ShipsTab && CurrentDetailDisplayer == detailShipDisplayer)
             ChangeState(focus);
         if (focus)
             EventDispatcher.Instance.Dispatch(new EventKey.HeadControl(ShowBackButton: false, ShowProfileButton: true));
@@ -154,7 +228,8 @@ public sealed class ShipPanel : DOTweenFrame, IFrameTabListener
     protected override void OnResume(Action? onCompleted, bool instant)
     {
         base.OnResume(onCompleted, instant);
-        CurrentDetailDisplayer.Show();
+        if (CurrentTabIndex != SkillsTab)
+            CurrentDetailDisplayer.Show();
     }
 
     protected override void OnDisabled() => ChangeState(false);
@@ -162,15 +237,44 @@ public sealed class ShipPanel : DOTweenFrame, IFrameTabListener
     private static void ChangeState(bool active) =>
         EventDispatcher.Instance.Dispatch(new EventKey.Simulate.ChangeState(active));
 
-    private void LoadShips()
+    private void LoadShips(int tab)
     {
-        ships = [.. GameResource.ShipData.GetAllShip(ignoreLocked: false)];
+        var fleet = GameResource.ShipData;
+        ships =
+            tab == DronesTab ? [.. fleet.GetAllDrone(ignoreLocked: false)] : [.. fleet.GetAllShip(ignoreLocked: false)];
         Array.ForEach(ships, ship => ship.CheckTab());
-        EventDispatcher.Instance.Dispatch(EventKey.OnTabShipChecked);
-        detailShipDisplayer.OnReload(Reload).OnNext(OnNext).OnPrevious(OnPrevious);
-        detailShipDisplayer.Object.Active = true;
+        EventDispatcher.Instance.Dispatch(tab == DronesTab ? EventKey.OnTabDroneChecked : EventKey.OnTabShipChecked);
+
+        BaseDetailShipDisplayer other = tab == DronesTab ? detailShipDisplayer : detailDroneDisplayer;
+        currentDetailDisplayer = tab == DronesTab ? detailDroneDisplayer : detailShipDisplayer;
+        other.Object.Active = false;
+        other.OnReload(null).OnNext(null).OnPrevious(null);
+        CurrentDetailDisplayer.Object.Active = true;
+        CurrentDetailDisplayer.OnReload(Reload).OnNext(OnNext).OnPrevious(OnPrevious);
+
+        currentDisplayer = null;
         displayerShip.OnSelect(OnShipSelected);
         displayerShip.ShowAll(ships);
+    }
+
+    private void LoadSkills()
+    {
+        skills = [.. GameResource.SkillDatas.GetAllSkills()];
+        displayerSkill.OnTry(OnTrySkill);
+        displayerSkill.ShowAll(skills);
+        EventDispatcher.Instance.Dispatch(EventKey.OnTabShipChecked);
+    }
+
+    // The bar follows a tab that the game chose; its tabs must not choose it a second time.
+    private void SyncTabs(int index)
+    {
+        if (tabs is null)
+            return;
+
+        syncingTabs = true;
+        foreach (var tab in tabs.Tabs)
+            tab.ForceSetState(tab.Index == index);
+        syncingTabs = false;
     }
 
     private void Step(int by, string button)
@@ -178,9 +282,9 @@ public sealed class ShipPanel : DOTweenFrame, IFrameTabListener
         var index = CurrentIndex;
         GameTracking.TrackingButtonPress(button, this, GetCurrentNameFrame());
         if (by > 0)
-            detailShipDisplayer.SetPreviousButtonState(true, true);
+            CurrentDetailDisplayer.SetPreviousButtonState(true, true);
         else
-            detailShipDisplayer.SetNextButtonState(true, true);
+            CurrentDetailDisplayer.SetNextButtonState(true, true);
         displayerShip.Select(index + by);
         GameInfor
             .GetOnTopFrame()
@@ -213,7 +317,7 @@ public sealed class ShipPanel : DOTweenFrame, IFrameTabListener
     private void OnPopupHUDChanged(EventKey.PopupHUDChanged changed)
     {
         delayTween?.Kill();
-        if (CurrentTabIndex != ShipsTab)
+        if (CurrentTabIndex != ShipsTab || CurrentDetailDisplayer != detailShipDisplayer)
             return;
 
         if (changed.Hud.Exists() && changed.Hud.GetActiveFrameCount() > 0)

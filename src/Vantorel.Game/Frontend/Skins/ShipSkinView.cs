@@ -1,104 +1,243 @@
 using System.Globalization;
-using Vantorel.Data.Ships;
-using Vantorel.Hud.Starts;
+using Vantorel.UI.Ships;
 
 namespace Vantorel.Frontend.Skins;
 
 /// <summary>
-/// One skin of a ship: its look, its name and bonus, and what can be done with it. It decides which buttons are open;
-/// its screen carries the actions out.
+/// One skin of a ship on its card: the ship in it, its name and damage bonus, and, by the skin's state, its price and
+/// requirement with the buy button, the equip button, or its upgrade marks, cost and button. A skin not on sale says
+/// that it is coming. The view decides which buttons are open; its screen carries the actions out.
 /// </summary>
 public sealed class ShipSkinView : View<Skin>
 {
-    public Rig? shipRig;
-    public Text? nameText;
-    public Text? descriptionText;
-    public Text? levelText;
-    public Text? requireText;
-    public SimpleItemCollectionDisplayer? priceDisplayer;
-    public SimpleItemCollectionDisplayer? upgradeCostDisplayer;
+    private const int LinePool = 10;
+
+    public Text? shipName;
+    public ButtonBase? tryButton;
     public ButtonBase? buyButton;
     public ButtonBase? equipButton;
     public ButtonBase? upgradeButton;
-    public ButtonBase? tryButton;
-    public SceneObject? equippedMark;
-    public SceneObject? maxMark;
 
-    private Action<ShipSkinView>? onBuy;
+    /// <summary>The box of the damage bonus, shown while there is one.</summary>
+    public TransformElement descriptionLayout = new();
+    public Text? skinDescription;
+    public Text? skinRequire;
+    public Text? equipButtonContent;
+    public SkeletonGraphicElement shipSkeleton = new();
+    public required ItemDisplayer priceViewTemplate;
+    public required SceneObject priceViewLayout;
+    public SceneObject? topLayout;
+    public SceneObject? bottomLayout;
+    public TransformElement buyLayout = new();
+    public TransformElement upgradeLayout = new();
+    public required ItemView costUpgradeTemplate;
+    public required SceneObject costUpgradeLayout;
+
+    /// <summary>How many of the skin's chips the player holds.</summary>
+    public ItemView? chipView;
+    public Sprite? lineHighlight;
+    public required Image lineTemplate;
+    public required SceneObject lineLayout;
+    public TransformElement maxElement = new();
+    public ParticleEmitter? upgradePartical;
+    public UNotiGraphic buyNotiGraphic = new();
+    public UNotiGraphic upgradeNotiGraphic = new();
+
+    private readonly List<Image> lines = new(LinePool);
+    private ViewTable<ItemDisplayer, IItemInstance>? priceViews;
+    private ViewTable<ItemView, IItemInstance>? costUpgradeViews;
+    private SceneObject? topEffect;
+    private SceneObject? bottomEffect;
     private Action<ShipSkinView>? onTry;
+    private Action<ShipSkinView>? onBuy;
     private Action<ShipSkinView>? onEquip;
     private Action<ShipSkinView>? onUpgrade;
 
-    public ShipSkinView OnBuy(Action<ShipSkinView>? callback) => With(() => onBuy = callback);
+    public Text? ShipName => shipName;
+    public ButtonBase? TryButton => tryButton;
+    public Text? SkinDescription => skinDescription;
+    public TransformElement DescriptionLayout => descriptionLayout;
+    public SkeletonGraphicElement ShipSkeleton => shipSkeleton;
+    public ButtonBase? BuyButton => buyButton;
+    public ButtonBase? EquipButton => equipButton;
+    public Text? SkinRequire => skinRequire;
+    public Text? EquipButtonContent => equipButtonContent;
+    public TransformElement BuyLayout => buyLayout;
+    public TransformElement UpgradeLayout => upgradeLayout;
+    public ButtonBase? UpgradeButton => upgradeButton;
+    public TransformElement MaxElement => maxElement;
+    public ItemView? ChipView => chipView;
+    public ParticleEmitter? UpgradePartical => upgradePartical;
+
+    /// <summary>The upgrade marks on show.</summary>
+    public IReadOnlyList<Image> Lines => lines;
 
     public ShipSkinView OnTry(Action<ShipSkinView>? callback) => With(() => onTry = callback);
+
+    public ShipSkinView OnBuy(Action<ShipSkinView>? callback) => With(() => onBuy = callback);
 
     public ShipSkinView OnEquip(Action<ShipSkinView>? callback) => With(() => onEquip = callback);
 
     public ShipSkinView OnUpgrade(Action<ShipSkinView>? callback) => With(() => onUpgrade = callback);
-
-    /// <summary>A VIP level where the skin asks for one, otherwise a campaign level.</summary>
-    public static bool MeetsRequirement(SkinPrice price) =>
-        price.vipRequire > 0
-            ? GameResource.VipData.VipLevel >= price.vipRequire
-            : PrefData.UnlockLevelCampain + 1 >= price.starRequire;
 
     public override void Show()
     {
         if (Model is not { } skin)
             return;
 
-        if (shipRig.Exists() && skin.SkeletonDataAsset is { } rig)
-        {
-            shipRig!.SetData(rig);
-            shipRig.SetAnimation(0, skin.AnimationName, loop: true);
-        }
-
-        nameText.Present(Localization.Transition(skin.ShipName));
-        descriptionText.Present(
-            string.Format(
-                CultureInfo.InvariantCulture,
-                Localization.Transition(skin.SkinDescription),
-                Math.Round(skin.GetCurrentBonusDamage() * 100)
+        chipView.Present(GameResource.PlayerInventory.GetItem(skin.Chip));
+        ClearLines();
+        shipName.Present(Localization.Transition(skin.ShipName));
+        var bonus = skin.GetCurrentBonusDamage();
+        descriptionLayout.SetVisible(bonus > 0);
+        skinDescription.Present(
+            ShipTexts.Format(
+                "LocalShip/title_percent_dmg",
+                (bonus * 100).ToString("0.##", CultureInfo.InvariantCulture)
             )
         );
+        shipSkeleton.Initialize(skin.SkeletonDataAsset, skin.AnimationName);
 
-        var owned = skin.Unlocked;
-        var inventory = GameResource.PlayerInventory;
-        buyButton.Present(
-            skin.Ship.IsUnlocked && MeetsRequirement(skin.Price) && inventory.IsEnough(skin.Price.prices),
-            show: !owned
-        );
-        priceDisplayer?.Object.Active = !owned;
-        if (!owned)
-            priceDisplayer?.ShowAll(skin.Price.prices);
-        requireText.Present(RequirementOf(skin), show: !owned && !MeetsRequirement(skin.Price));
+        buyLayout.SetVisible(!skin.Unlocked);
+        upgradeLayout.SetVisible(skin.Unlocked && skin.CanUpgrade);
+        equipButton?.Object.Active = skin.Unlocked;
+        if (skin.Unlocked)
+            ShowOwned(skin);
+        else if (skin.Active)
+            ShowForSale(skin);
+        else
+            ShowComingSoon();
 
-        equipButton.Present(true, show: owned && !skin.Equipped);
-        equippedMark?.Active = owned && skin.Equipped;
+        ShowEffects(skin);
+    }
 
-        var upgradable = owned && skin.CanUpgrade && !skin.IsUpgradeMax;
-        var nextCost = skin.GetUpgradeData(skin.LevelUpgrade + 1).GetCostUpgrade();
-        upgradeButton.Present(inventory.IsEnough(nextCost), show: upgradable);
-        upgradeCostDisplayer?.Object.Active = upgradable;
-        if (upgradable)
-            upgradeCostDisplayer?.ShowAll(nextCost);
-        maxMark?.Active = owned && skin.CanUpgrade && skin.IsUpgradeMax;
-        levelText.Present(Words.Format("Generic/title_level", skin.LevelUpgrade + 1), show: owned && skin.CanUpgrade);
+    /// <summary>One mark for each upgrade level, those reached lit.</summary>
+    public void CreateLines(int current, int count)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            var line = lineTemplate.Spawn(lineLayout, initialPoolSize: LinePool);
+            line.overrideSprite = i < current ? lineHighlight : null;
+            line.Object.LocalScale = Vector2.One;
+            lines.Add(line);
+        }
+    }
+
+    public void ClearLines()
+    {
+        foreach (var line in lines)
+            line.Recycle();
+        lines.Clear();
     }
 
     protected override void OnCreate()
     {
-        buyButton?.AddListener(() => onBuy?.Invoke(this));
+        priceViews = new(priceViewTemplate, priceViewLayout);
+        costUpgradeViews = new(costUpgradeTemplate, costUpgradeLayout);
         tryButton?.AddListener(() => onTry?.Invoke(this));
+        buyButton?.AddListener(() => onBuy?.Invoke(this));
         equipButton?.AddListener(() => onEquip?.Invoke(this));
-        upgradeButton?.AddListener(() => onUpgrade?.Invoke(this));
+        upgradeButton?.AddListener(() =>
+        {
+            upgradePartical?.Play();
+            onUpgrade?.Invoke(this);
+        });
     }
 
-    private static string RequirementOf(Skin skin) =>
-        skin.Price.vipRequire > 0
-            ? Words.Format("LocalVip/txt_require_vip", skin.Price.vipRequire)
-            : Words.Format("Generic/msg_require_level", skin.Price.starRequire);
+    protected override void OnEnabled() => upgradePartical?.Stop();
+
+    protected override void OnDisabled() => ClearLines();
+
+    protected override void OnDestroyed()
+    {
+        topEffect.Recycle();
+        bottomEffect.Recycle();
+    }
+
+    private void ShowOwned(Skin skin)
+    {
+        equipButton?.SetState(!skin.Equipped);
+        equipButtonContent.Present(
+            Localization.Transition(skin.Equipped ? "LocalShip/title_in_use" : "LocalShip/title_equip")
+        );
+        if (!skin.CanUpgrade)
+            return;
+
+        var isMax = skin.IsUpgradeMax;
+        costUpgradeLayout.Active = !isMax;
+        upgradeButton?.Object.Active = !isMax;
+        maxElement.SetVisible(isMax);
+        if (!isMax)
+        {
+            var cost = skin.GetUpgradeData(skin.LevelUpgrade + 1).costUpgrade;
+            costUpgradeViews?.SetModels(cost).Show();
+            var canPay = Holdings.HoldsAll(cost);
+            upgradeButton?.SetState(canPay);
+            upgradeNotiGraphic.SetState(canPay);
+        }
+
+        CreateLines(skin.LevelUpgrade, skin.MaxLevelUpgrade);
+    }
+
+    private void ShowForSale(Skin skin)
+    {
+        skinRequire.Present("");
+        var price = skin.Price;
+        if (price.prices.Length == 0)
+        {
+            ShowComingSoon();
+            return;
+        }
+
+        buyButton?.Object.Active = true;
+        priceViewLayout.Active = true;
+        priceViews?.SetModels(price.prices).Show();
+        var ok = true;
+        if (price.vipRequire > 0)
+        {
+            skinRequire.Present(ShipTexts.Format("LocalVip/title_require_vip", price.vipRequire));
+            ok = GameResource.VipData.VipLevel >= price.vipRequire;
+        }
+        else if (price.starRequire > 0)
+        {
+            skinRequire.Present(ShipTexts.Format("LocalShip/msg_require_star", price.starRequire));
+            ok = PrefData.UnlockLevelCampain + 1 >= price.starRequire;
+        }
+
+        ok = ok && Holdings.HoldsAll(price.prices) && skin.Ship.IsUnlocked;
+        buyButton?.SetState(ok);
+        buyNotiGraphic.SetState(ok);
+        if (ok)
+            skin.IsChecked = true;
+    }
+
+    private void ShowComingSoon()
+    {
+        priceViewLayout.Active = false;
+        buyButton?.Object.Active = false;
+        buyNotiGraphic.SetState(false);
+        skinRequire.Present(Localization.Transition("Card/msg_coming_soon"));
+    }
+
+    // The skin's own glow above and below the ship; the last skin's goes back to its pool.
+    private void ShowEffects(Skin skin)
+    {
+        topEffect.Recycle();
+        bottomEffect.Recycle();
+        topEffect = Place(skin.TopEffect, topLayout);
+        bottomEffect = Place(skin.BottomEffect, bottomLayout);
+    }
+
+    private static SceneObject? Place(SceneObject? effect, SceneObject? layout)
+    {
+        if (effect is null || layout is null)
+            return null;
+
+        var copy = effect.Spawn(layout, initialPoolSize: 1);
+        copy.LocalPosition = Vector2.Zero;
+        copy.LocalScale = Vector2.One;
+        return copy;
+    }
 
     private ShipSkinView With(Action set)
     {

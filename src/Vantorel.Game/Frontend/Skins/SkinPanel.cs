@@ -1,8 +1,5 @@
-using Vantorel.Data.Modes;
 using Vantorel.Data.Ships;
-using Vantorel.Frontend.Head;
-using Vantorel.Hud;
-using Vantorel.Match;
+using Vantorel.UI.Ships;
 
 namespace Vantorel.Frontend.Skins;
 
@@ -92,22 +89,7 @@ public sealed class SkinPanel : DOTweenFrame
             return;
 
         var location = GameTracking.TrackingButtonPress("btn_try", locationButton: "");
-        var season = SeasonGameData.Instance;
-        (season.isTryShip, season.currentTryWaveIndex, season.currentTrySkill) = (true, 0, null);
-        (season.startShipId, season.startDroneId) = (ship.id, -1);
-        PrefData.ModePlay = ModePlay.Try;
-        PrefData.CurrentShipIndex = ship.ShipIndex;
-        PrefData.CurrentShipSkinIndex = ship.GetIndexOfSkin(skin);
-        PrefData.DifficultMode = DifficultMode.Medium;
-        HeadHUD.Instance.HideAll();
-        SceneLoader.Instance.LoadSceneAsyn(
-            SceneDefined.ByIndex.GamePlay,
-            onFadeOut: () =>
-            {
-                IngameHUD.Optional?.GetFrameOnTop()?.ReportShownFrom(location);
-                GameTracking.TrackEndlessStart();
-            }
-        );
+        TryFlight.Start(location, isTryShip: true, ship.id, droneId: -1, ship.ShipIndex, ship.GetIndexOfSkin(skin));
     }
 
     public override void OnFocus(bool focus)

@@ -83,24 +83,39 @@ public abstract class BaseDetailShipDisplayer : SimpleShipDisplayer
     /// <summary>Starts the craft's intro, or its idle loop when it has none; the intro runs into the loop.</summary>
     public void PlayShipAnimation(bool reloadSkeleton)
     {
-        if (!reloadSkeleton || Model is not { } ship || skeletonGraphic.Target is not { } rig)
+        if (!reloadSkeleton || Model is not { } ship)
             return;
 
-        rig.Object.Active = true;
-        rig.SetData(ship.CurrentSkeletonData);
-        if (string.IsNullOrEmpty(ship.StartingAnim))
-        {
-            rig.SetAnimation(0, ship.IdleAnim, loop: true);
-            return;
-        }
-
-        rig.SetAnimation(0, ship.StartingAnim, loop: false);
-        rig.AddAnimation(0, ship.IdleAnim, loop: true);
+        var intro = ship.StartingAnim;
+        if (string.IsNullOrEmpty(intro))
+            SetSkeletonGraphic(ship.CurrentSkeletonData, ship.IdleAnim, startingLoop: true);
+        else
+            SetSkeletonGraphic(ship.CurrentSkeletonData, intro, startingLoop: false);
     }
+
+    /// <summary>Puts another craft in the preview, starting on the clip given; one that ends gives way to the idle loop.</summary>
+    public void SetSkeletonGraphic(RigData? data, string startingAnimation, bool startingLoop, bool show = true)
+    {
+        if (skeletonGraphic.Target is not { } rig)
+            return;
+
+        rig.Object.Active = show;
+        if (!show)
+            return;
+
+        rig.Completed -= OnAnimationCompleted;
+        skeletonGraphic.Initialize(data, startingAnimation, startingLoop);
+        rig.Completed += OnAnimationCompleted;
+    }
+
+    public void SetSkeletonAnimation(string name, bool loop) => skeletonGraphic.Target?.SetAnimation(0, name, loop);
 
     public abstract void OnBuyByCoin(Ship ship);
 
     public abstract void OnBuyByGem(Ship ship);
+
+    /// <summary>Opens the ranges of combat power, over the home screens.</summary>
+    public void OnCPButtonClicked() => HomeHUD.Optional?.Open<CombatPowerPanel>("btn_combatPower");
 
     protected void CallReload() => onReload?.Invoke();
 
@@ -118,10 +133,16 @@ public abstract class BaseDetailShipDisplayer : SimpleShipDisplayer
     {
         previousButton?.AddListener(() => onPrevious?.Invoke());
         nextButton?.AddListener(() => onNext?.Invoke());
-        btnCombatPower?.AddListener(() => HomeHUD.Optional?.Open<CombatPowerPanel>("btn_combatPower"));
+        btnCombatPower?.AddListener(OnCPButtonClicked);
         this.RegisterListener(EventKey.OnPlayerInventoryChanged, Reload, untilDisable: false);
         this.RegisterListener(EventKey.OnSkinOwnerChanged, Reload, untilDisable: false);
     }
 
     protected override void OnEnabled() => upgradeParticle?.Stop(clear: true);
+
+    private void OnAnimationCompleted(Playback playback)
+    {
+        if (Model is { } ship && playback.Track == 0 && !playback.Loop)
+            SetSkeletonAnimation(ship.IdleAnim, loop: true);
+    }
 }

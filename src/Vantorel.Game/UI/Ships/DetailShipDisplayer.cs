@@ -6,6 +6,7 @@ using Vantorel.Frontend.Home;
 using Vantorel.Frontend.Skins;
 using Vantorel.Hud;
 using Vantorel.Match;
+using Vantorel.Popups.Fusion;
 using Vantorel.RedDot;
 using Vantorel.Services.Purchases;
 using Vantorel.Shop;
@@ -28,7 +29,9 @@ public class DetailShipDisplayer : BaseDetailShipDisplayer
     public ButtonBase? tryButton;
     public ButtonBase? skinButton;
 
-    // TODO(frontend): the chip and fusion buttons, once PopupCurrnetEvolve and FusingPopup are built
+    /// <summary>Explains the ship's evolve ranks and the chips that they take.</summary>
+    public ButtonBase? chipButton;
+    public ButtonBase? fusingButton;
     public UNoti? skinNoti;
     public SceneObject? fragmentDisplayer;
     public ShipEvolveView? shipEvolveView;
@@ -59,6 +62,8 @@ public class DetailShipDisplayer : BaseDetailShipDisplayer
     public Text? BuyByCoinRequireText => buyByCoinRequireText;
     public Text? BuyByGemRequireText => buyByGemRequireText;
     public Text? BuyByPackRequireText => buyByPackRequireText;
+    public ButtonBase? ChipButton => chipButton;
+    public ButtonBase? FusingButton => fusingButton;
 
     public override void Reload(bool reloadSkeleton)
     {
@@ -78,6 +83,7 @@ public class DetailShipDisplayer : BaseDetailShipDisplayer
         ShowPrices(ship);
         SetStats(ship.IsUnlocked ? ship.stats : null, ship.IsUnlocked);
         SetChipButtonContent(ship.ChipNeedEvolve, true);
+        fusingButton?.Object.Active = ship.ComboFusion is not null && ship.IsUnlocked;
         shipEvolveView?.OnEvlove(OnShipEvolve);
         shipEvolveView.Present(ship);
 
@@ -221,21 +227,13 @@ public class DetailShipDisplayer : BaseDetailShipDisplayer
             return;
 
         var location = GameTracking.TrackingButtonPress("btn_try");
-        var season = SeasonGameData.Instance;
-        (season.isTryShip, season.currentTryWaveIndex, season.currentTrySkill) = (true, 0, null);
-        (season.startShipId, season.startDroneId) = (ship.id, -1);
-        PrefData.ModePlay = ModePlay.Try;
-        PrefData.CurrentShipIndex = ship.ShipIndex;
-        PrefData.CurrentShipSkinIndex = ship.GetIndexOfSkin(ship.GetSkinToShow());
-        PrefData.DifficultMode = DifficultMode.Medium;
-        HeadHUD.Instance.HideAll();
-        SceneLoader.Instance.LoadSceneAsyn(
-            SceneDefined.ByIndex.GamePlay,
-            onFadeOut: () =>
-            {
-                IngameHUD.Optional?.GetFrameOnTop()?.ReportShownFrom(location);
-                GameTracking.TrackEndlessStart();
-            }
+        TryFlight.Start(
+            location,
+            isTryShip: true,
+            ship.id,
+            droneId: -1,
+            ship.ShipIndex,
+            ship.GetIndexOfSkin(ship.GetSkinToShow())
         );
     }
 
@@ -251,9 +249,28 @@ public class DetailShipDisplayer : BaseDetailShipDisplayer
         panel.ReportShownFrom(location);
     }
 
+    public void OnChipClicked()
+    {
+        if (Model is not { } ship)
+            return;
+
+        PopupHUD
+            .Instance.Show<PopupCurrnetEvolve>()
+            .SetShipToShow(ship)
+            .SetTile(Localization.Transition("LocalShip/title_evolve"));
+    }
+
+    public void OnFusingClicked()
+    {
+        if (Model?.ComboFusion is { } combo)
+            FusingPopup.Open(combo);
+    }
+
     protected override void StartSlot()
     {
         base.StartSlot();
+        chipButton?.AddListener(OnChipClicked);
+        fusingButton?.AddListener(OnFusingClicked);
         buyByCoinButton?.AddListener(() => Buy(OnBuyByCoin));
         buyByGemButton?.AddListener(() => Buy(OnBuyByGem));
         buyByPackButton?.AddListener(() => Buy(OnBuyByPack));
@@ -291,7 +308,7 @@ public class DetailShipDisplayer : BaseDetailShipDisplayer
 
         var coinShown = isLocked && !ship.CoinPrice.IsEmpty;
         var coinReached = level >= ship.LevelRequire || ship.IgnoreCoinRequire;
-        var canPayCoins = coinReached && Holds(inventory, ship.CoinPrice);
+        var canPayCoins = coinReached && Holdings.Holds(ship.CoinPrice);
         buyByCoinButton.Present(canPayCoins, coinShown);
         buyByCoinNotiGraphic.SetState(coinShown && canPayCoins);
         SetCoinPrice(ship.CoinPrice, coinShown);
@@ -299,7 +316,7 @@ public class DetailShipDisplayer : BaseDetailShipDisplayer
 
         var gemShown = isLocked && !ship.GemPrice.IsEmpty;
         var gemReached = level >= ship.LevelRequire || ship.IgnoreGemRequire;
-        var canPayGems = gemReached && Holds(inventory, ship.GemPrice);
+        var canPayGems = gemReached && Holdings.Holds(ship.GemPrice);
         buyByGemButton.Present(canPayGems, gemShown);
         buyByGemNotiGraphic.SetState(gemShown && canPayGems);
         var fragments =
@@ -317,8 +334,6 @@ public class DetailShipDisplayer : BaseDetailShipDisplayer
         buyByPackRequireText.Present(packReached ? "" : requirement, packShown);
         costPackPrice.Present(ship.PackPrice?.CurrentLocalizedPriceString, packShown);
     }
-
-    private static bool Holds(Inventory inventory, ItemStack cost) => inventory.GetItem(cost.Id).Amount >= cost.Amount;
 
     private void UpdateShipSimulate(bool reload)
     {

@@ -1,7 +1,7 @@
 namespace Vantorel.UI.Ships;
 
 /// <summary>The stat lines of one ship, each of which hands its upgrade to the list's listener.</summary>
-public class SimpleStatCollectionDisplayer : CollectionDisplayer<SimpleStatDisplayer, IStat>
+public class SimpleStatCollectionDisplayer : StatCollectionDisplayer<SimpleStatDisplayer>
 {
     private Ship? currentShip;
     private Action<IStat>? onUpgrade;

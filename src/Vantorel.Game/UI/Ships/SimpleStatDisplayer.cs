@@ -22,7 +22,7 @@ public class SimpleStatDisplayer : StatDisplayer
     public Vector2 perfectSize = new(64);
 
     /// <summary>One dot for each way to pay for the next level.</summary>
-    public UpgradeStatNotificationListener[] notifications = [];
+    public UpgradeStatNotificationListener[] notifiListeners = [];
 
     private readonly List<Image> lines = [];
     private Action<IStat>? onUpgrade;
@@ -77,8 +77,16 @@ public class SimpleStatDisplayer : StatDisplayer
             show: !isMax && !levelReached
         );
         SetChip(next.chipCost, show: !isMax && next.chipCost.Id != ItemDatabase.NoneId);
-        foreach (var notification in notifications)
-            notification.CheckToShow(stat);
+        CheckNotifications();
+    }
+
+    public void CheckNotifications()
+    {
+        if (Model is not { } stat)
+            return;
+
+        foreach (var listener in notifiListeners)
+            listener.CheckToShow(stat);
     }
 
     public void SetName(string? text, bool show = true) => statName.Present(text, show);

@@ -11,9 +11,16 @@ public static class ShellSteps
 
     /// <summary>The window loses or regains the focus, as when the player switches to another program.</summary>
     [ScriptStep]
-    public static void Focus(Script script, bool on)
+    public static void Focus(Script script, string state)
     {
-        World.NotifyFocused(on);
+        World.NotifyFocused(
+            state switch
+            {
+                "on" => true,
+                "off" => false,
+                _ => throw new ScriptFailure($"focus is on or off, not '{state}'"),
+            }
+        );
         script.Run.Step();
     }
 

@@ -85,6 +85,22 @@ public class EventBusTests : GameTest
         Assert.Equal(calls, heard.Count);
     }
 
+    [Fact]
+    public void A_flight_of_items_overrides_only_the_places_that_it_is_given()
+    {
+        IItemInstance[] items = [];
+
+        Assert.Equal((false, false), Overrides(new(items)));
+        Assert.Equal((true, false), Overrides(new(new Vector2(1, 2), items)));
+        Assert.Equal((false, true), Overrides(new(items, new Vector2(1, 2))));
+        Assert.Equal((true, true), Overrides(new(new Vector2(1, 2), new Vector2(3, 4), items)));
+        Assert.Equal(new Vector2(3, 4), new EventKey.CollectItemAnimation(items, new Vector2(3, 4)).EndPosition);
+        Assert.True(new EventKey.OnWaveLoaded(null).IsNullOrEmpty && new EventKey.OnWaveLoaded([]).IsNullOrEmpty);
+
+        static (bool, bool) Overrides(EventKey.CollectItemAnimation flight) =>
+            (flight.OverrideStartPos, flight.OverrideEndPos);
+    }
+
     private sealed record Ear(string Name, List<string> Heard)
     {
         public void Hear() => Heard.Add(Name);

@@ -85,6 +85,36 @@ public class LogConsoleTests : GameTest
         Assert.All(view.warningCounts, label => Assert.Equal("999+", label.Value));
     }
 
+    [Fact]
+    public void The_self_drawn_console_records_while_enabled_and_sits_small_in_the_corner_or_fills_the_screen()
+    {
+        var console = IngameConsole.Instance;
+        Log.Info("one");
+        Log.Warning("two");
+        Log.Error("three");
+        Step();
+        console.Enabled = false;
+        Log.Error("unheard");
+        Step();
+        console.Enabled = true;
+
+        Assert.Equal((1, 1, 1, 3), (console.NormalCount, console.WarningCount, console.ErrorCount, console.Logs.Count));
+        Assert.False(console.IsShown);
+        Tap(5);
+        Assert.True(console.IsShown);
+        Assert.Equal(new Vector2(100, 50), console.WindowRect.Size);
+        var centre = Canvas.ToScreen(console.Object.Children[0].Position);
+        Assert.Equal((720 - 70, 1280 - 45), (MathF.Round(centre.X), MathF.Round(centre.Y)));
+
+        console.SetFullScreen(true);
+        Step();
+        Assert.Equal(new Vector2(720 - 40, 1280 - 40), console.WindowRect.Size);
+        Assert.Equal(300, console.ScrollPosition);
+        Assert.EndsWith("three</color>", console.Shown, StringComparison.Ordinal);
+        Tap(5);
+        Assert.False(console.IsShown);
+    }
+
     private static ConsoleView Opened()
     {
         Logs.SetDebugEnable(true);

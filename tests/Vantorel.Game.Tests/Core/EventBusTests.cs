@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Vantorel.Tests.Core;
 
 public class EventBusTests : GameTest
@@ -32,6 +34,38 @@ public class EventBusTests : GameTest
         Bus.Dispatch(Id);
 
         Assert.Equal(2, heard.Count);
+    }
+
+    [Fact]
+    public void Two_objects_whose_identity_hashes_collide_keep_a_listener_each()
+    {
+        var (first, second) = Colliding();
+        Bus.AddListener(Id, first.Hear);
+        Bus.AddListener(Id, second.Hear);
+        Bus.Dispatch(Id);
+        Bus.RemoveListener(Id, first.Hear);
+        Bus.Dispatch(Id);
+
+        Assert.Equal(["first", "second", "second"], heard);
+
+        // Identity hashes have few bits, so two of some tens of thousands of objects share one.
+        (Caller, Caller) Colliding()
+        {
+            var seen = new Dictionary<int, Caller>();
+            for (var made = 0; made < 1_000_000; made++)
+            {
+                var caller = new Caller(heard) { Name = "second" };
+                if (seen.TryGetValue(RuntimeHelpers.GetHashCode(caller), out var twin))
+                {
+                    twin.Name = "first";
+                    return (twin, caller);
+                }
+
+                seen[RuntimeHelpers.GetHashCode(caller)] = caller;
+            }
+
+            throw new InvalidOperationException("No two objects shared an identity hash.");
+        }
     }
 
     [Fact]
@@ -99,6 +133,13 @@ public class EventBusTests : GameTest
 
         static (bool, bool) Overrides(EventKey.CollectItemAnimation flight) =>
             (flight.OverrideStartPos, flight.OverrideEndPos);
+    }
+
+    private sealed class Caller(List<string> heard)
+    {
+        public string Name { get; set; } = "";
+
+        public void Hear() => heard.Add(Name);
     }
 
     private sealed record Ear(string Name, List<string> Heard)

@@ -69,6 +69,22 @@ public class EventBusTests : GameTest
     }
 
     [Fact]
+    public void Only_a_key_that_never_had_a_listener_is_reported_as_unheard()
+    {
+        var gone = new Ear("gone", heard);
+        Bus.AddListener(Id, gone.Hear);
+        Bus.RemoveListener(Id, gone.Hear);
+
+        Bus.Dispatch(Id, showDebugLog: true);
+        Bus.Dispatch(EventKey.END_WAVE, 5, showDebugLog: true);
+
+        Assert.Equal(
+            ["[EventDispatcherSystem.Int32] No dispatch to send: (key:3001, action:5)"],
+            Logged.Select(entry => entry.Message).Where(line => line.Contains("No dispatch", StringComparison.Ordinal))
+        );
+    }
+
+    [Fact]
     public void A_listener_may_change_the_table_while_it_is_being_called()
     {
         var (leaving, joining) = (new Ear("leaving", heard), new Ear("joining", heard));

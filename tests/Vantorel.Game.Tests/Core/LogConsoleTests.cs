@@ -32,6 +32,18 @@ public class LogConsoleTests : GameTest
     }
 
     [Fact]
+    public void A_check_that_gets_no_answer_decides_for_no_developer_and_is_not_asked_again()
+    {
+        var failed = false;
+        Logs.Initialize(onFailed: () => failed = true);
+        for (var frame = 0; frame < 600 && !failed; frame++)
+            Step();
+
+        Assert.Equal((true, 0, false), (failed, IStoredPrefs.GetInt("IsDeveloper", -1), Console.Initialized));
+        Assert.True(PrefDatas.IsDeveloperChecked);
+    }
+
+    [Fact]
     public void The_open_view_sorts_lines_by_kind_and_shows_only_those_of_shown_kinds_that_match_the_filter()
     {
         var view = Opened();

@@ -89,8 +89,10 @@ public class LogConsoleTests : GameTest
         var view = Opened();
         for (var line = 0; line < 999; line++)
             Log.Warning("line");
-        Step();
+        Step(2);
         Assert.All(view.warningCounts, label => Assert.Equal("999", label.Value));
+        Assert.True(view.content.Size.Y > view.scroll.Viewport.Require<Rect>().Size.Y);
+        Assert.Equal(0, view.scroll.VerticalPosition, 0.001f);
 
         Log.Warning("line");
         Step();

@@ -1,4 +1,7 @@
+using Vantorel.Core.Loading;
+using Vantorel.Data.Modes;
 using Vantorel.Match;
+using Vantorel.Platform.Analytics;
 using Vantorel.Tests.Hud;
 
 namespace Vantorel.Tests.Core;
@@ -49,5 +52,38 @@ public class SceneLoaderTests : MatchUiTest
 
         Assert.Equal(["GamePlay"], loaded);
         Assert.False(UiPointer.Blocked || SceneLoader.Instance.IsLoading);
+    }
+
+    [Fact]
+    public void A_first_start_flies_the_tutorial_with_the_first_ship_at_once()
+    {
+        (PrefData.IsCompleteTutorial, PrefData.CurrentShipIndex, PrefData.DifficultMode) = (
+            false,
+            3,
+            DifficultMode.Crazy
+        );
+
+        new SceneObject("startUp").Add<LogoScene>();
+        Pass(3);
+
+        Assert.Equal("GamePlay", Scenes.ActiveName);
+        Assert.Equal(
+            (ModePlay.Tutorial, DifficultMode.Medium, 0),
+            (PrefData.ModePlay, PrefData.DifficultMode, PrefData.CurrentShipIndex)
+        );
+        Assert.True(SeasonGameData.Instance.isInTutorial);
+        Assert.Contains(
+            AnalyticsLog.Read(),
+            line => line["event"].AsText == "tutorialBegin" && line["parameters"]["tutorialId"].AsText == "begin"
+        );
+    }
+
+    [Fact]
+    public void A_later_start_goes_home()
+    {
+        new SceneObject("startUp").Add<LogoScene>();
+        Pass(3);
+
+        Assert.Equal(("Home", ModePlay.Campaign), (Scenes.ActiveName, PrefData.ModePlay));
     }
 }

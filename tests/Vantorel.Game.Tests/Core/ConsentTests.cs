@@ -16,7 +16,8 @@ public class ConsentTests : GameTest
         bool quits
     )
     {
-        Content["Settings.yaml"] = $"!AppSettings {{ identifier: game.vantorel, keyPadding: '~', consentRequired: {required.ToString().ToLowerInvariant()} }}";
+        Content["Settings.yaml"] =
+            $"!AppSettings {{ identifier: game.vantorel, keyPadding: '~', consentRequired: {required.ToString().ToLowerInvariant()} }}";
         Restart();
         var wentOn = 0;
 

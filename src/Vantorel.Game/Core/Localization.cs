@@ -54,7 +54,11 @@ public static class Localization
         string? language = null
     )
     {
-        translation = (language is null ? Current : Known.Find(language))?.Texts.GetValueOrDefault(key);
+        // A language that has no text of its own yet for a key speaks it in the default one, so that the player never
+        // reads a key. Asked for by name, a language answers only for itself.
+        translation = language is null
+            ? Current.Texts.GetValueOrDefault(key) ?? Known.languages[0].Texts.GetValueOrDefault(key)
+            : Known.Find(language)?.Texts.GetValueOrDefault(key);
         return translation is not null;
     }
 

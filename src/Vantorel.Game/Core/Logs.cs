@@ -2,6 +2,7 @@ using System.Globalization;
 using Vantorel.Platform;
 using Vantorel.Protocol;
 using Vantorel.Services.Web;
+using Console = Vantorel.Core.Debugging.Console;
 using EngineLog = Vantorel.Engine.Log;
 
 namespace Vantorel.Core;
@@ -15,11 +16,12 @@ public static class Logs
 
     public static bool IsEnable() => isDebug;
 
-    /// <summary>Sets the debug switch and remembers it for later starts.</summary>
+    /// <summary>Sets the debug switch and remembers it for later starts. Switched on, it makes the log console.</summary>
     public static void SetDebugEnable(bool enable)
     {
         PrefDatas.IsDeveloper = isDebug = enable;
-        // TODO(shell): when enabled, create the log console with Console.Instance.Preload()
+        if (enable)
+            Console.Instance.Preload();
     }
 
     /// <summary>Sets the debug switch as the server says for this device. It is asked only until it answers or fails once.</summary>

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Vantorel.Tests.Core;
 
 public class EventBusTests : GameTest
@@ -32,6 +34,54 @@ public class EventBusTests : GameTest
         Bus.Dispatch(Id);
 
         Assert.Equal(2, heard.Count);
+    }
+
+    [Fact]
+    public void Two_objects_whose_identity_hashes_collide_keep_a_listener_each()
+    {
+        var (first, second) = Colliding();
+        Bus.AddListener(Id, first.Hear);
+        Bus.AddListener(Id, second.Hear);
+        Bus.Dispatch(Id);
+        Bus.RemoveListener(Id, first.Hear);
+        Bus.Dispatch(Id);
+
+        Assert.Equal(["first", "second", "second"], heard);
+
+        // Identity hashes have few bits, so two of some tens of thousands of objects share one.
+        (Caller, Caller) Colliding()
+        {
+            var seen = new Dictionary<int, Caller>();
+            for (var made = 0; made < 1_000_000; made++)
+            {
+                var caller = new Caller(heard) { Name = "second" };
+                if (seen.TryGetValue(RuntimeHelpers.GetHashCode(caller), out var twin))
+                {
+                    twin.Name = "first";
+                    return (twin, caller);
+                }
+
+                seen[RuntimeHelpers.GetHashCode(caller)] = caller;
+            }
+
+            throw new InvalidOperationException("No two objects shared an identity hash.");
+        }
+    }
+
+    [Fact]
+    public void Only_a_key_that_never_had_a_listener_is_reported_as_unheard()
+    {
+        var gone = new Ear("gone", heard);
+        Bus.AddListener(Id, gone.Hear);
+        Bus.RemoveListener(Id, gone.Hear);
+
+        Bus.Dispatch(Id, showDebugLog: true);
+        Bus.Dispatch(EventKey.END_WAVE, 5, showDebugLog: true);
+
+        Assert.Equal(
+            ["[EventDispatcherSystem.Int32] No dispatch to send: (key:3001, action:5)"],
+            Logged.Select(entry => entry.Message).Where(line => line.Contains("No dispatch", StringComparison.Ordinal))
+        );
     }
 
     [Fact]
@@ -83,6 +133,29 @@ public class EventBusTests : GameTest
         Bus.Dispatch(Id);
 
         Assert.Equal(calls, heard.Count);
+    }
+
+    [Fact]
+    public void A_flight_of_items_overrides_only_the_places_that_it_is_given()
+    {
+        IItemInstance[] items = [];
+
+        Assert.Equal((false, false), Overrides(new(items)));
+        Assert.Equal((true, false), Overrides(new(new Vector2(1, 2), items)));
+        Assert.Equal((false, true), Overrides(new(items, new Vector2(1, 2))));
+        Assert.Equal((true, true), Overrides(new(new Vector2(1, 2), new Vector2(3, 4), items)));
+        Assert.Equal(new Vector2(3, 4), new EventKey.CollectItemAnimation(items, new Vector2(3, 4)).EndPosition);
+        Assert.True(new EventKey.OnWaveLoaded(null).IsNullOrEmpty && new EventKey.OnWaveLoaded([]).IsNullOrEmpty);
+
+        static (bool, bool) Overrides(EventKey.CollectItemAnimation flight) =>
+            (flight.OverrideStartPos, flight.OverrideEndPos);
+    }
+
+    private sealed class Caller(List<string> heard)
+    {
+        public string Name { get; set; } = "";
+
+        public void Hear() => heard.Add(Name);
     }
 
     private sealed record Ear(string Name, List<string> Heard)

@@ -32,6 +32,8 @@ public class LocalizationTests : GameTest
         Localization.CurrentLanguage = "Greek";
         Localization.CurrentLanguage = "Klingon";
         Assert.Equal(("Εντάξει", 1, 1.25f), (label.Value, changes, Font.Body.Scale));
+        Assert.Equal("Paused", Localization.Transition("Generic/title_pause"));
+        Assert.Equal("Generic/title_pause", Localization.Transition("Generic/title_pause", "Greek"));
 
         IStoredPrefs.Save();
         Restart();

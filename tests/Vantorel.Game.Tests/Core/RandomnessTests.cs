@@ -20,6 +20,7 @@ public class RandomnessTests : GameTest
 
         Assert.Equal(five, RandomHelper.RandomInCollection(five, 5)!.Order());
         Assert.Null(RandomHelper.RandomInCollection(five, 6));
+        Assert.Contains(Logged, entry => entry.Message == "Can't Random Collection because out of range");
         Assert.Equal(6, RandomHelper.RandomInCollection(five, 6, duplicate: true)!.Count);
     }
 

@@ -37,4 +37,25 @@ public class SchedulerTests : GameTest
         World.Run(0.55f);
         Assert.Equal(["real", "game"], ran);
     }
+
+    [Fact]
+    public void A_negative_delay_runs_a_frame_after_no_delay()
+    {
+        Excutor.Schedule(() => ran.Add("late"), -1);
+        Excutor.Schedule(() => ran.Add("now"));
+
+        Step();
+        Assert.Equal(["now"], ran);
+        Step();
+        Assert.Equal(["now", "late"], ran);
+    }
+
+    [Fact]
+    public void Waits_in_milliseconds_count_whole_ones()
+    {
+        Assert.Equal(Yielder.Wait(1.5f), Yielder.WaitForMiliseconds(1500));
+        Assert.Equal(YieldHelper.WaitSeconds(0), YieldHelper.WaitSeconds(0.0004f));
+        Assert.Equal(YieldHelper.WaitSeconds(0), YieldHelper.WaitSeconds(-3));
+        Assert.Equal(Wait.Seconds(0.25f), YieldHelper.WaitSeconds(0.2509f));
+    }
 }

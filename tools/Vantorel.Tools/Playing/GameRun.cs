@@ -75,6 +75,13 @@ public sealed class GameRun : IDisposable
         IsRunning = false;
     }
 
+    /// <summary>Stops the game without telling it, so that it saves nothing on its way out.</summary>
+    public void Halt()
+    {
+        World.Stop();
+        IsRunning = false;
+    }
+
     public void Step(int frames = 1)
     {
         for (var frame = 0; frame < frames; frame++)

@@ -210,6 +210,16 @@ public static class EventKey
     /// <summary>Asks for the items to be flown across the screen, between the usual places unless they are overridden.</summary>
     public readonly record struct CollectItemAnimation(IItemInstance[] Items) : EventParams
     {
+        public CollectItemAnimation(Vector2 startPosition, IItemInstance[] items)
+            : this(items) => (StartPosition, OverrideStartPos) = (startPosition, true);
+
+        public CollectItemAnimation(IItemInstance[] items, Vector2 endPosition)
+            : this(items) => (EndPosition, OverrideEndPos) = (endPosition, true);
+
+        public CollectItemAnimation(Vector2 startPosition, Vector2 endPosition, IItemInstance[] items)
+            : this(items) =>
+            (StartPosition, EndPosition, OverrideStartPos, OverrideEndPos) = (startPosition, endPosition, true, true);
+
         public Vector2 StartPosition { get; init; }
         public Vector2 EndPosition { get; init; }
         public bool OverrideStartPos { get; init; }

@@ -1,3 +1,5 @@
+using Vantorel.Characters.Bullets;
+
 namespace Vantorel.Core.Preloads;
 
 /// <summary>Fills the pools of what every match uses by the dozen.</summary>
@@ -7,7 +9,7 @@ public sealed class EffectIngamePreload : FirstTimeIngamePreloadData
     public int numberEnemyExplosion;
     public SceneObject? bombExplosion;
     public int numberBombExplosion;
-    public SceneObject? enemyBasicBullet;
+    public FrontBullet? enemyBasicBullet;
     public int numberEnemyBasicBullet;
 
     public override void PreloadStartIngame()

@@ -1,3 +1,6 @@
+using Vantorel.Characters.Drones;
+using Vantorel.Characters.Players;
+using Vantorel.Characters.Players.Attacks;
 using Vantorel.Data.Modes;
 
 namespace Vantorel.Core.Preloads;
@@ -5,18 +8,20 @@ namespace Vantorel.Core.Preloads;
 /// <summary>Fills the pools of the player, and of every weapon and drone that they may bring.</summary>
 public sealed class PlayerPreloadData : FirstTimeIngamePreloadData
 {
-    public SceneObject? player;
+    public PlayerBase? player;
 
     public override void PreloadStartIngame()
     {
         var ships = GameResource.ShipData;
-        Prepare(player);
-        foreach (var ship in ships.GetAllShip(ignoreLocked: true).Concat(ships.GetAllDrone(ignoreLocked: true)))
-            Prepare(ship.CurrentTemplate);
+        player?.PreloadStartIngame();
+        foreach (var ship in ships.GetAllShip(ignoreLocked: true))
+            ship.CurrentTemplate?.Get<PlayerAttackBase>()?.PreloadStartIngame();
+        foreach (var drone in ships.GetAllDrone(ignoreLocked: true))
+            PrepareDrone(drone.CurrentTemplate);
 
         if (ships.GetDroneById(SeasonGameData.Instance.startDroneId) is { IsUnlocked: false } lent)
-            Prepare(lent.CurrentTemplate);
+            PrepareDrone(lent.CurrentTemplate);
     }
 
-    private static void Prepare(SceneObject? template) => template?.Get<IIngamePreloadable>()?.PreloadStartIngame();
+    private static void PrepareDrone(SceneObject? template) => template?.Get<DroneBase>()?.PreloadStartIngame();
 }

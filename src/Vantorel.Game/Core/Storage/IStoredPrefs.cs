@@ -37,14 +37,12 @@ public static class IStoredPrefs
         : GetFloat(key) != 0 ? ValueType.Float
         : ValueType.Integer;
 
-    /// <summary>The value as whatever <see cref="GetValueType"/> takes it for.</summary>
+    /// <summary>The first of the key's integer, float and text that is not zero or empty; else the integer 0.</summary>
     public static object Get(string key) =>
-        GetValueType(key) switch
-        {
-            ValueType.String => GetString(key),
-            ValueType.Float => GetFloat(key),
-            _ => GetInt(key),
-        };
+        GetInt(key) is not 0 and var integer ? integer
+        : GetFloat(key) is not 0 and var number ? number
+        : GetString(key) is { Length: > 0 } text ? text
+        : 0;
 
     public static T? Get<T>(string key)
         where T : class => SavedJson.Read<T>(GetString(key));

@@ -1,3 +1,4 @@
+using Vantorel.Characters.Drones;
 using Vantorel.Data.Modes;
 using Vantorel.Match;
 using Vantorel.Missions.LiveEvents;
@@ -40,8 +41,8 @@ public sealed class TrackingListener : SingletonFreeAlive<TrackingListener>
             StoredPreferences.SetInt(PlayCountKey, StoredPreferences.GetInt(PlayCountKey, 0) + 1);
     }
 
-    // TODO(characters): pass DroneBase.currentDrones.Count > 0
-    private void OnDroneChanged() => droneStopWatch.Run(false);
+    // The drone clock runs while at least one drone flies beside the ship.
+    private void OnDroneChanged() => droneStopWatch.Run(DroneBase.CurrentDrones.Count > 0);
 
     private void OnLevelCompleted(EventKey.LevelCompleted completed)
     {

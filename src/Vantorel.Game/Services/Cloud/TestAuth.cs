@@ -1,3 +1,5 @@
+using Console = Vantorel.Core.Debugging.Console;
+
 namespace Vantorel.Services.Cloud;
 
 /// <summary>A developer's screen that signs in and shows who the player is.</summary>
@@ -13,8 +15,11 @@ public sealed class TestAuth : Component
 
     public void Logout() => Social.Logout();
 
-    // TODO(shell): create the log console with Console.Instance.Preload()
-    protected override void OnStarted() => Display();
+    protected override void OnStarted()
+    {
+        Console.Instance.Preload();
+        Display();
+    }
 
     private void Report(string outcome)
     {

@@ -1,0 +1,64 @@
+using Vantorel.Core.Preloads;
+
+namespace Vantorel.Tests.Core;
+
+public class PreloadTests : GameTest
+{
+    public PreloadTests()
+    {
+        Content["Fixtures/Bosses.yaml"] = """
+            !Table
+            Boss${n}: { each: n in 0..9, WarmUpProbe: {} }
+            """;
+        Content["Fixtures/Preload.yaml"] = """
+            !AppPreloadResource
+            enemyPreload: !EnemyAppPreload { bosses: [Fixtures/Bosses/*] }
+            """;
+        Restart();
+    }
+
+    [Theory]
+    [InlineData(0, 6)]
+    [InlineData(2, 6)]
+    [InlineData(3, 7)]
+    [InlineData(7, 8)]
+    [InlineData(40, 10)]
+    public void The_bosses_met_so_far_and_the_next_few_are_warmed_up(int unlocked, int bosses)
+    {
+        PrefData.UnlockLevelCampain = unlocked;
+        WarmUpProbe.WarmedUp.Clear();
+
+        Assets.Load<AppPreloadResource>("Fixtures/Preload").PreloadOnAppOpen();
+
+        Assert.Equal([.. Enumerable.Range(0, bosses).Select(n => $"Boss{n}")], WarmUpProbe.WarmedUp);
+    }
+
+    [Fact]
+    public void The_game_scene_fills_the_pools_of_the_effects_and_the_basic_bullet()
+    {
+        var effects = GameResource.IngamePreloadResource.firstTimeIngameDatas.OfType<EffectIngamePreload>().Single();
+
+        effects.PreloadStartIngame();
+
+        Assert.Equal(
+            (16, 16, 80),
+            (
+                effects.enemyExplosion!.CountPooled(),
+                effects.bombExplosion!.CountPooled(),
+                effects.enemyBasicBullet!.Object.CountPooled()
+            )
+        );
+        Assert.Contains(
+            GameResource.IngamePreloadResource.levelPreloadData,
+            GameResource.IngamePreloadResource.ingamePreloadDatas
+        );
+    }
+}
+
+/// <summary>Tells which templates were warmed up, in order.</summary>
+public class WarmUpProbe : Component, IAppPreloadable
+{
+    public static List<string> WarmedUp { get; } = [];
+
+    public void PreloadOnAppOpen() => WarmedUp.Add(Object.Name);
+}

@@ -35,6 +35,10 @@ internal sealed class Copier
         if (value is SceneObject or Component)
             return value;
 
+        // A boxed value that holds no references is a copy already; made anew, it would lose what its properties hold.
+        if (CopyPlan.IsPlainValue(value.GetType()))
+            return value;
+
         var plan = CopyPlan.For(value.GetType());
         twin = twins[value] = plan.Create(value);
         plan.CopyFields(value, twin, this);

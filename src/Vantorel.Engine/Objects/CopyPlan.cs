@@ -8,6 +8,7 @@ namespace Vantorel.Engine.Objects;
 internal sealed record CopyPlan(Func<object, object> Create, Action<object, object, Copier> CopyFields)
 {
     private static readonly Dictionary<Type, CopyPlan> plans = [];
+    private static readonly Dictionary<Type, bool> plainValues = [];
     private static readonly MethodInfo twin = typeof(Copier).GetMethod(nameof(Copier.Twin))!;
 
     public static CopyPlan For(Type type) => plans.TryGetValue(type, out var plan) ? plan : plans[type] = Build(type);
@@ -52,6 +53,10 @@ internal sealed record CopyPlan(Func<object, object> Create, Action<object, obje
         Expression Typed(Expression boxed) =>
             type.IsValueType ? Expression.Unbox(boxed, type) : Expression.Convert(boxed, type);
     }
+
+    /// <summary>Whether the type is a value type that holds nothing that a copy must not share.</summary>
+    public static bool IsPlainValue(Type type) =>
+        plainValues.TryGetValue(type, out var plain) ? plain : plainValues[type] = type.IsValueType && IsPlain(type);
 
     /// <summary>Whether a value of this type holds nothing that a copy must not share.</summary>
     private static bool IsPlain(Type type) =>

@@ -43,6 +43,16 @@ public class CopyTests : EngineTest
     }
 
     [Fact]
+    public void Values_held_in_collections_keep_their_fields_in_the_copy()
+    {
+        StartWorld(("Livery.yaml", """Livery: { tints: { hull: "#ff0000" }, shades: ["#00ff00"] }"""));
+        var copy = Assets.Load<Livery>("Livery").Copy();
+
+        Assert.Equal(new Color(1, 0, 0), copy.tints["hull"]);
+        Assert.Equal([new Color(0, 1, 0)], copy.shades);
+    }
+
+    [Fact]
     public void A_template_never_runs_and_its_copy_wakes_in_place()
     {
         var template = Assets.Load<Turret>("Turret");
@@ -59,6 +69,12 @@ public class CopyTests : EngineTest
         shell.Active = true;
         Assert.Equal("Shell.create Shell.enabled", Probe.Take());
     }
+}
+
+public sealed class Livery : Component
+{
+    public Dictionary<string, Color> tints = [];
+    public List<Color> shades = [];
 }
 
 public sealed class Turret : Component

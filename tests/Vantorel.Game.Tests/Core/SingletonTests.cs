@@ -50,6 +50,14 @@ public class SingletonTests : GameTest
     public void A_service_with_a_template_is_copied_from_it()
     {
         Assert.Null(Templated.Instance);
+        Content["Prefabs/Templated/Templated.yaml"] = "children: { empty: {} }";
+        Restart();
+        Assert.Null(Templated.Instance);
+        Assert.Contains(Scenes.Roots, root => root.FindChild("empty") is not null);
+        Assert.Contains(
+            Logged,
+            entry => entry.Message == "[Templated] Component not found in object: Prefabs/Templated/Templated!"
+        );
         Content["Prefabs/Templated/Templated.yaml"] = "SingletonTests.Templated: { size: 7 }";
         Restart();
 

@@ -18,10 +18,10 @@ public sealed class ConsoleMesage : Component
 
     public string FullMessage => Format("{0}: {1}\n{2}", Entry.Time, Entry.Message, Entry.StackTrace);
 
-    public void Show(ConsoleView.Log entry, Sprite kindIcon)
+    public void Show(ConsoleView.Log entry, Sprite kindIcon, Color kindColor)
     {
         Entry = entry;
-        icon.sprite = kindIcon;
+        (icon.sprite, icon.color) = (kindIcon, kindColor);
         message.Value = ShortMessage;
     }
 

@@ -26,6 +26,11 @@ public sealed class ConsoleView : Component
     public required Sprite normalIcon;
     public required Sprite warningIcon;
     public required Sprite errorIcon;
+
+    /// <summary>The tint of each kind's icon.</summary>
+    public Color normalColor = Color.White;
+    public Color warningColor = Color.White;
+    public Color errorColor = Color.White;
     public required ScrollView scroll;
     public required Rect content;
     public required Rect selectedBorder;
@@ -127,7 +132,7 @@ public sealed class ConsoleView : Component
         MessagesOf(kind).Add(entry);
 
         var shown = msgTemplate.TwinOn(msgTemplate.Object.Copy(content.Object));
-        shown.Show(entry, IconOf(kind));
+        shown.Show(entry, IconOf(kind), ColorOf(kind));
         shown.onSelectedCallback = Select;
         shown.background.Enabled = ++TotalLog % 2 != 0;
         shown.Object.Active = IsVisible(shown);
@@ -223,6 +228,14 @@ public sealed class ConsoleView : Component
             Kind.Normal => normalIcon,
             Kind.Warning => warningIcon,
             _ => errorIcon,
+        };
+
+    private Color ColorOf(Kind kind) =>
+        kind switch
+        {
+            Kind.Normal => normalColor,
+            Kind.Warning => warningColor,
+            _ => errorColor,
         };
 
     private bool IsShownKind(Kind kind) =>

@@ -27,9 +27,12 @@ public sealed class IngameConsole : SingletonFreeAlive<IngameConsole>
     public float guiFontSize = 22;
 
     /// <summary>The colour of each kind of line.</summary>
-    public Color normalColor = new(1, 1, 1);
-    public Color warningColor = new(1, 0.92156863f, 0.015686275f);
-    public Color errorColor = new(1, 0.3f, 0.3f);
+    public Dictionary<LogLevel, Color> logTypeColors = new()
+    {
+        [LogLevel.Info] = new(1, 1, 1),
+        [LogLevel.Warning] = new(1, 0.92156863f, 0.015686275f),
+        [LogLevel.Error] = new(1, 0.3f, 0.3f),
+    };
 
     private readonly ConcurrentQueue<LogEntry> arriving = new();
     private Rect window = null!;
@@ -190,15 +193,10 @@ public sealed class IngameConsole : SingletonFreeAlive<IngameConsole>
         };
 
     private string Tinted(LogLevel level, object words) =>
-        string.Create(CultureInfo.InvariantCulture, $"<color={Hex(ColorOf(level))}>{words}</color>");
-
-    private Color ColorOf(LogLevel level) =>
-        level switch
-        {
-            LogLevel.Info => normalColor,
-            LogLevel.Warning => warningColor,
-            _ => errorColor,
-        };
+        string.Create(
+            CultureInfo.InvariantCulture,
+            $"<color={Hex(logTypeColors.GetValueOrDefault(level, Color.White))}>{words}</color>"
+        );
 
     private static string Hex(Color color) =>
         string.Create(

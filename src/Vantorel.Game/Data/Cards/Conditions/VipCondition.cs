@@ -9,11 +9,9 @@ public class VipCondition : GameCondition
 
     public override bool CheckCondition(object? target) => GameResource.VipData.VipLevel >= requireVipLevel;
 
-    public override string ToString()
-    {
-        var text = Localization.Transition(
-            requireVipLevel == 1 ? "Card/msg_make_first_inapp" : "Card/msg_reach_vip_card"
-        );
-        return $"\n<size=40>{string.Format(CultureInfo.InvariantCulture, text, requireVipLevel)}</size>";
-    }
+    // The first level comes with the first purchase, so its text names no level.
+    public override string ToString() =>
+        requireVipLevel == 1
+            ? $"\n<size=40>{Localization.Transition("Card/msg_make_first_inapp")}</size>"
+            : $"\n<size=40>{string.Format(CultureInfo.InvariantCulture, Localization.Transition("Card/msg_reach_vip_card"), requireVipLevel)}</size>";
 }

@@ -1,0 +1,93 @@
+using Vantorel.Tools.Check;
+using Vantorel.Tools.Check.Economy;
+using Vantorel.Tools.Check.Modes;
+using Vantorel.Tools.Check.Shop;
+
+namespace Vantorel.Tests.Check;
+
+/// <summary>The content check stops what would hang the game or lose an item without a word.</summary>
+public class ContentRuleTests : GameTest
+{
+    [Fact]
+    public void An_unknown_id_and_chests_that_hold_each_other_are_reported()
+    {
+        Content["Items/Broken.yaml"] = """
+            !Table
+            Outer: !ItemChest { id: 1098, groups: [{ rewards: [[[1099, 1], 1]] }] }
+            Inner: !ItemChest { id: 1099, groups: [{ rewards: [[[1098, 1], 0.5], [[9999, 3], 0.5]] }] }
+            """;
+
+        var breaches = Breaches(new ChestRule(), Chests).Concat(Breaches(new StackRule(), Chests)).ToList();
+
+        Assert.Equal(2, breaches.Count(line => line.EndsWith("it contains itself", StringComparison.Ordinal)));
+        Assert.Contains("Items/Broken/Inner: there is no item 9999", breaches);
+    }
+
+    [Fact]
+    public void An_endless_stage_outside_the_campaign_or_with_bosses_out_of_order_is_reported()
+    {
+        Content["Data/EndlessModeData.yaml"] = """
+            !EndlessData
+            endlessStages:
+              - { minLevel: 1, maxLevel: 9999, numberEndlessWave: 10 }
+              - minLevel: 1
+                maxLevel: 2
+                numberEndlessWave: 20
+                endlessBossWaveInfors:
+                  - { spawnWaveNumber: 10, waveData: {} }
+                  - { spawnWaveNumber: 5, waveData: {} }
+            """;
+
+        var breaches = Breaches(new EndlessStageRule());
+
+        Assert.Equal(
+            [
+                "Data/EndlessModeData: stage 1: its levels 1 to 9999 must lie within 1 to 120, and begin below 120",
+                "Data/EndlessModeData: stage 2: its bosses must stand in ascending waves, the last at wave 20",
+                "Data/EndlessModeData: stage 2: it needs more than the 7 waves that its levels lend",
+            ],
+            breaches
+        );
+    }
+
+    [Fact]
+    public void A_duel_with_too_many_boss_waves_or_levels_beyond_the_campaign_is_reported()
+    {
+        Content["Data/PvpLevelData.yaml"] = """
+            !PvpLevelData
+            maxLevelPvp: 60
+            pvpLevelRanges:
+              - { combatPowerRange: [0, 2147483647], startWave: [110, 112], incRatio: [1, 1] }
+            """;
+
+        var breaches = Breaches(new PvpLevelRule());
+
+        Assert.Contains(breaches, line => line.Contains("the draw of an unused one", StringComparison.Ordinal));
+        Assert.Contains(breaches, line => line.Contains("special bosses", StringComparison.Ordinal));
+        Assert.Contains("Data/PvpLevelData: range 1 draws level 121, which the campaign does not have", breaches);
+    }
+
+    [Theory]
+    [InlineData("gems=1", true)]
+    [InlineData("gems|1", true)]
+    [InlineData("gems_1", false)]
+    public void A_product_id_that_the_save_would_cut_apart_is_reported(string productId, bool reported)
+    {
+        Content["Items/Broken.yaml"] = $$"""
+            !Table
+            Pack: !Pack { id: 399, productId: "{{productId}}" }
+            """;
+
+        Assert.Equal(reported, Breaches(new SavedNameRule(), "Items/Broken/Pack").Any());
+    }
+
+    private static readonly string[] Chests = ["Items/Broken/Outer", "Items/Broken/Inner"];
+
+    private List<string> Breaches(IContentRule rule, params string[] fixtures)
+    {
+        Restart();
+        foreach (var path in fixtures)
+            Assets.Load<object>(path);
+        return [.. rule.Breaches(new LoadedContent(Assets.Library.Loaded))];
+    }
+}

@@ -20,6 +20,9 @@ public class EnergyData : Asset, ISaveable
     public BuyEnergyData GemBuy => gemBuy;
     public BuyEnergyData AdsBuy => adsBuy;
 
+    /// <summary>The profile key of <see cref="EnergyTimeReady"/>.</summary>
+    public static string EnergyTimeKey => ProfileKeys.Key.EnergyTimeKey;
+
     /// <summary>When the next point is due.</summary>
     public DateTime EnergyTimeReady
     {

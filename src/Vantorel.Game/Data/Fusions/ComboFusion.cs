@@ -13,10 +13,29 @@ public class ComboFusion : Asset
     public ProbabilityFusionItem[] probabilityFusionItems = [];
     public required ItemStack price;
 
-    public ItemStack ComboItem => comboItem;
-    public ItemStack NeedItem => needItem;
-    public ProbabilityFusionItem[] ProbabilityFusionItems => probabilityFusionItems;
-    public ItemStack Price => price;
+    public ItemStack ComboItem
+    {
+        get => comboItem;
+        set => comboItem = value;
+    }
+
+    public ItemStack NeedItem
+    {
+        get => needItem;
+        set => needItem = value;
+    }
+
+    public ProbabilityFusionItem[] ProbabilityFusionItems
+    {
+        get => probabilityFusionItems;
+        set => probabilityFusionItems = value;
+    }
+
+    public ItemStack Price
+    {
+        get => price;
+        set => price = value;
+    }
 
     /// <summary>Copies of the outcomes, whose chances may be changed.</summary>
     public List<ProbabilityFusionItem> CreateProbalilityFusionItems() =>

@@ -6,6 +6,15 @@ public class FusionChipData : Asset
     public ItemStack[] chipIdItems = [];
     public ProbabilityFusionItem[] extendLuckyItems = [];
 
-    public ItemStack[] ChipIdItems => chipIdItems;
-    public ProbabilityFusionItem[] ExtendLuckyItems => extendLuckyItems;
+    public ItemStack[] ChipIdItems
+    {
+        get => chipIdItems;
+        set => chipIdItems = value;
+    }
+
+    public ProbabilityFusionItem[] ExtendLuckyItems
+    {
+        get => extendLuckyItems;
+        set => extendLuckyItems = value;
+    }
 }

@@ -7,7 +7,11 @@ public class ProbabilityFusionItem : IProbabilitiable
     public ItemStack item = ItemStack.Empty;
     public int probability;
 
-    public ItemStack Item => item;
+    public ItemStack Item
+    {
+        get => item;
+        set => item = value;
+    }
 
     public int Probability
     {

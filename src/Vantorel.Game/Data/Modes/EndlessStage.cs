@@ -29,7 +29,11 @@ public class EndlessStage
     public List<EndlessBossWaveInfor> endlessBossWaveInfors = [];
     public ItemStack spendStart = new(ItemIds.Energy, DefaultEnergy);
 
-    public ItemStack SpendStart => spendStart;
+    public ItemStack SpendStart
+    {
+        get => spendStart;
+        set => spendStart = value;
+    }
 
     internal List<WaveData> DrawRun()
     {

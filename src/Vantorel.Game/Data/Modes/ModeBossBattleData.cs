@@ -16,7 +16,11 @@ public class ModeBossBattleData
     public ItemStack spendStart = new(ItemIds.Energy, DefaultEnergy);
 
     public SceneObject LevelTemplate => levelTemplate.Value;
-    public ItemStack SpendStart => spendStart;
+    public ItemStack SpendStart
+    {
+        get => spendStart;
+        set => spendStart = value;
+    }
 
     public bool HasUnlock { get; set; }
 

@@ -51,6 +51,22 @@ public class CombatPowerTests : DataTest
     }
 
     [Theory]
+    [InlineData("[{ originPower: 3333 }]", 9900, 0)]
+    [InlineData("[{ originPower: 1000 }, { originPower: 2000 }, { originPower: 2000 }]", 4600, 1)]
+    [InlineData("[{ originPower: 0 }, { lockingCompatPower: 0, stats: [{}] }]", 0, -1)]
+    public void The_strongest_ship_is_the_first_of_the_strongest_and_counts_twice(string ships, int total, int best)
+    {
+        Content["Data/CardData.yaml"] = "!CardData {}";
+        Author("Data/ShipData.yaml", $"!ShipData {{ ships: {ships}, drones: [] }}");
+        GameResource.SkillDatas.LoadFormJson("""{"lstCurSkill":[]}""");
+
+        var strongest = CombatPowerCalculator.HighestCombatPowerShip();
+
+        Assert.Equal(best, strongest is null ? -1 : Array.IndexOf(GameResource.ShipData.ships, strongest));
+        Assert.Equal(total, CombatPowerCalculator.TotalCombatPower());
+    }
+
+    [Theory]
     [InlineData(0, 1)]
     [InlineData(99_999, 1)]
     [InlineData(100_000, 2)]

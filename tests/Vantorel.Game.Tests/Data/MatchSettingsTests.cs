@@ -18,4 +18,16 @@ public class MatchSettingsTests : GameTest
         settings.Restart();
         Assert.Equal((0, 2), (settings.PassWave, settings.LeftWave));
     }
+
+    [Fact]
+    public void Missing_waves_are_counted_in_the_total_but_never_queued()
+    {
+        var settings = SeasonGameData.Instance;
+        settings.Setting(new GamePlayData(level: 3, [new WaveData(), null, new WaveData()]));
+        Assert.Equal((3, 2, 1), (settings.TotalWave, settings.LeftWave, settings.PassWave));
+        Assert.Equal((501, -1), (settings.SettingData.shipId, settings.SettingData.skinIndex));
+
+        settings.Setting(new GamePlayData(level: 3, null));
+        Assert.Equal((0, false, null), (settings.TotalWave, settings.HasNextWave, settings.GetNextWave()));
+    }
 }

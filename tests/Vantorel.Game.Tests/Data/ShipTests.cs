@@ -113,4 +113,25 @@ public class ShipTests : DataTest
         Assert.Equal((false, true), (owned.IsChecked, owned.stats[0].IsChecked));
         Assert.Equal((true, false), (locked.IsChecked, locked.stats[0].IsChecked));
     }
+
+    [Fact]
+    public void Skins_that_share_a_template_are_worn_together_and_a_skin_at_its_top_stays_quiet()
+    {
+        Author(
+            "Sample.yaml",
+            """
+            !Ship
+            skins: [{ template: Ships/Ship }, { template: Ships/Ship, upgradeLevels: [{}, {}] }, {}]
+            """
+        );
+        var ship = Assets.Load<Ship>("Sample");
+        Listen(EventKey.OnSpacehipNoti, "ship");
+
+        ship.Equip(ship.skins[1]);
+        Assert.Equal([true, true, false], ship.skins.Select(skin => skin.Equipped));
+
+        ship.skins[1].Upgrade();
+        ship.skins[1].Upgrade();
+        Assert.Equal((1, 1), (ship.skins[1].LevelUpgrade, Heard.Count));
+    }
 }

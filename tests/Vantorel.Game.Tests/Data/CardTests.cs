@@ -2,6 +2,7 @@ using Vantorel.Core.Events;
 using Vantorel.Data;
 using Vantorel.Data.Bonuses;
 using Vantorel.Data.Cards;
+using Vantorel.Data.Cards.Conditions;
 using Vantorel.Data.Items;
 
 namespace Vantorel.Tests.Data;
@@ -126,5 +127,43 @@ public class CardTests : DataTest
 
         BenefitSystem.CalculatingAllBonus();
         Assert.Equal(10, BenefitSystem.GetDamageShipBonus());
+    }
+
+    [Theory]
+    [InlineData(29, 2, false, "Require 30")]
+    [InlineData(30, 1, false, "\n<size=40>Reach VIP 2</size>")]
+    [InlineData(30, 2, true, "")]
+    public void A_level_with_conditions_opens_only_when_all_hold_and_names_those_that_do_not(
+        int stars,
+        int vipLevel,
+        bool open,
+        string unmet
+    )
+    {
+        var level = new CardLevel
+        {
+            conditions =
+            [
+                new StarCondition { requireStarCollect = 30 },
+                null,
+                new VipCondition { requireVipLevel = 2 },
+            ],
+        };
+        WinStars(stars);
+        GameResource.VipData.LoadFromJson(
+            FormattableString.Invariant(
+                $$"""{"p":{{GameResource.VipData.GetVipByIndex(vipLevel - 1)!.requirePoint}}}"""
+            )
+        );
+
+        Assert.Equal((open, unmet), (level.CanUnlock, string.Concat(level.GetStringConditions())));
+    }
+
+    private static void WinStars(int stars)
+    {
+        foreach (
+            var difficulty in GameResource.LevelCollection.levels.SelectMany(each => each.difficultData).Take(stars)
+        )
+            difficulty.hasWin = true;
     }
 }

@@ -17,4 +17,21 @@ public class EnergyTests : DataTest
             (energy.GemBuy.CurrentRemain, energy.RewardEnergyData.HasClaimedFirstLoginRewards)
         );
     }
+
+    [Fact]
+    public void A_reached_vip_level_raises_the_cap_and_a_new_day_refills_the_offers()
+    {
+        var energy = GameResource.EnergyData;
+        var vips = GameResource.VipData;
+        Assert.Equal(100, energy.MaxEnergy);
+
+        vips.LoadFromJson(FormattableString.Invariant($$"""{"p":{{vips.GetFirstVip()!.requirePoint}}}"""));
+        Assert.Equal(120, energy.MaxEnergy);
+
+        energy.GemBuy.CurrentRemain = 0;
+        energy.LoadFromJson("""{"gemBuy":"","adsBuy":"{\"currentRemain\":1}"}""");
+        Assert.Equal((energy.GemBuy.RemainDay, 1), (energy.GemBuy.CurrentRemain, energy.AdsBuy.CurrentRemain));
+        energy.ResetRemain();
+        Assert.Equal(energy.AdsBuy.RemainDay, energy.AdsBuy.CurrentRemain);
+    }
 }

@@ -51,6 +51,27 @@ public class ContentRuleTests : GameTest
     }
 
     [Fact]
+    public void An_endless_stage_over_a_level_too_short_for_two_different_waves_is_reported()
+    {
+        Content["Data/LevelCollection.yaml"] = """
+            !LevelCollection
+            levels:
+              - waveDatas: [{}, {}, {}, {}, {}, { type: Boss }]
+              - waveDatas: [{}, {}, {}, {}, {}, {}, {}]
+            """;
+        Content["Data/EndlessModeData.yaml"] = """
+            !EndlessData
+            endlessStages:
+              - { minLevel: 1, maxLevel: 2, numberEndlessWave: 3, endlessBossWaveInfors: [{ spawnWaveNumber: 3, waveData: {} }] }
+            """;
+
+        Assert.Equal(
+            ["Data/EndlessModeData: stage 1: level 1 has 5 waves before its boss; fewer than 6 never draws two"],
+            Breaches(new EndlessStageRule())
+        );
+    }
+
+    [Fact]
     public void A_duel_with_too_many_boss_waves_or_levels_beyond_the_campaign_is_reported()
     {
         Content["Data/PvpLevelData.yaml"] = """

@@ -13,7 +13,7 @@ public class SpecialDuelBossTests : GameTest
         var met = new List<string>();
         for (var id = 1; id <= 6; id++)
         {
-            var wave = duels.CreatePvpBossWaveFromId(id, level: 2);
+            var wave = duels.pvpBossWavesWithId[id - 1];
             var spawner = wave.WaveTemplate.GetAllInChildren<SpawnBossPvP>().Single();
             Assert.Equal(3, spawner.bosses.Length);
             Assert.Single(spawner.bosses.Select(boss => boss.nameBoss).Distinct());

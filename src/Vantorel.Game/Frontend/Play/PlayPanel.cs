@@ -10,6 +10,7 @@ using Vantorel.Popups.Subscriptions;
 using Vantorel.Services.Offers;
 using Vantorel.Shop.Daily;
 using Vantorel.Shop.Gifts;
+using Vantorel.Shop.Holiday;
 using Vantorel.Shop.Spins;
 using Vantorel.Shop.Treasure;
 
@@ -45,10 +46,10 @@ public sealed class PlayPanel : DOTweenFrame
     public ButtonBase? giftBoxButton;
     public ButtonBase? freeGiftButton;
     public ButtonBase? cardButton;
+    public ButtonBase? shopHolidayButton;
 
     // Set only once the screens that they open are built; until then the template leaves them out or disabled.
     // The live events' entries open their screens and popups by themselves (Shop/Events/Buttons).
-    // TODO(popups): the holiday shop popup
     // TODO(frontend): the event start-up check, which shows EventNavPopup while an event runs
 
     private static bool checkOneTime;
@@ -144,6 +145,7 @@ public sealed class PlayPanel : DOTweenFrame
         giftBoxButton?.AddListener(() => Hud!.Open<GiftPanel>("btn_giftBox", from: this));
         freeGiftButton?.AddListener(() => PopupHUD.Instance.Open<FreeGiftPopup>("btn_freeGift", from: this));
         cardButton?.AddListener(OnCardClicked);
+        shopHolidayButton?.AddListener(() => PopupHUD.Instance.Open<ShopHolidayPopup>("btn_shopHoliday", from: this));
         this.RegisterListener(EventKey.OnBuySalePack, HidePackButton, untilDisable: false);
         this.RegisterListener<EventKey.ShipUnlocked>(HidePackButton, untilDisable: false);
     }

@@ -2,6 +2,7 @@ using Vantorel.Data.Packs;
 using Vantorel.Frontend.Play;
 using Vantorel.Platform.Store;
 using Vantorel.Services.Purchases;
+using Vantorel.Shop;
 
 namespace Vantorel.Frontend.Checks;
 
@@ -24,7 +25,7 @@ public sealed class CheckSubcription : FirstTimeCheck
             return;
         }
 
-        StartRoutine(AfterStore(onCompleted));
+        StartWaiting(AfterStore(onCompleted));
     }
 
     public static void CheckUseSubcription(SubscriptionPack pack, Action? onCompleted)
@@ -73,8 +74,7 @@ public sealed class CheckSubcription : FirstTimeCheck
         while (!GameIAP.Instance.IsInitialized())
             yield return Wait.RealSeconds(StoreWait);
 
-        // TODO(shop): restore purchases through ShopHelper.RestorePurchase
-        GameIAP.Instance.RestorePurchases(null);
+        ShopHelper.RestorePurchase();
         CheckUseSubcription(pack, onCompleted);
     }
 }

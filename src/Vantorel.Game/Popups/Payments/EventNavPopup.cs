@@ -10,6 +10,9 @@ public sealed class EventNavPopup : EventPopup
 {
     public ButtonBase? openButton;
 
+    /// <summary>Pictures the event that it tells of.</summary>
+    public Image? art;
+
     /// <summary>The first running event in the catalogue, but for the hive and the purchase bonus.</summary>
     public static EventData? Advertised() =>
         GameResource.GameEventData.GetEventDatas().FirstOrDefault(each => IsAnnounced(each) && each.IsActive);
@@ -28,6 +31,13 @@ public sealed class EventNavPopup : EventPopup
                 HomeHUD.Instance.Show<OrvexConquerPanel>();
                 break;
         }
+    }
+
+    protected override void OnShow(Action? onCompleted, bool instant)
+    {
+        base.OnShow(onCompleted, instant);
+        if (Advertised()?.Icon is { } icon)
+            art?.sprite = icon;
     }
 
     protected override void OnStarted()

@@ -30,7 +30,7 @@ public sealed class CheckSubcription : FirstTimeCheck
 
     public static void CheckUseSubcription(SubscriptionPack pack, Action? onCompleted)
     {
-        switch (GameIAP.Instance.GetSubscriptionStatus(pack.CurrentProductId))
+        switch (StatusOf(pack))
         {
             case SubscriptionStatus.Expired:
                 pack.deActiveBenefitAction?.Execute(pack);
@@ -44,6 +44,24 @@ public sealed class CheckSubcription : FirstTimeCheck
                 onCompleted?.Invoke();
                 break;
         }
+    }
+
+    /// <summary>
+    /// Running while any of its three terms runs, and expired once one has ended with none running: a month or a
+    /// quarter keeps its benefit and its gifts as the week does.
+    /// </summary>
+    public static SubscriptionStatus StatusOf(SubscriptionPack pack)
+    {
+        var store = GameIAP.Instance;
+        SubscriptionStatus[] terms =
+        [
+            store.GetSubscriptionStatus(pack.CurrentProductId),
+            store.GetSubscriptionStatus(pack.ProductIdMonth),
+            store.GetSubscriptionStatus(pack.ProductIdQuater),
+        ];
+        return Array.IndexOf(terms, SubscriptionStatus.Active) >= 0 ? SubscriptionStatus.Active
+            : Array.IndexOf(terms, SubscriptionStatus.Expired) >= 0 ? SubscriptionStatus.Expired
+            : SubscriptionStatus.None;
     }
 
     /// <summary>Once a day: the date is moved on before the gift is shown.</summary>

@@ -194,3 +194,46 @@ public class HomingTurnsTests()
         Assert.All(seekers, seeker => AssertDirection(Vector2.Down, seeker.Object.Up));
     }
 }
+
+public class SprayBesideAStreamTests()
+    : PatternTest(
+        "Boss23AttackComponent5: { bullet: Fixtures/Bullet, numberShot: 3, deltaShot: 0.5, bulletTarget: Fixtures/Bullet, speedBulletTarget: 2, speedInceaseTarget: 1, numberShotTarget: 3, deltaShotTarget: 0.25, attackPoints: [], attackPointTarget: middle }"
+    )
+{
+    [Fact]
+    public void The_stream_keeps_its_first_aim_and_quickens_and_the_later_spray_ends_the_attack()
+    {
+        Begin();
+        Step(3);
+        Player.Position = new(3, -1);
+        Assert.InRange(RunToEnd() + 3 / 60f, 1.5f, 1.6f); // the spray, though it has no guns, keeps its waits
+
+        var stream = Bullets();
+        Assert.Equal([2f, 3, 4], stream.Select(bullet => bullet.speed));
+        Assert.All(stream, bullet => AssertDirection(Vector2.Down, bullet.Direction));
+    }
+}
+
+public class SineStreamBesideHomingPairTests()
+    : PatternTest(
+        "Boss28AttackComponent4: { bullet: Fixtures/Seeker, speedBullet: 2, numberShot: 1, deltaShot: 0.5, bulletSin: Bullets/Roster/Wave, speedSin: 2, numberShotSin: 6, deltaShotSin: 0.25, attackPointLeft: left, attackPointRight: right, attackPointSins: [middle] }"
+    )
+{
+    [Fact]
+    public void The_pair_leaves_sideways_and_the_weaving_stream_runs_on_after_the_attack()
+    {
+        Begin();
+        Step();
+        var seekers = GraphicManager.Instance.Object.GetAllInChildren<HomingBullet>().ToList();
+        Assert.Equal(2, seekers.Count);
+        AssertDirection(Vector2.Left, seekers[0].Object.Up);
+        AssertDirection(Vector2.Right, seekers[1].Object.Up);
+
+        Assert.InRange(RunToEnd(), 0.45f, 0.55f);
+        Assert.InRange(Weaves(), 2, 3);
+        Step(90);
+        Assert.Equal(6, Weaves());
+    }
+
+    private static int Weaves() => GraphicManager.Instance.Object.GetAllInChildren<SinBullet>().Count();
+}

@@ -108,20 +108,76 @@ public sealed class DepartureTests : PvpServerTest
         PopupHUD.Optional?.GetActiveFrame<MessagePopup>() is { messageText: { } text }
         && text.text == Localization.Transition(message);
 
-    /// <summary>The opponent comes first, so that he is the judge: one who freezes in a fight stalls it.</summary>
-    private void ReachStage(Stage stage)
+    [Theory]
+    [InlineData(PvPEnd.WaveLead)]
+    [InlineData(PvPEnd.ShotDown)]
+    [InlineData(PvPEnd.TimeUp)]
+    public void The_judge_ends_the_fight_by_each_rule_and_publishes_which(PvPEnd rule)
+    {
+        ReachStage(Stage.Fight, opponentJudges: false);
+        var bus = EventDispatcher.Instance;
+        bus.AddListener<EventKey.OnPVPCompleted>(record => heard.Add($"by {record.End}"));
+        bus.Dispatch(EventKey.START_WAVE);
+        RunFor(seconds: 3);
+
+        switch (rule)
+        {
+            case PvPEnd.WaveLead:
+                for (var wave = 0; wave < 6; wave++)
+                    bus.Dispatch(EventKey.START_WAVE);
+                break;
+            case PvPEnd.ShotDown:
+                Push(PvPStatus.InBattle, new() { ["life"] = 0, ["wave"] = 1 });
+                break;
+        }
+
+        Until(() => heard.Contains("completed True"), seconds: 300);
+        Assert.Contains($"by {rule}", heard);
+        Until(() => Pumped().LocalPlayer.CustomProperties.GetValueOrDefault("gr") is -1, seconds: 2);
+        var judge = other.CurrentRoom!.Players.Single(player => player.ActorNumber == Manager.LocalPlayer!.ActorNumber);
+        Assert.Equal((int)rule, judge.CustomProperties.GetValueOrDefault(PvPPlayer.EndKey));
+    }
+
+    [Fact]
+    public void The_other_side_learns_the_rule_from_the_judge()
+    {
+        ReachStage(Stage.Fight);
+        EventDispatcher.Instance.AddListener<EventKey.OnPVPCompleted>(record => heard.Add($"by {record.End}"));
+
+        Push(PvPStatus.InBattle, new() { ["gr"] = 1, [PvPPlayer.EndKey] = (int)PvPEnd.WaveLead });
+        var local = other.CurrentRoom!.Players.Single(player => player.ActorNumber == Manager.LocalPlayer!.ActorNumber);
+        local.SetCustomProperties(new() { ["gr"] = -1 });
+        other.Pump();
+        Until(() => heard.Contains("completed False"), seconds: 2);
+
+        Assert.Contains("by WaveLead", heard);
+    }
+
+    /// <summary>
+    /// The opponent comes first unless told otherwise, so that he is the judge: one who freezes in a fight stalls it.
+    /// </summary>
+    private void ReachStage(Stage stage, bool opponentJudges = true)
     {
         _ = PopupHUD.Optional ?? Assets.Load<PopupHUD>("Layers/PopupHUD").Copy();
         GameResource.PlayerInventory.Add(new ItemStack(ItemIds.Coin, Coins), new ItemStack(ItemIds.Energy, 50));
         Listen();
+        if (!opponentJudges)
+        {
+            PvPCenter.Instance.JoinBetRoom(Bet);
+            Until(() => Manager.IsInRoom, seconds: 3);
+        }
+
         other.LocalPlayer.SetCustomProperties(new() { ["uid"] = Id, ["StatusKey"] = (byte)PvPStatus.InBetRoom });
         other.Connect(Device.ServerAddress, key);
         other.Pump();
         other.JoinOrCreateRoom(Bet.ToShortString(), new(Properties: new() { ["RoomType"] = 1 }));
         other.Pump();
 
-        PvPCenter.Instance.JoinBetRoom(Bet);
-        Until(() => Manager.IsInRoom, seconds: 3);
+        if (opponentJudges)
+        {
+            PvPCenter.Instance.JoinBetRoom(Bet);
+            Until(() => Manager.IsInRoom, seconds: 3);
+        }
         Offer($"world_1v1_{Bet.ToShortString()}");
         Until(() => Manager.LocalStatus == PvPStatus.PreJoinMatchRoom, seconds: 6);
         var name = Manager.LocalPlayer!.BattleRoomName;
@@ -210,6 +266,12 @@ public sealed class DepartureTests : PvpServerTest
         bus.AddListener<EventKey.OnStartBattleScene>(_ => heard.Add("scene"));
         bus.AddListener<EventKey.OnPVPCompleted>(record => heard.Add($"completed {record.IsWin}"));
         bus.AddListener<EventKey.OnPvPOpponentLeftBattle>(_ => heard.Add("opponent left"));
+    }
+
+    private RoomClient Pumped()
+    {
+        other.Pump();
+        return other;
     }
 
     private void Push(PvPStatus status, PropertyTable values)

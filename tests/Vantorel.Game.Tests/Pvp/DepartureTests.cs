@@ -5,6 +5,7 @@ using Vantorel.Platform.Rooms;
 using Vantorel.Popups.Dialogs;
 using Vantorel.Protocol;
 using Vantorel.Pvp;
+using Xunit.Abstractions;
 
 namespace Vantorel.Tests.Pvp;
 
@@ -13,7 +14,7 @@ namespace Vantorel.Tests.Pvp;
 /// go. The player is never left waiting: within fifteen seconds of the clock there is a result or a message, and the
 /// bet and the prize are counted once.
 /// </summary>
-public sealed class DepartureTests : PvpServerTest
+public sealed class DepartureTests(ITestOutputHelper output) : PvpServerTest
 {
     public enum Stage
     {
@@ -61,7 +62,9 @@ public sealed class DepartureTests : PvpServerTest
         var before = (Owned, PrefSaver.UserPvpData.mc);
 
         Go(going);
+        var clock = Stopwatch.StartNew();
         var seen = WithinPatience(() => Outcome(stage));
+        output.WriteLine($"{stage} {going}: {clock.Elapsed.TotalSeconds:0.0} s");
 
         Assert.True(seen, $"Nothing was shown after the opponent went while {Manager.LocalStatus}");
         RunFor(seconds: 2);
@@ -88,7 +91,9 @@ public sealed class DepartureTests : PvpServerTest
         var coins = Owned;
 
         await Server.DisposeAsync();
+        var clock = Stopwatch.StartNew();
         Assert.True(WithinPatience(() => heard.Contains("completed False")));
+        output.WriteLine($"server gone: {clock.Elapsed.TotalSeconds:0.0} s");
         RunFor(seconds: 2);
 
         Assert.Single(heard, "completed False");

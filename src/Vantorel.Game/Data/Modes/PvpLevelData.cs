@@ -1,5 +1,6 @@
 using Vantorel.Match;
 using Vantorel.Match.Levels;
+using Vantorel.Match.Spawners;
 
 namespace Vantorel.Data.Modes;
 
@@ -137,7 +138,7 @@ public class PvpLevelData : Asset
     /// <summary>Writes into the wave's template, which is why no two boss waves may share one.</summary>
     private static WaveData Tuned(WaveData wave, float hp, DifficultMode difficult)
     {
-        // TODO(modes): wave.WaveTemplate.Get<SpawnBossPvP>()?.SetDataBoss(hp, difficult)
+        wave.WaveTemplate.GetInChildren<SpawnBossPvP>(includeInactive: true)?.SetDataBoss(hp, difficult);
         return wave;
     }
 

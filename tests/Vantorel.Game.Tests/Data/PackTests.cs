@@ -1,5 +1,7 @@
+using System.Globalization;
 using Vantorel.Data.Packs;
 using Vantorel.Persistence;
+using Vantorel.Services.Remote;
 
 namespace Vantorel.Tests.Data;
 
@@ -15,6 +17,39 @@ public class PackTests : DataTest
         var sale = Pack.RemoteData.Parse(text);
 
         Assert.Equal((isHot, product, year), (sale.IsHot, sale.SaleKey, sale.FinishTime.Year));
+    }
+
+    [Theory]
+    [InlineData(24, true, 2)]
+    [InlineData(-24, false, 2)]
+    [InlineData(null, false, 0)]
+    public void A_remote_sale_lasts_until_its_end_and_each_one_found_is_counted(int? hours, bool onSale, int counted)
+    {
+        var end = Clock.Now.AddHours(hours ?? 0).ToString("s", CultureInfo.InvariantCulture);
+        RemoteConfig.AddDefault(
+            "sale_pack",
+            hours is null ? $$"""{"finishTime":"{{end}}"}""" : $$"""{"saleKey":"half","finishTime":"{{end}}"}"""
+        );
+        var pack = new Pack { productId = "full", remoteKey = "sale_pack" };
+        var before = Pack.RemoteSalePack;
+
+        var products = new[] { pack.Init(), pack.Init() };
+
+        Assert.Equal(counted, Pack.RemoteSalePack - before);
+        Assert.Equal(hours is null ? [null, null] : ["half", "half"], products.Select(product => product.key));
+        Assert.Equal((onSale, onSale ? "half" : "full"), (pack.IsSaling, pack.CurrentProductId));
+    }
+
+    [Fact]
+    public void A_chapter_pack_on_a_remote_sale_is_not_counted()
+    {
+        RemoteConfig.AddDefault("chapter_sale", """{"saleKey":"half","finishTime":"2999-01-01"}""");
+        var pack = new ChapterSalePack { productId = "full", remoteKey = "chapter_sale" };
+        var before = Pack.RemoteSalePack;
+
+        pack.Init();
+
+        Assert.Equal((0, "half"), (Pack.RemoteSalePack - before, pack.CurrentProductId));
     }
 
     [Fact]

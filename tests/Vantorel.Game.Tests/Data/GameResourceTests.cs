@@ -34,6 +34,26 @@ public class GameResourceTests : GameTest
     }
 
     [Theory]
+    [InlineData(10, 0)]
+    [InlineData(50, 0)]
+    [InlineData(99, 0)]
+    [InlineData(100, 1)]
+    [InlineData(200, 1)]
+    [InlineData(201, 0)]
+    [InlineData(9, 0)]
+    public void A_power_belongs_to_the_first_league_that_holds_it_ends_included_or_else_to_the_first(
+        int power,
+        int league
+    )
+    {
+        Content["Pvp/LeagueData.yaml"] =
+            "!LeagueData { leagues: [{ powerRange: [10, 99] }, { powerRange: [50, 200] }] }";
+        Restart();
+
+        Assert.Equal(league, GameResource.GetLeagueRank(power));
+    }
+
+    [Theory]
     [InlineData(" 1 vs 1  ", true)]
     [InlineData("1 vs 1", true)]
     [InlineData("1 VS 1", false)]

@@ -61,6 +61,13 @@ public class GameResourceTests : GameTest
     public void A_room_is_found_by_its_exact_name_between_blanks(string name, bool found) =>
         Assert.Equal(found, GameResource.GetRooms(name) is { nameRoom: "1 vs 1" });
 
+    [Theory]
+    [InlineData(0, 359, true)] // the first and third steps of one band
+    [InlineData(359, 360, false)]
+    [InlineData(-1, 0, false)] // no rank at all
+    public void Duel_scores_rank_alike_when_their_ranks_share_a_band(int score, int other, bool alike) =>
+        Assert.Equal(alike, GameResource.IsSameRank(score, other));
+
     [Fact]
     public void A_try_slot_plays_one_of_its_waves_or_none()
     {

@@ -3,6 +3,8 @@ using Vantorel.Core.Events;
 using Vantorel.Data;
 using Vantorel.Data.Items;
 using Vantorel.Data.Ships;
+using Vantorel.Match;
+using Vantorel.Persistence;
 
 namespace Vantorel.Tests.Data;
 
@@ -144,6 +146,14 @@ public class ShipTests : DataTest
         Assert.Equal((0, 1), (ship.CurrentSkinIndex, ship.GetSkinUnlockedCount()));
         Assert.Equal((300, 0f), (ship.GetBestSkinCombatPower(), ship.GetSkinBonusDamage(ship.skins[1])));
         Assert.Equal(1300f, ship.CalculatorCombatPower());
+    }
+
+    [Fact]
+    public void Drones_drop_at_the_low_rate_outside_a_match_even_in_the_drone_mode()
+    {
+        PrefData.ModePlay = ModePlay.Drone;
+
+        Assert.Equal(2, Drone.DropChance);
     }
 
     [Fact]

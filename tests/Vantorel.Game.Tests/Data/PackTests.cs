@@ -53,6 +53,20 @@ public class PackTests : DataTest
     }
 
     [Fact]
+    public void A_pack_that_its_queue_offers_ends_its_sale_with_the_queue_whatever_the_remote_value_says()
+    {
+        RemoteConfig.AddDefault("queued_sale", """{"saleKey":"elsewhere","finishTime":"2999-01-01"}""");
+        var queue = GameResource.FakeShopQueueSpecialData;
+        queue.Reset();
+        var pack = Assert.IsAssignableFrom<FakeSalePack>(queue.CurrentPack);
+        pack.remoteKey = "queued_sale";
+
+        pack.Init();
+
+        Assert.Equal((queue.FinishTime, pack.FakeData.SaleKey), (pack.SaleTime, pack.SaleProductId));
+    }
+
+    [Fact]
     public void A_chapter_pack_sells_its_sale_product_until_the_stored_time()
     {
         var pack = new ChapterSalePack { productId = "full", fakeRemoteData = { saleKey = "half" } };

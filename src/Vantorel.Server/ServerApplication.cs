@@ -1,3 +1,4 @@
+using Microsoft.AspNetCore.SignalR;
 using Vantorel.Protocol;
 using Vantorel.Protocol.Rooms;
 using Vantorel.Server.Avatars;
@@ -25,6 +26,10 @@ internal static class ServerApplication
         builder.Services.Configure<HostOptions>(host => host.ShutdownTimeout = TimeSpan.FromSeconds(3));
         builder.Services.AddSingleton(_ => opening.Result);
         builder.Services.AddSingleton<RoomService>();
+        builder.Services.AddSingleton<RoomConnections>();
+        builder.Services.AddSingleton<HubLifetimeManager<RoomHub>>(services =>
+            services.GetRequiredService<RoomConnections>()
+        );
         builder
             .Services.AddSignalR(hub =>
             {

@@ -99,8 +99,9 @@ public class GameResource : Asset
 
     public static int GetCurrentLeagueRank() => GetLeagueRank(CurrentPower);
 
+    /// <summary>Blanks around either name do not count; tabs and case do.</summary>
     public static PvPRoomModel? GetRooms(string nameRoom) =>
-        Array.Find(Rooms.rooms, room => room.nameRoom.Trim() == nameRoom.Trim());
+        Array.Find(Rooms.rooms, room => room.nameRoom.Trim(' ') == nameRoom.Trim(' '));
 
     public static bool IsSameRank(int rankPoint, int otherRankPoint) =>
         SeasonData.GetRankByScore(rankPoint).group == SeasonData.GetRankByScore(otherRankPoint).group;

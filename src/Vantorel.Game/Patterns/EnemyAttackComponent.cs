@@ -10,7 +10,7 @@ namespace Vantorel.Patterns;
 /// </summary>
 public abstract class EnemyAttackComponent : AttackComponent
 {
-    private const int AttackTrack = 1;
+    protected const int AttackTrack = 1;
     private const float RestMix = 0.2f;
 
     /// <summary>Keeps its timing and animation but fires nothing, for the patterns that heed it.</summary>

@@ -5,35 +5,35 @@ public static class PvPJudge
 {
     /// <summary>Whether the local player has won, and by which rule; none while the match goes on.</summary>
     /// <param name="firstDeath">The battle second of the first death, or -1.</param>
-    public static (bool IsWin, string Condition)? Decide(
-        PvPPlayer local,
-        PvPPlayer competitor,
-        int timeOnGame,
-        int firstDeath
-    )
+    public static PvPVerdict? Decide(PvPPlayer local, PvPPlayer competitor, int timeOnGame, int firstDeath)
     {
         if (competitor.Life <= 0 && IsAhead(local, competitor))
-            return (true, "the opponent died behind");
+            return new(true, PvPEnd.ShotDown, "the opponent died behind");
         if (local.Life <= 0 && IsAhead(competitor, local))
-            return (false, "died behind the opponent");
+            return new(false, PvPEnd.ShotDown, "died behind the opponent");
         if (local.Life <= 0 && competitor.Life <= 0)
-            return ByWaves(local, competitor, "both died");
+            return ByWaves(local, competitor, PvPEnd.ShotDown, "both died");
         if (firstDeath > 0 && timeOnGame - firstDeath >= PvPConfig.TimeWaitOtherPlayer)
-            return ByWaves(local, competitor, "time after the first death");
+            return ByWaves(local, competitor, PvPEnd.ShotDown, "time after the first death");
 
         var lead = local.Wave - competitor.Wave;
         if (lead >= PvPConfig.WaveLeadToWin)
-            return (true, "a lead of waves");
+            return new(true, PvPEnd.WaveLead, "a lead of waves");
         if (lead <= -PvPConfig.WaveLeadToWin)
-            return (false, "behind by waves");
+            return new(false, PvPEnd.WaveLead, "behind by waves");
 
-        return timeOnGame >= PvPConfig.TimerPerMatch ? ByWaves(local, competitor, "time of the match") : null;
+        return timeOnGame >= PvPConfig.TimerPerMatch
+            ? ByWaves(local, competitor, PvPEnd.TimeUp, "time of the match")
+            : null;
     }
 
     /// <summary>A higher wave, or the same wave and longer in it.</summary>
     public static bool IsAhead(PvPPlayer x, PvPPlayer y) => x.Wave > y.Wave || (x.Wave == y.Wave && x.Time > y.Time);
 
     /// <summary>A complete tie goes against the judge.</summary>
-    private static (bool, string) ByWaves(PvPPlayer local, PvPPlayer competitor, string why) =>
-        (local.Wave > competitor.Wave || (local.Wave == competitor.Wave && competitor.Time < local.Time), why);
+    private static PvPVerdict ByWaves(PvPPlayer local, PvPPlayer competitor, PvPEnd end, string why) =>
+        new(local.Wave > competitor.Wave || (local.Wave == competitor.Wave && competitor.Time < local.Time), end, why);
 }
+
+/// <summary>A judged result: the winner, the rule as the result screen names it, and as the log does.</summary>
+public readonly record struct PvPVerdict(bool IsWin, PvPEnd End, string Condition);

@@ -509,14 +509,16 @@ public sealed class PvPManager : PvPService<PvPManager, PvPPlayer>
 
     private void CheckGameOver(PvPPlayer competitor)
     {
-        if (!onGame || PvPJudge.Decide(Local, competitor, timeOnGame, timeDeadOrLeft) is not var (isWin, condition))
+        if (
+            !onGame || PvPJudge.Decide(Local, competitor, timeOnGame, timeDeadOrLeft) is not var (isWin, end, condition)
+        )
             return;
 
         Logs.Log((isWin ? "WIN with: " : "LOSE with: ") + condition);
         if (isWin)
-            Local.Win();
+            Local.Win(end);
         else
-            Local.Lose();
+            Local.Lose(end);
 
         // The judge decides for both.
         if (Local.ActorNumber >= competitor.ActorNumber)
@@ -527,7 +529,7 @@ public sealed class PvPManager : PvPService<PvPManager, PvPPlayer>
             competitor.Win();
     }
 
-    private void FinishGame(bool isWin)
+    private void FinishGame(bool isWin, PvPEnd end)
     {
         if (LocalStatus == PvPStatus.InResult)
             return;
@@ -566,7 +568,8 @@ public sealed class PvPManager : PvPService<PvPManager, PvPPlayer>
                 currentPoint,
                 previousRank,
                 currentRank,
-                center.Infor.ws
+                center.Infor.ws,
+                end
             )
         );
     }
@@ -630,10 +633,12 @@ public sealed class PvPManager : PvPService<PvPManager, PvPPlayer>
                 break;
             case PvPStatus.InBattle:
                 Bus.Dispatch(new EventKey.OnBattleUpdate(Local));
+                // The judge has published its rule beside its own result, before it wrote this one.
+                var end = Local.End != PvPEnd.None ? Local.End : Opponent?.End ?? PvPEnd.None;
                 if (record.IsWin)
-                    FinishGame(true);
+                    FinishGame(true, end);
                 else if (record.IsLose)
-                    FinishGame(false);
+                    FinishGame(false, end);
                 break;
             case PvPStatus.PreRematch:
                 CheckRematch();
@@ -707,7 +712,7 @@ public sealed class PvPManager : PvPService<PvPManager, PvPPlayer>
                 GoToHomeScene(LeftRoomMessage);
                 break;
             case PvPStatus.InBattle:
-                FinishGame(true);
+                FinishGame(true, PvPEnd.OpponentLeft);
                 break;
             case PvPStatus.InResult:
                 Bus.Dispatch(new EventKey.OnPvPOpponentLeftBattle(PvPStatus.None));
@@ -767,7 +772,7 @@ public sealed class PvPManager : PvPService<PvPManager, PvPPlayer>
                 GoToHomeScene(DisconnectedMessage);
                 break;
             case PvPStatus.InBattle:
-                FinishGame(false);
+                FinishGame(false, PvPEnd.ConnectionLost);
                 break;
             case PvPStatus.PreRematch:
                 ShowNoti(DisconnectedMessage, HidePregame);

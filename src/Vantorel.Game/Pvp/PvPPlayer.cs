@@ -15,6 +15,7 @@ public class PvPPlayer : PvPPlayerProperties
     public const string BattleRoomKey = "btrnk";
     public const string GameResultKey = "gr";
     public const string PauseKey = "gpk";
+    public const string EndKey = "gre";
     public const string TimeKey = "time";
     public const string WaveKey = "wave";
     public const string LifeKey = "life";
@@ -65,6 +66,13 @@ public class PvPPlayer : PvPPlayerProperties
     {
         get => GetAs(GameResultKey, 0);
         set => Set(GameResultKey, value);
+    }
+
+    /// <summary>The rule by which this player judged the battle; the other side reads it from the judge.</summary>
+    public PvPEnd End
+    {
+        get => (PvPEnd)GetAs(EndKey, 0);
+        private set => Set(EndKey, (int)value);
     }
 
     public bool IsWin => GameResult == 1;
@@ -202,16 +210,17 @@ public class PvPPlayer : PvPPlayerProperties
         SyncProperties(true);
     }
 
-    /// <summary>Whether the result changed, which then goes out at once.</summary>
-    public bool Win() => Decide(1);
+    /// <summary>Whether the result changed, which then goes out at once with the rule that decided it.</summary>
+    public bool Win(PvPEnd end = PvPEnd.None) => Decide(1, end);
 
     /// <inheritdoc cref="Win"/>
-    public bool Lose() => Decide(-1);
+    public bool Lose(PvPEnd end = PvPEnd.None) => Decide(-1, end);
 
     /// <summary>The values of a battle that has not begun; all but the device's id go out at once.</summary>
     public void InitStartGame()
     {
         GameResult = 0;
+        End = PvPEnd.None;
         Paused = 0;
         Life = StartLife;
         Wave = 0;
@@ -255,12 +264,14 @@ public class PvPPlayer : PvPPlayerProperties
         SyncProperties(true);
     }
 
-    private bool Decide(int result)
+    private bool Decide(int result, PvPEnd end)
     {
         if (GameResult == result)
             return false;
 
         GameResult = result;
+        if (end != PvPEnd.None)
+            End = end;
         SyncProperties(true);
         return true;
     }

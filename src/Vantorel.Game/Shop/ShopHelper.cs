@@ -1,6 +1,7 @@
 using System.Globalization;
 using Vantorel.Data.Packs;
 using Vantorel.Missions.Actions;
+using Vantorel.Missions.LiveEvents;
 using Vantorel.Services.Purchases;
 
 namespace Vantorel.Shop;
@@ -109,7 +110,11 @@ public static class ShopHelper
             .. pack.GetRewards().Open().Stack().Select(stack => new ItemStack(stack.Id, stack.Amount)),
         ];
 
-        // TODO(missions): append, unmerged, what an active DozezedOreziEvent's TryGetPackReward(pack) grants
+        if (
+            GameResource.GameEventData.GetEventData<DozezedOreziEvent>() is { IsActive: true } stardust
+            && stardust.TryGetPackReward(pack, out var bonus)
+        )
+            rewards.Add(bonus);
         GameResource.PlayerInventory.Add([.. rewards]);
         onComplete?.Invoke();
 

@@ -31,7 +31,7 @@ public readonly record struct WireValue
                 {
                     JsonTokenType.Number => reader.GetInt32(),
                     JsonTokenType.String => reader.GetString(),
-                    JsonTokenType.StartArray => Tagged([.. JsonElement.ParseValue(ref reader).EnumerateArray()]),
+                    JsonTokenType.StartArray => Tagged(ref reader),
                     _ => null,
                 }
             ) ?? throw new JsonException("That is no property value.");
@@ -58,14 +58,30 @@ public readonly record struct WireValue
             }
         }
 
-        private static object? Tagged(JsonElement[] items) =>
-            items switch
+        /// <summary>Reads a tagged value in place: every member of a room reads every change, so this is a hot path.</summary>
+        private static object? Tagged(ref Utf8JsonReader reader)
+        {
+            Span<float> numbers = stackalloc float[3];
+            var (tag, count) = ("", 0);
+            while (reader.Read() && reader.TokenType != JsonTokenType.EndArray)
             {
-                [var tag, var number] when tag.ValueEquals("b") => number.GetByte(),
-                [var tag, var number] when tag.ValueEquals("f") => number.GetSingle(),
-                [var tag, var x, var y] when tag.ValueEquals("v") => new Vector2(x.GetSingle(), y.GetSingle()),
+                if (reader.TokenType == JsonTokenType.String && count == 0 && tag == "")
+                    tag = reader.GetString()!;
+                else if (reader.TokenType == JsonTokenType.Number && tag != "" && count < numbers.Length)
+                    numbers[count++] = reader.GetSingle();
+                else
+                    throw new JsonException("That is no tagged property value.");
+            }
+
+            return (tag, count) switch
+            {
+                ("b", 1) when numbers[0] is >= 0 and <= byte.MaxValue && float.IsInteger(numbers[0]) => (byte)
+                    numbers[0],
+                ("f", 1) => numbers[0],
+                ("v", 2) => new Vector2(numbers[0], numbers[1]),
                 _ => null,
             };
+        }
 
         private static void WriteTagged(Utf8JsonWriter writer, string tag, params ReadOnlySpan<float> numbers)
         {

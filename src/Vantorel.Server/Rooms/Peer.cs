@@ -1,26 +1,31 @@
-using System.Threading.Channels;
 using Microsoft.AspNetCore.SignalR;
+using Microsoft.AspNetCore.SignalR.Protocol;
 using Vantorel.Protocol.Rooms;
 
 namespace Vantorel.Server.Rooms;
 
-/// <summary>One connected game. Its events queue here, so that a slow reader holds up nobody else.</summary>
+/// <summary>
+/// One connected game. Its events are written straight into its connection while that keeps up; one that falls behind
+/// gets a queue of its own, so that a slow reader holds up nobody else.
+/// </summary>
 internal sealed class Peer : IDisposable
 {
     private const int MaxQueuedEvents = 4096;
 
-    private readonly HubCallerContext connection;
-    private readonly Channel<RoomEvent> outbox = Channel.CreateBounded<RoomEvent>(MaxQueuedEvents);
+    private readonly HubConnectionContext connection;
     private readonly TimeSpan allowedSilence;
     private readonly Timer silence;
+    private readonly Queue<SerializedHubMessage> backlog = new();
+    private readonly Lock gate = new();
+    private bool writing;
+    private bool closed;
 
-    public Peer(HubCallerContext connection, IClientProxy client, TimeSpan allowedSilence)
+    public Peer(HubConnectionContext connection, TimeSpan allowedSilence)
     {
         this.connection = connection;
         this.allowedSilence = allowedSilence;
         UserId = connection.UserIdentifier!;
         silence = new Timer(_ => Drop(), null, allowedSilence, Timeout.InfiniteTimeSpan);
-        _ = DeliverAsync(client);
     }
 
     public string UserId { get; }
@@ -28,10 +33,37 @@ internal sealed class Peer : IDisposable
     /// <summary>Its place in a room, if it is in one.</summary>
     public Member? Member { get; set; }
 
-    public void Send(RoomEvent news)
+    /// <summary>An event as it goes out: a room serializes it once, for all of its members.</summary>
+    public static SerializedHubMessage Wrap(RoomEvent news) => new(new InvocationMessage(RoomWire.Event, [news]));
+
+    public void Send(RoomEvent news) => Send(Wrap(news));
+
+    public void Send(SerializedHubMessage message)
     {
-        if (!outbox.Writer.TryWrite(news))
-            Drop();
+        lock (gate)
+        {
+            if (closed)
+                return;
+
+            if (writing)
+            {
+                if (backlog.Count < MaxQueuedEvents)
+                    backlog.Enqueue(message);
+                else
+                    Drop();
+                return;
+            }
+
+            var write = connection.WriteAsync(message);
+            if (write.IsCompletedSuccessfully)
+            {
+                write.GetAwaiter().GetResult();
+                return;
+            }
+
+            writing = true;
+            _ = WriteBacklogAsync(write);
+        }
     }
 
     public void Heard() => silence.Change(allowedSilence, Timeout.InfiniteTimeSpan);
@@ -41,12 +73,29 @@ internal sealed class Peer : IDisposable
     public void Dispose()
     {
         silence.Dispose();
-        outbox.Writer.TryComplete();
+        lock (gate)
+        {
+            closed = true;
+            backlog.Clear();
+        }
     }
 
-    private async Task DeliverAsync(IClientProxy client)
+    /// <summary>Waits for the write that did not finish at once, then writes what queued behind it, in order.</summary>
+    private async Task WriteBacklogAsync(ValueTask write)
     {
-        await foreach (var news in outbox.Reader.ReadAllAsync())
-            await client.SendAsync(RoomWire.Event, news);
+        while (true)
+        {
+            await write;
+            lock (gate)
+            {
+                if (closed || !backlog.TryDequeue(out var next))
+                {
+                    writing = false;
+                    return;
+                }
+
+                write = connection.WriteAsync(next);
+            }
+        }
     }
 }

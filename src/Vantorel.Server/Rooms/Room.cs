@@ -55,7 +55,7 @@ internal sealed class Room(string name, byte maxPlayers, WireTable properties)
         if (IsBet && owner != writer)
             changes = RoomRules.Verdict(writer.State, owner.State, changes);
         owner.State = owner.State with { Properties = RoomRules.Small(owner.State.Properties.With(changes)) };
-        Tell(new RoomEvent.PlayerChanged(actor, changes));
+        Tell(new RoomEvent.PlayerChanged(actor, changes), first: writer);
     }
 
     public void PushRoom(WireTable changes)
@@ -88,12 +88,18 @@ internal sealed class Room(string name, byte maxPlayers, WireTable properties)
             Tell(new RoomEvent.Despawned(owner.Actor, number), except: owner);
     }
 
-    private void Tell(RoomEvent news, Member? except = null)
+    /// <summary>
+    /// Each member hears every change in the same order. A writer is told first: its game moves on when its own push
+    /// comes back, and should not wait behind the whole room.
+    /// </summary>
+    private void Tell(RoomEvent news, Member? except = null, Member? first = null)
     {
+        var message = Peer.Wrap(news);
+        first?.Peer.Send(message);
         foreach (var member in members)
         {
-            if (member != except)
-                member.Peer.Send(news);
+            if (member != except && member != first)
+                member.Peer.Send(message);
         }
     }
 }

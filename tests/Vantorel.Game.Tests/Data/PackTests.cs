@@ -1,5 +1,7 @@
+using System.Globalization;
 using Vantorel.Data.Packs;
 using Vantorel.Persistence;
+using Vantorel.Services.Remote;
 
 namespace Vantorel.Tests.Data;
 
@@ -15,6 +17,53 @@ public class PackTests : DataTest
         var sale = Pack.RemoteData.Parse(text);
 
         Assert.Equal((isHot, product, year), (sale.IsHot, sale.SaleKey, sale.FinishTime.Year));
+    }
+
+    [Theory]
+    [InlineData(24, true, 2)]
+    [InlineData(-24, false, 2)]
+    [InlineData(null, false, 0)]
+    public void A_remote_sale_lasts_until_its_end_and_each_one_found_is_counted(int? hours, bool onSale, int counted)
+    {
+        var end = Clock.Now.AddHours(hours ?? 0).ToString("s", CultureInfo.InvariantCulture);
+        RemoteConfig.AddDefault(
+            "sale_pack",
+            hours is null ? $$"""{"finishTime":"{{end}}"}""" : $$"""{"saleKey":"half","finishTime":"{{end}}"}"""
+        );
+        var pack = new Pack { productId = "full", remoteKey = "sale_pack" };
+        var before = Pack.RemoteSalePack;
+
+        var products = new[] { pack.Init(), pack.Init() };
+
+        Assert.Equal(counted, Pack.RemoteSalePack - before);
+        Assert.Equal(hours is null ? [null, null] : ["half", "half"], products.Select(product => product.key));
+        Assert.Equal((onSale, onSale ? "half" : "full"), (pack.IsSaling, pack.CurrentProductId));
+    }
+
+    [Fact]
+    public void A_chapter_pack_on_a_remote_sale_is_not_counted()
+    {
+        RemoteConfig.AddDefault("chapter_sale", """{"saleKey":"half","finishTime":"2999-01-01"}""");
+        var pack = new ChapterSalePack { productId = "full", remoteKey = "chapter_sale" };
+        var before = Pack.RemoteSalePack;
+
+        pack.Init();
+
+        Assert.Equal((0, "half"), (Pack.RemoteSalePack - before, pack.CurrentProductId));
+    }
+
+    [Fact]
+    public void A_pack_that_its_queue_offers_ends_its_sale_with_the_queue_whatever_the_remote_value_says()
+    {
+        RemoteConfig.AddDefault("queued_sale", """{"saleKey":"elsewhere","finishTime":"2999-01-01"}""");
+        var queue = GameResource.FakeShopQueueSpecialData;
+        queue.Reset();
+        var pack = Assert.IsAssignableFrom<FakeSalePack>(queue.CurrentPack);
+        pack.remoteKey = "queued_sale";
+
+        pack.Init();
+
+        Assert.Equal((queue.FinishTime, pack.FakeData.SaleKey), (pack.SaleTime, pack.SaleProductId));
     }
 
     [Fact]

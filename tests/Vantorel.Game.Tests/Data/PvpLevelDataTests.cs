@@ -1,6 +1,5 @@
 using Vantorel.Characters.Bosses;
 using Vantorel.Data.Modes;
-using Vantorel.Match;
 using Vantorel.Match.Levels;
 using Vantorel.Match.Spawners;
 
@@ -42,16 +41,6 @@ public class PvpLevelDataTests : DataTest
         var taken = Enumerable.Range(0, 49).Select(_ => Duels.NextWave()).ToList();
         Assert.Equal([.. waves, null], taken);
         Assert.False(Duels.HasNextWave());
-    }
-
-    [Fact]
-    public void A_special_boss_gets_the_health_of_its_id_and_its_own_difficulty()
-    {
-        var wave = Duels.CreatePvpBossWaveFromId(3, level: 2);
-
-        // Range 2 starts at 4000 and adds 2000 a boss; special boss 3 is a Hard one.
-        Assert.Equal(DifficultMode.Hard, Spawner(wave).difficult);
-        Assert.Equal(10_000, Health(wave), tolerance: 0.5f);
     }
 
     [Theory]

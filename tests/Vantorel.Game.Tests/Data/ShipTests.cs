@@ -1,7 +1,10 @@
 using System.Text.Json;
 using Vantorel.Core.Events;
 using Vantorel.Data;
+using Vantorel.Data.Items;
 using Vantorel.Data.Ships;
+using Vantorel.Match;
+using Vantorel.Persistence;
 
 namespace Vantorel.Tests.Data;
 
@@ -43,6 +46,20 @@ public class ShipTests : DataTest
     {
         Catalogue.LoadFromJson(saved);
         Assert.Equal(owned, Owned);
+    }
+
+    [Theory]
+    [InlineData("", "501 502 503")]
+    [InlineData("""*{"rc":[1,1]};{"rc":[1,1]};{"rc":[1,1]};""", "")]
+    [InlineData("""*{"rc":[1,1]};{"rc":[0,0]};""", "502 503")]
+    public void A_starter_ship_is_unlocked_only_where_the_save_leaves_it_locked(string saved, string announced)
+    {
+        EventDispatcher.Instance.AddListener<EventKey.ShipUnlocked>(unlocked => Heard.Add($"{unlocked.Ship.id}"));
+
+        Catalogue.LoadFromJson(saved);
+
+        Assert.Equal(announced, string.Join(' ', Heard));
+        Assert.Equal([501, 502, 503], Owned);
     }
 
     [Fact]
@@ -100,6 +117,43 @@ public class ShipTests : DataTest
 
         Catalogue.ships[1].UpdateStat(StatType.Power);
         Assert.Equal(502, Catalogue.StrognestShipUnlocked()!.id);
+    }
+
+    [Fact]
+    public void A_ship_answers_for_steps_and_levels_it_lacks_with_nothing_and_counts_only_its_highest_owned_skin()
+    {
+        Author(
+            "Sample.yaml",
+            """
+            !Ship
+            stats: [{ levels: [{ cost: 10 Coin }, { cost: 20 Coin }] }]
+            skins:
+              - { combatPower: 900 }
+              - { combatPower: 300, bonusDamage: 5, bonusDamagePerLevel: 2, upgradeLevels: [{}, {}, {}] }
+            evolves: [{ cost: 1 Gem, bonusDamage: 1 }, { bonusDamage: 2 }]
+            """
+        );
+        var ship = Assets.Load<Ship>("Sample");
+        var stat = ship.stats[0];
+
+        Assert.Equal((null, 20, null), (stat.GetStatLevel(0), stat.GetStatLevel(2)?.cost.Amount, stat.GetStatLevel(3)));
+        Assert.Equal([true, false, true], new[] { 0, 1, 3 }.Select(step => ship.GetEvolve(step).CostUpdate.IsEmpty));
+        Assert.Equal(ItemIds.NoRental, ship.GetIDShipConsume());
+
+        ship.LoadFromJson("""{"rc":[1],"sku":[0,1],"sul":[0,2]}""");
+        ship.Equip(null);
+
+        Assert.Equal((0, 1), (ship.CurrentSkinIndex, ship.GetSkinUnlockedCount()));
+        Assert.Equal((300, 0f), (ship.GetBestSkinCombatPower(), ship.GetSkinBonusDamage(ship.skins[1])));
+        Assert.Equal(1300f, ship.CalculatorCombatPower());
+    }
+
+    [Fact]
+    public void Drones_drop_at_the_low_rate_outside_a_match_even_in_the_drone_mode()
+    {
+        PrefData.ModePlay = ModePlay.Drone;
+
+        Assert.Equal(2, Drone.DropChance);
     }
 
     [Fact]

@@ -38,6 +38,53 @@ public class SkillTests : DataTest
         Assert.Equal(2, Skills.GetChooseSkills()!.Intersect(Skills.skills[..3]).Count());
     }
 
+    [Theory]
+    [InlineData("")]
+    [InlineData("{}")]
+    [InlineData("""{"lstCurSkill":[]}""")]
+    public void A_save_without_levels_locks_every_skill(string saved)
+    {
+        Array.ForEach(Skills.skills, skill => skill.NextLevel());
+
+        Skills.LoadFormJson(saved);
+
+        Assert.Empty(Skills.GetUnlockedSkills());
+    }
+
+    [Fact]
+    public void A_skill_stops_at_its_last_level_and_a_level_it_lacks_reads_as_its_first()
+    {
+        var skill = Skills.skills[0];
+        for (var press = 0; press <= skill.MaxLevel + 1; press++)
+            skill.NextLevel();
+
+        Assert.Equal(skill.MaxLevel, skill.CurLevel);
+        Assert.Same(skill.levelSkillDatas[0], skill.GetLevelSkillByLevel(-1));
+        Assert.Same(skill.levelSkillDatas[0], skill.GetLevelSkillByLevel(skill.MaxLevel + 1));
+    }
+
+    [Theory]
+    [InlineData(2, 3)]
+    [InlineData(5, 3)]
+    public void A_match_never_gets_more_skills_than_are_owned(int slots, int count)
+    {
+        Author(
+            "Data/CardData.yaml",
+            $$"""
+            !CardData
+            cards: [{ id: 7, levels: [{ actions: [!AddValueBonusAction { bonus: SlotSkill, value: {{slots}} }] }] }]
+            """
+        );
+        ReachLevel(11);
+        GameResource.CardData.LoadFromJson("""{"datas":[{"id":7,"lv":1}]}""");
+        Array.ForEach(Skills.skills[..3], skill => skill.NextLevel());
+
+        var chosen = Skills.GetChooseSkills()!;
+
+        Assert.Equal(count, chosen.Count);
+        Assert.Equal(Skills.skills[..3].ToHashSet(), chosen.ToHashSet());
+    }
+
     [Fact]
     public void The_advert_offers_a_skill_not_yet_chosen_or_none()
     {

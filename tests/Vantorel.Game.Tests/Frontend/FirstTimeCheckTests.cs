@@ -1,5 +1,6 @@
 using Vantorel.Frontend.Checks;
 using Vantorel.Popups.Rewards;
+using Vantorel.Shop.Daily;
 using Vantorel.Tests.UI;
 
 namespace Vantorel.Tests.Frontend;
@@ -50,6 +51,29 @@ public class FirstTimeCheckTests : UiTest
         Assert.Equal(1, finished);
         Assert.Equal(Clock.Today.AddDays(1), PrefSaver.instance.DailyBenefitDateTimeReady);
         Assert.Null(Popups.GetFrameOnTop<GetRewardPopup>());
+    }
+
+    [Fact]
+    public void The_calendar_step_waits_for_the_reward_that_the_calendar_paid_and_is_done_for_the_day()
+    {
+        var step = Stage<CheckDailyReward>("CheckDailyReward: {}");
+        _ = Popups;
+        var finished = 0;
+
+        step.Check(() => finished++);
+        var calendar = Popups.GetFrameOnTop<DailyRewardPopup>()!;
+        Pass(0.5f);
+        calendar.ClaimNormal();
+        Pass(0.5f);
+        Assert.NotNull(Popups.GetFrameOnTop<GetRewardPopup>());
+        Assert.Equal(0, finished);
+
+        PressBack();
+        Pass(0.5f);
+        Assert.Equal(1, finished);
+
+        step.Check(() => finished++);
+        Assert.Equal((2, null), (finished, Popups.GetFrameOnTop<DailyRewardPopup>()));
     }
 
     [Theory]

@@ -13,11 +13,13 @@ public class SpecialDuelBossTests : GameTest
         var met = new List<string>();
         for (var id = 1; id <= 6; id++)
         {
-            var wave = duels.pvpBossWavesWithId[id - 1];
-            var spawner = wave.WaveTemplate.GetAllInChildren<SpawnBossPvP>().Single();
+            // The wave that a duel creates has its boss's health set, so the variants are told apart before.
+            var spawner = duels.pvpBossWavesWithId[id - 1].WaveTemplate.GetAllInChildren<SpawnBossPvP>().Single();
+            Assert.Equal(3, spawner.bosses.Select(boss => boss.parts.Sum(part => part.hpMax)).Distinct().Count());
+            var wave = duels.CreatePvpBossWaveFromId(id, level: 2);
+            Assert.Same(spawner, wave.WaveTemplate.GetAllInChildren<SpawnBossPvP>().Single());
             Assert.Equal(3, spawner.bosses.Length);
             Assert.Single(spawner.bosses.Select(boss => boss.nameBoss).Distinct());
-            Assert.Equal(3, spawner.bosses.Select(boss => boss.parts.Sum(part => part.hpMax)).Distinct().Count());
             met.Add(spawner.bosses[0].nameBoss);
         }
 

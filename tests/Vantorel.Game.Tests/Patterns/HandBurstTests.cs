@@ -1,8 +1,8 @@
 namespace Vantorel.Tests.Patterns;
 
 public class HandBurstTests()
-    : PatternTest(
-        "Boss18AttackComponent6: { bullet: Fixtures/Bullet, speedBullet: 3, numberShot: 3, deltaShot: 0.2, numberBullet: 1, numberMiniShot: 2, deltaMiniShot: 0.1, attackAnims: [Cast, Cast], attackPoints: [left, right] }"
+    : VolleyTimingTest(
+        "Boss18AttackComponent6: { bullet: Fixtures/Bullet, speedBullet: 3, numberShot: 3, deltaShot: 0.2, numberBullet: 1, numberMiniShot: 2, deltaMiniShot: 0.1, attackAnims: [Cast, idle], attackPoints: [left, right] }"
     )
 {
     [Fact]
@@ -18,5 +18,19 @@ public class HandBurstTests()
         Assert.Equal(expected.Length, directions.Count);
         for (var shot = 0; shot < expected.Length; shot++)
             AssertDirection(expected[shot], directions[shot]);
+    }
+
+    [Fact]
+    public void Each_hand_plays_its_own_clip_and_lets_it_go_before_the_next()
+    {
+        var rig = Point("render").Get<Rig>()!;
+        Begin();
+        Step();
+        Assert.Equal("Cast", rig.Current(1)?.Name);
+        Step(17);
+        Assert.Null(rig.Current(1)); // let go outright between the hands, not faded out
+
+        var (volleys, _) = Watch();
+        Assert.Equal(["idle", "idle", "Cast", "Cast"], volleys.Select(volley => volley.Clip));
     }
 }

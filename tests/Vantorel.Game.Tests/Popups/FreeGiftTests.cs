@@ -1,4 +1,6 @@
 using Vantorel.Data;
+using Vantorel.Missions;
+using Vantorel.Missions.Books;
 using Vantorel.Popups.FreeGifts;
 using Vantorel.Services.Ads;
 using Vantorel.Tests.UI;
@@ -34,5 +36,29 @@ public sealed class FreeGiftTests : UiTest
 
         Popups.Show<FreeGiftPopup>();
         Assert.False(popup.watchButton.Object.Active);
+    }
+
+    [Theory]
+    [InlineData(0, 100)]
+    [InlineData(99_999, 100)]
+    [InlineData(100_000, 200)] // both ends of a range are in it
+    [InlineData(199_999, 200)]
+    [InlineData(200_000, null)] // beyond every range
+    public void A_video_mission_reward_is_drawn_from_the_range_that_holds_the_power(int power, int? coins)
+    {
+        Author(
+            "Probe/VideoRewards.yaml",
+            """
+            !VideoMissionReward
+            rewardGroups:
+              - { combatPowerRange: [0, 99999], missionRewards: [{ mission: Missions/Videos/Watch1, randomRewards: [[1, 100]] }] }
+              - { combatPowerRange: [100000, 199999], missionRewards: [{ mission: Missions/Videos/Watch1, randomRewards: [[1, 200]] }] }
+            """
+        );
+        var rewards = Assets.Load<VideoMissionReward>("Probe/VideoRewards");
+        var watch = Assets.Load<Mission>("Missions/Videos/Watch1");
+
+        Assert.Equal(coins, rewards.GetRandomReward(power, watch)?.Amount);
+        Assert.Null(rewards.GetRandomReward(power, Assets.Load<Mission>("Missions/Videos/Watch2")));
     }
 }

@@ -7,11 +7,11 @@ namespace Vantorel.Tests.Pvp;
 /// <summary>A signed-in game against a real server that keeps the test's calendar.</summary>
 public abstract class PvpServerTest : GameTest, IAsyncLifetime
 {
-    private GameServer server = null!;
+    protected GameServer Server { get; private set; } = null!;
 
     public async Task InitializeAsync()
     {
-        server = await GameServer.StartAsync(
+        Server = await GameServer.StartAsync(
             new()
             {
                 DatabasePath = Path.Combine(DataFolder, "server.db"),
@@ -19,7 +19,7 @@ public abstract class PvpServerTest : GameTest, IAsyncLifetime
                 DeveloperDevices = [Device.Id],
             }
         );
-        Restart(server.Address);
+        Restart(Server.Address);
         var signedIn = false;
         GameCenter.Instance.Login(() => signedIn = true, null);
         Until(() => signedIn, seconds: 5);
@@ -35,7 +35,7 @@ public abstract class PvpServerTest : GameTest, IAsyncLifetime
     public async Task DisposeAsync()
     {
         World.Stop();
-        await server.DisposeAsync();
+        await Server.DisposeAsync();
     }
 
     /// <summary>Runs frames until the condition holds, and fails after so many seconds of game time.</summary>

@@ -16,15 +16,15 @@ public sealed class ChestWaitTests : DataTest
         for (var open = 0; open < 6; open++)
         {
             saved.SetOpenTimeReady(chest.Id, Clock.Now + SimpleChestDisplayer.NextWait(chest));
-            waits.Add(SimpleChestDisplayer.IsWaiting(chest));
+            waits.Add(!SimpleChestDisplayer.IsOpenable(chest));
         }
 
         Assert.Equal([false, false, false, false, false, true], waits);
 
         saved.SetChestAdsWatched(chest.Id, chest.AdsRequireRemoveCooldown - 1);
-        Assert.True(SimpleChestDisplayer.IsWaiting(chest));
+        Assert.False(SimpleChestDisplayer.IsOpenable(chest));
         saved.SetChestAdsWatched(chest.Id, chest.AdsRequireRemoveCooldown);
-        Assert.False(SimpleChestDisplayer.IsWaiting(chest));
+        Assert.True(SimpleChestDisplayer.IsOpenable(chest));
         Assert.Equal(0, saved.GetChestAdsWatched(chest.Id));
     }
 
@@ -36,10 +36,10 @@ public sealed class ChestWaitTests : DataTest
         saved.SetFreeChestOpenTimeReset(chest.Id, Clock.Now);
         saved.SetFreeChestOpenTime(chest.Id, SimpleChestDisplayer.FreeOpensPerDay);
         saved.SetOpenTimeReady(chest.Id, Clock.Now.AddDays(2));
-        Assert.True(SimpleChestDisplayer.IsWaiting(chest));
+        Assert.False(SimpleChestDisplayer.IsOpenable(chest));
 
         Calendar.Advance(TimeSpan.FromDays(1));
-        Assert.False(SimpleChestDisplayer.IsWaiting(chest));
+        Assert.True(SimpleChestDisplayer.IsOpenable(chest));
         Assert.Equal(1, saved.GetFreeChestOpenTime(chest.Id));
     }
 }

@@ -16,7 +16,7 @@ public sealed class OfferPopupTests : UiTest
     [InlineData(26 * 3600 + 3 * 60 + 4, "26:03:04")]
     [InlineData(59, "0:00:59")]
     public void A_sale_clock_counts_whole_hours_past_a_day(int seconds, string shown) =>
-        Assert.Equal(shown, PackView.Clockface(TimeSpan.FromSeconds(seconds)));
+        Assert.Equal(shown, PackPopup.Clockface(TimeSpan.FromSeconds(seconds)));
 
     [Fact]
     public void The_sale_clock_comes_back_for_a_sale_after_a_pack_that_had_none()

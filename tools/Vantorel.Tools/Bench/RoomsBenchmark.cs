@@ -59,12 +59,15 @@ public sealed class RoomsBenchmark : IBenchmark
 
     private sealed class Player : IRoomCallbacks
     {
+        private readonly Uri server;
+        private readonly string key = AccountKey.Create();
+
         private readonly PropertyTable table = [];
         private readonly Queue<long> pushedAt = new();
 
         public Player(Uri server)
         {
-            var key = AccountKey.Create();
+            this.server = server;
             var uid = AccountKey.UserIdOf(key);
             foreach (var name in Numbers)
                 table[name] = 1234;
@@ -86,6 +89,9 @@ public sealed class RoomsBenchmark : IBenchmark
             pushedAt.Enqueue(Stopwatch.GetTimestamp());
             Client.LocalPlayer.SetCustomProperties(table);
         }
+
+        /// <summary>A hundred games that start at once on a busy machine may miss the time allowed to connect.</summary>
+        public void OnDisconnected(DisconnectCause cause) => Client.Connect(Task.FromResult(server), key);
 
         public void OnConnectedToMaster() =>
             Client.JoinOrCreateRoom("bet", new(Properties: new() { ["RoomType"] = 1 }));

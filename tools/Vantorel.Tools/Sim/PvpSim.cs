@@ -13,6 +13,7 @@ public static class PvpSim
     private const string ToTheDuel = """
         profile advanced
         until HomePanel 120
+        greeted
         until PlayPanel/multiplayerButton
         click multiplayerButton
         if GetRewardPopup click GetRewardPopup/panel/buttons/closeButton

@@ -297,7 +297,8 @@ public static class EventKey
         int CurrentPoint,
         int PreviousRank,
         int CurrentRank,
-        int WinStreak
+        int WinStreak,
+        PvPEnd End = PvPEnd.None
     ) : EventParams;
 
     public readonly record struct OnWaitOpponentRematch(PvPPlayer? Opponent, int Elapsed) : EventParams;

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Text;
 using Vantorel.Data.BattlePasses;
 using Vantorel.Hud.Starts;
+using Vantorel.Popups.Packs;
 using Vantorel.Services.Purchases;
 
 namespace Vantorel.Frontend.BattlePasses;
@@ -113,14 +114,17 @@ public sealed class BattlePassView : Component
         EventDispatcher.Instance.Dispatch(EventKey.OnBattlePassUpdate);
     }
 
-    // TODO(popups): offer the premium track through BattlePassPackPopup, with the gems it brings
     public void ButtonBuyBattle()
     {
         if (HardData?.pack is not { } pack)
             return;
 
         var passId = HardData.id;
-        GameIAP.Instance.Buy(pack.CurrentProductId, () => BuyComplete(passId));
+        PopupHUD
+            .Instance.Show<BattlePassPackPopup>()
+            .OnBuyCompleted(() => BuyComplete(passId))
+            .SetAmountGem(MaxGem)
+            .SetPack(pack);
     }
 
     public void BuyComplete(int passId)

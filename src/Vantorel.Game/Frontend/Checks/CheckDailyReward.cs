@@ -1,8 +1,10 @@
+using Vantorel.Frontend.Home;
 using Vantorel.Frontend.Play;
+using Vantorel.Shop.Daily;
 
 namespace Vantorel.Frontend.Checks;
 
-/// <summary>Offers the day's login reward once it is due.</summary>
+/// <summary>Opens the login calendar once its day has come, and finishes when it and any reward it gave have closed.</summary>
 public sealed class CheckDailyReward : FirstTimeCheck
 {
     public override void Check(Action? onCompleted)
@@ -13,7 +15,8 @@ public sealed class CheckDailyReward : FirstTimeCheck
             return;
         }
 
-        // TODO(shop): show DailyRewardPopup, named after the home layer's top frame, and wait with FollowUpRewards.Then
-        onCompleted?.Invoke();
+        var from = HomeHUD.Optional?.GetFrameOnTop()?.GetCurrentNameFrame() ?? EngineHelper.strNull;
+        var calendar = PopupHUD.Instance.Show<DailyRewardPopup>().ReportShownFrom(from);
+        FollowUpRewards.Then(calendar, onCompleted);
     }
 }

@@ -1,5 +1,6 @@
 using Vantorel.Frontend.Home;
 using Vantorel.Frontend.Play;
+using Vantorel.Popups.Payments;
 
 namespace Vantorel.Frontend.Checks;
 
@@ -11,13 +12,15 @@ public sealed class CheckEvent : FirstTimeCheck
 {
     private const float StatesWait = 1;
 
-    public override void Check(Action? onCompleted) => StartRoutine(Announce(onCompleted));
+    public override void Check(Action? onCompleted) => StartWaiting(Announce(onCompleted));
 
     private static IEnumerable<Wait> Announce(Action? onCompleted)
     {
-        // TODO(events): pass over the lucky hive and the bonus purchase, and kinds derived from them
         foreach (var live in GameResource.GameEventData.GetEventDatas())
         {
+            if (!EventNavPopup.IsAnnounced(live))
+                continue;
+
             while (!live.IsAvailable)
                 yield return Wait.RealSeconds(StatesWait);
 
@@ -25,12 +28,9 @@ public sealed class CheckEvent : FirstTimeCheck
                 continue;
 
             if (HomeHUD.Optional?.GetFrameOnTop() is PlayPanel)
-            {
-                // TODO(popups): show EventNavPopup on the popup layer, whose hide finishes the step
-                Logs.LogFormat("[CheckEvent] {0} is on", live.id);
-            }
-
-            onCompleted?.Invoke();
+                PopupHUD.Instance.Show<EventNavPopup>().OnOneTimeHide(onCompleted);
+            else
+                onCompleted?.Invoke();
             yield break;
         }
 

@@ -2,6 +2,7 @@ using System.Globalization;
 using Vantorel.Data.Packs;
 using Vantorel.Frontend.Home;
 using Vantorel.Frontend.Play;
+using Vantorel.Popups.Packs;
 using Vantorel.Services.Purchases;
 using Vantorel.Services.Remote;
 
@@ -45,7 +46,7 @@ public sealed class CheckSalePack : FirstTimeCheck
             return false;
 
         showing?.Stop();
-        showing = StartRoutine(Show(pack, onCompleted));
+        showing = StartWaiting(Show(pack, onCompleted));
         return true;
     }
 
@@ -83,7 +84,8 @@ public sealed class CheckSalePack : FirstTimeCheck
             RemoteConfig.GetStringAsync(salePackRemoteKey, OnRemoteSale);
     }
 
-    protected override void OnDisabled()
+    // The offer waits on the home layer while the menu's tab is hidden, so it ends only with the step itself.
+    protected override void OnDestroyed()
     {
         showing?.Stop();
         showing = null;
@@ -116,9 +118,10 @@ public sealed class CheckSalePack : FirstTimeCheck
     private static void Offer(Pack pack, Action? onCompleted)
     {
         showTime = Clock.Now + Between;
-        // TODO(popups): show the start-ship pack popup for pack 371, and PackPopup set to any other pack, whose hide
-        // finishes the step
-        Logs.LogFormat("[SalePack] Offer {0}", pack.id);
-        onCompleted?.Invoke();
+        Frame popup =
+            pack.Id == GameConstant.StartShip06PackId
+                ? PopupHUD.Instance.Show<StartShipPackPopup>()
+                : PopupHUD.Instance.Show<PackPopup>().SetPack(pack.Id);
+        popup.OnOneTimeHide(onCompleted);
     }
 }

@@ -2,6 +2,7 @@ using Vantorel.Data.Packs;
 using Vantorel.Frontend.Play;
 using Vantorel.Platform.Store;
 using Vantorel.Services.Purchases;
+using Vantorel.Shop;
 
 namespace Vantorel.Frontend.Checks;
 
@@ -24,12 +25,12 @@ public sealed class CheckSubcription : FirstTimeCheck
             return;
         }
 
-        StartRoutine(AfterStore(onCompleted));
+        StartWaiting(AfterStore(onCompleted));
     }
 
     public static void CheckUseSubcription(SubscriptionPack pack, Action? onCompleted)
     {
-        switch (GameIAP.Instance.GetSubscriptionStatus(pack.CurrentProductId))
+        switch (StatusOf(pack))
         {
             case SubscriptionStatus.Expired:
                 pack.deActiveBenefitAction?.Execute(pack);
@@ -43,6 +44,24 @@ public sealed class CheckSubcription : FirstTimeCheck
                 onCompleted?.Invoke();
                 break;
         }
+    }
+
+    /// <summary>
+    /// Running while any of its three terms runs, and expired once one has ended with none running: a month or a
+    /// quarter keeps its benefit and its gifts as the week does.
+    /// </summary>
+    public static SubscriptionStatus StatusOf(SubscriptionPack pack)
+    {
+        var store = GameIAP.Instance;
+        SubscriptionStatus[] terms =
+        [
+            store.GetSubscriptionStatus(pack.CurrentProductId),
+            store.GetSubscriptionStatus(pack.ProductIdMonth),
+            store.GetSubscriptionStatus(pack.ProductIdQuater),
+        ];
+        return Array.IndexOf(terms, SubscriptionStatus.Active) >= 0 ? SubscriptionStatus.Active
+            : Array.IndexOf(terms, SubscriptionStatus.Expired) >= 0 ? SubscriptionStatus.Expired
+            : SubscriptionStatus.None;
     }
 
     /// <summary>Once a day: the date is moved on before the gift is shown.</summary>
@@ -73,8 +92,7 @@ public sealed class CheckSubcription : FirstTimeCheck
         while (!GameIAP.Instance.IsInitialized())
             yield return Wait.RealSeconds(StoreWait);
 
-        // TODO(shop): restore purchases through ShopHelper.RestorePurchase
-        GameIAP.Instance.RestorePurchases(null);
+        ShopHelper.RestorePurchase();
         CheckUseSubcription(pack, onCompleted);
     }
 }

@@ -1,5 +1,6 @@
 using Vantorel.Data.Packs;
 using Vantorel.Frontend.Play;
+using Vantorel.Popups.Subscriptions;
 using Vantorel.Services.Purchases;
 
 namespace Vantorel.Frontend.Checks;
@@ -41,7 +42,7 @@ public sealed class CheckTrialSubscription : FirstTimeCheck
         }
 
         checking?.Stop();
-        checking = StartRoutine(Offer(onCompleted));
+        checking = StartWaiting(Offer(onCompleted));
     }
 
     private static bool Bought(SubscriptionPack pack) =>
@@ -77,7 +78,6 @@ public sealed class CheckTrialSubscription : FirstTimeCheck
 
         isTurnCheck = false;
         showTime++;
-        // TODO(popups): show the trial-subscription popup, and finish with FollowUpRewards.Then once it hides
-        onCompleted?.Invoke();
+        FollowUpRewards.Then(PopupHUD.Instance.Show<TrialSubscriptionPopup>(), onCompleted);
     }
 }

@@ -1,3 +1,8 @@
+using Vantorel.Frontend.Hangar;
+using Vantorel.Frontend.Missions;
+using Vantorel.Frontend.Play;
+using Vantorel.Shop;
+using Vantorel.Shop.Chests;
 using Vantorel.UI.Tabs;
 
 namespace Vantorel.Frontend.Home;
@@ -13,11 +18,11 @@ public sealed class HomePanel : DOTweenFrame, IFrameTabListener
 
     private static readonly (string Screen, string Button)[] screens =
     [
-        ("PlayPanel", "btn_tabMenu"),
-        ("ShopPanel", "btn_tabShop"),
-        ("ShipPanel", "btn_tabUpgrade"),
-        ("MissionPanel", "btn_tabQuest"),
-        ("ChestPanel", "btn_tabChest"),
+        (nameof(PlayPanel), "btn_tabMenu"),
+        (nameof(ShopPanel), "btn_tabShop"),
+        (nameof(ShipPanel), "btn_tabUpgrade"),
+        (nameof(MissionPanel), "btn_tabQuest"),
+        (nameof(ChestPanel), "btn_tabChest"),
     ];
 
     public FrameTabController? tabs;
@@ -49,12 +54,7 @@ public sealed class HomePanel : DOTweenFrame, IFrameTabListener
     private void Open(int index, bool tracked)
     {
         var (screen, button) = screens[index >= 0 && index < screens.Length ? index : PlayTab];
-
-        // TODO(frontend): drop this guard, and name the five classes with nameof, once all are in content/Screens/Home
-        if (!Hud!.frames.Any(frame => frame.Name == screen))
-            return;
-
-        var (before, wanted) = (CurrentTab, Hud.GetFrame(screen)!);
+        var (before, wanted) = (CurrentTab, Hud!.GetFrame(screen)!);
         if (before == wanted)
             return;
 

@@ -1,3 +1,5 @@
+using Vantorel.Frontend.Home;
+
 namespace Vantorel.Frontend.Play;
 
 /// <summary>
@@ -8,4 +10,11 @@ public abstract class FirstTimeCheck : Component
 {
     /// <param name="onCompleted">May be null: the step then only does its work.</param>
     public abstract void Check(Action? onCompleted);
+
+    /// <summary>
+    /// Runs what the step waits for on the home layer, which stays while the player looks at another tab: a wait
+    /// that ended with the menu's tab would never complete its step, and the queue behind it would stall.
+    /// </summary>
+    protected Routine StartWaiting(IEnumerable<Wait> steps) =>
+        HomeHUD.Optional is { Object.ActiveInHierarchy: true } home ? home.StartRoutine(steps) : StartRoutine(steps);
 }

@@ -6,12 +6,16 @@ using Vantorel.Frontend.Home;
 using Vantorel.Frontend.Modes;
 using Vantorel.Popups.FreeGifts;
 using Vantorel.Popups.Packs;
+using Vantorel.Popups.Payments;
 using Vantorel.Popups.Subscriptions;
 using Vantorel.Services.Offers;
 using Vantorel.Shop.Daily;
+using Vantorel.Shop.Events.Panels;
 using Vantorel.Shop.Gifts;
+using Vantorel.Shop.Holiday;
 using Vantorel.Shop.Spins;
 using Vantorel.Shop.Treasure;
+using Vantorel.Shop.Vip;
 
 namespace Vantorel.Frontend.Play;
 
@@ -35,6 +39,9 @@ public sealed class PlayPanel : DOTweenFrame
     /// <summary>The ship that the player flies, on its pad.</summary>
     public SkeletonGraphicElement skeletonGraphic = new();
 
+    /// <summary>The subscription that the subscription entry opens on.</summary>
+    public SubscriptionPack? startSubPack;
+
     public ButtonBase? singlePlayerButton;
     public ButtonBase? multiplayerButton;
     public ButtonBase? packButton;
@@ -45,17 +52,23 @@ public sealed class PlayPanel : DOTweenFrame
     public ButtonBase? giftBoxButton;
     public ButtonBase? freeGiftButton;
     public ButtonBase? cardButton;
+    public ButtonBase? vipButton;
 
-    // Set only once the screens that they open are built; until then the template leaves them out or disabled.
-    // The live events' entries open their screens and popups by themselves (Shop/Events/Buttons).
-    // TODO(popups): the holiday shop popup
-    // TODO(frontend): the event start-up check, which shows EventNavPopup while an event runs
+    // The live events' entries, each shown by its own listener while its event runs.
+    public ButtonBase? dozezedOreziButton;
+    public ButtonBase? orvexConquerButton;
+    public ButtonBase? zoverUzedButton;
+    public ButtonBase? limitedCumulativePaymentButton;
+    public ButtonBase? shopHolidayButton;
 
     private static bool checkOneTime;
     private Tween? trialWait;
     private Tween? queueWait;
 
-    static PlayPanel() => World.Stopped += () => checkOneTime = false;
+    static PlayPanel() => World.Stopped += () => (checkOneTime, StartUpCompleted) = (false, false);
+
+    /// <summary>The start-up steps of this run have all completed.</summary>
+    public static bool StartUpCompleted { get; private set; }
 
     public Text? MultiplayerDescription => multiplayerDescription;
 
@@ -74,7 +87,14 @@ public sealed class PlayPanel : DOTweenFrame
 
         checkOneTime = true;
         GameTracking.TrackingPlayerResource();
-        new CheckQueue(firstTimeChecks) { OnCompleted = onCompleted }.Next();
+        new CheckQueue(firstTimeChecks)
+        {
+            OnCompleted = () =>
+            {
+                StartUpCompleted = true;
+                onCompleted?.Invoke();
+            },
+        }.Next();
     }
 
     /// <summary>Shows the sale-pack button while a sale is on.</summary>
@@ -124,7 +144,26 @@ public sealed class PlayPanel : DOTweenFrame
         return this;
     }
 
-    public void OnCardClicked() => Hud!.Show<CardPanel>().ReportShownFrom(GetCurrentNameFrame());
+    public void OnCardClicked() => FromMenu<CardPanel>();
+
+    /// <summary>The free gift can be taken once a day.</summary>
+    public void CheckFreeGiftButton() => freeGiftButton?.Object.Active = Clock.Today > PrefSaver.instance.DailyFreeGift;
+
+    /// <summary>Offers the pack that the sale entry stands for: the running sale's, or else the server's.</summary>
+    public void OnPackButtonClicked()
+    {
+        if (PackOnSale() is not { } pack)
+            return;
+
+        var previous = GameTracking.TrackingButtonPress("btn_pack", this);
+        Frame popup = pack.Id switch
+        {
+            GameConstant.StartShip06PackId => PopupHUD.Instance.Show<StartShipPackPopup>(),
+            GameConstant.StartShip09PackId => PopupHUD.Instance.Show<LegendaryShipPackPopup>(),
+            _ => PopupHUD.Instance.Show<PackPopup>().SetPack(pack.Id),
+        };
+        popup.ReportShownFrom(previous);
+    }
 
     public void OnSinglePlayerClicked()
     {
@@ -136,16 +175,23 @@ public sealed class PlayPanel : DOTweenFrame
     {
         singlePlayerButton?.AddListener(OnSinglePlayerClicked);
         multiplayerButton?.AddListener(ShowMultiPlayer);
-        packButton?.AddListener(OpenSalePack);
+        packButton?.AddListener(OnPackButtonClicked);
         subscriptionButton?.AddListener(OpenSubscriptions);
-        dailyGiftButton?.AddListener(() => PopupHUD.Instance.Open<DailyRewardPopup>("btn_dailyGift", from: this));
-        spinButton?.AddListener(() => Hud!.Open<LuckySpinPanel>("btn_luckySpin", from: this));
-        treasureButton?.AddListener(() => Hud!.Open<TreasurePanel>("btn_treasure", from: this));
-        giftBoxButton?.AddListener(() => Hud!.Open<GiftPanel>("btn_giftBox", from: this));
-        freeGiftButton?.AddListener(() => PopupHUD.Instance.Open<FreeGiftPopup>("btn_freeGift", from: this));
+        dailyGiftButton?.AddListener(() => PopupHUD.Instance.Open<DailyRewardPopup>("btn_dailyReward", from: this));
+        spinButton?.AddListener(() => Hud!.Open<LuckySpinPanel>("btn_spin", from: this));
+        freeGiftButton?.AddListener(() => PopupHUD.Instance.Show<FreeGiftPopup>());
         cardButton?.AddListener(OnCardClicked);
+        vipButton?.AddListener(() => FromMenu<VipPanel>());
+        giftBoxButton?.AddListener(() => FromMenu<GiftPanel>());
+        dozezedOreziButton?.AddListener(() => FromMenu<DozezedOreziPanel>());
+        orvexConquerButton?.AddListener(() => FromMenu<OrvexConquerPanel>());
+        zoverUzedButton?.AddListener(() => Hud!.Show<ZoverUzedPanel>());
+        treasureButton?.AddListener(() => Hud!.Show<TreasurePanel>());
+        limitedCumulativePaymentButton?.AddListener(() => PopupHUD.Instance.Show<LimitedCumulativePaymentPopup>());
+        shopHolidayButton?.AddListener(() => PopupHUD.Instance.Show<ShopHolidayPopup>());
         this.RegisterListener(EventKey.OnBuySalePack, HidePackButton, untilDisable: false);
         this.RegisterListener<EventKey.ShipUnlocked>(HidePackButton, untilDisable: false);
+        this.RegisterListener(EventKey.OnFreeGiftCompleted, CheckFreeGiftButton, untilDisable: false);
     }
 
     protected override void OnShow(Action? onCompleted, bool instant)
@@ -162,7 +208,23 @@ public sealed class PlayPanel : DOTweenFrame
         }
 
         CheckRequireMultiPlayer();
+        CheckFreeGiftButton();
         ShowShip();
+    }
+
+    /// <summary>
+    /// The special sale's pack while that sale runs, or none when it has nothing to show; otherwise the sale event's
+    /// pack, and the server's sale pack when the event's queue is empty or its pack may not be shown.
+    /// </summary>
+    public static Pack? PackOnSale()
+    {
+        var special = GameResource.FakeShopQueueSpecialData;
+        if (special is { IsStarted: true, Completed: false })
+            return special is { IsEmpty: false, CurrentPack: { Showable: true } current } ? current : null;
+
+        return GameResource.FakeShopEventData.CurrentQueue is { IsEmpty: false, CurrentPack: { Showable: true } pack }
+            ? pack
+            : CheckSalePack.SalePackRemote;
     }
 
     /// <summary>The special sale while it runs, else the sale of the event; none when the one that counts is empty.</summary>
@@ -193,28 +255,11 @@ public sealed class PlayPanel : DOTweenFrame
 
     private void HidePackButton() => SetStatePackButton(false);
 
-    private void OpenSalePack()
-    {
-        if (SaleQueue()?.CurrentPack is not { } pack)
-            return;
+    /// <summary>A screen of the home layer whose previous name is the menu's, without a press to report.</summary>
+    private void FromMenu<TFrame>()
+        where TFrame : Frame => Hud!.Show<TFrame>().SetPreviousNameFrame(GetCurrentNameFrame());
 
-        var previous = GameTracking.TrackingButtonPress("btn_salePack", this);
-        Frame popup = pack.Id switch
-        {
-            GameConstant.StartShip06PackId => PopupHUD.Instance.Show<StartShipPackPopup>(),
-            GameConstant.StartShip09PackId => PopupHUD.Instance.Show<LegendaryShipPackPopup>(),
-            _ => PopupHUD.Instance.Show<PackPopup>().SetPack(pack.Id),
-        };
-        popup.ReportShownFrom(previous);
-    }
-
-    private void OpenSubscriptions()
-    {
-        var popup = PopupHUD.Instance.Show<SubscriptionPopup>();
-        if (popup.data.GetPacks().FirstOrDefault() is { } first)
-            popup.SetPack(first.Id);
-        popup.ReportShownFrom(GameTracking.TrackingButtonPress("btn_subcription", this));
-    }
+    private void OpenSubscriptions() => PopupHUD.Instance.Show<SubscriptionPopup>().SetPack(startSubPack, true);
 
     private void OfferTrial()
     {

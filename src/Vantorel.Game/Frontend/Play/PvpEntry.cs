@@ -48,10 +48,16 @@ public static class PvpEntry
             GameCenter.Instance.UploadTexture();
         }
 
-        SeasonGameData.Instance.isFirstOpenMenuScene = false;
         PvPCenter.Instance.UpdatePlayerInfomation();
         PvPManager.Instance.StartConnection(false);
-        HomeHUD.Optional?.PauseAndShow(HomeHUD.Instance.GetFrame<PvPPanel>());
+        SeasonGameData.Instance.isFirstOpenMenuScene = false;
+        if (HomeHUD.Optional is { } home)
+        {
+            var previous = home.GetFrameOnTop()?.GetCurrentNameFrame() ?? EngineHelper.strNull;
+            home.PauseAll();
+            home.Show<PvPPanel>().SetPreviousNameFrame(previous);
+        }
+
         CheckEnergyRewardPvp();
     }
 

@@ -1,4 +1,5 @@
 using Vantorel.Pvp.Ladder;
+using Vantorel.RedDot;
 using Vantorel.UI.Slots;
 
 namespace Vantorel.Frontend.Pvp;
@@ -24,7 +25,8 @@ public sealed class RankView : View<Rank>
     public ImageElement rankHighlight = new();
     public ImageElement rewardHighlight = new();
 
-    // TODO(reddot): stageRewardNotifiListener and CheckNotifi, once a listener of collectable rank rewards exists
+    public StageRewardClaimNotifiListener? stageRewardNotifiListener;
+
     private Action<RankView>? onCollectReward;
     private Action<RankView>? onCollectSeasonReward;
 
@@ -71,6 +73,13 @@ public sealed class RankView : View<Rank>
         topLineHighlight.SetVisible(playerLevel > rank.level);
         bottomLineHighlight.SetVisible(reached);
         rankHighlight.SetVisible(reached);
+        CheckNotifi();
+    }
+
+    public void CheckNotifi()
+    {
+        if (Model is { } rank)
+            stageRewardNotifiListener?.CheckToShow(rank);
     }
 
     private static void ShowSlot(

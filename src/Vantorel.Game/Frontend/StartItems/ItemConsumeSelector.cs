@@ -1,6 +1,7 @@
 using Vantorel.Frontend.Head;
 using Vantorel.Frontend.Home;
 using Vantorel.Hud.Starts;
+using Vantorel.Shop;
 using Vantorel.UI.Slots;
 
 namespace Vantorel.Frontend.StartItems;
@@ -140,19 +141,36 @@ public sealed class ItemConsumeSelector : Component
         );
     }
 
+    /// <summary>Leads to the shop on the tab that sells the price: over the match, or as the home screen's tab.</summary>
     private static void OpenShop(int tab)
     {
+        void Arrived() => Navigation.ReportReturnFrom(BuyName);
+
         if (GameInfor.IsInGamePlay())
         {
             if (HeadHUD.Optional is not null)
                 HeadHUD.ShowBar();
-            // TODO(shop): show ShopPanel on the popup layer on this tab, reporting "menuBuy", its back hiding the top bar
+            PopupHUD
+                .Instance.Show<ShopPanel>()
+                .SetOnBack(() => HeadHUD.Optional?.Hide<HeadPanel>())
+                .Tabs?.ForceSwitchTab(tab, Arrived);
             return;
         }
 
         PopupHUD.Optional?.HideAll();
-        HomeHUD.Optional?.HideTo<HomePanel>()?.ForceTabChange(HomePanel.ShopTab);
-        // TODO(shop): once the home panel has switched, show ShopPanel on this tab and report "menuBuy"
-        Logs.LogFormat("[StartItems] To the shop, tab {0}", tab);
+        if (HomeHUD.Optional is not { } home)
+            return;
+
+        if (home.GetFrameOnTop() is ShopPanel shop)
+        {
+            shop.Tabs?.ForceSwitchTab(tab, Arrived);
+            return;
+        }
+
+        home.HideTo<HomePanel>()
+            ?.Tabs?.ForceSwitchTab(
+                HomePanel.ShopTab,
+                () => home.GetActiveFrame<ShopPanel>()?.Tabs?.ForceSwitchTab(tab, Arrived)
+            );
     }
 }

@@ -85,8 +85,10 @@ public class DozezedOreziEvent : EventData
         return itemStack is not null;
     }
 
-    /// <summary>Stardust in proportion to what the pack costs against the reference pack, rounded up.</summary>
-    // TODO(shop): the purchase completion adds this stack to a bought pack's rewards while the event runs
+    /// <summary>
+    /// Stardust in proportion to what the pack costs against the reference pack, rounded up; a purchase made while the
+    /// event runs grants it beside the pack's own rewards.
+    /// </summary>
     public bool TryGetPackReward(Pack pack, [NotNullWhen(true)] out ItemStack? itemStack)
     {
         itemStack = null;

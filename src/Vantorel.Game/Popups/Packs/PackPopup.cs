@@ -1,3 +1,4 @@
+using System.Globalization;
 using Vantorel.Data.Packs;
 using Vantorel.Shop;
 using Vantorel.Shop.Views;
@@ -104,7 +105,7 @@ public class PackPopup : ConfirmPopup
         // A pack shown before without a sale has put the clock away.
         if (txtClock.Exists() && txtClock.Object.Parent is { } clock)
             clock.Active = true;
-        timer.Countdown(left, time => SetTimerContent(PackView.Clockface(time), true), () => OnOvertime(pack), true);
+        timer.Countdown(left, time => SetTimerContent(Clockface(time), true), () => OnOvertime(pack), true);
     }
 
     private void OnOvertime(Pack pack)
@@ -113,6 +114,10 @@ public class PackPopup : ConfirmPopup
         if (txtClock.Exists() && txtClock.Object.Parent is { } clock)
             clock.Active = false;
     }
+
+    /// <summary>Hours, minutes and seconds, with as many hours as are left.</summary>
+    public static string Clockface(TimeSpan left) =>
+        string.Format(CultureInfo.InvariantCulture, "{0}:{1:mm}:{2:ss}", (int)left.TotalHours, left, left);
 
     /// <summary>A pack that the popup can offer, and the block that lays it out.</summary>
     public class PackContent

@@ -1,22 +1,24 @@
 using Vantorel.Frontend.Home;
 using Vantorel.Missions.LiveEvents;
 using Vantorel.Shop.Events.Panels;
+using Vantorel.Shop.Hive;
 
 namespace Vantorel.Popups.Payments;
 
 /// <summary>Tells of the live event that runs, and leads to its screen.</summary>
 public sealed class EventNavPopup : EventPopup
 {
-    // TODO(luck): know the lucky hive event by its type once it exists
-    private const int LuckyHiveId = 9;
-
     public ButtonBase? openButton;
+
+    /// <summary>Pictures the event that it tells of.</summary>
+    public Image? art;
 
     /// <summary>The first running event in the catalogue, but for the hive and the purchase bonus.</summary>
     public static EventData? Advertised() =>
-        GameResource
-            .GameEventData.GetEventDatas()
-            .FirstOrDefault(each => each is not BonusPurchaseEvent && each.Id != LuckyHiveId && each.IsActive);
+        GameResource.GameEventData.GetEventDatas().FirstOrDefault(each => IsAnnounced(each) && each.IsActive);
+
+    /// <summary>The hive and the purchase bonus have entries of their own and are never announced.</summary>
+    public static bool IsAnnounced(EventData live) => live is not (BonusPurchaseEvent or LuckyHiveEventData);
 
     public void Open()
     {
@@ -29,6 +31,13 @@ public sealed class EventNavPopup : EventPopup
                 HomeHUD.Instance.Show<OrvexConquerPanel>();
                 break;
         }
+    }
+
+    protected override void OnShow(Action? onCompleted, bool instant)
+    {
+        base.OnShow(onCompleted, instant);
+        if (Advertised()?.Icon is { } icon)
+            art?.sprite = icon;
     }
 
     protected override void OnStarted()

@@ -3,6 +3,7 @@ using Vantorel.Frontend.Head;
 using Vantorel.Frontend.Home;
 using Vantorel.Frontend.Play;
 using Vantorel.Pvp.Ladder;
+using Vantorel.Shop;
 using Vantorel.UI.Bars;
 
 namespace Vantorel.Pvp.Screens;
@@ -26,6 +27,7 @@ public class PvPGameOver : BasePopup
     public required ButtonBase rematch;
     public required ButtonBase newmatch;
     public TMPElement announce = new();
+    public TMPElement endRule = new();
     public ProgressBar? progressBar;
     public Rect? arrowProgress;
     public SceneObject? sticker;
@@ -66,6 +68,20 @@ public class PvPGameOver : BasePopup
     }
 
     public void SetMessage(string text) => announce.SetText(text);
+
+    /// <summary>Names the rule that ended the duel.</summary>
+    public void SetEnd(PvPEnd end) =>
+        endRule.SetText(
+            end switch
+            {
+                PvPEnd.WaveLead => "PvP/txt_end_wave_lead",
+                PvPEnd.ShotDown => "PvP/txt_end_shot_down",
+                PvPEnd.TimeUp => "PvP/txt_end_time_up",
+                PvPEnd.OpponentLeft => "PvP/txt_end_opponent_left",
+                PvPEnd.ConnectionLost => "PvP/txt_end_connection_lost",
+                _ => "",
+            }
+        );
 
     public void SetRematchButtonState(bool enable)
     {
@@ -214,13 +230,19 @@ public class PvPGameOver : BasePopup
         var center = PvPCenter.Instance;
         if (!center.IsEnoughBet)
         {
-            // TODO(shop): open ShopPanel over the top bar when this closes
-            Messages.NotEnough(center.CurrentBet);
+            Messages.NotEnough(center.CurrentBet).OnClose(OpenShop);
             return;
         }
 
         if (!PvPCenter.IsEnoughEnergy)
             PvPModePanel.OpenEnergyShop();
+    }
+
+    /// <summary>The shop, with the top bar over it while it is open.</summary>
+    private static void OpenShop()
+    {
+        HeadHUD.ShowBar();
+        PopupHUD.Instance.Show<ShopPanel>().OnOneTimeHide(() => HeadHUD.Optional?.Hide<HeadPanel>());
     }
 
     private void GoHome(Action? then)

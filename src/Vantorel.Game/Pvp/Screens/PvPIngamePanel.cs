@@ -76,6 +76,7 @@ public sealed class PvPIngamePanel : DOTweenFrame
             : e.IsWin ? 0f
             : 1f;
         screen.SetResult(e.IsWin, e.MatchModel, e.Wave, e.CurrentPoint, Fill(e.CurrentPoint, now), previous);
+        screen.SetEnd(e.End);
     }
 
     /// <summary>How far the points have come within the rank, from 0 to 1; a negative low end counts from 0.</summary>

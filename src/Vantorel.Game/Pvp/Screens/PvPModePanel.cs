@@ -1,5 +1,6 @@
 using Vantorel.Frontend.Head;
 using Vantorel.Hud.Starts;
+using Vantorel.Popups.Packs;
 using Vantorel.Pvp.Ladder;
 
 namespace Vantorel.Pvp.Screens;
@@ -50,8 +51,12 @@ public sealed class PvPModePanel : DOTweenFrame
 
     public void OnInfoButtonClicked() => Messages.Show("PvP/title_pvp", "PvP/msg_each_type_pvp_double");
 
-    // TODO(popups): open BetPopup and CheckBetButton when it hides, once the bet-duplication offer is built
-    public void OnBetButtonClicked() { }
+    public void OnBetButtonClicked()
+    {
+        var popup = PopupHUD.Instance.Show<BetPopup>();
+        popup.OnHidden.RemoveListener(CheckBetButton);
+        popup.OnHidden.AddListener(CheckBetButton);
+    }
 
     public void CheckBetButton(Frame? frame = null) =>
         betButton?.Object.Active = PrefSaver.instance.DuplicationBetPvP <= 0;

@@ -1,3 +1,4 @@
+using Vantorel.RedDot;
 using Vantorel.UI.Tabs;
 
 namespace Vantorel.Pvp.Screens;
@@ -9,7 +10,8 @@ public sealed class PvPPanel : DOTweenFrame, IFrameTabListener
     public const int ProgressTab = 1;
     public const int LeaderboardTab = 2;
 
-    // TODO(reddot): the progress tab's red dot and CheckNoti on show, once a listener of collectable rank rewards exists
+    public NotificationListener? progressNotifiListener;
+
     public Frame? CurrentTab { get; private set; }
 
     public override string GetCurrentNameFrame() => "menuPvP";
@@ -24,9 +26,22 @@ public sealed class PvPPanel : DOTweenFrame, IFrameTabListener
         CurrentTab = Hud.Show<PvPModePanel>();
     }
 
-    public void OpenProcessPanel(bool useTracking) => OpenOnce(nameof(PvPProgressPanel));
+    public void OpenProcessPanel(bool useTracking)
+    {
+        if (OpenOnce(nameof(PvPProgressPanel)))
+            progressNotifiListener?.SetNotificationGraphicState(false);
+    }
+
+    /// <summary>Lights the progress tab while a reached rank's reward waits to be collected.</summary>
+    public void CheckNoti() => progressNotifiListener?.CheckToShow();
 
     public void OpenLeaderboardPanel(bool useTracking) => OpenOnce(nameof(PvPLeaderboard));
+
+    protected override void OnShow(Action? onCompleted, bool instant)
+    {
+        base.OnShow(onCompleted, instant);
+        CheckNoti();
+    }
 
     public override void OnFocus(bool focus)
     {
@@ -57,13 +72,14 @@ public sealed class PvPPanel : DOTweenFrame, IFrameTabListener
         }
     }
 
-    private void OpenOnce(string screen)
+    private bool OpenOnce(string screen)
     {
         var wanted = Hud!.GetFrame(screen);
         if (wanted is null || wanted == CurrentTab)
-            return;
+            return false;
 
         Hud.Hide(CurrentTab);
         CurrentTab = Hud.Show(wanted);
+        return true;
     }
 }

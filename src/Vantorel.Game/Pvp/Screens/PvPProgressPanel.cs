@@ -1,5 +1,6 @@
 using System.Globalization;
 using Vantorel.Frontend.Pvp;
+using Vantorel.Popups.Vip;
 using Vantorel.Pvp.Ladder;
 
 namespace Vantorel.Pvp.Screens;
@@ -18,13 +19,17 @@ public sealed class PvPProgressPanel : DOTweenFrame
     public TMPElement timeText = new();
     public TMPElement seasonText = new();
 
-    // TODO(popups): leagueInfoButton opening CombatPowerPanel and progressInfoButton opening PvpProgressTooltipPopup
+    public required ButtonBase leagueInfoButton;
+    public required ButtonBase progressInfoButton;
+
     private ViewTable<LeagueView, League>? leagueViewTable;
     private ViewTable<RankView, Rank>? rankViewTable;
 
     public TMPElement PointText => pointText;
     public TMPElement TimeText => timeText;
     public TMPElement SeasonText => seasonText;
+    public ButtonBase LeagueInfoButton => leagueInfoButton;
+    public ButtonBase ProgressInfoButton => progressInfoButton;
 
     public override string GetCurrentNameFrame() => "menuPvPProgress";
 
@@ -65,6 +70,10 @@ public sealed class PvPProgressPanel : DOTweenFrame
             localization: false
         );
 
+    public void OnLeagueInfoButtonClicked() => Hud!.Show<CombatPowerPanel>();
+
+    public void OnProgressInfoButtonClicked() => PopupHUD.Instance.Show<PvpProgressTooltipPopup>();
+
     public void OnCollectReward(RankView view)
     {
         if (view.Model is not { reward: { } reward } rank)
@@ -83,6 +92,13 @@ public sealed class PvPProgressPanel : DOTweenFrame
         rank.CollectSeasonReward();
         view.Show();
         Payout.Grant(reward);
+    }
+
+    protected override void OnStarted()
+    {
+        base.OnStarted();
+        leagueInfoButton.AddListener(OnLeagueInfoButtonClicked);
+        progressInfoButton.AddListener(OnProgressInfoButtonClicked);
     }
 
     protected override void OnCreate()

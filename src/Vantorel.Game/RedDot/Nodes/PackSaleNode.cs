@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text;
 using Vantorel.Data.Packs;
+using Vantorel.Frontend.Checks;
 
 namespace Vantorel.RedDot.Nodes;
 
@@ -26,8 +27,7 @@ public class PackSaleNode : UNode
         if (queue is { IsEmpty: false, CurrentPack: FakeSalePack { Showable: true } pack })
             return pack;
 
-        // TODO(frontend): the remote sale pack that the home screen's sale check picks, when it is showable
-        return null;
+        return CheckSalePack.SalePackRemote is { Showable: true } remote ? remote : null;
     }
 
     private static long Number(string text) =>

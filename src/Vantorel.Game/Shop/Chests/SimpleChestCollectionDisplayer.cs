@@ -34,7 +34,14 @@ public class SimpleChestCollectionDisplayer : CollectionDisplayer<SimpleChestDis
 
     protected override void SetupDisplayer(SimpleChestDisplayer displayer, IItemInstance? item)
     {
-        displayer.SetActions(onOpen, onBuy, onWatchAds, onInfo);
+        if (!displayer.Exists())
+            return;
+
+        displayer
+            .OnOpen(shown => onOpen?.Invoke(shown))
+            .OnBuy(shown => onBuy?.Invoke(shown))
+            .OnInfo(shown => onInfo?.Invoke(shown))
+            .OnWatchAds(shown => onWatchAds?.Invoke(shown));
         base.SetupDisplayer(displayer, item);
     }
 }

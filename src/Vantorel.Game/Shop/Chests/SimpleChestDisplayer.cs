@@ -1,109 +1,160 @@
 using System.Globalization;
 using Vantorel.Data.Bonuses;
+using Vantorel.Data.Modes;
+using Vantorel.Data.Packs;
 
 namespace Vantorel.Shop.Chests;
 
 /// <summary>
 /// One chest of the shop and how many the player has. A chest opens again only after its wait, though the first five
-/// waits of a day are let off, and after that enough adverts lift one.
+/// waits of a day are let off, and after that enough adverts lift one. The slot keeps these rules; the screen decides
+/// what opening, buying and watching do.
 /// </summary>
-public class SimpleChestDisplayer : View<IItemInstance>
+public class SimpleChestDisplayer : SimpleItemDisplayer
 {
     public const int FreeOpensPerDay = 5;
 
-    public Image? iconImage;
-    public Text? nameText;
-    public Text? descriptionText;
-    public Text? amountText;
+    /// <summary>What a chest waits less with the season's reduced wait.</summary>
+    public const int ReducedWaitSeconds = 900;
+
+    /// <summary>The height that the waiting strip takes from the centre while it shows.</summary>
+    private const float BottomHeight = 100;
+
+    /// <summary>Kept for the subscription that shortens waits; the slot does not read it.</summary>
+    public SubscriptionPack? reduceLimitPack;
     public ItemCollectionDisplayer? rewardDisplayer;
     public ButtonBase? openButton;
     public ButtonBase? buyButton;
-    public Text? priceText;
-    public Image? priceIcon;
-    public ButtonBase? adsButton;
-    public Text? adsText;
-    public Text? requireText;
-    public Timer? timer;
-    public Text? timerText;
     public ButtonBase? infoButton;
+    public ItemDisplayer? priceDisplayer;
+    public SceneObject? lockGraphic;
+    public Text? requireContent;
+    public Image? imgRequireBG;
     public CollectAnimation? collectAnimation;
+    public Timer? openTimer;
+
+    /// <summary>Its parent is the whole clock, shown only while the chest waits.</summary>
+    public Text? openTimerContent;
+    public Rect? center;
+
+    /// <summary>The waiting strip with the advert button.</summary>
+    public SceneObject? bottom;
+    public ButtonBase? watchAdsButton;
+    public Text? adsContent;
+    public UNotiGraphic notiGraphic = new();
 
     private Action<SimpleChestDisplayer>? onOpen;
     private Action<SimpleChestDisplayer>? onBuy;
-    private Action<SimpleChestDisplayer>? onWatchAds;
     private Action<SimpleChestDisplayer>? onInfo;
+    private Action<SimpleChestDisplayer>? onWatchAds;
+
+    public SimpleChestDisplayer() => prefectSize = new Vector2(100, 100);
 
     public ItemChest? Chest => Model?.Item as ItemChest;
 
-    public SimpleChestDisplayer SetActions(
-        Action<SimpleChestDisplayer>? open,
-        Action<SimpleChestDisplayer>? buy,
-        Action<SimpleChestDisplayer>? watchAds,
-        Action<SimpleChestDisplayer>? info
-    )
+    public SimpleChestDisplayer OnOpen(Action<SimpleChestDisplayer>? action)
     {
-        (onOpen, onBuy, onWatchAds, onInfo) = (open, buy, watchAds, info);
+        onOpen = action;
         return this;
     }
 
-    /// <summary>Whether the chest may be opened now, once the day's free opens and the adverts have had their say.</summary>
-    public static bool IsWaiting(ItemChest chest)
+    public SimpleChestDisplayer OnBuy(Action<SimpleChestDisplayer>? action)
+    {
+        onBuy = action;
+        return this;
+    }
+
+    public SimpleChestDisplayer OnInfo(Action<SimpleChestDisplayer>? action)
+    {
+        onInfo = action;
+        return this;
+    }
+
+    public SimpleChestDisplayer OnWatchAds(Action<SimpleChestDisplayer>? action)
+    {
+        onWatchAds = action;
+        return this;
+    }
+
+    /// <summary>
+    /// Whether the chest may be opened now, once the day's free skips and the adverts have had their say. Each free or
+    /// advert skip is spent here, so it is asked only when the slot is drawn.
+    /// </summary>
+    public static bool IsOpenable(ItemChest chest)
     {
         var saved = PrefSaver.instance;
-        if (saved.GetOpenTimeReady(chest.Id) <= Clock.Now)
-            return false;
-
-        if (saved.GetFreeChestOpenTimeReset(chest.Id).AddDays(1) <= Clock.Now)
+        var now = Clock.Now;
+        var ready = saved.GetOpenTimeReady(chest.Id);
+        if (BenefitSystem.GetBoolValueBonus(BonusEnum.RemoveOpenChest))
         {
-            saved.SetFreeChestOpenTimeReset(chest.Id, Clock.Now);
-            saved.SetFreeChestOpenTime(chest.Id, 0);
+            saved.SetOpenTimeReady(chest.Id, DateTime.MinValue);
+            ready = DateTime.MinValue;
         }
+
+        var waiting = now < ready;
+        if (now > saved.GetFreeChestOpenTimeReset(chest.Id))
+        {
+            saved.SetFreeChestOpenTime(chest.Id, 0);
+            saved.SetFreeChestOpenTimeReset(chest.Id, now.AddDays(1));
+        }
+
+        if (!waiting)
+            return true;
 
         if (saved.GetFreeChestOpenTime(chest.Id) < FreeOpensPerDay)
         {
+            saved.SetOpenTimeReady(chest.Id, DateTime.MinValue);
             saved.SetFreeChestOpenTime(chest.Id, saved.GetFreeChestOpenTime(chest.Id) + 1);
-            saved.SetOpenTimeReady(chest.Id, Clock.Now);
-            return false;
+            return true;
         }
 
-        if (chest.AdsRequireRemoveCooldown > 0 && saved.GetChestAdsWatched(chest.Id) >= chest.AdsRequireRemoveCooldown)
+        if (saved.GetChestAdsWatched(chest.Id) >= chest.AdsRequireRemoveCooldown)
         {
+            saved.SetOpenTimeReady(chest.Id, DateTime.MinValue);
             saved.SetChestAdsWatched(chest.Id, 0);
-            saved.SetOpenTimeReady(chest.Id, Clock.Now);
-            return false;
+            return true;
         }
 
-        return true;
+        return false;
     }
 
-    /// <summary>The wait after an open: the chest's own, unless a bonus lets it off.</summary>
+    /// <summary>The wait after an open: the chest's own, 900 s shorter in a season that shortens it.</summary>
     public static TimeSpan NextWait(ItemChest chest) =>
-        BenefitSystem.GetBoolValueBonus(BonusEnum.RemoveOpenChest)
-            ? TimeSpan.Zero
-            : TimeSpan.FromSeconds(chest.LimitTime);
+        TimeSpan.FromSeconds(
+            SeasonGameData.Instance.hasChestCoutdownReduced_15 ? chest.LimitTime - ReducedWaitSeconds : chest.LimitTime
+        );
 
     public override void Show()
     {
-        if (Chest is not { } chest)
+        if (Model is null)
         {
-            Object.Active = false;
+            SetName(null, false).SetDescription(null, false).SetIcon(null, false).SetAmount(null, false);
+            SetRewards([], false)
+                .SetPrice(null, false)
+                .SetOpenButtonState(false, false)
+                .SetBuyButtonState(false, false);
             return;
         }
 
-        var owned = Model!.Amount;
-        iconImage.Present(chest.LargeIcon ?? chest.Icon);
-        nameText.Present(Localization.Transition(chest.DisplayName));
-        descriptionText.Present(Localization.Transition(chest.DisplayDescription));
-        amountText.Present("x" + owned.ToString(CultureInfo.InvariantCulture));
-        rewardDisplayer?.ShowAll(chest.GetAllItem(ignoreHideGroup: true).Stack());
+        SetName(Localization.Transition(Model.Item?.DisplayName ?? ""));
+        SetDescription(Localization.Transition(Model.Item?.DisplayDescription ?? ""));
+        SetIcon(Model.Item?.Icon);
+        SetAmount(Model.Amount < 0 ? "" : "x" + Model.Amount.GetCurrencyString());
+        SetOpenButtonState(false, true);
 
-        var canAfford = !chest.price.IsEmpty && GameResource.PlayerInventory.IsEnough(chest.price);
-        buyButton.Present(canAfford, !chest.price.IsEmpty);
-        priceText.Present(chest.price.Amount.GetGroupedString());
-        priceIcon.Present(chest.price.Item?.Icon);
+        if (Chest is not { } chest)
+            return;
 
-        var locked = chest.LevelRequire > PrefData.UnlockLevelCampain + 1;
-        requireText.Present(
+        SetIcon(chest.LargeIcon ?? chest.Icon);
+        if (prefectSize is { } box)
+            SetIconPrefectSize(box);
+        SetRewards([.. chest.GetAllItem(ignoreHideGroup: true).DistinctBy(stack => stack.Id)], true);
+        SetAmount(chest.Color).SetName(chest.Color);
+        SetPrice(chest.price, true);
+        SetBuyButtonState(GameResource.PlayerInventory.GetItem(chest.price.Id).Amount >= chest.price.Amount, true);
+
+        var locked = PrefData.UnlockLevelCampain + 1 < chest.LevelRequire;
+        SetRequireContent(
             string.Format(
                 CultureInfo.InvariantCulture,
                 Localization.Transition("Generic/msg_require_level"),
@@ -111,52 +162,164 @@ public class SimpleChestDisplayer : View<IItemInstance>
             ),
             locked
         );
+        SetRequireColor(chest.RequireColor, locked);
+        SetLockState(locked);
+        if (locked)
+        {
+            SetOpenTimerContent(null, false);
+            if (bottom.Exists())
+                bottom.Active = false;
+            return;
+        }
 
-        var waiting = !locked && IsWaiting(chest);
-        openButton.Present(owned > 0, !locked && !waiting);
-        ShowWait(chest, waiting);
+        ShowWait(chest);
     }
 
-    public void PlayAnimation(int capacity)
+    public SimpleChestDisplayer SetRewards(IItemInstance[] items, bool show)
     {
-        if (collectAnimation.Exists() && Chest is { } chest && buyButton.Exists() && amountText.Exists())
-            collectAnimation.PlayAnimation(capacity, buyButton.Object.Position, amountText.Object.Position, chest.Icon);
+        if (!rewardDisplayer.Exists())
+            return this;
+
+        rewardDisplayer.Object.Active = show;
+        if (show)
+            rewardDisplayer.SetItems(items).SetCapacity(items.Length).Show();
+        return this;
+    }
+
+    public SimpleChestDisplayer SetPrice(IItemInstance? item, bool show)
+    {
+        if (!priceDisplayer.Exists())
+            return this;
+
+        priceDisplayer.Object.Active = show;
+        if (show)
+            priceDisplayer.SetModel(item).Show();
+        return this;
+    }
+
+    /// <summary>Shows the open button, with its dot lit exactly when it is shown and may be pressed.</summary>
+    public SimpleChestDisplayer SetOpenButtonState(bool interactable, bool show)
+    {
+        if (openButton.Exists())
+        {
+            openButton.Present(interactable, show);
+            if (show)
+                EventDispatcher.Instance.Dispatch(EventKey.OnOpenChestReady);
+        }
+
+        notiGraphic.SetState(show && interactable);
+        return this;
+    }
+
+    public SimpleChestDisplayer SetBuyButtonState(bool interactable, bool show)
+    {
+        buyButton.Present(interactable, show);
+        return this;
+    }
+
+    public SimpleChestDisplayer SetRequireContent(string? text, bool show)
+    {
+        requireContent.Present(text, show);
+        return this;
+    }
+
+    public SimpleChestDisplayer SetRequireColor(Color color, bool show)
+    {
+        if (!imgRequireBG.Exists())
+            return this;
+
+        imgRequireBG.Object.Active = show;
+        if (show)
+            imgRequireBG.color = color;
+        return this;
+    }
+
+    /// <summary>Shows or hides the whole clock, the parent of its text.</summary>
+    public SimpleChestDisplayer SetOpenTimerContent(string? text, bool show)
+    {
+        if (!openTimerContent.Exists())
+            return this;
+
+        if (openTimerContent.Object.Parent is { } clock)
+            clock.Active = show;
+        if (show)
+            openTimerContent.text = text ?? "";
+        return this;
+    }
+
+    public SimpleChestDisplayer SetLockState(bool show)
+    {
+        if (lockGraphic.Exists())
+            lockGraphic.Active = show;
+        return this;
+    }
+
+    /// <summary>Flies copies of the chest from the buy button to its count, which then swells once.</summary>
+    public SimpleChestDisplayer PlayAnimation(int count)
+    {
+        if (!collectAnimation.Exists() || Chest is not { } chest || !buyButton.Exists() || !itemAmount.Exists())
+            return this;
+
+        var amount = itemAmount.Object;
+        collectAnimation.PlayAnimation(
+            count,
+            buyButton.Object.Position,
+            amount.Position,
+            chest.Icon,
+            () => amount.TweenScale(1.5f, 0.25f).InRealTime().OnComplete(() => amount.TweenScale(1, 0.25f).InRealTime())
+        );
+        return this;
+    }
+
+    public void OnOpenButtonClicked()
+    {
+        if (Chest is { } chest)
+        {
+            var saved = PrefSaver.instance;
+            saved.SetOpenTimeReady(chest.Id, Clock.Now + NextWait(chest));
+            if (BenefitSystem.GetBoolValueBonus(BonusEnum.RemoveOpenChest))
+                saved.SetOpenTimeReady(chest.Id, DateTime.MinValue);
+        }
+
+        onOpen?.Invoke(this);
     }
 
     protected override void OnStarted()
     {
-        openButton?.AddListener(() =>
-        {
-            if (Chest is { } chest)
-                PrefSaver.instance.SetOpenTimeReady(chest.Id, Clock.Now + NextWait(chest));
-            onOpen?.Invoke(this);
-        });
+        openButton?.AddListener(OnOpenButtonClicked);
         buyButton?.AddListener(() => onBuy?.Invoke(this));
-        adsButton?.AddListener(() => onWatchAds?.Invoke(this));
         infoButton?.AddListener(() => onInfo?.Invoke(this));
+        watchAdsButton?.AddListener(() => onWatchAds?.Invoke(this));
     }
 
-    private void ShowWait(ItemChest chest, bool waiting)
+    private void ShowWait(ItemChest chest)
     {
-        var toGo = Math.Max(0, chest.AdsRequireRemoveCooldown - PrefSaver.instance.GetChestAdsWatched(chest.Id));
-        adsButton.Present(true, waiting);
-        adsText.Present(
-            Localization.Transition("Generic/title_ads") + " (" + toGo.ToString(CultureInfo.InvariantCulture) + ")",
-            waiting
-        );
+        var openable = IsOpenable(chest);
+        SetOpenButtonState(openable && Model!.Amount > 0, true);
+        if (bottom.Exists())
+            bottom.Active = !openable;
 
-        if (!timer.Exists())
+        if (openable)
+        {
+            center?.SizeDelta = Vector2.Zero;
+            SetOpenTimerContent(null, false);
+            openTimer?.Stop();
+            EventDispatcher.Instance.Dispatch(EventKey.OnChestIsReady);
+            return;
+        }
+
+        center?.SizeDelta = new Vector2(0, -BottomHeight);
+        var toGo = chest.AdsRequireRemoveCooldown - PrefSaver.instance.GetChestAdsWatched(chest.Id);
+        adsContent.Present(
+            Localization.Transition("Generic/title_ads") + "(" + toGo.ToString(CultureInfo.InvariantCulture) + ")"
+        );
+        if (!openTimer.Exists())
             return;
 
-        timer.Object.Active = waiting;
-        if (waiting)
-            timer.Countdown(
-                PrefSaver.instance.GetOpenTimeReady(chest.Id) - Clock.Now,
-                left => timerText.Present(left.ToString(@"hh\:mm\:ss", CultureInfo.InvariantCulture)),
-                Show,
-                true
-            );
-        else
-            timer.Stop();
+        var left = PrefSaver.instance.GetOpenTimeReady(chest.Id) - Clock.Now;
+        SetOpenTimerContent(Clockface(left), true);
+        openTimer.Countdown(left, time => SetOpenTimerContent(Clockface(time), true), Show, true);
     }
+
+    private static string Clockface(TimeSpan left) => left.ToString(@"hh\:mm\:ss", CultureInfo.InvariantCulture);
 }

@@ -1,5 +1,6 @@
 using Vantorel.Missions;
 using Vantorel.Missions.Books;
+using Vantorel.Missions.LiveEvents;
 using Vantorel.Missions.OnlineGifts;
 using Vantorel.Popups.FreeGifts;
 
@@ -78,8 +79,9 @@ public class VideoMissionShower : Component
         if (received.Length > 0)
         {
             GameResource.PlayerInventory.Add(received);
-            Payout.Show(received);
-            // TODO(missions): while a DoubleOnlineRewardEvent runs, offer the popup's bonus button
+            var popup = Payout.Show(received);
+            if (GameResource.GameEventData.GetEventData<DoubleOnlineRewardEvent>() is { IsActive: true })
+                popup.SetDoubleButtonState(true);
         }
 
         EventDispatcher.Instance.Dispatch(EventKey.OnDailyGiftUpdate);

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Vantorel.Data.BattlePasses;
 using Vantorel.Data.Packs;
+using Vantorel.Frontend.BattlePasses;
 using Vantorel.Frontend.Home;
 using Vantorel.Frontend.Modes;
 using Vantorel.Popups.Packs;
@@ -56,8 +57,8 @@ public class HeaderShop : ShopSeller
             () =>
             {
                 var modes = home.Show<ModePanel>();
-                modes.ForceTabChange(0);
-                // TODO(frontend): then show the battle-pass screen
+                modes.ForceTabChange(ModePanel.CampaignTab);
+                home.Show<BattlePassPanel>();
             }
         );
     }

@@ -105,8 +105,7 @@ public sealed class TreasurePanel : DOTweenFrame
         if (IsRolling)
             return;
 
-        // TODO(shop): ShopHelper.Buy(Data.Pack, () => Roll(Reload)), which also pays out the pack's own rewards
-        GameIAP.Instance.Buy(Data.Pack.CurrentProductId, () => Roll(Reload));
+        ShopHelper.Buy(Data.Pack, () => Roll(Reload), null);
     }
 
     public void Roll(Action? onCompleted)

@@ -10,7 +10,13 @@ public class PackSeller : Component
 
     private Action<Pack>? onCompleted;
 
+    public PackView? View => view;
+
+    public virtual Pack? Pack => pack;
+
     public void OnCompleted(Action<Pack>? action) => onCompleted = action;
+
+    public void Show() => Show(Pack);
 
     public void Show(Pack? shown)
     {
@@ -25,5 +31,5 @@ public class PackSeller : Component
         });
     }
 
-    protected override void OnEnabled() => Show(pack);
+    protected override void OnEnabled() => Show();
 }

@@ -6,30 +6,49 @@ namespace Vantorel.Shop.Views;
 /// <summary>One pack for sale: what it gives, what it costs, and how long its sale lasts.</summary>
 public class PackView : View<Pack>
 {
-    public Image? iconImage;
-    public Text? nameText;
-    public Text? descriptionText;
-    public ItemCollectionDisplayer? rewardDisplayer;
+    public Image? packIcon;
+    public Image? packFrame;
+    public Text? packName;
+    public Text? packDescription;
+
+    /// <summary>The item that a pack paid in items costs, with its amount.</summary>
+    public ItemView? itemPriceView;
+    public ItemView? itemRewardTemplate;
+    public SceneObject? itemRewardLayout;
+
+    /// <summary>The store price before the sale, shown only while the sale lasts.</summary>
+    public Text? originProductPrice;
+    public Text? currentProductPrice;
+    public SceneObject? hotLabel;
+    public Text? hotTitle;
+    public SceneObject? saleLabel;
+    public Text? saleTitle;
+    public Timer? saleTimer;
+    public Text? saleTime;
     public ButtonBase? selectButton;
 
-    /// <summary>The price in the store, or the amount of an item price.</summary>
-    public Text? priceText;
-
-    /// <summary>The item that an item price is paid in; hidden for the store and for adverts.</summary>
-    public Image? priceIcon;
-
-    /// <summary>Shown on a pack that is paid for by an advert.</summary>
+    /// <summary>Shown on a pack that is paid for by an advert, whose item price only marks it as no store product.</summary>
     public SceneObject? advertMark;
-    public Text? oldPriceText;
-    public SceneObject? hotLabel;
 
-    /// <summary>The badge around <see cref="saleText"/>, shown with it.</summary>
-    public SceneObject? saleLabel;
-    public Text? saleText;
-    public Timer? saleTimer;
-    public Text? saleTimerText;
+    protected ViewTable<ItemView, IItemInstance>? rewardViewTable;
 
     private Action<PackView>? onSelected;
+    private Action<PackView>? onCoundownCompleted;
+
+    public Image? PackIcon => packIcon;
+    public Image? PackFrame => packFrame;
+    public Text? PackName => packName;
+    public Text? PackDescription => packDescription;
+    public ItemView? ItemPriceView => itemPriceView;
+    public Text? OriginProductPrice => originProductPrice;
+    public Text? CurrentProductPrice => currentProductPrice;
+    public SceneObject? HotLabel => hotLabel;
+    public Text? HotTitle => hotTitle;
+    public SceneObject? SaleLabel => saleLabel;
+    public Text? SaleTitle => saleTitle;
+    public Timer? SaleTimer => saleTimer;
+    public Text? SaleTime => saleTime;
+    public ButtonBase? SelectButton => selectButton;
 
     public PackView OnSelect(Action<PackView>? action)
     {
@@ -37,61 +56,124 @@ public class PackView : View<Pack>
         return this;
     }
 
+    public PackView OnCoundownComplete(Action<PackView>? action)
+    {
+        onCoundownCompleted = action;
+        return this;
+    }
+
     public override void Show()
     {
         if (Model is not { } pack)
-        {
-            Object.Active = false;
             return;
-        }
 
-        iconImage.Present(pack.Icon);
-        nameText.Present(Localization.Transition(pack.DisplayName));
-        descriptionText.Present(Localization.Transition(pack.DisplayDescription));
-        rewardDisplayer?.ShowAll(pack.GetRewards());
-        ShowPrice(pack);
-        ShowSale(pack);
+        packIcon.Present(pack.Icon);
+        if (packFrame.Exists())
+            packFrame.overrideSprite = pack.frame;
+        packName.Present(Localization.Transition(pack.DisplayName));
+        packDescription.Present(Localization.Transition(pack.DisplayDescription));
+        rewardViewTable?.SetModels(pack.GetRewards()).Show();
+
+        if (pack.IsProductIAP)
+            ShowStorePrice(pack);
+        else
+            ShowItemPrice(pack);
     }
 
-    protected override void OnStarted() => selectButton?.AddListener(() => onSelected?.Invoke(this));
+    public virtual void OnSelectButtonClicked() => onSelected?.Invoke(this);
 
-    private void ShowPrice(Pack pack)
+    /// <summary>
+    /// The time left of a sale: whole days first when there are any, hours when at least one is left, then minutes and
+    /// seconds, every field of two digits: "2d 03:04:05", "01:05:09", "05:09".
+    /// </summary>
+    public static string SaleClock(TimeSpan left)
     {
-        var storePrice = pack.IsProductIAP;
-        var advert = !storePrice && pack.IsVideoReward;
-        priceText.Present(
-            storePrice ? pack.CurrentLocalizedPriceString
-            : advert ? Localization.Transition("Generic/title_free")
-            : pack.price.Amount.GetGroupedString()
-        );
-        priceIcon.Present(pack.price.Item?.Icon, !storePrice && !advert);
+        if (left < TimeSpan.Zero)
+            left = TimeSpan.Zero;
+        if (left.Days > 0)
+            return left.Days.ToString(CultureInfo.InvariantCulture)
+                + "d "
+                + left.ToString(@"hh\:mm\:ss", CultureInfo.InvariantCulture);
+        return left.ToString(left.Hours > 0 ? @"hh\:mm\:ss" : @"mm\:ss", CultureInfo.InvariantCulture);
+    }
+
+    protected override void OnCreate()
+    {
+        if (itemRewardTemplate.Exists() && itemRewardLayout.Exists())
+            rewardViewTable = new(itemRewardTemplate, itemRewardLayout);
+    }
+
+    protected override void OnStarted() => selectButton?.AddListener(OnSelectButtonClicked);
+
+    private void ShowItemPrice(Pack pack)
+    {
+        Hide(hotLabel);
+        Hide(saleLabel);
+        hotTitle.Present(null, false);
+        saleTitle.Present(null, false);
+        saleTime.Present(null, false);
+        originProductPrice.Present(null, false);
+        StopSaleTimer();
+
+        var advert = pack.IsVideoReward;
+        currentProductPrice.Present(Localization.Transition("Generic/title_free"), advert);
+        itemPriceView.Present(pack.price, !advert);
         if (advertMark.Exists())
             advertMark.Active = advert;
     }
 
-    private void ShowSale(Pack pack)
+    private void ShowStorePrice(Pack pack)
     {
-        var onSale = pack.IsProductIAP && pack.IsSaling;
-        oldPriceText.Present(pack.OriginLocalizedPriceString, onSale);
-        saleText.Present(Percent(pack.GetPercentSaling()), onSale);
+        if (advertMark.Exists())
+            advertMark.Active = false;
+        // A row handed from an item pack to a store pack keeps no stale item price.
+        itemPriceView.Present(null, false);
+
+        var hot = pack.IsHot;
+        if (hotLabel.Exists())
+            hotLabel.Active = hot;
+        hotTitle.Present(Localization.Transition("LocalShop/title_hot"), hot);
+
+        var onSale = pack.IsSaling;
         if (saleLabel.Exists())
             saleLabel.Active = onSale;
-        if (hotLabel.Exists())
-            hotLabel.Active = pack.IsHot;
+        saleTitle.Present(pack.GetPercentSaling().ToString("-0%", CultureInfo.InvariantCulture), onSale);
+        originProductPrice.Present(pack.OriginLocalizedPriceString, onSale);
+        saleTime.Present(null, onSale);
+        if (onSale)
+            StartSaleTimer(pack);
+        else
+            StopSaleTimer();
 
+        currentProductPrice.Present(pack.CurrentLocalizedPriceString);
+    }
+
+    private void StartSaleTimer(Pack pack)
+    {
         if (!saleTimer.Exists())
             return;
 
-        saleTimer.Object.Active = onSale;
-        if (onSale)
-            saleTimer.Countdown(pack.SaleTime - Clock.Now, left => saleTimerText.Present(Clockface(left)), Show, true);
-        else
-            saleTimer.Stop();
+        saleTimer.Object.Active = true;
+        saleTimer.Countdown(
+            pack.SaleTime - Clock.Now,
+            left => saleTime.Present(SaleClock(left)),
+            () => onCoundownCompleted?.Invoke(this),
+            true
+        );
     }
 
-    private static string Percent(float share) => "-" + (share * 100).ToString("0", CultureInfo.InvariantCulture) + "%";
+    private void StopSaleTimer()
+    {
+        if (!saleTimer.Exists())
+            return;
 
-    /// <summary>Hours, minutes and seconds, with as many hours as are left.</summary>
-    public static string Clockface(TimeSpan left) =>
-        string.Format(CultureInfo.InvariantCulture, "{0}:{1:mm}:{2:ss}", (int)left.TotalHours, left, left);
+        saleTimer.Stop();
+        saleTimer.Object.Active = false;
+    }
+
+    private static void Hide(SceneObject? piece)
+    {
+        if (piece.Exists())
+            piece.Active = false;
+    }
 }

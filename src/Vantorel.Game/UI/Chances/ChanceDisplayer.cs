@@ -11,13 +11,44 @@ public abstract class ChanceDisplayer<TReward> : View<TReward>
     /// <summary>Tells apart rewards that differ only in their amount.</summary>
     public Text? itemAmount;
 
+    /// <summary>The box that the icon is fitted to.</summary>
+    public Vector2 prefectSize = new(100, 100);
+
+    public Vector2 PrefectSize => prefectSize;
+
+    public ChanceDisplayer<TReward> SetIcon(Sprite? sprite, bool show)
+    {
+        itemIcon.Present(sprite, show);
+        return this;
+    }
+
+    public ChanceDisplayer<TReward> SetChance(string? text, bool show)
+    {
+        itemChance.Present(text, show);
+        return this;
+    }
+
+    public ChanceDisplayer<TReward> SetChance(Color color)
+    {
+        itemChance?.color = color;
+        return this;
+    }
+
+    public ChanceDisplayer<TReward> SetIconPrefectSize(Vector2 size)
+    {
+        itemIcon?.SetPerfectSize(size);
+        return this;
+    }
+
+    /// <param name="share">The chance as a fraction: 0.125 reads "12.50 %".</param>
     protected void Draw(ItemStack? stack, float share)
     {
-        var look = stack is null
-            ? default
-            : StackLook.Of(stack, useUnlockName: true, amount => amount.GetCurrencyString());
-        itemIcon.Present(look.Icon, stack is not null);
-        itemAmount.Present(look.Amount, stack is not null);
-        itemChance.Present(share.ToString("P", CultureInfo.InvariantCulture), stack is not null);
+        var shown = stack is not null;
+        var look = shown ? StackLook.Of(stack!, useUnlockName: true, amount => amount.GetCurrencyString()) : default;
+        SetIcon(look.Icon, shown);
+        if (shown)
+            SetIconPrefectSize(prefectSize);
+        itemAmount.Present(look.Amount, shown);
+        SetChance(share.ToString("P", CultureInfo.InvariantCulture), shown);
     }
 }

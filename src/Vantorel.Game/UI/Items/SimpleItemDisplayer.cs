@@ -15,6 +15,7 @@ public class SimpleItemDisplayer : ItemDisplayer
     public Vector2? prefectSize;
 
     public bool UseUnlockName => useUnlockName;
+    public Vector2? PrefectSize => prefectSize;
 
     public override void Show()
     {

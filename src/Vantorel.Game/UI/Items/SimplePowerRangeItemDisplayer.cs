@@ -12,15 +12,63 @@ public class SimplePowerRangeItemDisplayer : View<CombatPowerRange>
 
     public override void Show()
     {
-        var isCurrent = Model?.IsCurrentRange ?? false;
-        txtName?.text = Localization.Transition(Model?.NameRange ?? "");
-        imgIcon?.sprite = Model?.ImgIcon;
-        imgIcon?.Enabled = Model is not null;
-        imgName?.color = Model?.ImgNameNormal ?? default;
-        imgName?.Object.Active = Model is not null && !isCurrent;
-        imgNameSelected.Present(Model?.ImgNameSelected, isCurrent);
-        imgBGSelected?.Object.Active = isCurrent;
-        imgArrow?.Object.Active = isCurrent;
+        if (Model is not { } range)
+        {
+            SetName("")
+                .SetIcon(null)
+                .SetImageName(default, false)
+                .SetImageNameSelected(null, false)
+                .SetShowBgSelected(false)
+                .SetShowArrow(false);
+            imgIcon?.Enabled = false;
+            return;
+        }
+
+        var current = range.IsCurrentRange;
+        imgIcon?.Enabled = true;
+        SetName(Localization.Transition(range.NameRange))
+            .SetIcon(range.ImgIcon)
+            .SetImageName(range.ImgNameNormal, !current)
+            .SetImageNameSelected(range.ImgNameSelected, current)
+            .SetShowBgSelected(current)
+            .SetShowArrow(current);
+    }
+
+    public SimplePowerRangeItemDisplayer SetName(string text)
+    {
+        txtName?.text = text;
+        return this;
+    }
+
+    public SimplePowerRangeItemDisplayer SetIcon(Sprite? sprite)
+    {
+        imgIcon?.sprite = sprite;
+        return this;
+    }
+
+    public SimplePowerRangeItemDisplayer SetImageName(Color color, bool show)
+    {
+        imgName?.color = color;
+        imgName?.Object.Active = show;
+        return this;
+    }
+
+    public SimplePowerRangeItemDisplayer SetImageNameSelected(Sprite? sprite, bool show)
+    {
+        imgNameSelected.Present(sprite, show);
+        return this;
+    }
+
+    public SimplePowerRangeItemDisplayer SetShowBgSelected(bool show)
+    {
+        imgBGSelected?.Object.Active = show;
+        return this;
+    }
+
+    public SimplePowerRangeItemDisplayer SetShowArrow(bool show)
+    {
+        imgArrow?.Object.Active = show;
+        return this;
     }
 }
 

@@ -12,6 +12,8 @@ public class ItemConsumeView : View<IItemInstance>
     public RectTransformElement infoBox = new();
     public StartItemFreeNotifiListener? notification;
 
+    private bool isSelected;
+    private bool isInfoSelected;
     private Action<ItemConsumeView>? onSelected;
     private Action<ItemConsumeView>? onInfoSelected;
 
@@ -25,14 +27,14 @@ public class ItemConsumeView : View<IItemInstance>
 
     public bool IsSelected
     {
-        get;
-        private set => selectGraphic.SetVisible(field = value);
+        get => isSelected;
+        private set => selectGraphic.SetVisible(isSelected = value);
     }
 
     public bool IsInfoSelected
     {
-        get;
-        private set => infoBox.SetVisible(field = value);
+        get => isInfoSelected;
+        private set => infoBox.SetVisible(isInfoSelected = value);
     }
 
     public override void Show()

@@ -1,9 +1,10 @@
 using Vantorel.Data;
 using Vantorel.Data.Skills;
+using Vantorel.Weapons.Skills;
 
 namespace Vantorel.Tools.Check.Economy;
 
-/// <summary>Every skill can be found by its id, shown and unlocked.</summary>
+/// <summary>Every skill can be found by its id, shown, unlocked and fired.</summary>
 public sealed class SkillRule : IContentRule
 {
     public IEnumerable<string> Breaches(LoadedContent content) =>
@@ -15,6 +16,10 @@ public sealed class SkillRule : IContentRule
                     skill,
                     (GameResource.SkillDatas.GetSkill(skill.id) == skill, "it is not listed, or its id is taken"),
                     (skill.levelSkillDatas.Length > 0, "it has no level"),
+                    (
+                        skill.skillAttackTemplate?.Value.Get<SkillAttackComponent>() is not null,
+                        "it has no attack to fire"
+                    ),
                     (skill.icon is not null, "it has no icon"),
                     Demands.Text(skill.NameSkill),
                     Demands.Text(skill.TitleSkill)

@@ -38,6 +38,14 @@ public static class SightSteps
             script.PlayStep(step);
     }
 
+    /// <summary>The control is in sight but cannot be pressed, as the button of a pack that is sold out.</summary>
+    [ScriptStep]
+    public static void Dull(Script script, string name)
+    {
+        if (!script.Run.WaitUntil(() => Sight.Named(name).Any(each => each.ReachAt(out _) == Reach.Disabled), Moment))
+            throw new ScriptFailure($"'{name}' is not there to see, or can still be pressed");
+    }
+
     [ScriptStep]
     public static void Tree(Script script) => Console.WriteLine(string.Join('\n', Sight.Describe()));
 

@@ -14,13 +14,14 @@ public abstract class NavigationAction : GameAction
 
     protected static void HidePopups() => PopupHUD.Optional?.HideAll();
 
-    // TODO(frontend): give the screens that these two are asked for by nameof, once their classes exist
-    protected static Frame? Shown(HUD? layer, string screen) =>
-        layer?.GetActiveFrames().FirstOrDefault(frame => frame.GetType().Name == screen);
+    protected static TFrame? Shown<TFrame>(HUD? layer)
+        where TFrame : Frame => layer?.GetActiveFrame<TFrame>();
 
-    protected static Frame? Show(HUD? layer, string screen) =>
-        layer is not null && Array.Exists(layer.frames, frame => frame.Name == screen)
-            ? layer.Show(layer.GetFrame(screen))
+    /// <summary>Shows the screen, if the layer lists it.</summary>
+    protected static TFrame? Show<TFrame>(HUD? layer)
+        where TFrame : Frame =>
+        layer is not null && Array.Exists(layer.frames, frame => frame.Name == typeof(TFrame).Name)
+            ? layer.Show<TFrame>()
             : null;
 
     /// <returns>Whether the screen has tabs.</returns>

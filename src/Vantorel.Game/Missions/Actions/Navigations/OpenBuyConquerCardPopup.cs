@@ -1,3 +1,5 @@
+using Vantorel.Popups.EventShop;
+
 namespace Vantorel.Missions.Actions.Navigations;
 
 /// <summary>Offers the conquer event's item for sale.</summary>
@@ -5,7 +7,7 @@ public class OpenBuyConquerCardPopup : NavigationAction
 {
     public override void Execute(object? user, Action? onCompleted)
     {
-        Show(PopupHUD.Optional, "BuyConquerCardPopup");
+        Show<BuyConquerCardPopup>(PopupHUD.Optional);
         onCompleted?.Invoke();
     }
 }

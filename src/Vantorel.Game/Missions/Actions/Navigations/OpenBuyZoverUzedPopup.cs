@@ -1,3 +1,5 @@
+using Vantorel.Popups.EventShop;
+
 namespace Vantorel.Missions.Actions.Navigations;
 
 /// <summary>Offers candy for sale.</summary>
@@ -5,7 +7,7 @@ public class OpenBuyZoverUzedPopup : NavigationAction
 {
     public override void Execute(object? user, Action? onCompleted)
     {
-        Show(PopupHUD.Optional, "BuyZoverUzedPopup");
+        Show<BuyZoverUzedPopup>(PopupHUD.Optional);
         onCompleted?.Invoke();
     }
 }

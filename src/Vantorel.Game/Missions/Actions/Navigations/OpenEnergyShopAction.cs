@@ -1,4 +1,5 @@
 using Vantorel.Frontend.Head;
+using Vantorel.Hud.Starts;
 
 namespace Vantorel.Missions.Actions.Navigations;
 
@@ -7,7 +8,7 @@ public class OpenEnergyShopAction : NavigationAction
 {
     public override void Execute(object? user, Action? onCompleted)
     {
-        if (Show(PopupHUD.Optional, "BuyEnergyPopup") is not { } offer)
+        if (Show<BuyEnergyPopup>(PopupHUD.Optional) is not { } offer)
             return;
         if (HeadHUD.Optional is not { } head || head.GetFrameOnTop() is HeadPanel)
             return;

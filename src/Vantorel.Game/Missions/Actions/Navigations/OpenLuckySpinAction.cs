@@ -1,4 +1,5 @@
 using Vantorel.Frontend.Home;
+using Vantorel.Shop.Spins;
 
 namespace Vantorel.Missions.Actions.Navigations;
 
@@ -9,6 +10,6 @@ public class OpenLuckySpinAction : NavigationAction
     {
         var location = ReportPress(user) ?? "";
         HidePopups();
-        Show(HomeHUD.Optional, "LuckySpinPanel")?.ReportShownFrom(location);
+        Show<LuckySpinPanel>(HomeHUD.Optional)?.ReportShownFrom(location);
     }
 }

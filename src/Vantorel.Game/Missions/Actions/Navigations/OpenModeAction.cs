@@ -1,15 +1,15 @@
+using Vantorel.Frontend.BossBattle;
+using Vantorel.Frontend.Endless;
 using Vantorel.Frontend.Home;
+using Vantorel.Frontend.Modes;
+using Vantorel.Frontend.Play;
+using Vantorel.Frontend.Story;
 
 namespace Vantorel.Missions.Actions.Navigations;
 
 /// <summary>Opens the mode screen on a tab, by the shortest way from where the player is.</summary>
 public class OpenModeAction : NavigationAction
 {
-    private const string ModeScreen = "ModePanel";
-    private const string PlayMenu = "PlayPanel";
-
-    private static readonly string[] modeTabScreens = ["StoryPanel", "EndlessPanel", "BossPanel"];
-
     public int tab;
 
     public override void Execute(object? user, Action? onCompleted)
@@ -19,15 +19,15 @@ public class OpenModeAction : NavigationAction
         if (HomeHUD.Optional is not { } layer)
             return;
 
-        if (Shown(layer, ModeScreen) is { } modes)
+        if (Shown<ModePanel>(layer) is { } modes)
         {
-            if (!modeTabScreens.Contains(layer.GetFrameOnTop()?.GetType().Name))
+            if (layer.GetFrameOnTop() is not (StoryPanel or EndlessPanel or BossPanel))
                 layer.HideTo(modes);
             if (Arrive(modes, tab, location))
                 return;
         }
 
-        if (Shown(layer, PlayMenu) is { } menu)
+        if (Shown<PlayPanel>(layer) is { } menu)
         {
             layer.HideTo(menu);
             ShowModes();
@@ -37,6 +37,6 @@ public class OpenModeAction : NavigationAction
             ViaHomeTab(HomePanel.PlayTab, ShowModes);
         }
 
-        void ShowModes() => Arrive(Show(layer, ModeScreen), tab, location);
+        void ShowModes() => Arrive(Show<ModePanel>(layer), tab, location);
     }
 }

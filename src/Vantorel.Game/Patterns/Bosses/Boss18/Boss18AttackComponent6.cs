@@ -40,7 +40,9 @@ public class Boss18AttackComponent6 : BulletPattern<FrontBullet>
                 yield return Wait.Seconds(deltaMiniShot);
             }
 
-            RestAnimation();
+            // The hand drops its clip at once, so the next one starts from the idle pose.
+            foreach (var rig in Rigs)
+                rig.ClearTrack(AttackTrack);
             yield return Wait.Seconds(deltaShot);
         }
     }

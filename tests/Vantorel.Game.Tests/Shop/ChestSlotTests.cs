@@ -1,0 +1,98 @@
+using Vantorel.Data.Modes;
+using Vantorel.Shop.Chests;
+using Vantorel.Tests.UI;
+
+namespace Vantorel.Tests.Shop;
+
+public sealed class ChestSlotTests : UiTest
+{
+    private const int Bronze = 1001;
+    private const int Silver = 1002;
+
+    private static SimpleChestDisplayer Slot(int chest, int owned)
+    {
+        var slot = Assets
+            .Load<SceneObject>("Shop/Views/ChestRow")
+            .Copy(new SceneObject("canvas").Add<Canvas>().Object)
+            .Get<SimpleChestDisplayer>()!;
+        Step();
+        slot.SetModel(new ItemStack(chest, owned)).Show();
+        return slot;
+    }
+
+    [Fact]
+    public void A_chest_above_the_players_level_says_so_and_cannot_be_opened_whatever_its_clocks()
+    {
+        ReachLevel(2);
+        PrefSaver.instance.SetOpenTimeReady(Silver, Clock.Now.AddHours(3));
+        var slot = Slot(Silver, owned: 2);
+
+        Assert.True(slot.imgRequireBG!.Object.Active);
+        Assert.Equal("Reach level 4", slot.requireContent!.text);
+        Assert.False(slot.openTimer!.Object.Active);
+        Assert.True(slot.openButton!.Object.Active);
+        Assert.False(slot.openButton.interactable);
+        Assert.False(slot.notiGraphic.Active);
+    }
+
+    [Fact]
+    public void Once_the_days_free_skips_are_spent_the_slot_counts_down_and_asks_for_the_adverts_still_needed()
+    {
+        var saved = PrefSaver.instance;
+        saved.SetFreeChestOpenTime(Silver, SimpleChestDisplayer.FreeOpensPerDay);
+        saved.SetFreeChestOpenTimeReset(Silver, Clock.Now.AddHours(5));
+        saved.SetOpenTimeReady(Silver, Clock.Now.AddHours(2).AddMinutes(3));
+        saved.SetChestAdsWatched(Silver, 1);
+        ReachLevel(10);
+
+        var slot = Slot(Silver, owned: 1);
+
+        Assert.False(slot.openButton!.interactable);
+        Assert.True(slot.bottom!.Active);
+        Assert.True(slot.openTimer!.Object.Active);
+        Assert.Matches(@"^02:0(3:00|2:59)$", slot.openTimerContent!.text);
+        Assert.EndsWith("(1)", slot.adsContent!.text, StringComparison.Ordinal);
+
+        saved.SetChestAdsWatched(Silver, 2);
+        slot.Show();
+        Assert.True(slot.openButton.interactable);
+        Assert.False(slot.bottom.Active);
+        Assert.Equal(0, saved.GetChestAdsWatched(Silver));
+    }
+
+    [Fact]
+    public void An_openable_chest_that_is_not_owned_has_a_dull_button_and_no_dot_but_still_says_it_is_ready()
+    {
+        Listen(EventKey.OnChestIsReady, "ready");
+        var slot = Slot(Bronze, owned: 0);
+
+        Assert.False(slot.openButton!.interactable);
+        Assert.False(slot.notiGraphic.Active);
+        Assert.Contains("ready", Heard);
+    }
+
+    [Theory]
+    [InlineData(false, 2 * 3600)]
+    [InlineData(true, 2 * 3600 - 900)]
+    public void Opening_starts_the_chests_wait_shortened_in_a_season_that_shortens_it(bool reduced, int seconds)
+    {
+        SeasonGameData.Instance.hasChestCoutdownReduced_15 = reduced;
+        var slot = Slot(Bronze, owned: 1);
+        var now = Clock.Now;
+
+        slot.OnOpenButtonClicked();
+
+        Assert.Equal(now.AddSeconds(seconds), PrefSaver.instance.GetOpenTimeReady(Bronze));
+        SeasonGameData.Instance.hasChestCoutdownReduced_15 = false;
+    }
+
+    [Fact]
+    public void The_rewards_name_each_item_once_with_the_amount_of_its_first_entry()
+    {
+        var slot = Slot(Bronze, owned: 1);
+
+        var coins = slot.rewardDisplayer!.GetAllItem().Where(stack => stack!.Item?.Id == ItemIds.Coin).ToArray();
+        Assert.Single(coins);
+        Assert.Equal(2000, coins[0]!.Amount);
+    }
+}

@@ -1,0 +1,50 @@
+using Vantorel.Frontend.Play;
+using Vantorel.Popups;
+using Vantorel.Tools.Playing;
+using Vantorel.UI.Frames;
+
+namespace Vantorel.Tools.Scripts.Steps;
+
+/// <summary>The calendar, offers and notices that greet the first visit of the play menu in a run.</summary>
+public static class GreetingSteps
+{
+    /// <summary>How long the popup layer must stay empty after the last step, for an offer that comes by itself.</summary>
+    private const float Quiet = 1;
+
+    /// <summary>
+    /// Lets the play menu's start-up steps run their course, closing with the back key every popup that they show,
+    /// and holds once all have completed and the popups have stayed away for a moment.
+    /// </summary>
+    [ScriptStep]
+    public static void Greeted(Script script, float seconds = 60)
+    {
+        var quiet = 0f;
+        Frame? closing = null;
+        var held = script.Run.WaitUntil(
+            () =>
+            {
+                if (PopupHUD.Optional?.GetFrameOnTop() is { Showed: true } popup)
+                {
+                    quiet = 0;
+                    if (!UiPointer.Blocked && popup != closing)
+                    {
+                        Console.WriteLine($"greeted by {popup.GetType().Name}");
+                        closing = popup;
+                        InputQueue.Back();
+                    }
+                    return false;
+                }
+
+                closing = null;
+
+                quiet = PlayPanel.StartUpCompleted ? quiet + Time.FrameSeconds : 0;
+                return quiet >= Quiet;
+            },
+            seconds
+        );
+        if (!held)
+            throw new ScriptFailure(
+                PlayPanel.StartUpCompleted ? "a popup stays open" : "the start-up steps did not complete"
+            );
+    }
+}

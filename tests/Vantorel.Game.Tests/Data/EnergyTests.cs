@@ -1,3 +1,5 @@
+using Vantorel.Data.Energy;
+
 namespace Vantorel.Tests.Data;
 
 public class EnergyTests : DataTest
@@ -33,5 +35,15 @@ public class EnergyTests : DataTest
         Assert.Equal((energy.GemBuy.RemainDay, 1), (energy.GemBuy.CurrentRemain, energy.AdsBuy.CurrentRemain));
         energy.ResetRemain();
         Assert.Equal(energy.AdsBuy.RemainDay, energy.AdsBuy.CurrentRemain);
+    }
+
+    [Fact]
+    public void A_new_profile_is_due_its_next_point_now_and_keeps_that_time()
+    {
+        Assert.False(PrefDatas.HasKey(EnergyData.EnergyTimeKey));
+
+        var due = GameResource.EnergyData.EnergyTimeReady;
+
+        Assert.Equal((Clock.Now, true), (due, PrefDatas.HasKey("etk")));
     }
 }

@@ -18,6 +18,20 @@ public class PvpLevelDataTests : DataTest
     public void Played_matches_fall_into_classes_from_the_first_threshold(int matches, int matchClass) =>
         Assert.Equal(matchClass, Duels.GetMatchCountRange(matches));
 
+    [Theory]
+    [InlineData(0, new[] { 0, 0, 0, 0, 0, 0, 0, 0 })]
+    [InlineData(10, new[] { 1, 0, 0, 0, 0, 0, 0, 0 })]
+    [InlineData(60, new[] { 1, 2, 3, 0, 0, 0, 0, 0 })]
+    [InlineData(250, new[] { 1, 2, 3, 4, 5, 6, 0, 0 })]
+    public void Each_class_of_played_matches_meets_one_more_special_boss(int matches, int[] specials)
+    {
+        var record = PrefSaver.UserPvpData;
+        record.SetMatchCount(matches);
+        PrefSaver.UserPvpData = record;
+
+        Assert.Equal(specials, Enumerable.Range(1, 8).Select(boss => Duels.GetPvpBossId(6 * boss - 1)));
+    }
+
     [Fact]
     public void A_match_has_a_boss_in_every_sixth_wave_each_new_and_stronger_than_the_one_before()
     {

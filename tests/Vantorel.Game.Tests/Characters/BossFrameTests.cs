@@ -1,4 +1,5 @@
 using Vantorel.Characters.Bosses;
+using Vantorel.Match;
 using Vantorel.Patterns;
 
 namespace Vantorel.Tests.Characters;
@@ -41,6 +42,11 @@ public class BossFrameTests : GameTest
               b: { ProbePattern: { leaves: true } }
               c: { ProbePattern: {} }
               d: { ProbePattern: {} }
+            """;
+        Content["Fixtures/Match.yaml"] = """
+            Game: { gameLoader: loader }
+            children:
+              loader: { GameLoader: { content: . } }
             """;
         Restart();
         boss = Assets.Load<SceneObject>("Fixtures/Boss").Copy().Get<BossBase>()!;
@@ -131,5 +137,22 @@ public class BossFrameTests : GameTest
         for (var frame = 0; frame < 61; frame++)
             mover.Countdown();
         Assert.True(mover.CanMove());
+    }
+
+    [Fact]
+    public void A_boss_that_gives_up_flies_off_and_wins_the_match_only_once_it_is_in_play()
+    {
+        var game = Assets.Load<SceneObject>("Fixtures/Match").Copy().Require<Game>();
+        game.SetState(GameState.Lose);
+        boss.Object.Add<BossAutoDefeat>(retreat => (retreat.bossBase, retreat.liveDuration) = (boss, 0.5f));
+
+        Step(60);
+        Assert.False(Driver.Enabled);
+        Step(60 * 5);
+        Assert.Equal((20f, GameState.Lose), (boss.Object.Position.Y, game.GameState));
+
+        game.SetState(GameState.Playing);
+        Step(2);
+        Assert.Equal(GameState.Win, game.GameState);
     }
 }

@@ -1,4 +1,5 @@
 using Vantorel.Characters.Bullets;
+using Vantorel.Data.Bonuses;
 using Vantorel.Match;
 
 namespace Vantorel.Tests.Characters;
@@ -26,10 +27,15 @@ public class BulletTests : GameTest
             children:
               loader: { GameLoader: { content: . } }
             """;
+        Content["Data/CardData.yaml"] = """
+            !CardData
+            cards: [{ id: 7, levels: [{ actions: [!AddValueBonusAction { bonus: BulletSlow, value: 30 }] }] }]
+            """;
         Content["Fixtures/Bullets.yaml"] = """
             !Table
             Base: { abstract: true, layer: EnemyBullet, CircleCollider: { radius: 0.1 }, Body: {} }
             Straight: { extends: ./Base, FrontBullet: { targetTypes: [Player], damage: 5 } }
+            Friendly: { extends: ./Base, FrontBullet: { targetTypes: [Enemy], damage: 5 } }
             Piercing: { extends: ./Base, FrontBullet: { targetTypes: [Player], damage: 5, piercing: true } }
             Timed: { extends: ./Straight, BulletLifeTime: {} }
             Follower: { extends: ./Base, FollowBullet: { targetTypes: [Player], rotateSpeed: 1, delay: 0.5, duration: 2 } }
@@ -72,6 +78,21 @@ public class BulletTests : GameTest
         Assets.Load<SceneObject>("Fixtures/Bullets/Wall").Copy(new Vector2(0, 2));
         Run(0.5f);
         Assert.False(spear.Object.Exists());
+    }
+
+    [Theory]
+    [InlineData("Straight", 7)]
+    [InlineData("Friendly", 10)] // the player's own shots keep their speed
+    public void The_slow_bullet_bonus_slows_only_shots_at_the_player(string name, float speed)
+    {
+        PrefData.UnlockLevelCampain = 10;
+        GameResource.CardData.cards[0].SetSaveData(new() { lv = 1 });
+        BenefitSystem.CalculatingSlowBulletBonus();
+
+        var shot = Fire<FrontBullet>(name);
+        shot.Shoot(10, Vector2.Up, 0);
+
+        Assert.Equal(speed, shot.speed, 0.001f);
     }
 
     [Theory]

@@ -1,5 +1,7 @@
 using Vantorel.Characters.Bosses;
 using Vantorel.Match;
+using Vantorel.Match.Drops;
+using Vantorel.Match.Pickups;
 using Vantorel.Patterns;
 
 namespace Vantorel.Tests.Characters;
@@ -47,6 +49,7 @@ public class BossFrameTests : GameTest
             Game: { gameLoader: loader }
             children:
               loader: { GameLoader: { content: . } }
+              drops: { extends: Pickups/DropItemManager }
             """;
         Restart();
         boss = Assets.Load<SceneObject>("Fixtures/Boss").Copy().Get<BossBase>()!;
@@ -154,5 +157,31 @@ public class BossFrameTests : GameTest
         game.SetState(GameState.Playing);
         Step(2);
         Assert.Equal(GameState.Win, game.GameState);
+    }
+
+    [Theory]
+    [InlineData(ModePlay.Endless, "10 99", "PowerUpItemIngameController")] // below 100 less 10 a power level
+    [InlineData(ModePlay.Endless, "60 50 90", "PowerUpItemIngameController")] // the ship roll, lost
+    [InlineData(ModePlay.Endless, "60 51", "")]
+    [InlineData(ModePlay.Campaign, "10 50 90", "PowerUpItemIngameController")] // the campaign always takes the ship roll
+    [InlineData(ModePlay.Campaign, "10 51", "")]
+    public void A_living_boss_rolls_for_a_pickup_a_second_after_it_appears(ModePlay mode, string draws, string pickup)
+    {
+        (PrefData.ModePlay, PrefData.DifficultMode) = (mode, DifficultMode.Medium);
+        var match = Assets.Load<SceneObject>("Fixtures/Match").Copy();
+        match.Require<Game>().SetState(GameState.Playing);
+        Step();
+        Rng.Source = new ScriptedDraws(new(draws.Split(' ').Select(int.Parse)));
+
+        Step(61);
+
+        var drops = match.GetInChildren<DropItemManager>()!.Object.Children;
+        Assert.Equal(pickup, string.Join(' ', drops.Select(each => each.Get<ItemIngameController>()!.GetType().Name)));
+    }
+
+    /// <summary>Gives the whole numbers it was told, and then draws as usual.</summary>
+    private sealed class ScriptedDraws(Queue<int> values) : RandomSource(0)
+    {
+        public override int Range(int from, int to) => values.TryDequeue(out var value) ? value : base.Range(from, to);
     }
 }

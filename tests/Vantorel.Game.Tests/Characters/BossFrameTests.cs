@@ -179,6 +179,34 @@ public class BossFrameTests : GameTest
         Assert.Equal(pickup, string.Join(' ', drops.Select(each => each.Get<ItemIngameController>()!.GetType().Name)));
     }
 
+    [Theory]
+    [InlineData(ModePlay.Campaign, false, 3)]
+    [InlineData(ModePlay.Campaign, true, 0)] // that difficulty is won already
+    [InlineData(ModePlay.Endless, false, 0)]
+    public void A_campaign_boss_drops_its_chips_only_on_a_difficulty_not_yet_won(ModePlay mode, bool won, int chips)
+    {
+        (PrefData.ModePlay, PrefData.DifficultMode, PrefData.CurrentLevelCampain) = (mode, DifficultMode.Medium, 3);
+        var match = Assets.Load<SceneObject>("Fixtures/Match").Copy();
+        match.Require<Game>().SetState(GameState.Playing);
+        Step();
+        var level = GameResource.CurrentLevelCampaign!;
+        var (chipDrop, hasWin) = (level.chipDropBoss, level.GetDifficult(DifficultMode.Medium).hasWin);
+        (level.chipDropBoss, level.GetDifficult(DifficultMode.Medium).hasWin) = (new(7, 3), won);
+        try
+        {
+            boss.Die();
+
+            var dropped = match
+                .GetInChildren<DropItemManager>()!
+                .Object.Children.Select(each => each.Get<ItemChipIngame>());
+            Assert.Equal(chips, dropped.Count(chip => chip is not null));
+        }
+        finally
+        {
+            (level.chipDropBoss, level.GetDifficult(DifficultMode.Medium).hasWin) = (chipDrop, hasWin);
+        }
+    }
+
     /// <summary>Gives the whole numbers it was told, and then draws as usual.</summary>
     private sealed class ScriptedDraws(Queue<int> values) : RandomSource(0)
     {

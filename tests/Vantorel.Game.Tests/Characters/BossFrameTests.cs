@@ -124,6 +124,28 @@ public class BossFrameTests : GameTest
     }
 
     [Fact]
+    public void A_locked_driver_lets_no_pattern_start_again()
+    {
+        Fight(62);
+        Driver.SetLookAttack(true);
+        Fight(60 * 5);
+        Assert.Equal((1, 0, 1), (Probe("a").Runs, Probe("b").Runs, Probe("c").Runs));
+    }
+
+    [Fact]
+    public void The_sixth_boss_waits_half_a_second_to_fit_its_entry_below_the_top_of_the_view()
+    {
+        Assets.Load<SceneObject>("Stage/Camera").Copy();
+        var mover = new SceneObject("boss").Add<Boss06Move>(move => move.pathAppear = [new(0, 9), new(0, 0)]);
+
+        Step(27);
+        Assert.False(mover.CanMove());
+        Step(6);
+        Assert.True(mover.CanMove());
+        Assert.Equal(6.4f - 5.9f, mover.pathAppear[^1].Y, 0.001f);
+    }
+
+    [Fact]
     public void A_paused_boss_stands_until_it_is_resumed_and_then_roams_again()
     {
         var mover = (BossMove)boss.Mover!;

@@ -49,6 +49,20 @@ public class EnemyVariantTests : GameTest
         Assert.True(chaser.CanMove());
     }
 
+    [Theory]
+    [InlineData(1.2f, 0.55f)]
+    [InlineData(-2, -1.35f)] // the second always closes in from the middle's side
+    public void Twins_close_in_over_a_random_spot_a_little_apart(float spot, float second)
+    {
+        var twins = Assets.Load<SceneObject>("Enemies/Placed/Twins").Copy().Require<TwinController>();
+        Rng.Source = new OneDraw((spot + 3) / 6);
+
+        Step(60 * 4 + 40);
+
+        Assert.Equal(spot, twins.enemy1.Position.X, 0.01f);
+        Assert.Equal(second, twins.enemy2.Position.X, 0.01f);
+    }
+
     [Fact]
     public void A_frozen_enemy_holds_its_fire_only_until_it_thaws()
     {
@@ -85,5 +99,22 @@ public class EnemyVariantTests : GameTest
         Assert.Equal(3, listener.ItemsDropped);
         listener.OnHealthChanged(-4);
         Assert.Equal(10, listener.ItemsDropped);
+    }
+
+    /// <summary>Gives one draw that it was told, and then draws as usual.</summary>
+    private sealed class OneDraw(float first) : RandomSource(0)
+    {
+        private float? next = first;
+
+        public override float Value
+        {
+            get
+            {
+                if (next is not { } value)
+                    return base.Value;
+                next = null;
+                return value;
+            }
+        }
     }
 }

@@ -1,4 +1,7 @@
 using Vantorel.Characters.Bosses;
+using Vantorel.Match;
+using Vantorel.Match.Drops;
+using Vantorel.Match.Pickups;
 using Vantorel.Patterns;
 
 namespace Vantorel.Tests.Characters;
@@ -41,6 +44,12 @@ public class BossFrameTests : GameTest
               b: { ProbePattern: { leaves: true } }
               c: { ProbePattern: {} }
               d: { ProbePattern: {} }
+            """;
+        Content["Fixtures/Match.yaml"] = """
+            Game: { gameLoader: loader }
+            children:
+              loader: { GameLoader: { content: . } }
+              drops: { extends: Pickups/DropItemManager }
             """;
         Restart();
         boss = Assets.Load<SceneObject>("Fixtures/Boss").Copy().Get<BossBase>()!;
@@ -115,6 +124,28 @@ public class BossFrameTests : GameTest
     }
 
     [Fact]
+    public void A_locked_driver_lets_no_pattern_start_again()
+    {
+        Fight(62);
+        Driver.SetLookAttack(true);
+        Fight(60 * 5);
+        Assert.Equal((1, 0, 1), (Probe("a").Runs, Probe("b").Runs, Probe("c").Runs));
+    }
+
+    [Fact]
+    public void The_sixth_boss_waits_half_a_second_to_fit_its_entry_below_the_top_of_the_view()
+    {
+        Assets.Load<SceneObject>("Stage/Camera").Copy();
+        var mover = new SceneObject("boss").Add<Boss06Move>(move => move.pathAppear = [new(0, 9), new(0, 0)]);
+
+        Step(27);
+        Assert.False(mover.CanMove());
+        Step(6);
+        Assert.True(mover.CanMove());
+        Assert.Equal(6.4f - 5.9f, mover.pathAppear[^1].Y, 0.001f);
+    }
+
+    [Fact]
     public void A_paused_boss_stands_until_it_is_resumed_and_then_roams_again()
     {
         var mover = (BossMove)boss.Mover!;
@@ -131,5 +162,76 @@ public class BossFrameTests : GameTest
         for (var frame = 0; frame < 61; frame++)
             mover.Countdown();
         Assert.True(mover.CanMove());
+    }
+
+    [Fact]
+    public void A_boss_that_gives_up_flies_off_and_wins_the_match_only_once_it_is_in_play()
+    {
+        var game = Assets.Load<SceneObject>("Fixtures/Match").Copy().Require<Game>();
+        game.SetState(GameState.Lose);
+        boss.Object.Add<BossAutoDefeat>(retreat => (retreat.bossBase, retreat.liveDuration) = (boss, 0.5f));
+
+        Step(60);
+        Assert.False(Driver.Enabled);
+        Step(60 * 5);
+        Assert.Equal((20f, GameState.Lose), (boss.Object.Position.Y, game.GameState));
+
+        game.SetState(GameState.Playing);
+        Step(2);
+        Assert.Equal(GameState.Win, game.GameState);
+    }
+
+    [Theory]
+    [InlineData(ModePlay.Endless, "10 99", "PowerUpItemIngameController")] // below 100 less 10 a power level
+    [InlineData(ModePlay.Endless, "60 50 90", "PowerUpItemIngameController")] // the ship roll, lost
+    [InlineData(ModePlay.Endless, "60 51", "")]
+    [InlineData(ModePlay.Campaign, "10 50 90", "PowerUpItemIngameController")] // the campaign always takes the ship roll
+    [InlineData(ModePlay.Campaign, "10 51", "")]
+    public void A_living_boss_rolls_for_a_pickup_a_second_after_it_appears(ModePlay mode, string draws, string pickup)
+    {
+        (PrefData.ModePlay, PrefData.DifficultMode) = (mode, DifficultMode.Medium);
+        var match = Assets.Load<SceneObject>("Fixtures/Match").Copy();
+        match.Require<Game>().SetState(GameState.Playing);
+        Step();
+        Rng.Source = new ScriptedDraws(new(draws.Split(' ').Select(int.Parse)));
+
+        Step(61);
+
+        var drops = match.GetInChildren<DropItemManager>()!.Object.Children;
+        Assert.Equal(pickup, string.Join(' ', drops.Select(each => each.Get<ItemIngameController>()!.GetType().Name)));
+    }
+
+    [Theory]
+    [InlineData(ModePlay.Campaign, false, 3)]
+    [InlineData(ModePlay.Campaign, true, 0)] // that difficulty is won already
+    [InlineData(ModePlay.Endless, false, 0)]
+    public void A_campaign_boss_drops_its_chips_only_on_a_difficulty_not_yet_won(ModePlay mode, bool won, int chips)
+    {
+        (PrefData.ModePlay, PrefData.DifficultMode, PrefData.CurrentLevelCampain) = (mode, DifficultMode.Medium, 3);
+        var match = Assets.Load<SceneObject>("Fixtures/Match").Copy();
+        match.Require<Game>().SetState(GameState.Playing);
+        Step();
+        var level = GameResource.CurrentLevelCampaign!;
+        var (chipDrop, hasWin) = (level.chipDropBoss, level.GetDifficult(DifficultMode.Medium).hasWin);
+        (level.chipDropBoss, level.GetDifficult(DifficultMode.Medium).hasWin) = (new(7, 3), won);
+        try
+        {
+            boss.Die();
+
+            var dropped = match
+                .GetInChildren<DropItemManager>()!
+                .Object.Children.Select(each => each.Get<ItemChipIngame>());
+            Assert.Equal(chips, dropped.Count(chip => chip is not null));
+        }
+        finally
+        {
+            (level.chipDropBoss, level.GetDifficult(DifficultMode.Medium).hasWin) = (chipDrop, hasWin);
+        }
+    }
+
+    /// <summary>Gives the whole numbers it was told, and then draws as usual.</summary>
+    private sealed class ScriptedDraws(Queue<int> values) : RandomSource(0)
+    {
+        public override int Range(int from, int to) => values.TryDequeue(out var value) ? value : base.Range(from, to);
     }
 }

@@ -45,6 +45,37 @@ public class EnemyTests : GameTest
     }
 
     [Theory]
+    [InlineData(ModePlay.Endless, DifficultMode.Medium, 3, 30f)] // the record's hit points
+    [InlineData(ModePlay.Endless, DifficultMode.Hard, 3, 48f)] // × (1 + 0.2 × 3)
+    [InlineData(ModePlay.Endless, DifficultMode.Crazy, 5, 90f)] // × (1 + 0.4 × 5)
+    [InlineData(ModePlay.Campaign, DifficultMode.Hard, 2, 100.8f)] // 12 / 5 × 20 × 1.5, then × 1.4
+    public void A_rock_takes_its_record_or_the_campaign_curve_and_toughens_wave_by_wave(
+        ModePlay mode,
+        DifficultMode difficulty,
+        int wave,
+        float hp
+    )
+    {
+        (PrefData.ModePlay, PrefData.DifficultMode) = (mode, difficulty);
+        (PrefData.CurrentLevelCampain, PrefData.CurrentWaveCampaign, PrefData.CurrentWaveEndless) = (11, wave, wave);
+        Assets.Load<SceneObject>("Fixtures/Match").Copy().Require<Game>().SetState(GameState.Playing);
+        var rock = Assets.Load<SceneObject>("Enemies/Rocks/Boulder").Copy().Require<EnemyRock>();
+
+        rock.SetInfor(
+            new RockData
+            {
+                hp = 30,
+                x = 1.5f,
+                speed = 4,
+            }
+        );
+
+        Assert.Equal(hp, rock.Hp, 0.001f);
+        Assert.Equal(new Vector2(1.5f, 8), rock.Object.LocalPosition);
+        Assert.Equal(4, rock.Object.Require<RockMove>().speed);
+    }
+
+    [Theory]
     [InlineData(0, 0, 1, false, "")]
     [InlineData(100, 0, 1, false, "PowerUp")]
     [InlineData(100, 0, 2, false, "SuperPower")]

@@ -1,11 +1,68 @@
 using Vantorel.Characters.Bosses;
 using Vantorel.Characters.Enemies;
 using Vantorel.Characters.Enemies.Placed;
+using Vantorel.Core.StateMachines;
+using Vantorel.Match;
 
 namespace Vantorel.Tests.Match;
 
 public class EnemyVariantTests : GameTest
 {
+    public EnemyVariantTests()
+    {
+        Content["Fixtures/Match.yaml"] = """
+            Game: { gameLoader: loader }
+            children:
+              loader: { GameLoader: { content: . } }
+            """;
+        Restart();
+    }
+
+    [Theory]
+    [InlineData("Sinker", DifficultMode.Medium, 5, 40)]
+    [InlineData("Sinker", DifficultMode.Hard, 0, 40)] // toughened by the wave, not by the difficulty alone
+    [InlineData("Sinker", DifficultMode.Crazy, 5, 120)] // 1 + 2 × 0.2 × 5
+    [InlineData("Hunter", DifficultMode.Hard, 5, 45)]
+    [InlineData("Hunter", DifficultMode.Crazy, 0, 60)]
+    public void A_placed_enemy_toughens_with_the_difficulty(string kind, DifficultMode difficulty, int wave, float hp)
+    {
+        (PrefData.ModePlay, PrefData.DifficultMode, PrefData.CurrentWaveEndless) = (ModePlay.Endless, difficulty, wave);
+        Assets.Load<SceneObject>("Fixtures/Match").Copy().Require<Game>().SetState(GameState.Playing);
+
+        var enemy = Assets.Load<SceneObject>($"Enemies/Placed/{kind}").Copy().Require<EnemyBase>();
+
+        Assert.Equal(hp, enemy.Hp, 0.001f);
+    }
+
+    [Fact]
+    public void Frost_stops_a_sinker_but_not_a_hunter_whose_chase_is_due()
+    {
+        var sinker = Assets.Load<SceneObject>("Enemies/Placed/Sinker").Copy().Require<EnemyE2Move>();
+        var hunter = Assets.Load<SceneObject>("Enemies/Placed/Hunter").Copy();
+        hunter.Require<StateController>().Enabled = false;
+        var chaser = hunter.Require<EnemyTemplate2Move>();
+
+        sinker.Frozen(5, null);
+        chaser.Frozen(5, null);
+
+        Assert.False(sinker.CanMove());
+        Assert.True(chaser.CanMove());
+    }
+
+    [Theory]
+    [InlineData(1.2f, 0.55f)]
+    [InlineData(-2, -1.35f)] // the second always closes in from the middle's side
+    public void Twins_close_in_over_a_random_spot_a_little_apart(float spot, float second)
+    {
+        var twins = Assets.Load<SceneObject>("Enemies/Placed/Twins").Copy().Require<TwinController>();
+        Rng.Source = new OneDraw((spot + 3) / 6);
+
+        Step(60 * 4 + 40);
+
+        Assert.Equal(spot, twins.enemy1.Position.X, 0.01f);
+        Assert.Equal(second, twins.enemy2.Position.X, 0.01f);
+    }
+
     [Fact]
     public void A_frozen_enemy_holds_its_fire_only_until_it_thaws()
     {
@@ -42,5 +99,22 @@ public class EnemyVariantTests : GameTest
         Assert.Equal(3, listener.ItemsDropped);
         listener.OnHealthChanged(-4);
         Assert.Equal(10, listener.ItemsDropped);
+    }
+
+    /// <summary>Gives one draw that it was told, and then draws as usual.</summary>
+    private sealed class OneDraw(float first) : RandomSource(0)
+    {
+        private float? next = first;
+
+        public override float Value
+        {
+            get
+            {
+                if (next is not { } value)
+                    return base.Value;
+                next = null;
+                return value;
+            }
+        }
     }
 }

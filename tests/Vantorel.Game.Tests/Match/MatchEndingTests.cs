@@ -1,12 +1,16 @@
 using Vantorel.Characters;
+using Vantorel.Data;
 using Vantorel.Data.Modes;
+using Vantorel.Hud.Defeats;
+using Vantorel.Hud.Results;
+using Vantorel.Hud.Revives;
 using Vantorel.Match;
 using Vantorel.Match.Levels;
 using Vantorel.Persistence;
 
 namespace Vantorel.Tests.Match;
 
-/// <summary>The last enemy falls while the ship is down: a revive must then end the match in a win, once.</summary>
+/// <summary>The last enemy falls while the ship is down, or with it: the match must end in one win, after a revive if need be.</summary>
 public class MatchEndingTests : GameTest
 {
     // A wave of one sinking platform, out of the ship's line of fire.
@@ -18,11 +22,80 @@ public class MatchEndingTests : GameTest
               foe: { extends: Enemies/Placed/Sinker, with: { hp: 1000, speed: 0 }, position: [2.5, 4] }
         """;
 
+    private static readonly ModePlay[] modesWithARevive =
+    [
+        ModePlay.Campaign,
+        ModePlay.Endless,
+        ModePlay.BossBattle,
+        ModePlay.Drone,
+        ModePlay.Ship,
+        ModePlay.OrvexConquer,
+        ModePlay.ZoverUzed,
+    ];
+
+    /// <summary>In what order the frame's blows land and the two die.</summary>
+    public enum Fall
+    {
+        ShipDiesFirst,
+        FoeDiesFirst,
+        FoeDiesBeforeTheShipIsHit,
+    }
+
+    public static TheoryData<ModePlay, Fall> EveryModeWithARevive()
+    {
+        var cases = new TheoryData<ModePlay, Fall>();
+        foreach (var mode in modesWithARevive)
+        {
+            foreach (var fall in Enum.GetValues<Fall>())
+                cases.Add(mode, fall);
+        }
+
+        return cases;
+    }
+
+    [Theory]
+    [MemberData(nameof(EveryModeWithARevive))]
+    public void The_last_enemy_and_the_ship_falling_in_one_frame_end_the_match_in_one_win(ModePlay mode, Fall fall)
+    {
+        PlayOnlyTheLastWave(mode);
+        var game = Begin();
+        var (wins, completions) = (0, 0);
+        EventDispatcher.Instance.AddListener(EventKey.WIN_GAME, () => wins++);
+        EventDispatcher.Instance.AddListener<EventKey.LevelCompleted>(() => completions++);
+
+        var (foe, ship) = (game.gameLoader.Enemies.Single(), game.Player!);
+        ship.RemoveImmortal();
+        ship.TurnOffShield();
+        ship.SetLifeTime(1);
+        foe.TakeHit(1e6f);
+        if (fall == Fall.FoeDiesBeforeTheShipIsHit)
+            foe.Die();
+        ship.TakeHit(1);
+        if (fall == Fall.ShipDiesFirst)
+            ship.Die();
+        foe.Die();
+        ship.Die();
+        Step(60 * 3);
+
+        // A ship that is down when the last foe falls is offered its revive, which wins since nothing is left to fight.
+        var wasDown = fall != Fall.FoeDiesBeforeTheShipIsHit;
+        Assert.Equal(wasDown ? GameState.Lose : GameState.Win, game.GameState);
+        Assert.Equal(wasDown, PopupHUD.Instance.ContainsActiveFrame<RevivePopup>());
+        if (wasDown)
+        {
+            GameResource.PlayerInventory.Add(new ItemStack(ItemIds.Coin, 1_000_000));
+            PopupHUD.Instance.GetActiveFrame<RevivePopup>()!.OnCoinButtonClicked();
+        }
+
+        Step(60 * 8);
+        Assert.Equal((GameState.Win, 1, 1), (game.GameState, wins, completions));
+        Assert.True(PopupHUD.Instance.ContainsActiveFrame<LevelCompletePopup>());
+        Assert.False(PopupHUD.Instance.ContainsActiveFrame<GameOverPopup>());
+    }
+
     [Fact]
     public void A_boss_battle_whose_boss_fell_during_the_loss_is_won_at_the_revive()
     {
-        Content["BossLevel.yaml"] = "!Table\nBoss${pad(boss, 2)}: { each: boss in 1..30, extends: Levels/Solo1-1 }";
-        Restart();
         (PrefData.ModePlay, PrefData.CurrentLevelBossBattleIndex) = (ModePlay.BossBattle, 0);
 
         var game = Begin();
@@ -38,13 +111,7 @@ public class MatchEndingTests : GameTest
     public void A_season_level_cleared_while_the_ship_is_down_waits_for_the_revive_and_wins_once()
     {
         PrefData.ModePlay = ModePlay.Drone;
-        var wave = new WaveData
-        {
-            preName = "Solo",
-            level = 1,
-            wave = 1,
-        };
-        SeasonGameData.Instance.Setting(new GamePlayData(1, [wave]));
+        SeasonGameData.Instance.Setting(new GamePlayData(1, [Solo()]));
 
         var game = Begin();
         KillAllWhileDown(game);
@@ -60,7 +127,41 @@ public class MatchEndingTests : GameTest
     public MatchEndingTests()
     {
         Content["Levels/Solo1-1.yaml"] = OneFoe;
+        Content["BossLevel.yaml"] = "!Table\nBoss${pad(boss, 2)}: { each: boss in 1..30, extends: Levels/Solo1-1 }";
         Restart();
+    }
+
+    private static WaveData Solo() =>
+        new()
+        {
+            preName = "Solo",
+            level = 1,
+            wave = 1,
+        };
+
+    /// <summary>Sets the mode up at its last wave, which is the one foe.</summary>
+    private static void PlayOnlyTheLastWave(ModePlay mode)
+    {
+        PrefData.ModePlay = mode;
+        switch (mode)
+        {
+            case ModePlay.Campaign:
+                (PrefData.CurrentLevelCampain, PrefData.CurrentWaveCampaign) = (0, 9);
+                GameResource.LevelCollection.levels[0].waveDatas[9] = Solo();
+                break;
+            case ModePlay.Endless:
+                var endless = GameResource.EndlessModeData;
+                endless.GenerateEndlessLevel(0);
+                (PrefData.CurrentStageEndless, PrefData.CurrentWaveEndless) = (0, endless.GetMaxWaveOfStage(0) - 1);
+                endless.EndlessLevels[PrefData.CurrentWaveEndless] = Solo();
+                break;
+            case ModePlay.BossBattle:
+                PrefData.CurrentLevelBossBattleIndex = 0;
+                break;
+            default:
+                SeasonGameData.Instance.Setting(new GamePlayData(1, [Solo()]));
+                break;
+        }
     }
 
     private static Game Begin()

@@ -71,13 +71,13 @@ public class PickupTests : GameTest
         Assert.Equal((new Vector2(-1.5f, 0), new Vector2(1.5f, 0)), (first.Offset, second.Offset));
 
         Assert.Same(first, Equip(0));
-        Assert.Equal(2, DroneBase.CurrentDrones.Count);
+        Assert.Equal([first, second], DroneBase.CurrentDrones.Where(drone => drone.Exists()));
 
         // The first was called again just now, so the second has been out longest.
         var third = Equip(2);
         Step();
         Assert.Equal(second.Offset, third.Offset);
-        Assert.Equal([first, third], DroneBase.CurrentDrones.Where(drone => drone.Alive));
+        Assert.Equal([first, third], DroneBase.CurrentDrones.Where(drone => drone.Exists() && drone.Alive));
     }
 
     [Theory]

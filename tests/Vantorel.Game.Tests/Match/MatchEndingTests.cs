@@ -94,6 +94,35 @@ public class MatchEndingTests : GameTest
     }
 
     [Fact]
+    public void Revives_cost_coins_once_then_rising_gems_and_the_fifth_fall_ends_the_match()
+    {
+        PrefData.ModePlay = ModePlay.Campaign;
+        (PrefData.UnlockLevelCampain, PrefData.CurrentLevelCampain, PrefData.CurrentWaveCampaign) = (11, 11, 0);
+        GameResource.LevelCollection.levels[11].waveDatas[0] = Solo();
+        var game = Begin();
+        var inventory = GameResource.PlayerInventory;
+        inventory.Add(new ItemStack(ItemIds.Coin, 1_000_000));
+        inventory.Add(new ItemStack(ItemIds.Gem, 1_000));
+
+        var paid = new List<(int Coins, int Gems)>();
+        for (var fall = 0; fall < 4; fall++)
+        {
+            var (coins, gems) = (inventory.GetItem(ItemIds.Coin).Amount, inventory.GetItem(ItemIds.Gem).Amount);
+            ShootDown(game);
+            PopupHUD.Instance.GetActiveFrame<RevivePopup>()!.OnCoinButtonClicked();
+            Step(60 * 4);
+            Assert.Equal(GameState.Playing, game.GameState);
+            paid.Add((coins - inventory.GetItem(ItemIds.Coin).Amount, gems - inventory.GetItem(ItemIds.Gem).Amount));
+        }
+
+        // Level 12 on the easiest difficulty: 20,000 coins and 10,000 for the difficulty, then 1, 3 and 5 times 10 gems.
+        Assert.Equal([(30_000, 0), (0, 10), (0, 30), (0, 50)], paid);
+        ShootDown(game);
+        Assert.False(PopupHUD.Instance.ContainsActiveFrame<RevivePopup>());
+        Assert.True(PopupHUD.Instance.ContainsActiveFrame<GameOverPopup>());
+    }
+
+    [Fact]
     public void A_boss_battle_whose_boss_fell_during_the_loss_is_won_at_the_revive()
     {
         (PrefData.ModePlay, PrefData.CurrentLevelBossBattleIndex) = (ModePlay.BossBattle, 0);
@@ -173,6 +202,18 @@ public class MatchEndingTests : GameTest
         Assert.Equal(GameState.Playing, game.GameState);
         Assert.NotEmpty(game.gameLoader.Enemies);
         return game;
+    }
+
+    /// <summary>Shoots the ship down and waits for what follows the loss.</summary>
+    private static void ShootDown(Game game)
+    {
+        var ship = game.Player!;
+        ship.RemoveImmortal();
+        ship.TurnOffShield();
+        ship.SetLifeTime(1);
+        ship.TakeHit(1);
+        Step(60 * 3);
+        Assert.Equal(GameState.Lose, game.GameState);
     }
 
     private static void KillAllWhileDown(Game game)

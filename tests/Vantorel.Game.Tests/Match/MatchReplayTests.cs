@@ -17,7 +17,7 @@ public class MatchReplayTests : GameTest
         Assert.True(first.Distinct().Count() > first.Count / 2, "the match stood still");
     }
 
-    /// <summary>The state of the field every second of a flight that sweeps from side to side.</summary>
+    /// <summary>The state of the field at every frame of a flight that sweeps from side to side.</summary>
     private List<string> Play(int seed)
     {
         Restart(seed: seed);
@@ -39,9 +39,8 @@ public class MatchReplayTests : GameTest
             {
                 InputQueue.Move(new(360 + 300 * MathF.Sin((second * 60 + frame) / 50f), 1000));
                 Step();
+                seen.Add(Snapshot());
             }
-
-            seen.Add(Snapshot());
         }
 
         InputQueue.Release();

@@ -1,3 +1,4 @@
+using Vantorel.Characters.Drones;
 using Vantorel.Characters.Players;
 using Vantorel.Match;
 using Vantorel.Match.Pickups;
@@ -54,6 +55,29 @@ public class PickupTests : GameTest
         Assert.Equal(before + 2, GameResource.PlayerInventory.GetItem(ChipOfShipTwo).Amount);
         var listed = Assert.Single(game.ClaimedIngameItems);
         Assert.Equal((ChipOfShipTwo, 2), (listed.Id, listed.Amount));
+    }
+
+    [Fact]
+    public void A_drone_of_a_kind_already_out_only_lives_longer_and_a_third_kind_replaces_the_longest_out()
+    {
+        var player = Assets.Load<SceneObject>("Ships/Player").Copy().Require<PlayerBase>();
+        var kinds = GameResource.ShipData.GetAllDrone().Select(drone => drone.CurrentTemplate!).Take(3).ToArray();
+        DroneBase Equip(int kind) => DroneItemIngame.EquipDrone(player, kinds[kind], Vector2.Zero)!;
+
+        var first = Equip(0);
+        Step(30);
+        var second = Equip(1);
+        Step(30);
+        Assert.Equal((new Vector2(-1.5f, 0), new Vector2(1.5f, 0)), (first.Offset, second.Offset));
+
+        Assert.Same(first, Equip(0));
+        Assert.Equal([first, second], DroneBase.CurrentDrones.Where(drone => drone.Exists()));
+
+        // The first was called again just now, so the second has been out longest.
+        var third = Equip(2);
+        Step();
+        Assert.Equal(second.Offset, third.Offset);
+        Assert.Equal([first, third], DroneBase.CurrentDrones.Where(drone => drone.Exists() && drone.Alive));
     }
 
     [Theory]

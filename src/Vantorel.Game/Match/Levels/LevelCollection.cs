@@ -46,8 +46,12 @@ public class LevelCollection : Asset, ISaveable
     {
         var saved =
             SavedJson.Read<SaveDataOld>(json)?.levels?.Select(level => level.Converted()).ToArray()
-            ?? SavedJson.Read<SaveDataModel>(json)?.lvls
-            ?? [];
+            ?? SavedJson.Read<SaveDataModel>(json)?.lvls;
+
+        // Text that holds no progress leaves the levels as they are.
+        if (saved is null)
+            return;
+
         foreach (var (index, level) in levels.Index())
             (saved.ElementAtOrDefault(index) ?? new()).ApplyTo(level);
     }

@@ -56,4 +56,27 @@ public class SkillDroneTests : GameTest
 
         Assert.Equal((800f, 1000f), (near.Hp, far.Hp));
     }
+
+    [Fact]
+    public void A_gunship_grows_into_place_fights_along_its_loop_and_dies_just_after_its_life_is_counted_out()
+    {
+        var template = Assets.Load<SceneObject>("Skills/Attacks/Gunship");
+        template.CreatePool(1);
+        var gunship = template.Require<Skill01DroneBase>().Spawn(Vector2.Zero);
+        gunship.Object.LocalScale = Vector2.Zero;
+        var beams = gunship.Skill01DroneAttack!.Skill01DroneAttackComponent;
+        gunship.SetTimeLife(5);
+        gunship.Initialize();
+
+        Step(30);
+        Assert.False(beams.lasers[0].Object.Active);
+        Step(60);
+        Assert.Equal(Vector2.One, gunship.Object.LocalScale);
+        Assert.True(beams.lasers[0].Object.Active);
+
+        Step(208);
+        Assert.True(gunship.Object.Active);
+        Step(4);
+        Assert.False(gunship.Object.Active);
+    }
 }

@@ -38,7 +38,7 @@ public sealed class DroneFollowAction : State.Action
     }
 }
 
-public sealed class DroneMoveAppearCompleteDecision : Decision
+public sealed class DroneMoveAppearComplete : Decision
 {
     public override bool Decide(StateController controller) =>
         controller.Character is DroneBase { MoveAppearCompleted: true };

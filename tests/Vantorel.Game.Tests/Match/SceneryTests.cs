@@ -91,6 +91,34 @@ public class SceneryTests : GameTest
         Assert.Empty(manager.Object.Children);
     }
 
+    [Fact]
+    public void A_strip_lays_each_tile_once_and_its_authored_pattern_stays_behind()
+    {
+        Content["Fixtures/Strip.yaml"] = """
+            BackgroundIngame: { _layers: [strip], _layerInfors: [{ Speed: 2, GameSpeed: 1.5 }] }
+            children:
+              strip:
+                SpriteRenderer: { sprite: Art/Backgrounds/Nebula/far }
+                BackgroundMoveLoopExtend: { type: Vertical }
+            """;
+        Restart();
+        var background = Assets.Load<SceneObject>("Fixtures/Strip").Copy();
+        var strip = background.Children[0];
+        var height = strip.Require<SpriteRenderer>().sprite!.Bounds.Size.Y;
+
+        Step(120);
+
+        // Two seconds at 3 units a second: the first tile has sunk 6 units, with the next on top of it and no other.
+        var tiles = background
+            .Children.Where(child => child != strip && child.ActiveInHierarchy)
+            .OrderBy(tile => tile.Position.Y)
+            .ToList();
+        Assert.Equal(2, tiles.Count);
+        Assert.Equal(-6, tiles[0].Position.Y, 1);
+        Assert.Equal(height - 6, tiles[1].Position.Y, 1);
+        Assert.Equal((false, Vector2.Zero), (strip.Active, strip.Position));
+    }
+
     private sealed class NearVectors : IEqualityComparer<Vector2>
     {
         public bool Equals(Vector2 a, Vector2 b) => Vector2.Distance(a, b) < 1e-4f;

@@ -85,6 +85,21 @@ public class StageTests : GameTest
         Assert.Contains(banners.anim.AnimationName, banners.animNames);
     }
 
+    [Theory]
+    [InlineData(720, 1280, 6.4f)]
+    [InlineData(720, 1296, 6.4f)] // exactly 1.8 is left as it is
+    [InlineData(720, 1440, 7.2f)]
+    [InlineData(1080, 2400, 8)]
+    public void A_taller_picture_widens_the_view_to_keep_the_whole_width_of_the_field(int width, int height, float half)
+    {
+        var fit = cameraController.Object.Require<Camera189>();
+        fit.cameraGameplay.halfHeight = 6.4f;
+
+        fit.Fit(new Vector2(width, height));
+
+        Assert.Equal(half, fit.cameraGameplay.halfHeight, 4);
+    }
+
     private static Vector2 Rounded(Vector2 point) => new(MathF.Round(point.X, 3), MathF.Round(point.Y, 3));
 
     private bool Shakes(float seconds)

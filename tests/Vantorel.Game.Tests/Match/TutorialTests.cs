@@ -52,6 +52,19 @@ public class TutorialTests : GameTest
     }
 
     [Fact]
+    public void Outside_the_first_match_kills_drop_nothing_of_the_tutorials_own()
+    {
+        SeasonGameData.Instance.isInTutorial = false;
+        _ = Tutorial;
+
+        Kill(5);
+        EndWave();
+        Kill(2);
+
+        Assert.Equal(0, Dropped);
+    }
+
+    [Fact]
     public void A_pickup_is_explained_once_it_has_sunk_to_the_middle_and_each_step_shows_once()
     {
         _ = Tutorial;

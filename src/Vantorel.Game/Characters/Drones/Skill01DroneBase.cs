@@ -19,7 +19,7 @@ public class Skill01DroneBase : CharacterBase
 
     public Skill01DroneMove? Skill01DroneMove => Mover as Skill01DroneMove;
 
-    /// <summary>Binds it to the ship, arms its weapons and starts its states from the top.</summary>
+    /// <summary>Binds it to the ship, puts its weapons at rest and starts its states from the top.</summary>
     public void Initialize()
     {
         playerBase = Battle.Match?.Player;

@@ -21,9 +21,12 @@ public class BackgroundIngame : Component
         {
             var layer = _layers[index];
             var info = index < _layerInfors.Count ? _layerInfors[index] : new();
+            // The authored strip is only the pattern of its tiles: left running, it would scroll away by itself.
+            layer.Object.Active = false;
             layer.SetSpeed(info.Speed, info.GameSpeed);
             layer.CreatePool(TilesPerLayer);
             var tile = layer.Spawn(Object, layer.Object.LocalPosition);
+            tile.Object.Active = true;
             tile.SetSpeed(info.Speed, info.GameSpeed);
             tile.template = layer.Object;
         }

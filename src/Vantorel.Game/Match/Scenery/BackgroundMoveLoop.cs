@@ -60,6 +60,7 @@ public class BackgroundMoveLoop : Component
         var next = template
             .Spawn(Object.Parent, Object.Parent?.ToLocal(position) ?? position)
             .Require<BackgroundMoveLoop>();
+        next.Object.Active = true;
         next.Object.SiblingIndex = Object.SiblingIndex;
         next.JoinObject = null;
         next.template = template;

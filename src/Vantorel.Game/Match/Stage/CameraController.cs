@@ -78,7 +78,8 @@ public class CameraController : SingletonBind<CameraController>
 
     protected override void OnDestroyed()
     {
-        EventDispatcher.Instance.RemoveListener<EventKey.ShakeCamera>(OnShakeCamera);
+        if (EventDispatcher.Initialized)
+            EventDispatcher.Instance.RemoveListener<EventKey.ShakeCamera>(OnShakeCamera);
         base.OnDestroyed();
     }
 

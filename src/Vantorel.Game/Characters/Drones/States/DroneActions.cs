@@ -14,23 +14,31 @@ public sealed class DroneFollowAction : State.Action
 {
     private const float Margin = 1;
 
+    /// <summary>The squared distance within which it stays put rather than jitter about its place.</summary>
+    private const float CloseEnough = 0.1f;
+
     public override void Act(StateController controller)
     {
-        if (controller.Character is not DroneBase { Owner: { } owner } drone || drone.Mover is not DroneMoveBase mover)
+        if (controller.Character is not DroneBase { Owner: { } owner, GameCamera: { } camera } drone)
             return;
 
-        var place = owner.Object.Position + drone.Offset;
-        if (drone.GameCamera is { } camera)
-        {
-            var (min, max) = camera.View;
-            place = Vector2.Clamp(place, min + new Vector2(Margin), max - new Vector2(Margin));
-        }
+        var (min, max) = camera.View;
+        var place = Vector2.Clamp(
+            owner.Object.Position + drone.Offset,
+            min + new Vector2(Margin),
+            max - new Vector2(Margin)
+        );
+        if (
+            Vector2.DistanceSquared(drone.Object.Position, place) < CloseEnough
+            || drone.Mover is not DroneMoveBase mover
+        )
+            return;
 
         mover.Move(place, mover.movementSpeed);
     }
 }
 
-public sealed class DroneMoveAppearCompleteDecision : Decision
+public sealed class DroneMoveAppearComplete : Decision
 {
     public override bool Decide(StateController controller) =>
         controller.Character is DroneBase { MoveAppearCompleted: true };

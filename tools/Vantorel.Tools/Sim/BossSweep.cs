@@ -131,6 +131,11 @@ internal static class BossSweep
                 if (rotation.problem is not null)
                     problems.Add(rotation.problem);
 
+                var broken = RotateBroken(run, autopilot, game, watch, boss);
+                notes.Add(broken.note);
+                if (broken.problem is not null)
+                    problems.Add(broken.problem);
+
                 var (seconds, won) = ShootDown(run, autopilot, game, difficulty);
                 notes.Add(won ? FormattableString.Invariant($"down in {seconds:0.0} s more") : "");
                 if (!won)
@@ -292,6 +297,84 @@ internal static class BossSweep
             ),
             null
         );
+    }
+
+    /// <summary>
+    /// Every part but the strongest is shot off at once, and the ship, out of harm's way and holding its fire, watches
+    /// one more whole rotation: each pattern must still fire what its remaining guns can and hand over.
+    /// </summary>
+    private static (string note, string? problem) RotateBroken(
+        GameRun run,
+        Autopilot autopilot,
+        Game game,
+        PatternWatch watch,
+        PartedEnemy boss
+    )
+    {
+        if (!game.Exists() || !game.IsState(GameState.Playing) || game.Player is not { } ship)
+            return ("", null);
+
+        var living = boss
+            .parts.Where(part => part.Exists() && !part.IsDead() && part.Object.ActiveInHierarchy)
+            .ToList();
+        if (living.Count < 2)
+            return ("", null);
+
+        var kept = living.MaxBy(part => part.hpMax)!;
+        foreach (var part in living.Where(part => part != kept))
+        {
+            part.TurnOffImmortal();
+            part.TakeHit(part.Hp + 1);
+        }
+
+        var lost = boss.parts.Count(part => !part.Exists() || part.IsDead() || !part.Object.ActiveInHierarchy);
+        PlayerBase.immortal = true;
+        ship.Attacker?.SetLookAttack(true);
+        watch.StartRotation();
+        autopilot.Engage();
+        var started = Time.Now;
+        try
+        {
+            while (!watch.RotationDone)
+            {
+                run.Step();
+                // A boss that has fought long enough gives up and leaves the field, as in the dodging.
+                if (game.Exists() && game.IsState(GameState.Win))
+                    return (
+                        FormattableString.Invariant(
+                            $"it left the field {Time.Now - started:0} s later with {lost} of {boss.parts.Length} parts shot off and {watch.HandedOver} of {watch.MainCount} main patterns through"
+                        ),
+                        null
+                    );
+                if (!game.Exists() || !game.IsState(GameState.Playing))
+                    return (
+                        "",
+                        FormattableString.Invariant(
+                            $"the match ended with {lost} of {boss.parts.Length} parts shot off and {watch.HandedOver} of {watch.MainCount} main patterns through"
+                        )
+                    );
+                if (Time.Now - started > RotationSeconds)
+                    return (
+                        "",
+                        FormattableString.Invariant(
+                            $"no full rotation within {RotationSeconds:0} s with {lost} of {boss.parts.Length} parts shot off, {watch.HandedOver} of {watch.MainCount} main patterns through"
+                        )
+                    );
+            }
+
+            return (
+                FormattableString.Invariant(
+                    $"a rotation in {Time.Now - started:0} s more with {lost} of {boss.parts.Length} parts shot off"
+                ),
+                null
+            );
+        }
+        finally
+        {
+            autopilot.Disengage();
+            if (ship.Exists())
+                ship.Attacker?.SetLookAttack(false);
+        }
     }
 
     /// <summary>The ship, out of harm's way and hitting harder, shoots until the match is won.</summary>

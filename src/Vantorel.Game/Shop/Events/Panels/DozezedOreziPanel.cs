@@ -43,9 +43,11 @@ public sealed class DozezedOreziPanel : DOTweenFrame
         }
     }
 
+    /// <summary>Pays every reached milestone; a lone card is shown as its level, and then the track is not told.</summary>
     public void TryClaimAll()
     {
-        EventPanels.PayOut(ClaimAll().ToArray());
+        if (EventPanels.PayOutOrCard(ClaimAll().ToArray()))
+            return;
         EventDispatcher.Instance.Dispatch(EventKey.OnDozezedOreziNoti);
     }
 

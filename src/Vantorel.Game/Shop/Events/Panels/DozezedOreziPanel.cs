@@ -12,6 +12,8 @@ namespace Vantorel.Shop.Events.Panels;
 /// </summary>
 public sealed class DozezedOreziPanel : DOTweenFrame
 {
+    private const int RowLength = 4;
+
     public required DozezedOreziEvent data;
     public required DozezedOreziItemView template;
     public required SceneObject layout;
@@ -57,8 +59,42 @@ public sealed class DozezedOreziPanel : DOTweenFrame
             TryClaimAll();
         views ??= new(template, layout);
         views.SetModels(data.GetRewards()).Show();
-        foreach (var view in views.GetViews())
+        DrawTrack([.. views.GetViews()]);
+    }
+
+    /// <summary>The line sprite of a place in a row of four: its left end, its middle or its right end.</summary>
+    public static Sprite? GetSpriteByIndex(DozezedOreziItemView view, int index) =>
+        index < 1 ? view.leftLineSpriteHighlight
+        : index < RowLength - 1 ? view.centerLineSpriteHighlight
+        : view.rightLineSpriteHighlight;
+
+    /// <summary>
+    /// The track runs in rows of four. Reached milestones are joined by a full line; the last of them carries the
+    /// large circle and a line that stops halfway, at its own circle.
+    /// </summary>
+    private void DrawTrack(IReadOnlyList<DozezedOreziItemView> track)
+    {
+        var held = GameResource.PlayerInventory.GetItem(data.EventItem).Amount;
+        for (var index = 0; index < track.Count; index++)
+        {
+            var (view, place) = (track[index], index % RowLength);
             view.OnClaim(OnClaim);
+            view.MarkRowEnd(place == RowLength - 1);
+            if (!view.Reached(held))
+                continue;
+
+            if (index > 0)
+            {
+                var previous = track[index - 1];
+                previous.LightTrack(
+                    previous.cricleSpriteHighlight,
+                    GetSpriteByIndex(previous, (index - 1) % RowLength),
+                    1
+                );
+            }
+
+            view.LightTrack(view.largeCricleSpriteHighlight, GetSpriteByIndex(view, place), 0.5f);
+        }
     }
 
     public void OnClaim(DozezedOreziItemView view)

@@ -14,6 +14,9 @@ public sealed class DozezedOreziPanel : DOTweenFrame
 {
     private const int RowLength = 4;
 
+    /// <summary>Where analytics places the screen's ways out.</summary>
+    private const string MenuLocation = "menu";
+
     public required DozezedOreziEvent data;
     public required DozezedOreziItemView template;
     public required SceneObject layout;
@@ -154,7 +157,15 @@ public sealed class DozezedOreziPanel : DOTweenFrame
         iapButton?.AddListener(() =>
             Leave("openShopButton", () => HomeHUD.Optional?.GetFrame<HomePanel>()?.Tabs?.SwitchTab(HomePanel.ShopTab))
         );
-        adsButton?.AddListener(() => AdvertOffer.Press(this, OnAdvertWatched));
+        adsButton?.AddListener(OnAdsButtonClicked);
+    }
+
+    /// <summary>The panel stays open for the advert; analytics hears whether there was one.</summary>
+    private void OnAdsButtonClicked()
+    {
+        var available = AdsTracking.Instance.HasRewardVideo();
+        TrackButton("adsButton", available ? "enable" : "disable");
+        AdvertOffer.Watch(OnAdvertWatched);
     }
 
     private void OnAdvertWatched()
@@ -170,7 +181,10 @@ public sealed class DozezedOreziPanel : DOTweenFrame
     private void Leave(string button, Action then)
     {
         Hide();
-        GameTracking.TrackingButtonPress(button, this);
+        TrackButton(button, "enable");
         then();
     }
+
+    private void TrackButton(string button, string status) =>
+        GameTracking.TrackingButtonEvent(MenuLocation, GetCurrentNameFrame(), button, status);
 }

@@ -174,7 +174,14 @@ public sealed class DozezedOreziPanel : DOTweenFrame
         GameResource.PlayerInventory.Add(reward);
         data.WatchAdsComplete();
         ShowAdsReward();
-        Payout.Show(reward).OnHidden.AddListener(_ => ShowRewards(true));
+        // The popup is shared with every other reward, so the track is refreshed after this one alone.
+        var popup = Payout.Show(reward);
+        void RefreshOnce(Frame _)
+        {
+            popup.OnHidden.RemoveListener(RefreshOnce);
+            ShowRewards(true);
+        }
+        popup.OnHidden.AddListener(RefreshOnce);
         GameTracking.TrackingVideoRewardButtonEvent("videoreward_eventmode", "Event");
     }
 

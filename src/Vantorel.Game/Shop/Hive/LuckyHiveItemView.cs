@@ -25,4 +25,6 @@ public class LuckyHiveItemView : ItemView
         };
         hightlight?.Alpha = 0;
     }
+
+    protected override string WriteAmount(int amount) => "x" + amount.GetCurrencyString();
 }

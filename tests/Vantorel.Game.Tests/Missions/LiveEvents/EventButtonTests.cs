@@ -5,13 +5,17 @@ namespace Vantorel.Tests.Missions.LiveEvents;
 
 public sealed class EventButtonTests : LiveEventTest
 {
-    private static (EventButtonListener Listener, SceneObject Button) Watching(EventData data)
+    private static (EventButtonListener Listener, SceneObject Button) Watching(EventData data) =>
+        Watching<EventButtonListener>(data);
+
+    private static (T Listener, SceneObject Button) Watching<T>(EventData data)
+        where T : EventButtonListener
     {
         var holder = new SceneObject("holder");
         var button = new SceneObject("button");
         button.SetParent(holder, keepWorldPose: false);
         holder.Active = false;
-        var listener = holder.Add<EventButtonListener>();
+        var listener = holder.Add<T>();
         (listener.button, listener.data) = (button, data);
         holder.Active = true;
         return (listener, button);
@@ -37,6 +41,18 @@ public sealed class EventButtonTests : LiveEventTest
     }
 
     [Fact]
+    public void A_button_of_an_event_that_is_not_running_stays_hidden_and_says_so_to_its_hook()
+    {
+        Answer(State(Space, 1, "01/03/2027", "15/03/2027", active: false));
+        AskServer();
+
+        var (listener, button) = Watching<HookedButton>(Event<DozezedOreziEvent>());
+
+        Assert.False(button.Active);
+        Assert.Equal([false], listener.told);
+    }
+
+    [Fact]
     public void A_decoration_list_switches_the_objects_that_are_present()
     {
         var shown = new SceneObject("shown") { Active = false };
@@ -45,5 +61,12 @@ public sealed class EventButtonTests : LiveEventTest
         deco.SetActive(true);
 
         Assert.True(shown.Active);
+    }
+
+    private sealed class HookedButton : EventButtonListener
+    {
+        public readonly List<bool> told = [];
+
+        protected override void OnEventActive(bool active) => told.Add(active);
     }
 }

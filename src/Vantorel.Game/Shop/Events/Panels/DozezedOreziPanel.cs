@@ -12,6 +12,11 @@ namespace Vantorel.Shop.Events.Panels;
 /// </summary>
 public sealed class DozezedOreziPanel : DOTweenFrame
 {
+    private const int RowLength = 4;
+
+    /// <summary>Where analytics places the screen's ways out.</summary>
+    private const string MenuLocation = "menu";
+
     public required DozezedOreziEvent data;
     public required DozezedOreziItemView template;
     public required SceneObject layout;
@@ -43,9 +48,11 @@ public sealed class DozezedOreziPanel : DOTweenFrame
         }
     }
 
+    /// <summary>Pays every reached milestone; a lone card is shown as its level, and then the track is not told.</summary>
     public void TryClaimAll()
     {
-        EventPanels.PayOut(ClaimAll().ToArray());
+        if (EventPanels.PayOutOrCard(ClaimAll().ToArray()))
+            return;
         EventDispatcher.Instance.Dispatch(EventKey.OnDozezedOreziNoti);
     }
 
@@ -55,8 +62,42 @@ public sealed class DozezedOreziPanel : DOTweenFrame
             TryClaimAll();
         views ??= new(template, layout);
         views.SetModels(data.GetRewards()).Show();
-        foreach (var view in views.GetViews())
+        DrawTrack([.. views.GetViews()]);
+    }
+
+    /// <summary>The line sprite of a place in a row of four: its left end, its middle or its right end.</summary>
+    public static Sprite? GetSpriteByIndex(DozezedOreziItemView view, int index) =>
+        index < 1 ? view.leftLineSpriteHighlight
+        : index < RowLength - 1 ? view.centerLineSpriteHighlight
+        : view.rightLineSpriteHighlight;
+
+    /// <summary>
+    /// The track runs in rows of four. Reached milestones are joined by a full line; the last of them carries the
+    /// large circle and a line that stops halfway, at its own circle.
+    /// </summary>
+    private void DrawTrack(IReadOnlyList<DozezedOreziItemView> track)
+    {
+        var held = GameResource.PlayerInventory.GetItem(data.EventItem).Amount;
+        for (var index = 0; index < track.Count; index++)
+        {
+            var (view, place) = (track[index], index % RowLength);
             view.OnClaim(OnClaim);
+            view.MarkRowEnd(place == RowLength - 1);
+            if (!view.Reached(held))
+                continue;
+
+            if (index > 0)
+            {
+                var previous = track[index - 1];
+                previous.LightTrack(
+                    previous.cricleSpriteHighlight,
+                    GetSpriteByIndex(previous, (index - 1) % RowLength),
+                    1
+                );
+            }
+
+            view.LightTrack(view.largeCricleSpriteHighlight, GetSpriteByIndex(view, place), 0.5f);
+        }
     }
 
     public void OnClaim(DozezedOreziItemView view)
@@ -116,7 +157,15 @@ public sealed class DozezedOreziPanel : DOTweenFrame
         iapButton?.AddListener(() =>
             Leave("openShopButton", () => HomeHUD.Optional?.GetFrame<HomePanel>()?.Tabs?.SwitchTab(HomePanel.ShopTab))
         );
-        adsButton?.AddListener(() => AdvertOffer.Press(this, OnAdvertWatched));
+        adsButton?.AddListener(OnAdsButtonClicked);
+    }
+
+    /// <summary>The panel stays open for the advert; analytics hears whether there was one.</summary>
+    private void OnAdsButtonClicked()
+    {
+        var available = AdsTracking.Instance.HasRewardVideo();
+        TrackButton("adsButton", available ? "enable" : "disable");
+        AdvertOffer.Watch(OnAdvertWatched);
     }
 
     private void OnAdvertWatched()
@@ -125,14 +174,24 @@ public sealed class DozezedOreziPanel : DOTweenFrame
         GameResource.PlayerInventory.Add(reward);
         data.WatchAdsComplete();
         ShowAdsReward();
-        Payout.Show(reward).OnHidden.AddListener(_ => ShowRewards(true));
+        // The popup is shared with every other reward, so the track is refreshed after this one alone.
+        var popup = Payout.Show(reward);
+        void RefreshOnce(Frame _)
+        {
+            popup.OnHidden.RemoveListener(RefreshOnce);
+            ShowRewards(true);
+        }
+        popup.OnHidden.AddListener(RefreshOnce);
         GameTracking.TrackingVideoRewardButtonEvent("videoreward_eventmode", "Event");
     }
 
     private void Leave(string button, Action then)
     {
         Hide();
-        GameTracking.TrackingButtonPress(button, this);
+        TrackButton(button, "enable");
         then();
     }
+
+    private void TrackButton(string button, string status) =>
+        GameTracking.TrackingButtonEvent(MenuLocation, GetCurrentNameFrame(), button, status);
 }

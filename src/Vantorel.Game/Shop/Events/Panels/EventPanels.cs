@@ -1,9 +1,11 @@
 using System.Globalization;
+using Vantorel.Data.Cards;
 using Vantorel.Data.Modes;
 using Vantorel.Hud.Starts;
 using Vantorel.Match;
 using Vantorel.Missions.LiveEvents;
 using Vantorel.Popups;
+using Vantorel.Popups.Rewards;
 
 namespace Vantorel.Shop.Events.Panels;
 
@@ -24,11 +26,35 @@ public static class EventPanels
     /// <summary>Opens and merges the rewards, adds them and shows them; nothing is shown for nothing.</summary>
     public static GetRewardPopup? PayOut(params IEnumerable<ItemStack> rewards)
     {
+        var received = Receive(rewards);
+        return received.Length == 0 ? null : Payout.Show(received);
+    }
+
+    /// <summary>Pays out as <see cref="PayOut"/> does, but a lone card is shown as the level it unlocks.</summary>
+    /// <returns>True when the card was shown.</returns>
+    public static bool PayOutOrCard(params IEnumerable<ItemStack> rewards)
+    {
+        var received = Receive(rewards);
+        if (received is not [{ Item: ItemCard card } stack] || card.GetCardLevel(stack.Amount) is not { } level)
+        {
+            if (received.Length > 0)
+                Payout.Show(received);
+            return false;
+        }
+
+        PopupHUD
+            .Instance.Show<GetCardPopup>()
+            .SetCard(level)
+            .SetTile(Localization.Transition("Generic/title_unlocked"))
+            .SetCloseContent(Localization.Transition("Generic/title_ok"));
+        return true;
+    }
+
+    private static ItemStack[] Receive(IEnumerable<ItemStack> rewards)
+    {
         var received = rewards.Open().Stack().ToArray();
-        if (received.Length == 0)
-            return null;
         GameResource.PlayerInventory.Add(received);
-        return Payout.Show(received);
+        return received;
     }
 
     public static void StartLevel(ExchangeEvent.LevelData level, ModePlay mode)

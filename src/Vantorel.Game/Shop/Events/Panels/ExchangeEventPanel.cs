@@ -62,7 +62,7 @@ public abstract class ExchangeEventPanel<TEvent> : DOTweenFrame
         if (view.Model?.GetCurrentReward() is not { } reward)
             return;
         GameResource.PlayerInventory.Remove(reward.Cost);
-        EventPanels.PayOut(reward.ItemStacks);
+        EventPanels.PayOutOrCard(reward.ItemStacks);
     }
 
     public override void OnFocus(bool focus)

@@ -113,4 +113,32 @@ public class CheckerTests : DataTest
         Assert.True(CombatPowerCalculator.TotalCombatPower() <= 59_999);
         Assert.False(unlock.CheckCondition(Counter()));
     }
+
+    [Theory]
+    [InlineData(4, 20_000, true)] // three times the only ship: 60,000
+    [InlineData(4, 19_967, false)] // 59,901, counted in whole hundreds
+    [InlineData(3, 20_000, false)]
+    public void Pvp_opens_past_the_third_level_above_59999_power(int level, int shipPower, bool open)
+    {
+        Content["Data/CardData.yaml"] = "!CardData { cards: [] }";
+        Author("Data/ShipData.yaml", $"!ShipData {{ ships: [{{ originPower: {shipPower} }}], drones: [] }}");
+        GameResource.SkillDatas.LoadFormJson("""{"lstCurSkill":[]}""");
+        ReachLevel(level);
+
+        Assert.Equal(open ? 60_000 : 3 * shipPower / 100 * 100, CombatPowerCalculator.TotalCombatPower());
+        Assert.Equal(open, new UnlockPvp().CheckCondition(Counter()));
+    }
+
+    [Fact]
+    public void Another_mission_must_be_both_complete_and_claimed()
+    {
+        var before = new IntegerMission { totalProgress = 2 };
+        var after = new CompleteOtherMission { missions = [before] };
+
+        before.CurrentProgress = 2;
+        Assert.False(after.CheckCondition(Counter()));
+        before.Finish();
+        Assert.True(after.CheckCondition(Counter()));
+        Assert.True(new CompleteOtherMission().CheckCondition(Counter()));
+    }
 }

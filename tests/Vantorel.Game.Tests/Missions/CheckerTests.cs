@@ -2,6 +2,7 @@ using Vantorel.Core.Events;
 using Vantorel.Match;
 using Vantorel.Missions;
 using Vantorel.Missions.Checkers;
+using Vantorel.Pvp;
 using Vantorel.Tests.Data;
 
 namespace Vantorel.Tests.Missions;
@@ -140,5 +141,33 @@ public class CheckerTests : DataTest
         before.Finish();
         Assert.True(after.CheckCondition(Counter()));
         Assert.True(new CompleteOtherMission().CheckCondition(Counter()));
+    }
+
+    [Fact]
+    public void The_duel_achievements_count_a_won_duel_and_the_rank_it_reached()
+    {
+        GameResource.QuestData.LoadFromJson("");
+        var wins = Assets.Load<Mission>("Missions/Achievements/DuelWins10");
+        var points = Assets.Load<Mission>("Missions/Achievements/DuelPoints600");
+        var rank = Assets.Load<Mission>("Missions/Achievements/DuelRank7");
+        foreach (var mission in new[] { wins, points, rank })
+            mission.Start();
+
+        PrefSaver.UserPvpData = PrefSaver.UserPvpData with { rp = 250 }; // rank 3
+        EventDispatcher.Instance.Dispatch(
+            new EventKey.OnPVPCompleted(
+                true,
+                new PvPMatchInfo("1 vs 1", true, 22, new ItemStack(ItemIds.Coin, 500), "o", 90, Clock.Today),
+                5,
+                228,
+                250,
+                2,
+                3,
+                1
+            )
+        );
+        EventDispatcher.Instance.Dispatch(EventKey.OnPvpRankChanged);
+
+        Assert.Equal((1, 22, 3), (wins.CurrentProgress, points.CurrentProgress, rank.CurrentProgress));
     }
 }

@@ -169,4 +169,19 @@ public sealed class CollectEventTests : UiTest
         Assert.Equal(64, new CollectMissionData { collectItems = [64] }.GetRandomCollectItemId(64));
         Assert.Equal(-1, new CollectMissionData().GetRandomCollectItemId(64));
     }
+
+    [Fact]
+    public void An_event_that_ends_at_the_calendar_s_last_moment_runs_on_without_throwing()
+    {
+        ReachLevel(12);
+        var timer = OpenHome();
+        var item = Saved.CollectMissionItem;
+        Saved.FinishCollectMissionDay = DateTime.MaxValue;
+
+        timer.Check();
+
+        Assert.Equal(DateTime.MaxValue, Saved.FinishCollectMissionDay);
+        Assert.Equal(item, Saved.CollectMissionItem);
+        Assert.False(timer.CanReset);
+    }
 }

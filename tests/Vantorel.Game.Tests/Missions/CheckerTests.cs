@@ -2,6 +2,7 @@ using Vantorel.Core.Events;
 using Vantorel.Match;
 using Vantorel.Missions;
 using Vantorel.Missions.Checkers;
+using Vantorel.Pvp;
 using Vantorel.Tests.Data;
 
 namespace Vantorel.Tests.Missions;
@@ -112,5 +113,61 @@ public class CheckerTests : DataTest
         ReachLevel(4);
         Assert.True(CombatPowerCalculator.TotalCombatPower() <= 59_999);
         Assert.False(unlock.CheckCondition(Counter()));
+    }
+
+    [Theory]
+    [InlineData(4, 20_000, true)] // three times the only ship: 60,000
+    [InlineData(4, 19_967, false)] // 59,901, counted in whole hundreds
+    [InlineData(3, 20_000, false)]
+    public void Pvp_opens_past_the_third_level_above_59999_power(int level, int shipPower, bool open)
+    {
+        Content["Data/CardData.yaml"] = "!CardData { cards: [] }";
+        Author("Data/ShipData.yaml", $"!ShipData {{ ships: [{{ originPower: {shipPower} }}], drones: [] }}");
+        GameResource.SkillDatas.LoadFormJson("""{"lstCurSkill":[]}""");
+        ReachLevel(level);
+
+        Assert.Equal(open ? 60_000 : 3 * shipPower / 100 * 100, CombatPowerCalculator.TotalCombatPower());
+        Assert.Equal(open, new UnlockPvp().CheckCondition(Counter()));
+    }
+
+    [Fact]
+    public void Another_mission_must_be_both_complete_and_claimed()
+    {
+        var before = new IntegerMission { totalProgress = 2 };
+        var after = new CompleteOtherMission { missions = [before] };
+
+        before.CurrentProgress = 2;
+        Assert.False(after.CheckCondition(Counter()));
+        before.Finish();
+        Assert.True(after.CheckCondition(Counter()));
+        Assert.True(new CompleteOtherMission().CheckCondition(Counter()));
+    }
+
+    [Fact]
+    public void The_duel_achievements_count_a_won_duel_and_the_rank_it_reached()
+    {
+        GameResource.QuestData.LoadFromJson("");
+        var wins = Assets.Load<Mission>("Missions/Achievements/DuelWins10");
+        var points = Assets.Load<Mission>("Missions/Achievements/DuelPoints600");
+        var rank = Assets.Load<Mission>("Missions/Achievements/DuelRank7");
+        foreach (var mission in new[] { wins, points, rank })
+            mission.Start();
+
+        PrefSaver.UserPvpData = PrefSaver.UserPvpData with { rp = 250 }; // rank 3
+        EventDispatcher.Instance.Dispatch(
+            new EventKey.OnPVPCompleted(
+                true,
+                new PvPMatchInfo("1 vs 1", true, 22, new ItemStack(ItemIds.Coin, 500), "o", 90, Clock.Today),
+                5,
+                228,
+                250,
+                2,
+                3,
+                1
+            )
+        );
+        EventDispatcher.Instance.Dispatch(EventKey.OnPvpRankChanged);
+
+        Assert.Equal((1, 22, 3), (wins.CurrentProgress, points.CurrentProgress, rank.CurrentProgress));
     }
 }

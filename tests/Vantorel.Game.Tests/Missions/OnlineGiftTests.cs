@@ -78,4 +78,20 @@ public class OnlineGiftTests : DataTest
         Assert.Null(gifts.GetGiftReward(2).reward);
         Assert.Equal(100, gifts.GetGiftReward(0).Reward!.Amount);
     }
+
+    [Fact]
+    public void Each_count_drops_the_fraction_of_a_second_since_the_one_before()
+    {
+        var gifts = Gifts();
+        gifts.LoadFromJson("");
+        Calendar.Advance(TimeSpan.FromSeconds(0.6));
+        gifts.CheckCurrentCompleted();
+        Calendar.Advance(TimeSpan.FromSeconds(0.6));
+        gifts.CheckCurrentCompleted();
+        Assert.Equal(60, gifts.LeftTime);
+
+        Calendar.Advance(TimeSpan.FromSeconds(1.5));
+        gifts.CheckCurrentCompleted();
+        Assert.Equal(59, gifts.LeftTime);
+    }
 }

@@ -14,6 +14,11 @@ public sealed class CollectLootTests : DataTest
 
     public CollectLootTests()
     {
+        Content["Fixtures/Match.yaml"] = """
+            Game: { gameLoader: loader }
+            children:
+              loader: { GameLoader: { content: . } }
+            """;
         Author(
             "Fixtures/Loot.yaml",
             """
@@ -27,6 +32,8 @@ public sealed class CollectLootTests : DataTest
                         lootables:
                           - { levelRange: [1, 5], enemyChance: 100, waveDrop: [2, 2], enemyDrop: [3, 3], bossChance: 100, bossDamages: [1000, 2000], bossDrop: [1, 1] }
                           - { levelRange: [6, 9], enemyChance: 30, waveDrop: [0, 0], enemyDrop: [4, 4] }
+                          - { levelRange: [10, 12], enemyChance: 30, waveDrop: [100, 100], enemyDrop: [100, 100] }
+                          - { levelRange: [13, 15], enemyChance: 100, waveDrop: [5, 5], enemyDrop: [2, 2], bossChance: 100, bossDamages: [1000], bossDrop: [2, 2] }
             """
         );
         ReachLevel(12);
@@ -36,7 +43,10 @@ public sealed class CollectLootTests : DataTest
         enemy = new SceneObject("enemy").Add<Target>();
         boss = new SceneObject("boss").Add<Target>();
         boss.type = CharacterType.Boss;
+        Assets.Load<SceneObject>("Fixtures/Match").Copy().Require<Game>().SetState(GameState.Playing);
     }
+
+    private int Spawned => loot.itemTemplate.Object.CountSpawned();
 
     private static void Starts(int level, ModePlay mode = ModePlay.Campaign) =>
         EventDispatcher.Instance.Dispatch(new EventKey.LevelStarted(mode, DifficultMode.Medium, level));
@@ -108,6 +118,47 @@ public sealed class CollectLootTests : DataTest
 
         Dies(boss); // the quota of one is used
         Assert.Equal(0, loot.BossDropped);
+        Assert.Equal(2, Spawned);
+    }
+
+    [Fact]
+    public void A_boss_killed_before_its_quota_is_used_drops_once_more_and_the_next_boss_starts_afresh()
+    {
+        Starts(level: 14);
+        Dies(boss);
+        Assert.Equal(1, Spawned);
+
+        Hit(1001);
+        Dies(boss);
+        Assert.Equal(3, Spawned);
+        Hit(5000); // the one threshold was passed by the boss before
+        Assert.Equal(3, Spawned);
+    }
+
+    [Fact]
+    public void Kills_drop_at_exactly_the_row_s_share_and_only_in_play()
+    {
+        Starts(level: 11);
+        Wave();
+        Dies(enemy, 100);
+        Assert.Equal(30, Spawned);
+
+        Game.Instance.SetState(GameState.Win);
+        Dies(enemy, 100);
+        Assert.Equal(30, Spawned);
+    }
+
+    [Fact]
+    public void The_ordinary_quota_holds_a_level_with_a_boss_and_its_drops_go_on()
+    {
+        Starts(level: 14);
+        Wave();
+        Dies(enemy, 10);
+        Step(2);
+        Assert.Equal(2, Spawned);
+
+        Hit(1001);
+        Assert.Equal(3, Spawned);
     }
 
     public sealed class Target : CharacterBase

@@ -65,4 +65,32 @@ public sealed class FreeGiftTests : UiTest
         Assert.Equal(coins, rewards.GetRandomReward(power, watch)?.Amount);
         Assert.Null(rewards.GetRandomReward(power, Assets.Load<Mission>("Missions/Videos/Watch2")));
     }
+
+    [Fact]
+    public void A_video_mission_is_paid_and_closed_by_the_video_that_completes_it_and_only_then()
+    {
+        _ = AdsManager.Instance;
+        Assets.Load<VideoMissionData>("Missions/Books/Video").ResetVideoMission();
+        var popup = Popups.Show<VideoMissionPopup>();
+        Pass(3.5f);
+        VideoMissionView Row() => popup.layout.GetAllInChildren<VideoMissionView>().Single(row => row.Model?.Id == 202);
+        var reward = Row().Model!.GetRewards().Single();
+        var held = Inventory.GetItem(reward.Id).Amount;
+
+        Assert.True(Row().WatchButton.interactable);
+        Row().WatchButton.onClick.Invoke();
+        Pass(3);
+        Assert.Null(Popups.Object.GetInChildren<MessagePopup>());
+        Assert.Equal("1/2", Row().ProgressText.Target!.text);
+        Assert.True(Row().WatchButton.interactable);
+        Assert.Equal(held, Inventory.GetItem(reward.Id).Amount);
+
+        Popups.Object.GetInChildren<GetRewardPopup>()?.Hide();
+        Row().WatchButton.onClick.Invoke();
+        Pass(3);
+        Assert.Equal("2/2", Row().ProgressText.Target!.text);
+        Assert.True(Row().Model!.Finished);
+        Assert.False(Row().WatchButton.interactable);
+        Assert.Equal(held + reward.Amount, Inventory.GetItem(reward.Id).Amount);
+    }
 }

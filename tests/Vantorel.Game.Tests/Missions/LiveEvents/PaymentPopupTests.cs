@@ -61,4 +61,16 @@ public sealed class PaymentPopupTests : LiveEventTest
         Assert.Equal(gems + 50, Inventory.GetItem(ItemIds.Gem).Amount);
         Assert.Equal(["milestone"], Heard);
     }
+
+    [Theory]
+    [InlineData(new[] { Bonus }, null)] // the purchase bonus is never announced
+    [InlineData(new[] { Candy }, typeof(ZoverUzedEvent))]
+    [InlineData(new[] { Candy, Space }, typeof(DozezedOreziEvent))] // the catalogue's order, not the server's
+    public void The_event_news_tells_of_the_first_running_event_in_the_catalogue(int[] running, Type? told)
+    {
+        Answer([.. running.Select(id => State(id, 1, "01/03/2027", "11/03/2027"))]);
+        AskServer();
+
+        Assert.Equal(told, EventNavPopup.Advertised()?.GetType());
+    }
 }

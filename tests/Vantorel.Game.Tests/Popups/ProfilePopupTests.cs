@@ -77,8 +77,11 @@ public class ProfilePopupTests : UiTest
         var me = $"ID: {GameCenter.Instance.GetUserId()}";
 
         popup.ShowUser("rival", false);
+        Assert.Equal((false, "N/A"), (popup.historyButton!.interactable, popup.viewHistoryText.Target!.text));
         popup.ShowUser(GameCenter.Instance.GetUserId(), true);
         Assert.Equal(me, popup.userIdText.Target!.text);
+        Assert.True(popup.historyButton.interactable);
+        Assert.Equal(Localization.Transition("Generic/title_view"), popup.viewHistoryText.Target!.text);
         Pass(1);
 
         Assert.Contains(server.Requests, request => request.Path != ApiPaths.RequestUrl);

@@ -44,6 +44,8 @@ public sealed class FreeGiftTests : UiTest
     [InlineData(100_000, 200)] // both ends of a range are in it
     [InlineData(199_999, 200)]
     [InlineData(200_000, null)] // beyond every range
+    [InlineData(20_000_000, 300)]
+    [InlineData(20_000_001, 400)] // past where a float still tells neighbours apart
     public void A_video_mission_reward_is_drawn_from_the_range_that_holds_the_power(int power, int? coins)
     {
         Author(
@@ -53,6 +55,8 @@ public sealed class FreeGiftTests : UiTest
             rewardGroups:
               - { combatPowerRange: [0, 99999], missionRewards: [{ mission: Missions/Videos/Watch1, randomRewards: [[1, 100]] }] }
               - { combatPowerRange: [100000, 199999], missionRewards: [{ mission: Missions/Videos/Watch1, randomRewards: [[1, 200]] }] }
+              - { combatPowerRange: [19999999, 20000000], missionRewards: [{ mission: Missions/Videos/Watch1, randomRewards: [[1, 300]] }] }
+              - { combatPowerRange: [20000001, 2147483647], missionRewards: [{ mission: Missions/Videos/Watch1, randomRewards: [[1, 400]] }] }
             """
         );
         var rewards = Assets.Load<VideoMissionReward>("Probe/VideoRewards");
@@ -60,5 +64,33 @@ public sealed class FreeGiftTests : UiTest
 
         Assert.Equal(coins, rewards.GetRandomReward(power, watch)?.Amount);
         Assert.Null(rewards.GetRandomReward(power, Assets.Load<Mission>("Missions/Videos/Watch2")));
+    }
+
+    [Fact]
+    public void A_video_mission_is_paid_and_closed_by_the_video_that_completes_it_and_only_then()
+    {
+        _ = AdsManager.Instance;
+        Assets.Load<VideoMissionData>("Missions/Books/Video").ResetVideoMission();
+        var popup = Popups.Show<VideoMissionPopup>();
+        Pass(3.5f);
+        VideoMissionView Row() => popup.layout.GetAllInChildren<VideoMissionView>().Single(row => row.Model?.Id == 202);
+        var reward = Row().Model!.GetRewards().Single();
+        var held = Inventory.GetItem(reward.Id).Amount;
+
+        Assert.True(Row().WatchButton.interactable);
+        Row().WatchButton.onClick.Invoke();
+        Pass(3);
+        Assert.Null(Popups.Object.GetInChildren<MessagePopup>());
+        Assert.Equal("1/2", Row().ProgressText.Target!.text);
+        Assert.True(Row().WatchButton.interactable);
+        Assert.Equal(held, Inventory.GetItem(reward.Id).Amount);
+
+        Popups.Object.GetInChildren<GetRewardPopup>()?.Hide();
+        Row().WatchButton.onClick.Invoke();
+        Pass(3);
+        Assert.Equal("2/2", Row().ProgressText.Target!.text);
+        Assert.True(Row().Model!.Finished);
+        Assert.False(Row().WatchButton.interactable);
+        Assert.Equal(held + reward.Amount, Inventory.GetItem(reward.Id).Amount);
     }
 }

@@ -1,7 +1,10 @@
 using System.Globalization;
 using Vantorel.Persistence.Records;
 using Vantorel.Popups.Profile;
+using Vantorel.Protocol;
 using Vantorel.Pvp;
+using Vantorel.Services.Cloud;
+using Vantorel.Tests.Services;
 using Vantorel.Tests.UI;
 
 namespace Vantorel.Tests.Popups;
@@ -24,15 +27,19 @@ public class ProfilePopupTests : UiTest
         Assert.Equal(shown, ProfilePopup.RankText(rank));
 
     [Fact]
-    public void Only_the_players_own_profile_says_that_it_is_a_guest()
+    public void Only_the_players_own_profile_says_that_it_is_a_guest_and_the_frames_show_last_seasons_rank()
     {
         PrefDatas.IsGuest = true;
         var popup = Popups.Show<ProfilePopup>();
         Pass(0.5f);
-        var record = new UserPvpData("Rival", "r1", 10, 0, 500, default);
+        var record = new UserPvpData("Rival", "r1", 10, 500, 500, default);
 
         popup.ShowPvpData(record, own: false);
         Assert.Equal("ID: r1", popup.userIdText.Target!.text);
+        var lastSeason = GameResource.SeasonData.GetRankByScore(500);
+        Assert.NotEqual(GameResource.SeasonData.GetRankByScore(10).smallFrame, lastSeason.smallFrame);
+        Assert.Equal(lastSeason.smallFrame, popup.rankFrame!.overrideSprite);
+        Assert.Equal(lastSeason.levelFrame, popup.rankLevelFrame!.overrideSprite);
         popup.ShowPvpData(record, own: true);
         Assert.Equal("ID: r1Guest", popup.userIdText.Target!.text);
     }
@@ -52,6 +59,34 @@ public class ProfilePopupTests : UiTest
 
         Assert.Equal(shown.ToString(CultureInfo.InvariantCulture), popup.levelText.Target!.text);
         Assert.Equal($"Campaign {shown}", popup.maxCampaignText.Target!.text);
+    }
+
+    [Fact]
+    public void A_record_that_arrives_for_a_player_no_longer_shown_is_dropped()
+    {
+        var rival = new UserPvpData("Rival", "rival", 900, 0, 5000, default).ToStringData();
+        FakeServer? server = null;
+        using var _ = server = new FakeServer(request =>
+            request.Path == ApiPaths.RequestUrl
+                ? (200, $$$"""{"data":{"url":"{{{server!.Address}}}rival"}}""")
+                : (200, rival)
+        );
+        Restart(server.Address);
+        var popup = Popups.Show<ProfilePopup>();
+        Pass(0.5f);
+        var me = $"ID: {GameCenter.Instance.GetUserId()}";
+
+        popup.ShowUser("rival", false);
+        Assert.Equal((false, "N/A"), (popup.historyButton!.interactable, popup.viewHistoryText.Target!.text));
+        popup.ShowUser(GameCenter.Instance.GetUserId(), true);
+        Assert.Equal(me, popup.userIdText.Target!.text);
+        Assert.True(popup.historyButton.interactable);
+        Assert.Equal(Localization.Transition("Generic/title_view"), popup.viewHistoryText.Target!.text);
+        Pass(1);
+
+        Assert.Contains(server.Requests, request => request.Path != ApiPaths.RequestUrl);
+        Assert.Equal(me, popup.userIdText.Target!.text);
+        Assert.Equal("N/A", popup.globalRankText.Target!.text);
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Vantorel.Data.Modes;
 using Key = Vantorel.Persistence.ProfileKeys.Key;
 
 namespace Vantorel.Missions.Books;
@@ -65,17 +66,17 @@ public class VideoMissionReward : Asset
         Array
             .Find(
                 rewardGroups,
-                group => group.combatPowerRange.X <= combatpower && combatpower <= group.combatPowerRange.Y
+                group => group.combatPowerRange.x <= combatpower && combatpower <= group.combatPowerRange.y
             )
             ?.GetRandomReward(mission);
 
     public sealed class RewardGroup
     {
         /// <summary>The lowest and highest power, both included.</summary>
-        public Vector2 combatPowerRange;
+        public IntPair combatPowerRange;
         public MissionReward[] missionRewards = [];
 
-        public Vector2 CombatPowerRange => combatPowerRange;
+        public IntPair CombatPowerRange => combatPowerRange;
 
         public ItemStack? GetRandomReward(Mission mission) =>
             Array.Find(missionRewards, entry => entry.mission == mission)?.GetRandomReward();

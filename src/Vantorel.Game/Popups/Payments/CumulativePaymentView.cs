@@ -29,7 +29,7 @@ public class CumulativePaymentView : View<CumulativePaymentEvent.PaymentReward>
         var target = milestone.GetRequirePointString();
         titleText?.text = Words.Format("GameEvent/txt_spend_n", target);
         rewardDisplayer?.ShowAll(milestone.GetRewards());
-        var reached = PaymentTexts.Sum(PaymentTarget.Cut(milestone.GetRequirePoint()));
+        var reached = PaymentTexts.Sum(milestone.GetRequirePoint());
         claimText?.text = Localization.Transition(
             milestone.State == PaymentState.Finished ? "DailyReward/msg_claimed" : "DailyReward/btn_claim"
         );

@@ -17,6 +17,8 @@ public sealed class ProfilePopup : DOTweenFrame
     private const int ShownRankLimit = 9999;
 
     public Image? userIcon;
+    public Image? rankFrame;
+    public Image? rankLevelFrame;
     public Image? vipIcon;
     public TMPElement userNameText = new();
     public TMPElement userIdText = new();
@@ -71,28 +73,24 @@ public sealed class ProfilePopup : DOTweenFrame
         Clear();
 
         GameCenter.Instance.LoadUserAvatar(avatar => IfStill(id, () => userIcon.Present(avatar)), id);
-        if (IsOwn(id))
-        {
-            var profile = PersitenData.UserProfileData;
-            profile.UpdateData();
-            ShowPvpData(PersitenData.UserPvpData, own: true);
-            ShowProfileData(profile);
-            return;
-        }
-
-        CacheUserData.TryGetUserPvPData(id, record => IfStill(id, () => ShowOthersPvpData(id, record)));
+        CacheUserData.TryGetUserPvPData(id, record => IfStill(id, () => ShowPvpRecord(id, record)));
         CacheUserData.TryGetUserProfileData(id, record => IfStill(id, () => ShowProfileData(record)));
     }
 
-    private void ShowOthersPvpData(string id, UserPvpData record)
+    private void ShowPvpRecord(string id, UserPvpData record)
     {
-        ShowPvpData(record, own: false);
+        ShowPvpData(record, own: IsOwn(id));
         if (record.rp >= 2)
-            CacheUserData.TryGetUserRank(id, rank => IfStill(id, () => ShowRank(rank.GlobalRank)));
+            CacheUserData.TryGetUserRank(record.uid, rank => IfStill(id, () => ShowRank(rank.GlobalRank)));
     }
 
     public void ShowPvpData(UserPvpData record, bool own)
     {
+        // The frames tell the rank that the player ended the last season on.
+        var rank = GameResource.SeasonData.GetRankByScore(record.prp);
+        rankFrame.Present(rank.smallFrame, rank.smallFrame is not null);
+        rankFrame?.SetNativeSize();
+        rankLevelFrame.Present(rank.levelFrame, rank.levelFrame is not null);
         var vip = GameResource.VipData.GetVipByPoint(record.vp)?.Icon;
         vipIcon.Present(vip, vip is not null);
         userNameText.SetText(record.n, false);
@@ -129,6 +127,12 @@ public sealed class ProfilePopup : DOTweenFrame
     public static IEnumerable<UserProfileData.CardInfo> GetDefaultCards() =>
         GameResource.CardData.cards.Select(card => new UserProfileData.CardInfo(card.id, 0));
 
+    protected override void OnShow(Action? onCompleted, bool instant)
+    {
+        base.OnShow(onCompleted, instant);
+        CacheUserData.UpdateLocalUserData();
+    }
+
     protected override void OnCreate()
     {
         shipInfoViews = new(shipInfoView, shipInfoLayout);
@@ -152,6 +156,9 @@ public sealed class ProfilePopup : DOTweenFrame
     private void Clear()
     {
         userIcon.Present(null, false);
+        rankFrame.Present(null, false);
+        rankFrame?.SetNativeSize();
+        rankLevelFrame.Present(null, false);
         vipIcon.Present(null, false);
         foreach (
             var text in new[]

@@ -1,5 +1,6 @@
 using Vantorel.Missions.LiveEvents;
 using Vantorel.Popups.Payments;
+using Vantorel.Services.Purchases;
 
 namespace Vantorel.Tests.Missions.LiveEvents;
 
@@ -32,5 +33,44 @@ public sealed class PaymentPopupTests : LiveEventTest
         Assert.False(lastDay.claimButton.interactable);
         Assert.Equal(gems + 150, Inventory.GetItem(ItemIds.Gem).Amount);
         Assert.Equal(["shop"], Heard);
+    }
+
+    [Fact]
+    public void A_reached_milestone_reads_its_whole_target_and_pays_once_while_the_next_shows_the_sum_spent()
+    {
+        GameIAP.Instance.Preload();
+        Step();
+        Answer(State(Cumulative, 1, "01/03/2027", "08/03/2027"));
+        AskServer();
+        EventDispatcher.Instance.Dispatch(new EventKey.PurchasingCompleted("gems_2"));
+        Listen(EventKey.OnCumulativePaymentNoti, "milestone");
+        var gems = Inventory.GetItem(ItemIds.Gem).Amount;
+
+        var popup = Popups.Show<CumulativePaymentPopup>();
+        Step(2);
+        var rows = popup.layout.GetAllInChildren<CumulativePaymentView>().ToArray();
+        Assert.Equal("4.99/4.99 USD", rows[0].ProgressText!.text);
+        Assert.Equal("4.99/9.99 USD", rows[1].ProgressText!.text);
+        Assert.False(rows[1].ClaimButton!.interactable);
+
+        rows[0].ClaimButton!.onClick.Invoke();
+
+        Assert.Equal(PaymentState.Finished, Event<CumulativePaymentEvent>().GetPaymentRewards()[0].State);
+        Assert.False(rows[0].ClaimButton!.interactable);
+        Assert.Equal(Localization.Transition("DailyReward/msg_claimed"), rows[0].ClaimText!.text);
+        Assert.Equal(gems + 50, Inventory.GetItem(ItemIds.Gem).Amount);
+        Assert.Equal(["milestone"], Heard);
+    }
+
+    [Theory]
+    [InlineData(new[] { Bonus }, null)] // the purchase bonus is never announced
+    [InlineData(new[] { Candy }, typeof(ZoverUzedEvent))]
+    [InlineData(new[] { Candy, Space }, typeof(DozezedOreziEvent))] // the catalogue's order, not the server's
+    public void The_event_news_tells_of_the_first_running_event_in_the_catalogue(int[] running, Type? told)
+    {
+        Answer([.. running.Select(id => State(id, 1, "01/03/2027", "11/03/2027"))]);
+        AskServer();
+
+        Assert.Equal(told, EventNavPopup.Advertised()?.GetType());
     }
 }

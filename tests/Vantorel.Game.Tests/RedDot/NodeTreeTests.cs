@@ -1,6 +1,7 @@
 using System.Text;
 using Vantorel.Core.Events;
 using Vantorel.RedDot;
+using Vantorel.RedDot.Nodes;
 using Vantorel.UI.Buttons;
 
 namespace Vantorel.Tests.RedDot;
@@ -108,6 +109,25 @@ public class NodeTreeTests : GameTest
 
         data.LoadFromJson("""{"d":[{"i":"B","d":["5"]},{"i":"a","d":["101"]}]}""");
         Assert.Equal("""{"d":[{"i":"a","d":["101","0"]},{"i":"b","d":["0"]}]}""", data.SaveToJson());
+    }
+
+    [Fact]
+    public void Every_kind_of_dot_reaches_a_home_tab_and_every_node_there_keeps_its_seen_mark()
+    {
+        string[] tabs = ["PlayTab", "ShopTab", "HangarTab", "MissionsTab", "ChestsTab"];
+        var below = new HashSet<UNode>();
+        var waiting = new Stack<UNode>(tabs.Select(tab => Assets.Load<UNode>($"RedDot/Home/{tab}")));
+        while (waiting.TryPop(out var node))
+            if (below.Add(node))
+                foreach (var child in node.childs)
+                    waiting.Push(child);
+
+        var kinds = typeof(UNode)
+            .Assembly.GetTypes()
+            .Where(type => type.IsSubclassOf(typeof(UNode)) && !type.IsAbstract && type != typeof(SkinNode));
+        Assert.Empty(kinds.Where(kind => !below.Any(node => node.GetType() == kind)).Select(kind => kind.Name));
+        var saved = GameResource.UNodeData.trees.SelectMany(tree => tree.nodes).ToHashSet();
+        Assert.Empty(below.Where(node => !saved.Contains(node)).Select(node => node.AssetName));
     }
 
     public sealed class FixedNode : UNode

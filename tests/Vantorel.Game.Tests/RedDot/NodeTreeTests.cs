@@ -1,6 +1,7 @@
 using System.Text;
 using Vantorel.Core.Events;
 using Vantorel.RedDot;
+using Vantorel.RedDot.Listeners;
 using Vantorel.RedDot.Nodes;
 using Vantorel.UI.Buttons;
 
@@ -96,6 +97,24 @@ public class NodeTreeTests : GameTest
             view.OnNodeBuild();
             return view;
         }
+    }
+
+    [Theory]
+    [InlineData(new int[0], 7, 1)] // no list lets every change through
+    [InlineData(new[] { 7 }, 7, 0)] // the listed items are passed over
+    [InlineData(new[] { 7 }, 8, 1)]
+    public void An_inventory_listener_passes_over_the_items_it_lists(int[] items, int changed, int calls)
+    {
+        var listener = new SceneObject("listener").Add<UInventoryListener>();
+        listener.items = items;
+        var heard = 0;
+        void Count() => heard++;
+        listener.Register(Count);
+        listener.Register(Count); // the same view once only
+        Step();
+
+        EventDispatcher.Instance.Dispatch(new EventKey.InventoryChange(default, changed, 1));
+        Assert.Equal(calls, heard);
     }
 
     [Fact]

@@ -143,7 +143,8 @@ public class NodeTreeTests : GameTest
 
         var kinds = typeof(UNode)
             .Assembly.GetTypes()
-            .Where(type => type.IsSubclassOf(typeof(UNode)) && !type.IsAbstract && type != typeof(SkinNode));
+            .Where(type => type.IsSubclassOf(typeof(UNode)) && !type.IsAbstract)
+            .Except([typeof(SkinNode), typeof(LuckyHiveNode)]); // no digits; and one that draws the hive's day
         Assert.Empty(kinds.Where(kind => !below.Any(node => node.GetType() == kind)).Select(kind => kind.Name));
         var saved = GameResource.UNodeData.trees.SelectMany(tree => tree.nodes).ToHashSet();
         Assert.Empty(below.Where(node => !saved.Contains(node)).Select(node => node.AssetName));

@@ -1,6 +1,7 @@
 using Vantorel.Data.Cards;
 using Vantorel.Data.Vips;
 using Vantorel.Missions;
+using Vantorel.Missions.LiveEvents;
 
 namespace Vantorel.RedDot;
 
@@ -22,6 +23,14 @@ public static class DotRules
     public static bool Affords(ItemStack cost) => Affords([cost]);
 
     public static int Digit(bool on) => on ? 1 : 0;
+
+    /// <summary>
+    /// The live event while it runs. An event that does not run has no entry on screen, so its dots stay silent rather
+    /// than light the tabs above them for nothing the player can find.
+    /// </summary>
+    public static T? Running<T>()
+        where T : EventData =>
+        GameResource.GameEventData.GetEventData<T>() is { IsActive: true } running ? running : null;
 
     /// <summary>The next level of the stat is open in the campaign, and its cost and chips are held.</summary>
     public static bool StatUpgradable(IStat? stat)
@@ -75,6 +84,5 @@ public static class DotRules
         return open && GameResource.PlayerInventory.GetItem(fragment.Id).Amount >= fragment.FragmentRequire;
     }
 
-    public static bool CanGetVipReward(ItemVip vip, int vipPoint) =>
-        !vip.Claimed && Math.Max(0, vipPoint) >= vip.RequirePoint;
+    public static bool CanGetVipReward(ItemVip vip, int vipPoint) => !vip.Claimed && vipPoint >= vip.RequirePoint;
 }

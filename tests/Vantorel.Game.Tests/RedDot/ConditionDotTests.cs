@@ -34,6 +34,46 @@ public class ConditionDotTests : DataTest
         Assert.Equal(["a", "b"], asked);
     }
 
+    [Theory]
+    [InlineData(0, 0, 0, 1, 100, 501, true)]
+    [InlineData(0, 0, 0, 1, 99, 501, false)]
+    [InlineData(0, 0, 0, 1, 100, 504, false)] // a skin of a ship not owned
+    [InlineData(2, 0, 1, 1, 100, 501, false)]
+    [InlineData(2, 0, 2, 1, 100, 501, true)]
+    [InlineData(0, 5, 0, 4, 100, 501, false)]
+    [InlineData(0, 5, 0, 5, 100, 501, true)]
+    [InlineData(2, 5, 2, 1, 100, 501, true)] // the VIP level stands in for the stars
+    [InlineData(2, 5, 1, 5, 100, 501, true)] // and the stars, once asked for, for the VIP level
+    public void A_skin_can_be_bought_with_its_price_held_and_its_needs_met(
+        int vipRequire,
+        int starRequire,
+        int vipLevel,
+        int level,
+        int gems,
+        int shipId,
+        bool buyable
+    )
+    {
+        Inventory.Initialize(new ItemStack(ItemIds.Gem, gems));
+        ReachLevel(level);
+        GameResource.VipData.VipPoint =
+            vipLevel == 0 ? 0 : GameResource.VipData.GetVips(false).ElementAt(vipLevel - 1).RequirePoint;
+        var skin = new Skin
+        {
+            price = new()
+            {
+                prices = [new(ItemIds.Gem, 100)],
+                vipRequire = vipRequire,
+                starRequire = starRequire,
+            },
+        };
+        skin.SetShip(GameResource.ShipData.GetShipById(shipId)!);
+
+        Assert.Equal(buyable, new BuySkinCondition().CheckCondition(skin));
+        skin.price.prices = [];
+        Assert.False(new BuySkinCondition().CheckCondition(skin)); // a skin without a price is not sold
+    }
+
     [Fact]
     public void A_stat_that_can_be_improved_is_new_until_seen_and_those_before_it_are_unmarked()
     {

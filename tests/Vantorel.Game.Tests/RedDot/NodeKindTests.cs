@@ -1,6 +1,8 @@
 using Vantorel.Data;
 using Vantorel.Data.Items;
 using Vantorel.Data.Ships;
+using Vantorel.Missions;
+using Vantorel.Missions.Books;
 using Vantorel.Persistence;
 using Vantorel.RedDot;
 using Vantorel.RedDot.Nodes;
@@ -81,6 +83,28 @@ public class NodeKindTests : DataTest
         PrefSaver.instance.FreeSpinDateTimeReady = Clock.Now.AddHours(1);
         PrefSaver.instance.FreeGemAdsTime = 2;
         Assert.Equal(("01", "11"), (Built(new LuckySpinNode()), Built(new ShopNode())));
+    }
+
+    [Fact]
+    public void The_daily_dot_tells_of_its_milestones_first_then_of_each_mission_not_yet_claimed()
+    {
+        var daily = new DailyMissionData
+        {
+            missions = [.. Enumerable.Range(1, 3).Select(id => new IntegerMission { id = id, totalProgress = 1 })],
+            dailyMissionNumber = 3,
+            rewards = [new(ItemIds.Coin, 100) { progressRequire = 1 }, new(ItemIds.Gem, 5) { progressRequire = 3 }],
+        };
+        daily.LoadFromJson("");
+        var node = new DailyMissionNode { data = daily };
+        Assert.Equal("00000", Built(node));
+
+        var today = daily.GetCurrentMissions(false, false).ToList();
+        today.ForEach(mission => mission.Complete());
+        Assert.Equal("11111", Built(node));
+
+        today[0].Finished = true; // a claimed mission still counts towards the milestones
+        daily.rewards[0].Collected = true;
+        Assert.Equal("01011", Built(node));
     }
 
     [Fact]

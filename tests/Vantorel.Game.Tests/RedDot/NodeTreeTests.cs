@@ -1,6 +1,8 @@
 using System.Text;
 using Vantorel.Core.Events;
 using Vantorel.RedDot;
+using Vantorel.RedDot.Listeners;
+using Vantorel.RedDot.Nodes;
 using Vantorel.UI.Buttons;
 
 namespace Vantorel.Tests.RedDot;
@@ -97,6 +99,24 @@ public class NodeTreeTests : GameTest
         }
     }
 
+    [Theory]
+    [InlineData(new int[0], 7, 1)] // no list lets every change through
+    [InlineData(new[] { 7 }, 7, 0)] // the listed items are passed over
+    [InlineData(new[] { 7 }, 8, 1)]
+    public void An_inventory_listener_passes_over_the_items_it_lists(int[] items, int changed, int calls)
+    {
+        var listener = new SceneObject("listener").Add<UInventoryListener>();
+        listener.items = items;
+        var heard = 0;
+        void Count() => heard++;
+        listener.Register(Count);
+        listener.Register(Count); // the same view once only
+        Step();
+
+        EventDispatcher.Instance.Dispatch(new EventKey.InventoryChange(default, changed, 1));
+        Assert.Equal(calls, heard);
+    }
+
     [Fact]
     public void Seen_marks_load_by_tree_id_and_position()
     {
@@ -108,6 +128,26 @@ public class NodeTreeTests : GameTest
 
         data.LoadFromJson("""{"d":[{"i":"B","d":["5"]},{"i":"a","d":["101"]}]}""");
         Assert.Equal("""{"d":[{"i":"a","d":["101","0"]},{"i":"b","d":["0"]}]}""", data.SaveToJson());
+    }
+
+    [Fact]
+    public void Every_kind_of_dot_reaches_a_home_tab_and_every_node_there_keeps_its_seen_mark()
+    {
+        string[] tabs = ["PlayTab", "ShopTab", "HangarTab", "MissionsTab", "ChestsTab"];
+        var below = new HashSet<UNode>();
+        var waiting = new Stack<UNode>(tabs.Select(tab => Assets.Load<UNode>($"RedDot/Home/{tab}")));
+        while (waiting.TryPop(out var node))
+            if (below.Add(node))
+                foreach (var child in node.childs)
+                    waiting.Push(child);
+
+        var kinds = typeof(UNode)
+            .Assembly.GetTypes()
+            .Where(type => type.IsSubclassOf(typeof(UNode)) && !type.IsAbstract)
+            .Except([typeof(SkinNode), typeof(LuckyHiveNode)]); // no digits; and one that draws the hive's day
+        Assert.Empty(kinds.Where(kind => !below.Any(node => node.GetType() == kind)).Select(kind => kind.Name));
+        var saved = GameResource.UNodeData.trees.SelectMany(tree => tree.nodes).ToHashSet();
+        Assert.Empty(below.Where(node => !saved.Contains(node)).Select(node => node.AssetName));
     }
 
     public sealed class FixedNode : UNode

@@ -84,12 +84,13 @@ public class HasLuckyHiveTurn : GameCondition
         GameResource.PlayerInventory.GetItem(GameConstant.LuckyHiveTicket).Amount >= 1;
 }
 
-/// <summary>Some VIP level has been reached and its reward not claimed.</summary>
+/// <summary>Some VIP level has been reached and its reward not claimed. Points below 0 count as none.</summary>
 public class VipNotiCondition : GameCondition
 {
     public override bool CheckCondition(object? target)
     {
         var vips = GameResource.VipData;
-        return vips.GetVips(false).Any(vip => DotRules.CanGetVipReward(vip, vips.VipPoint));
+        var points = Math.Max(0, vips.VipPoint);
+        return vips.GetVips(false).Any(vip => DotRules.CanGetVipReward(vip, points));
     }
 }

@@ -8,7 +8,7 @@ public class BuyZoverUzedNode : UNode
 {
     protected override void OnBuild(StringBuilder builder)
     {
-        if (GameResource.GameEventData.GetEventData<ZoverUzedEvent>() is { } candy)
+        if (DotRules.Running<ZoverUzedEvent>() is { } candy)
             builder.Append(DotRules.Digit(candy.CanWatchAdsReward));
     }
 }

@@ -8,7 +8,7 @@ public class ConquerCardNode : UNode
 {
     protected override void OnBuild(StringBuilder builder)
     {
-        if (GameResource.GameEventData.GetEventData<OrvexConquerEvent>() is { } conquer)
+        if (DotRules.Running<OrvexConquerEvent>() is { } conquer)
             builder.Append(DotRules.Digit(conquer.CanWatchAdsReward));
     }
 }

@@ -8,9 +8,7 @@ public class CumulativePaymentNode : UNode
 {
     protected override void OnBuild(StringBuilder builder)
     {
-        foreach (
-            var target in GameResource.GameEventData.GetEventData<CumulativePaymentEvent>()?.GetPaymentRewards() ?? []
-        )
+        foreach (var target in DotRules.Running<CumulativePaymentEvent>()?.GetPaymentRewards() ?? [])
             builder.Append(DotRules.Digit(target.State == PaymentState.Completed));
     }
 }

@@ -9,7 +9,7 @@ public class DozezedOreziNode : UNode
 {
     protected override void OnBuild(StringBuilder builder)
     {
-        if (GameResource.GameEventData.GetEventData<DozezedOreziEvent>() is not { } space)
+        if (DotRules.Running<DozezedOreziEvent>() is not { } space)
             return;
 
         builder.Append(DotRules.Digit(space.CanWatchAds));

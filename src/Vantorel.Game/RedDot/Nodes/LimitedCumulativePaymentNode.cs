@@ -8,9 +8,7 @@ public class LimitedCumulativePaymentNode : UNode
 {
     protected override void OnBuild(StringBuilder builder)
     {
-        foreach (
-            var day in GameResource.GameEventData.GetEventData<LimitedCumulativePaymentEvent>()?.paymentRewards ?? []
-        )
+        foreach (var day in DotRules.Running<LimitedCumulativePaymentEvent>()?.paymentRewards ?? [])
             builder.Append(DotRules.Digit(day.State == PaymentState.Completed));
     }
 }

@@ -8,7 +8,7 @@ public class OrvexConquerNode : UNode
 {
     protected override void OnBuild(StringBuilder builder)
     {
-        if (GameResource.GameEventData.GetEventData<OrvexConquerEvent>() is not { } conquer)
+        if (DotRules.Running<OrvexConquerEvent>() is not { } conquer)
             return;
 
         EventDigits.AppendMissions(builder, conquer);

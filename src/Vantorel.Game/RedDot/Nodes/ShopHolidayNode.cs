@@ -9,7 +9,7 @@ public class ShopHolidayNode : UNode
 {
     protected override void OnBuild(StringBuilder builder)
     {
-        if (GameResource.GameEventData.GetEventData<ShopHolidayEvent>() is not { } holiday)
+        if (DotRules.Running<ShopHolidayEvent>() is not { } holiday)
             return;
 
         foreach (var pack in holiday.ShopIAP?.GetPacks(true) ?? [])

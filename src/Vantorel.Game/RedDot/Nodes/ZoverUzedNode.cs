@@ -8,7 +8,7 @@ public class ZoverUzedNode : UNode
 {
     protected override void OnBuild(StringBuilder builder)
     {
-        if (GameResource.GameEventData.GetEventData<ZoverUzedEvent>() is not { } candy)
+        if (DotRules.Running<ZoverUzedEvent>() is not { } candy)
             return;
 
         EventDigits.AppendMissions(builder, candy);

@@ -3,6 +3,7 @@ using Vantorel.Core.Loading;
 using Vantorel.Data;
 using Vantorel.Match;
 using Vantorel.Persistence;
+using Vantorel.Tools.Playing;
 
 namespace Vantorel.Tools.Scripts.Steps;
 
@@ -30,6 +31,27 @@ public static class MatchSteps
         GameResource.EndlessModeData.GenerateEndlessLevel(stage - 1);
         SceneLoader.Instance.LoadSceneAsyn(SceneDefined.ByIndex.GamePlay);
     }
+
+    /// <summary>
+    /// Prints where the ship is, or the middle of a visible object of that name, in design pixels from the top-left
+    /// corner, for a driver of the real window that looks for it in pictures.
+    /// </summary>
+    [ScriptStep]
+    public static void Spot(Script script, string name = "ship")
+    {
+        var point = name == "ship" ? ShipPoint() : ObjectPoint(name);
+        Console.WriteLine(FormattableString.Invariant($"at {name} {point.X:0} {Screen.Height - point.Y:0}"));
+    }
+
+    private static Vector2 ShipPoint() =>
+        Scenes.Find<PlayerBase>() is { Object.ActiveInHierarchy: true } ship
+            ? Camera.Main.WorldToScreen(ship.Object.Position)
+            : throw new ScriptFailure("there is no ship in the field");
+
+    private static Vector2 ObjectPoint(string name) =>
+        Sight.Named(name).Select(each => each.VisibleArea()).FirstOrDefault(area => area is not null) is { } area
+            ? area.Center
+            : throw new ScriptFailure($"nothing visible is named '{name}'");
 
     /// <summary>Nothing can hurt the ship, so that a script can watch a level to its end.</summary>
     [ScriptStep]

@@ -199,7 +199,8 @@ public sealed class SimTool : ITool
         var previous = Game.Optional;
         if (previous is not null)
         {
-            // TODO(results): leave through the game-over or result popup, as a player does, once they are made.
+            // The sweep goes home through the loader rather than the result popups, so that it measures matches
+            // alone; the journeys under Results and Hud leave through those popups as a player does.
             Time.Scale = 1;
             SceneLoader.Instance.LoadSceneAsyn(SceneDefined.ByIndex.Home);
             if (!run.WaitUntil(() => !previous.Exists() && !SceneLoader.Instance.IsLoading, SceneSeconds))

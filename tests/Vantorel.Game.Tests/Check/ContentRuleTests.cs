@@ -102,6 +102,17 @@ public class ContentRuleTests : GameTest
         Assert.Equal(reported, Breaches(new SavedNameRule(), "Items/Broken/Pack").Any());
     }
 
+    [Fact]
+    public void A_hub_asset_left_at_its_minimal_form_is_reported()
+    {
+        Content["Data/QuestData.yaml"] = "!QuestData {}";
+
+        var breaches = Breaches(new ResourceHubRule());
+
+        Assert.Contains(breaches, line => line.StartsWith("Data/QuestData: ", StringComparison.Ordinal));
+        Assert.DoesNotContain(breaches, line => line.StartsWith("Data/PlayerInventory", StringComparison.Ordinal));
+    }
+
     private static readonly string[] Chests = ["Items/Broken/Outer", "Items/Broken/Inner"];
 
     private List<string> Breaches(IContentRule rule, params string[] fixtures)

@@ -41,7 +41,9 @@ public sealed class ResourceHubRule : IContentRule
     internal static IEnumerable<string> EmptyLists(object asset)
     {
         var fields = asset.GetType().GetFields(BindingFlags.Public | BindingFlags.Instance);
-        var lists = fields.Where(field => field.FieldType != typeof(string) && field.FieldType.IsAssignableTo(typeof(IEnumerable))).ToList();
+        var lists = fields
+            .Where(field => field.FieldType != typeof(string) && field.FieldType.IsAssignableTo(typeof(IEnumerable)))
+            .ToList();
         if (lists.Count == 0)
         {
             if (fields.All(field => IsDefault(field.GetValue(asset))))

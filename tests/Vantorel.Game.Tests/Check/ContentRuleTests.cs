@@ -113,6 +113,28 @@ public class ContentRuleTests : GameTest
         Assert.DoesNotContain(breaches, line => line.StartsWith("Data/PlayerInventory", StringComparison.Ordinal));
     }
 
+    [Fact]
+    public void A_translation_that_drops_a_text_or_a_blank_or_adds_a_text_is_reported()
+    {
+        Content["Texts/Languages.yaml"] = """
+            !LanguageList
+            languages: [{ name: English, code: en }, { name: Spanish, code: es }]
+            """;
+        Content["Texts/es/Generic.yaml"] = """
+            !TextTable
+            title_level: Nivel
+            tilte_wave_color: Oleada <color=accent>{0}</color>
+            title_spare: Sobra
+            """;
+
+        var breaches = Breaches(new TranslationRule());
+
+        Assert.Contains("Texts/es: 'Generic/title_level' must keep {0}", breaches);
+        Assert.Contains("Texts/es: there is no text 'Generic/title_ok'", breaches);
+        Assert.Contains("Texts/es: 'Generic/title_spare' is not a text of English", breaches);
+        Assert.DoesNotContain(breaches, line => line.Contains("tilte_wave_color", StringComparison.Ordinal));
+    }
+
     private static readonly string[] Chests = ["Items/Broken/Outer", "Items/Broken/Inner"];
 
     private List<string> Breaches(IContentRule rule, params string[] fixtures)

@@ -1,3 +1,4 @@
+using Vantorel.Popups.Fusion;
 using Vantorel.UI.Ships;
 
 namespace Vantorel.Tests.UI;
@@ -117,6 +118,26 @@ public class HangarTests : UiTest
         ship.UpdateEvolve();
         step.ShowShip(ship, 1);
         Assert.False(step.chipAmount.Object.Active || step.chipIcon!.Object.Active);
+    }
+
+    [Fact]
+    public void The_fusion_button_opens_the_recipe_of_the_ship_on_show_and_not_the_last_one()
+    {
+        var page = Page();
+        _ = Popups;
+        var ships = GameResource.ShipData.ships.Skip(1).Take(2).ToArray();
+        foreach (var ship in ships)
+        {
+            ship.Unlock();
+            page.SetModel(ship).Show();
+            Pass(0.5f);
+            Click(page.fusingButton);
+            Pass(1);
+            var popup = Popups.GetFrameOnTop<FusingPopup>()!;
+            Assert.Equal(ship.ComboFusion!.comboItem.Id, popup.itemFusingViews[0].Model!.Item!.Id);
+            PressBack();
+            Pass(1);
+        }
     }
 
     private DetailShipDisplayer Page() => Stage<DetailShipDisplayer>("extends: Screens/Home/ShipPanel");

@@ -61,6 +61,27 @@ public class ItemViewTests : UiTest
         Assert.Equal(passing.GetGroupedString(), view.itemAmount.Target!.text);
     }
 
+    [Fact]
+    public void A_small_fall_counts_down_one_a_frame_and_a_rise_of_one_takes_a_single_frame()
+    {
+        var view = Stage<ItemView>("extends: Kit/Counters/Currency");
+        Inventory.Add(new ItemStack(ItemIds.Coin, 100));
+        Pass(2);
+        var held = Inventory.GetItem(ItemIds.Coin).Amount;
+
+        Inventory.Remove(new ItemStack(ItemIds.Coin, 10));
+        Assert.Equal(held, view.Model!.Amount);
+        Step(4);
+        Assert.Equal(held - 4, view.Model!.Amount);
+        Step(6);
+        Assert.Equal(held - 10, view.Model!.Amount);
+
+        Inventory.Add(new ItemStack(ItemIds.Coin, 1));
+        Assert.Equal(held - 10, view.Model!.Amount);
+        Step();
+        Assert.Equal(held - 9, view.Model!.Amount);
+    }
+
     [Theory]
     [InlineData(90, "<color=green>95</color>/100", true)]
     [InlineData(98, "<color=red>100</color>/100", false)]

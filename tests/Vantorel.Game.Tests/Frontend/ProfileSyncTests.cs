@@ -17,6 +17,9 @@ public sealed partial class ProfileSyncTests : UiTest, IDisposable
     private const int LocalSeed = 11;
     private const int CloudSeed = 22;
 
+    /// <summary>A node whose address is given, and whose download then fails.</summary>
+    private const string Unreadable = "unreadable";
+
     /// <summary>What the server holds of each node: a record, nothing, or an error.</summary>
     private readonly Dictionary<string, string?> nodes = [];
     private readonly FakeServer server;
@@ -30,6 +33,7 @@ public sealed partial class ProfileSyncTests : UiTest, IDisposable
     public enum Cloud
     {
         Failed,
+        DownloadFailed,
         Missing,
         Mine,
         MineOtherSeed,
@@ -51,6 +55,7 @@ public sealed partial class ProfileSyncTests : UiTest, IDisposable
 
     [Theory]
     [InlineData(Cloud.Failed, Local.Mine, "guest")] // a network error is no proof that the server holds nothing
+    [InlineData(Cloud.DownloadFailed, Local.None, "guest")]
     [InlineData(Cloud.Missing, Local.None, "play 5 new")] // what was won as a guest is kept
     [InlineData(Cloud.Missing, Local.Mine, "play 5")]
     [InlineData(Cloud.Other, Local.Mine, "play 5")]
@@ -141,6 +146,7 @@ public sealed partial class ProfileSyncTests : UiTest, IDisposable
         nodes[APIConfig.UserInfo] = cloud switch
         {
             Cloud.Failed => null,
+            Cloud.DownloadFailed => Unreadable,
             Cloud.Missing => "",
             Cloud.Mine => new UserInfo(MyId, "cloud", "", LocalSeed).ToStringData(),
             Cloud.MineOtherSeed => new UserInfo(MyId, "cloud", "", CloudSeed).ToStringData(),
@@ -184,7 +190,9 @@ public sealed partial class ProfileSyncTests : UiTest, IDisposable
         if (request.Path == ApiPaths.SignIn)
             return (200, $$$"""{"data":{"uid":"{{{MyId}}}"}}""");
         if (request.Path.StartsWith("/files/", StringComparison.Ordinal))
-            return (200, nodes[request.Path["/files/".Length..]] ?? "");
+            return nodes[request.Path["/files/".Length..]] is not Unreadable and var held
+                ? (200, held ?? "")
+                : (500, "");
         if (request.Path != ApiPaths.RequestUrl)
             return (200, """{"data":{}}""");
 

@@ -66,6 +66,44 @@ public class LevelStartTests : MatchUiTest
         Assert.Contains(ItemIds.Shield, popup.SelectedItems().Select(item => item.Item!.Id));
     }
 
+    [Fact]
+    public void A_start_item_had_for_an_advert_goes_along_free_and_loses_its_dot()
+    {
+        _ = (Popups, AdsManager.Instance);
+        Pass(6);
+        PrefData.UnlockLevelCampain = 0;
+        Inventory.Add(cost);
+        var (popup, started) = ShowCampaignStart();
+        var tile = ItemTile(popup, ItemIds.Shield);
+        Assert.True(tile.notifiListener!.Active);
+
+        Click(tile);
+        var offer = Assert.IsType<BuyConfirmPopup>(Popups.GetFrameOnTop());
+        Pass(0.5f);
+        Click(offer.btnWatchAds);
+        Pass(4);
+
+        Assert.False(tile.notifiListener.Active);
+        Click(tile);
+        Assert.True(tile.graphicSelect!.Active);
+        Click(popup.confirmButton);
+        Assert.Equal((0, 1), (Held(ItemIds.Shield), started.Count));
+        Assert.True(PrefData.IsUseShieldItem);
+    }
+
+    [Fact]
+    public void The_rental_arrows_scroll_over_a_match_that_stands_still()
+    {
+        var (popup, _) = ShowCampaignStart();
+        Time.Scale = 0;
+        Pass(1);
+        var before = popup.scrollRect!.HorizontalPosition;
+
+        Click(popup.rightButton);
+        Pass(1);
+        Assert.True(popup.scrollRect.HorizontalPosition > before);
+    }
+
     [Theory]
     [InlineData(1, DifficultMode.Medium, "1/20")] // the first level's hard takes ten stars, its crazy twenty
     [InlineData(10, DifficultMode.Hard, "10/20")]

@@ -142,6 +142,46 @@ public class LevelStartTests : MatchUiTest
     }
 
     [Fact]
+    public void The_tip_for_a_stuck_player_lights_what_is_held_and_then_what_is_bought()
+    {
+        var price = ItemDatabase.Find(ItemIds.Bomb)!.price;
+        Inventory.Add(new ItemStack(ItemIds.Shield, 1), new ItemStack(price.id, price.amount));
+        GameResource.GetLevelResource(0)!.TimeConsecutiveLose = GetStuckHelp.LossesBeforeHelp;
+        var (popup, _) = ShowCampaignStart();
+        var tip = Assert.IsType<ConfirmPopup>(Popups.GetFrameOnTop());
+        Pass(0.5f);
+        Click(tip.confirmButton);
+        Pass(0.5f);
+        Assert.Equal(
+            [ItemIds.Shield],
+            popup.itemDisplayer.GetShownDisplayers().Where(tile => tile.highlightEffect!.IsEmitting).Select(Id)
+        );
+
+        Click(ItemTile(popup, ItemIds.Bomb));
+        var offer = Assert.IsType<BuyConfirmPopup>(Popups.GetFrameOnTop());
+        Pass(0.5f);
+        Click(offer.confirmButton);
+        Assert.Equal(
+            [ItemIds.Shield, ItemIds.Bomb],
+            popup.itemDisplayer.GetShownDisplayers().Where(tile => tile.highlightEffect!.IsEmitting).Select(Id)
+        );
+    }
+
+    [Fact]
+    public void The_free_boost_on_offer_can_be_turned_down()
+    {
+        GameResource.GetLevelResource(0)!.TimeConsecutiveLose = GetStuckHelp.LossesBeforeHelp;
+        var (popup, _) = ShowCampaignStart();
+        var offer = Assert.IsType<RecommendPopup>(Popups.GetFrameOnTop());
+        Pass(0.5f);
+
+        Click(offer.btnNo);
+        Assert.False(offer.Showed);
+        Assert.True(popup.Showed);
+        Assert.Equal(0, Held(ItemIds.Shield));
+    }
+
+    [Fact]
     public void The_free_boost_for_a_stuck_player_is_never_the_extra_life()
     {
         var drawn = Enumerable.Range(0, 200).Select(_ => GetStuckHelp.DrawFreeItem()).ToHashSet();
@@ -209,6 +249,8 @@ public class LevelStartTests : MatchUiTest
         Pass(0.5f);
         return (popup, started);
     }
+
+    private static int Id(ToggleItemDisplayer tile) => tile.Model?.Item?.Id ?? 0;
 
     private static ToggleItemDisplayer ItemTile(StartEndlessPopup popup, int id) =>
         popup.itemDisplayer.GetShownDisplayers().Single(tile => tile.Model?.Item?.Id == id);

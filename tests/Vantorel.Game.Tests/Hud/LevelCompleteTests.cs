@@ -1,9 +1,11 @@
 using Vantorel.Data.Modes;
+using Vantorel.Hud.Defeats;
 using Vantorel.Hud.Results;
 using Vantorel.Hud.Starts;
 using Vantorel.Match;
 using Vantorel.Persistence;
 using Vantorel.Platform;
+using Vantorel.Popups.Packs;
 using Vantorel.Popups.Settings;
 using Vantorel.Services.Ads;
 
@@ -201,6 +203,33 @@ public class LevelCompleteTests : MatchUiTest
         );
         Assert.True(PrefData.IsCompleteTutorial);
         Assert.False(SeasonGameData.Instance.isInTutorial);
+    }
+
+    [Theory]
+    [InlineData(GameState.Win, false)] // a win offers it once
+    [InlineData(GameState.Lose, true)] // a loss, each time
+    public void The_starter_ship_pack_follows_the_end_of_the_fifth_level(GameState end, bool offeredAgain)
+    {
+        _ = Popups;
+        GameResource.FakeShopQueueData.Reset();
+        Assert.Equal(371, GameResource.FakeShopQueueData.CurrentPack?.Id);
+        PrefData.CurrentLevelCampain = LevelCompletePopup.StarterPackIndex;
+        var game = StageMatch(ModePlay.Campaign);
+
+        bool Offered()
+        {
+            if (end == GameState.Win)
+                Finish<LevelCompletePopup>(game, end);
+            else
+                Finish<GameOverPopup>(game, end);
+            var offered = Popups.GetActiveFrame<StartShipPackPopup>() is not null;
+            Popups.HideAll();
+            Pass(0.5f);
+            return offered;
+        }
+
+        Assert.True(Offered());
+        Assert.Equal(offeredAgain, Offered());
     }
 
     /// <returns>What opens once the reward popup has closed.</returns>

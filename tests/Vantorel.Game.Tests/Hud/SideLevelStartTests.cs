@@ -52,8 +52,10 @@ public class SideLevelStartTests : MatchUiTest
     public void A_start_item_of_a_ship_level_tells_what_it_does_until_asked_again()
     {
         var popup = ShowShipLevel();
-        var shield = popup.itemDisplayer.GetShownDisplayers().OfType<ItemConsumeDisplayer>();
-        var tile = shield.Single(tile => tile.Model?.Item?.Id == ItemIds.Shield);
+        var tile = popup
+            .itemDisplayer.GetShownDisplayers()
+            .OfType<ItemConsumeDisplayer>()
+            .Single(tile => tile.Model?.Item?.Id == ItemIds.Shield);
 
         Click(tile.InfoButton.Target);
         Assert.True(popup.infoGroup!.Object.ActiveInHierarchy);

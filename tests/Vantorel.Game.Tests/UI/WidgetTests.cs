@@ -1,3 +1,4 @@
+using Vantorel.Popups.Subscriptions;
 using Vantorel.UI.Bars;
 using Vantorel.UI.Panels;
 using Vantorel.UI.Switches;
@@ -125,6 +126,18 @@ public class WidgetTests : UiTest
             flight.Object.Children,
             icon => Assert.True(!icon.Active && Vector2.Distance(icon.Position, new(2, 5)) < 0.01f)
         );
+    }
+
+    [Fact]
+    public void A_subscription_button_opens_the_offer_on_its_own_pack()
+    {
+        var button = Stage<SubscriptionButton>(
+            "extends: Kit/Buttons/Icon\nSubscriptionButton: { pack: Items/Subscriptions/Quartermaster, openButton: . }"
+        );
+        _ = Popups;
+        Click(button.openButton);
+
+        Assert.Same(button.pack, Popups.GetFrameOnTop<SubscriptionPopup>()?.view?.Model);
     }
 
     [Fact]

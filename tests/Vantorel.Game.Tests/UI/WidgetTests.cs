@@ -83,6 +83,21 @@ public class WidgetTests : UiTest
     }
 
     [Fact]
+    public void A_layered_bar_leaves_a_full_layer_from_its_top()
+    {
+        var bar = Stage<ProgressLayer>("extends: Kit/Bars/Progress\nProgressLayer replaces ProgressBar: { layer: 3 }");
+        bar.SetProgress(1);
+        Pass(2);
+
+        // Down from 3 layers to 1.5 at 1.5 layers a second: half way through, a quarter of the third is left.
+        bar.SetProgress(0.5f);
+        Pass(0.5f);
+        Assert.Equal((3, 0.25f), (bar.CurrentLayer, MathF.Round(bar.primaryBar!.fillAmount, 2)));
+        Pass(1);
+        Assert.Equal((2, 0.5f), (bar.CurrentLayer, bar.primaryBar.fillAmount));
+    }
+
+    [Fact]
     public void A_health_bar_drops_at_once_and_its_trail_follows()
     {
         var bar = Stage<BaseBar>(

@@ -28,14 +28,14 @@ public class RankViewTests : UiTest
 
         view.SetModel(rank).Show();
 
-        var reward = view.rankReward!;
+        var reward = view.RankReward!;
         Assert.Equal(topLit, view.TopLineHighlight.Object!.Active);
         Assert.Equal(rankLit, view.BottomLineHighlight.Object!.Active);
-        Assert.Equal(rankLit, view.rankHighlight.Object!.Active);
-        Assert.Equal(rewardLit, view.rewardHighlight.Object!.Active);
-        Assert.Equal(rewardLit, view.leftLineHighlight.Object!.Active);
+        Assert.Equal(rankLit, view.RankHighlight.Object!.Active);
+        Assert.Equal(rewardLit, view.RewardHighlight.Object!.Active);
+        Assert.Equal(rewardLit, view.LeftLineHighlight.Object!.Active);
         Assert.Equal(claimable, reward.SelectButton.Target!.interactable);
         Assert.Equal(collected, reward.SelectGraphic.Object!.Active);
-        Assert.False(view.seasonReward!.SelectButton.Target!.interactable);
+        Assert.False(view.SeasonReward!.SelectButton.Target!.interactable);
     }
 }

@@ -97,6 +97,43 @@ public sealed class LuckySpinTests : UiTest
         Assert.False(spin.IsSpining);
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void Every_turn_goes_forward_its_whole_turns_also_after_the_first(int seed)
+    {
+        var spin = Stage<SpinShower>("extends: Screens/Luck/LuckySpinPanel");
+        Rng.Source = new RandomSource(seed);
+        _ = Popups;
+        Inventory.Add(new ItemStack(ItemIds.Gem, 40));
+        Step(2);
+
+        foreach (var turn in new[] { 1, 2 })
+        {
+            PopupHUD.Instance.HideAll();
+            Step(2);
+            var wheel = spin.rewardRotator;
+            var from = wheel.Angle;
+            var lowest = from;
+            Click(spin.buyButton);
+            for (var frame = 0; frame < 7 * 60; frame++)
+            {
+                Step();
+                lowest = MathF.Min(lowest, wheel.Object.LocalRotation);
+            }
+
+            // The stop lies within half a slice of the aim, which is some whole turns on from where the wheel stood.
+            var halfSlice = 180f / Spin.GetRewards().Length;
+            Assert.Equal(from, lowest);
+            Assert.True(
+                wheel.Object.LocalRotation - from >= (wheel.loop.X - 1) * 360 - halfSlice,
+                $"turn {turn} went from {from} to {wheel.Object.LocalRotation}"
+            );
+        }
+    }
+
     [Fact]
     public void The_free_turn_comes_back_an_hour_later_and_counts_down_meanwhile()
     {

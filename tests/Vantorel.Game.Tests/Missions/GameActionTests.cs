@@ -1,12 +1,13 @@
-using Vantorel.Missions;
+using Vantorel.Frontend.Head;
+using Vantorel.Hud.Starts;
 using Vantorel.Missions.Actions.Navigations;
 using Vantorel.Platform.Analytics;
-using Vantorel.Tests.Data;
+using Vantorel.Tests.UI;
 using Vantorel.UI.Counters;
 
 namespace Vantorel.Tests.Missions;
 
-public sealed class GameActionTests : DataTest
+public sealed class GameActionTests : UiTest
 {
     private static IEnumerable<string> PressedButtons =>
         from line in AnalyticsLog.Read()
@@ -29,5 +30,25 @@ public sealed class GameActionTests : DataTest
         Step(60); // the analytics queue opens once its service is up
 
         Assert.Equal([mission.NameButton, "btn_coin"], PressedButtons);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_energy_offer_brings_the_top_bar_along_and_leaves_it_as_it_found_it(bool barShown)
+    {
+        _ = Popups;
+        var head = Assets.Load<SceneObject>("Layers/HeadHUD").Copy().GetInChildren<HeadHUD>()!;
+        if (barShown)
+            HeadHUD.ShowBar();
+        Step();
+
+        new OpenEnergyShopAction().Execute();
+        Pass(0.5f);
+        Assert.True(head.ContainsActiveFrame<HeadPanel>());
+
+        Popups.Hide(Popups.GetActiveFrame<BuyEnergyPopup>());
+        Pass(1);
+        Assert.Equal(barShown, head.ContainsActiveFrame<HeadPanel>());
     }
 }

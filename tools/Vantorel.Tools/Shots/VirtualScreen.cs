@@ -33,6 +33,15 @@ public static class VirtualScreen
         }
     }
 
+    /// <summary>Makes the windows opened from now on draw on the processor, as on a machine without a graphics card.</summary>
+    public static void DrawInSoftware()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+        SetNativeVariable("LIBGL_ALWAYS_SOFTWARE", "1", overwrite: 1);
+        Environment.SetEnvironmentVariable("LIBGL_ALWAYS_SOFTWARE", "1");
+    }
+
     [DllImport("libc", EntryPoint = "setenv")]
     private static extern int SetNativeVariable(string name, string value, int overwrite);
 }

@@ -108,7 +108,7 @@ public sealed class SimTool : ITool
     }
 
     /// <summary>Starts the game as a player who has been through the tutorial; the trouble if it does not come up.</summary>
-    private static string? Boot(GameRun run)
+    internal static string? Boot(GameRun run)
     {
         try
         {

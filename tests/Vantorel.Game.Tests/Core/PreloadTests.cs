@@ -1,4 +1,5 @@
 using Vantorel.Core.Preloads;
+using Vantorel.Match;
 
 namespace Vantorel.Tests.Core;
 
@@ -51,6 +52,24 @@ public class PreloadTests : GameTest
         Assert.Contains(
             GameResource.IngamePreloadResource.levelPreloadData,
             GameResource.IngamePreloadResource.ingamePreloadDatas
+        );
+    }
+
+    [Fact]
+    public void A_boss_battle_pools_the_bullets_of_its_boss_before_the_fight()
+    {
+        PrefData.ModePlay = ModePlay.BossBattle;
+        PrefData.CurrentLevelBossBattleIndex = 18;
+
+        GameResource.IngamePreloadResource.levelPreloadData.PreloadStartIngame();
+
+        // Boss 19 sweeps with shards and rains drops, forty of each ready.
+        Assert.Equal(
+            (40, 40),
+            (
+                Assets.Load<SceneObject>("Bullets/Boss/Shard").CountPooled(),
+                Assets.Load<SceneObject>("Bullets/Boss/Drop").CountPooled()
+            )
         );
     }
 }

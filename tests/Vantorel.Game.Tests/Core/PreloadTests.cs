@@ -72,6 +72,26 @@ public class PreloadTests : GameTest
             )
         );
     }
+
+    [Fact]
+    public void The_last_ship_once_owned_has_its_weapons_pooled_on_the_way_into_the_match()
+    {
+        GameResource.ShipData.ships[9].Unlock();
+
+        GameResource
+            .IngamePreloadResource.firstTimeIngameDatas.OfType<PlayerPreloadData>()
+            .Single()
+            .PreloadStartIngame();
+
+        // Its carriers, and the seekers that they split into.
+        Assert.Equal(
+            (20, 60),
+            (
+                Assets.Load<SceneObject>("Bullets/Player/Pulsar").CountPooled(),
+                Assets.Load<SceneObject>("Bullets/Player/Comet").CountPooled()
+            )
+        );
+    }
 }
 
 /// <summary>Tells which templates were warmed up, in order.</summary>

@@ -57,6 +57,10 @@ public sealed class BossFight
             ToWin: true,
             Invulnerable: true
         ).Prepare();
+        // Owned, as a drone that a player calls into a match is, so that the match readies its weapons.
+        var drones = GameResource.ShipData;
+        if (drones.GetDroneByIndex(drones.GetDroneCount() - 1) is { IsUnlocked: false } drone)
+            drone.Unlock();
         SceneLoader.Instance.LoadSceneAsyn(SceneDefined.ByIndex.GamePlay);
         if (
             !run.WaitUntil(() => Game.Optional is { } game && game.Exists(), SceneSeconds)
@@ -76,8 +80,8 @@ public sealed class BossFight
         fight.boss = fight.Game.gameLoader.GetBoss()!;
         run.BeforeFrame += fight.HoldBack;
 
-        var drones = GameResource.ShipData.GetDroneCount();
-        WeaponSteps.CallDrone(drones, TopLevel(GameResource.ShipData.GetDroneByIndex(drones - 1)!));
+        var strongest = GameResource.ShipData.GetDroneCount();
+        WeaponSteps.CallDrone(strongest, TopLevel(GameResource.ShipData.GetDroneByIndex(strongest - 1)!));
         return fight;
     }
 

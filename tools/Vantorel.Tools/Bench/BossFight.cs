@@ -2,6 +2,8 @@ using Vantorel.Characters.Bosses;
 using Vantorel.Characters.Players;
 using Vantorel.Core.Loading;
 using Vantorel.Data;
+using Vantorel.Data.Skills;
+using Vantorel.Hud.Skills;
 using Vantorel.Match;
 using Vantorel.Tools.Playing;
 using Vantorel.Tools.Scripts.Steps;
@@ -17,10 +19,9 @@ public sealed class BossFight
 {
     private const float SceneSeconds = 30;
     private const float ArriveSeconds = 20;
-    private const float DroneLife = 1000;
 
-    /// <summary>A skill that ends at once is not fired again before this.</summary>
-    private const float SkillRest = 1;
+    /// <summary>A ship carries this many skills into a match: the last of the catalogue, at their top levels.</summary>
+    private const int SkillsCarried = 3;
 
     private static readonly LayerMask enemyBullets = LayerMask.Of("EnemyBullet");
 
@@ -28,6 +29,8 @@ public sealed class BossFight
     private readonly Autopilot autopilot;
     private readonly Collider[] seen = new Collider[8192];
     private BossBase boss = null!;
+    private readonly SkillData[] skills = GameResource.SkillDatas.Skills[^SkillsCarried..];
+    private readonly float[] readyAt = new float[SkillsCarried];
     private int skill;
     private float nextSkillAt;
 
@@ -82,18 +85,30 @@ public sealed class BossFight
 
         var strongest = GameResource.ShipData.GetDroneCount();
         WeaponSteps.CallDrone(strongest, TopLevel(GameResource.ShipData.GetDroneByIndex(strongest - 1)!));
+        foreach (var carried in fight.skills)
+        {
+            carried.CurLevel = carried.MaxLevel;
+            carried.EquipSkill(fight.Game.Player!.playerSkill);
+        }
+
         return fight;
     }
 
-    /// <summary>Fires the next skill once the last has run its course; the player's press of its button.</summary>
+    /// <summary>
+    /// Fires the next of the skills whenever the bar allows, as a player who presses each button as soon as it is
+    /// ready would.
+    /// </summary>
     public void PressSkills()
     {
-        if (Time.Now < nextSkillAt)
+        var turn = skill % skills.Length;
+        if (Time.Now < nextSkillAt || Time.Now < readyAt[turn])
             return;
 
-        var skills = GameResource.SkillDatas.Skills;
-        var index = skill++ % skills.Length;
-        nextSkillAt = Time.Now + MathF.Max(SkillRest, WeaponSteps.FireSkill(index + 1, skills[index].MaxLevel));
+        var chosen = skills[turn];
+        var seconds = chosen.ActiveSkill();
+        var rest = chosen.GetCurrentLevelSkill()?.timeCountDown ?? 0;
+        (readyAt[turn], nextSkillAt) = (Time.Now + seconds + rest, Time.Now + seconds + SkillBarRest);
+        skill++;
     }
 
     public void End()
@@ -110,6 +125,9 @@ public sealed class BossFight
         PlayerBase.immortal = false;
         Time.Scale = 1;
     }
+
+    /// <summary>After a skill ends, the bar keeps every skill back for a while.</summary>
+    private static float SkillBarRest => Scenes.Find<SkillHud>()?.blockUseTime ?? 5;
 
     private static int TopLevel(Data.Ships.Drone drone) =>
         drone.GetStat(Data.Ships.StatType.Power) is { } power ? power.MaxLevel - power.StartupLevel : 0;

@@ -42,6 +42,38 @@ public static class VirtualScreen
         Environment.SetEnvironmentVariable("LIBGL_ALWAYS_SOFTWARE", "1");
     }
 
+    /// <summary>A screen of its own, of the given size, for games in other processes; it ends when disposed.</summary>
+    public static Own StartOwn(int width, int height)
+    {
+        try
+        {
+            var start = new ProcessStartInfo("Xvfb", $"-displayfd 1 -nolisten tcp -screen 0 {width}x{height}x24")
+            {
+                RedirectStandardOutput = true,
+                RedirectStandardError = true,
+            };
+            var server = Process.Start(start)!;
+            return new(server, $":{server.StandardOutput.ReadLine()}");
+        }
+        catch (Win32Exception)
+        {
+            throw new ScriptFailure("drawing needs Xvfb");
+        }
+    }
+
+    public sealed class Own(Process server, string display) : IDisposable
+    {
+        /// <summary>What <c>DISPLAY</c> is to be set to.</summary>
+        public string Display => display;
+
+        public void Dispose()
+        {
+            server.Kill();
+            server.WaitForExit();
+            server.Dispose();
+        }
+    }
+
     [DllImport("libc", EntryPoint = "setenv")]
     private static extern int SetNativeVariable(string name, string value, int overwrite);
 }

@@ -8,10 +8,16 @@ namespace Vantorel.Tools.Shots;
 /// <summary>Lets a tool draw on a Linux machine that has no display.</summary>
 public static class VirtualScreen
 {
-    /// <summary>Starts Xvfb if there is no display. It ends by itself when the tool's window closes.</summary>
+    /// <summary>
+    /// Starts Xvfb if there is no display, or if the one that this tool started has ended. It ends by itself when the
+    /// tool's last window closes, so a tool that opens one window after another may need a new one.
+    /// </summary>
     public static void EnsureDisplay()
     {
-        if (!OperatingSystem.IsLinux() || Environment.GetEnvironmentVariable("DISPLAY") is { Length: > 0 })
+        if (
+            !OperatingSystem.IsLinux()
+            || Environment.GetEnvironmentVariable("DISPLAY") is { Length: > 0 } and var shown && Answers(shown)
+        )
             return;
 
         try
@@ -73,6 +79,21 @@ public static class VirtualScreen
             server.Dispose();
         }
     }
+
+    private static bool Answers(string display)
+    {
+        var connection = XOpenDisplay(display);
+        if (connection == 0)
+            return false;
+        _ = XCloseDisplay(connection);
+        return true;
+    }
+
+    [DllImport("libX11.so.6", CharSet = CharSet.Ansi)]
+    private static extern nint XOpenDisplay(string? name);
+
+    [DllImport("libX11.so.6")]
+    private static extern int XCloseDisplay(nint display);
 
     [DllImport("libc", EntryPoint = "setenv")]
     private static extern int SetNativeVariable(string name, string value, int overwrite);

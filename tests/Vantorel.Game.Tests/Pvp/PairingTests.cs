@@ -95,11 +95,50 @@ public sealed class PairingTests : PvpServerTest
         Assert.Equal($"{manager.LocalPlayer.UserId}_{Id}", name);
     }
 
+    [Fact]
+    public void A_partner_named_after_four_seconds_who_does_not_answer_is_given_up_six_seconds_later()
+    {
+        List<int> seconds = [];
+        EventDispatcher.Instance.AddListener<EventKey.OnMatching>(record => seconds.Add(record.Elapsed));
+        using var other = new RoomClient { WaitsForAnswers = true };
+        other.LocalPlayer.SetCustomProperties(new() { ["uid"] = Id, ["StatusKey"] = (byte)PvPStatus.InBetRoom });
+        other.Connect(Device.ServerAddress, key);
+        other.Pump();
+        other.JoinOrCreateRoom("1500", new(Properties: new() { ["RoomType"] = 1 }));
+        other.Pump();
+        var manager = PvPManager.Instance;
+        PvPCenter.Instance.JoinBetRoom(new ItemStack(ItemIds.Coin, 500));
+        Until(() => manager.IsInRoom, seconds: 3);
+        Offer("world_1v1_1500");
+
+        // The partner's game keeps running, but never answers.
+        RunBeside(other, seconds: 4);
+        Assert.Equal(PvPStatus.InBetRoom, manager.LocalStatus);
+        Until(() => Pumped(other).IsConnectedAndReady && manager.LocalStatus == PvPStatus.PreJoinMatchRoom, seconds: 1);
+        var named = seconds[^1];
+        RunBeside(other, seconds: 5.9f);
+        Assert.Equal(PvPStatus.PreJoinMatchRoom, manager.LocalStatus);
+        Until(() => Pumped(other).IsConnectedAndReady && manager.LocalStatus == PvPStatus.InBetRoom, seconds: 0.2f);
+
+        Assert.Equal(4, named);
+        Assert.Equal(Enumerable.Range(0, seconds.Count), seconds);
+        Assert.Equal(("", null), (manager.LocalPlayer!.BattleRoomName, manager.Opponent));
+    }
+
     private static void Push(RoomClient client, PvPStatus status, PropertyTable values)
     {
         values["StatusKey"] = (byte)status;
         client.LocalPlayer.SetCustomProperties(values);
         client.Pump();
+    }
+
+    private static void RunBeside(RoomClient client, float seconds)
+    {
+        for (var frame = 0; frame < seconds * 60; frame++)
+        {
+            client.Pump();
+            Step();
+        }
     }
 
     private static RoomClient Pumped(RoomClient client)

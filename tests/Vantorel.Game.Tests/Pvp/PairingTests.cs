@@ -4,6 +4,8 @@ using Vantorel.Platform.Rooms;
 using Vantorel.Protocol;
 using Vantorel.Pvp;
 using Vantorel.Services.Cloud;
+using Vantorel.Services.Messaging;
+using Vantorel.Services.Web;
 
 namespace Vantorel.Tests.Pvp;
 
@@ -125,12 +127,48 @@ public sealed class PairingTests : PvpServerTest
         Assert.Equal(("", null), (manager.LocalPlayer!.BattleRoomName, manager.Opponent));
     }
 
+    [Fact]
+    public void A_partner_whom_the_server_pushes_is_taken_without_asking_and_kept_until_cleared()
+    {
+        var self = GameCenter.Instance.GetUserId();
+        var token = false;
+        CloudMessaging.Instance.OnTokenReceived += _ => token = true;
+        CloudMessaging.Instance.Preload(new(ApiPaths.UserRegister, WebForm.Create("uid", self)));
+        WhileServerAnswers(() => token);
+        using var matching = PvPMatchingService.Start(new PlayerInformation(), "world_1v1_1500");
+        Step(30);
+
+        Offer("world_1v1_1500");
+        WhileServerAnswers(() => matching.FoundOne);
+        Assert.Equal(Id, matching.OpponentID);
+
+        // Asking changes nothing while a partner is named.
+        matching.FetchMatchingInfo();
+        Step(30);
+        Assert.Equal(Id, matching.OpponentID);
+        matching.Clear();
+        Assert.False(matching.FoundOne);
+    }
+
     private static void Push(RoomClient client, PvPStatus status, PropertyTable values)
     {
         values["StatusKey"] = (byte)status;
         client.LocalPlayer.SetCustomProperties(values);
         client.Pump();
     }
+
+    /// <summary>Push messages take the wall clock's time, however fast the frames run.</summary>
+    private static void WhileServerAnswers(Func<bool> condition) =>
+        Assert.True(
+            SpinWait.SpinUntil(
+                () =>
+                {
+                    Step();
+                    return condition();
+                },
+                TimeSpan.FromSeconds(20)
+            )
+        );
 
     private static void RunBeside(RoomClient client, float seconds)
     {

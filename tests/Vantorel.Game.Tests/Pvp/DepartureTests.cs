@@ -169,6 +169,12 @@ public sealed class DepartureTests(ITestOutputHelper output) : PvpServerTest
 
         Manager.ReMatch();
         Assert.Equal(PvPStatus.PreRematch, Manager.LocalStatus);
+        // He turns away only once he has seen the request.
+        var local = other.CurrentRoom!.Players.Single(player => player.ActorNumber == Manager.LocalPlayer!.ActorNumber);
+        Until(
+            () => Pumped() is not null && local.CustomProperties["StatusKey"] is (byte)PvPStatus.PreRematch,
+            seconds: 1
+        );
         if (movesOn)
             Push(PvPStatus.InBetRoom, new() { ["btrnk"] = "" });
         RunFor(seconds: movesOn ? 1 : 10.5f);

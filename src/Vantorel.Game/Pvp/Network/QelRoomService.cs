@@ -45,7 +45,7 @@ public abstract class QelRoomService<T, P> : SingletonFreeAlive<T>, IRoomCallbac
     public event Action? onLeftRoom;
 
     /// <summary>Connected, and in a lobby: a room may be asked for.</summary>
-    public bool IsReady { get; protected set; }
+    public bool IsReady { get; private set; }
 
     public bool IsInRoom => isInRoom;
 

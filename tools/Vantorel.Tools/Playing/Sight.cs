@@ -38,10 +38,11 @@ public static partial class Sight
     public static bool Shows(string words) =>
         Texts.Any(text => text.PlainText.Contains(words, StringComparison.OrdinalIgnoreCase));
 
-    /// <summary>Texts that are cut off, or that show a key or a placeholder instead of words.</summary>
+    /// <summary>Texts that are cut off or break a word, or that show a key or a placeholder instead of words.</summary>
     public static IEnumerable<string> Flaws =>
         from text in Texts
         let flaw = text.IsClipped ? "is clipped"
+        : text.SplitsWord ? "breaks a word"
         : Unfilled().IsMatch(text.PlainText) ? "is a raw key"
         : null
         where flaw is not null

@@ -83,10 +83,20 @@ public class PvPGameOver : BasePopup
             }
         );
 
+    /// <summary>The button pulses only while it can be pressed.</summary>
     public void SetRematchButtonState(bool enable)
     {
         rematch.SetState(enable);
-        rematch.Object.LocalScale = Vector2.One;
+        foreach (var pulse in rematch.Object.GetAll<LoopingTween>())
+        {
+            if (enable)
+                pulse.Play();
+            else
+                pulse.Pause();
+        }
+
+        if (!enable)
+            rematch.Object.LocalScale = Vector2.One;
     }
 
     public void StartCountdownRematch()

@@ -65,4 +65,22 @@ public sealed class PvPScreenTests : UiTest
         Assert.Equal((4_999).ToString("#,##0", CultureInfo.InvariantCulture), rows[1].rankPoint.Target!.text);
         Assert.Equal([0f, 1f], rows.Take(2).Select(row => row.background!.color.A));
     }
+
+    [Fact]
+    public void The_rematch_button_pulses_only_while_it_can_be_pressed_and_rests_at_its_size_when_it_cannot()
+    {
+        var result = Stage<PvPGameOver>("extends: Screens/Pvp/Popups/PvPGameOver");
+        var pulse = result.rematch.Object.Get<LoopingTween>()!;
+
+        result.SetRematchButtonState(true);
+        Pass(0.3f);
+        Assert.True(pulse.IsPlaying);
+        Assert.NotEqual(Vector2.One, result.rematch.Object.LocalScale);
+
+        result.SetRematchButtonState(false);
+        Pass(0.3f);
+        Assert.False(pulse.IsPlaying);
+        Assert.False(result.rematch.interactable);
+        Assert.Equal(Vector2.One, result.rematch.Object.LocalScale);
+    }
 }

@@ -1,3 +1,4 @@
+using Vantorel.Pvp;
 using Vantorel.Pvp.Ladder;
 
 namespace Vantorel.Tests.Pvp;
@@ -30,6 +31,26 @@ public sealed class SeasonTests : PvpServerTest
         Assert.False(clock.IsSeasonFinished);
         var record = PrefSaver.UserPvpData;
         Assert.Equal((300, 0, 0, 0, 0), (record.prp, record.rp, record.mc, record.mw, record.ws));
+    }
+
+    [Fact]
+    public void A_duel_after_the_season_has_ended_counts_but_moves_no_points()
+    {
+        var clock = new SceneObject("seasonClock").Add<SeverEventTimeListener>();
+        Until(() => clock.IsRunning, seconds: 5);
+        Calendar.Advance(TimeSpan.FromDays(29));
+        clock.Connect();
+        Until(() => clock.IsSeasonFinished, seconds: 5);
+        PrefSaver.UserPvpData = PrefSaver.UserPvpData with { rp = 300 };
+        var center = PvPCenter.Instance;
+        center.UpdatePlayerInfomation();
+
+        var won = center.FinishPvPMatch(true, new PvPPlayer { ["rp"] = 300 }, new PvPPlayer { ["uid"] = "rival" }, 60);
+
+        var record = PrefSaver.UserPvpData;
+        Assert.True(won.p > 0);
+        Assert.Equal((300, 1, 1, 1), (record.rp, record.mc, record.mw, record.ws));
+        Assert.Equal(won.p, PrefSaver.UserProfileData.GetMatches().Single().p);
     }
 
     [Fact]

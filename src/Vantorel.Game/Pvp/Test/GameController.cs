@@ -17,7 +17,7 @@ public sealed class GameController : PvPService<GameController, PvPPlayerPropert
     public required PvPPlayerPropertiesSyncTest myPlayerView;
     public required PvPPlayerPropertiesSyncTest otherPlayerView;
 
-    protected override string TemplateResourcesPath => "Pvp/Test/ResourcesPath";
+    protected override string TemplateResourcesPath => "PvPTest/ResourcesPath";
 
     public void JoinRoom()
     {

@@ -50,9 +50,14 @@ public sealed class PvPProgressPanel : DOTweenFrame
         if (SeverEventTimeListener.Optional is not { IsSeasonFinished: true } listener)
             return;
 
-        var rewards = GameResource.SeasonData.GetFinishSeasonRewards(setCollected: true).ToArray();
+        // Unlike a reward collected by hand, the season's end pays chests as they are.
+        var rewards = GameResource.SeasonData.GetFinishSeasonRewards(setCollected: true).Stack().ToArray();
         if (rewards.Length > 0)
-            Payout.Grant(rewards);
+        {
+            GameResource.PlayerInventory.Add(rewards);
+            Payout.Show(rewards);
+        }
+
         listener.NextSeason();
     }
 

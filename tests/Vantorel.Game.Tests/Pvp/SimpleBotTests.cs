@@ -72,6 +72,26 @@ public sealed class SimpleBotTests : GameTest
         Assert.Equal(waveSeconds, lasted.Take(waveSeconds.Length));
     }
 
+    // The lives left share the last wave: with three, the first death of a 39-second last wave falls by its 13th second.
+    [Fact]
+    public void In_the_last_wave_the_lives_left_share_its_time()
+    {
+        for (var seed = 0; seed < 10; seed++)
+        {
+            Restart(seed: seed);
+            new SceneObject("bots").Add<BotGenerator>();
+            GameResource.ShipData.LoadFromJson("");
+            var bot = Listened(Rules(minWave: 1, waves: [(39, 39)]));
+            var firstDeath = -1;
+            bot.OnLifeTimeChanged += _ => firstDeath = firstDeath < 0 ? bot.WaveTimeElapsed : firstDeath;
+
+            bot.StartBot();
+            World.Run(16);
+
+            Assert.InRange(firstDeath, 1, 13);
+        }
+    }
+
     [Fact]
     public void The_bots_rules_are_the_first_that_hold_the_streak()
     {

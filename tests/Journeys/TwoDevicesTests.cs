@@ -84,6 +84,38 @@ public sealed class TwoDevicesTests : IAsyncLifetime
         Assert.True(restored.Held, restored.Output);
     }
 
+    [Fact]
+    public async Task Two_computers_that_began_one_account_apart_put_the_choice_to_the_player()
+    {
+        var first = await PlayAsync(First, "profile new", "until HomePanel 60", "give 1 777777", "quit");
+        Assert.True(first.Held, first.Output);
+
+        // As if the second computer had begun the account while the first was away: the cloud holds nothing of it.
+        Execute("DELETE FROM saves");
+        Directory.CreateDirectory(Second);
+        File.Copy(Path.Combine(First, Account.KeyFile), Path.Combine(Second, Account.KeyFile));
+        clock.Shift = TimeSpan.FromMinutes(8);
+        // Its own draws give it records of its own.
+        var second = await ChildProcess.RunAsync([
+            .. ScriptArguments(Second, "profile new", "until HomePanel 60", "owns 1 3000", "quit"),
+            "--seed",
+            "2",
+        ]);
+        Assert.True(second.Held, second.Output);
+
+        clock.Shift = TimeSpan.FromMinutes(16);
+        var asked = await PlayAsync(
+            First,
+            "until AnswerPopup 60",
+            "expect Game data exists on server",
+            "click confirmButton",
+            "until HomePanel 60",
+            "owns 1 3000",
+            "quit"
+        );
+        Assert.True(asked.Held, asked.Output);
+    }
+
     private static Uri Unreachable()
     {
         var listener = new TcpListener(IPAddress.Loopback, 0);
@@ -103,6 +135,15 @@ public sealed class TwoDevicesTests : IAsyncLifetime
         var script = Path.Combine(folder.Path, $"{Guid.NewGuid():N}.txt");
         File.WriteAllLines(script, steps);
         return ["script", script, "--data", data, "--server", gameServer.AbsoluteUri];
+    }
+
+    private void Execute(string statement)
+    {
+        using var connection = new SqliteConnection($"Data Source={Database}");
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = statement;
+        command.ExecuteNonQuery();
     }
 
     private long Count(string table)

@@ -116,6 +116,55 @@ public sealed class TwoDevicesTests : IAsyncLifetime
         Assert.True(asked.Held, asked.Output);
     }
 
+    [Fact]
+    public async Task A_profile_that_the_server_lost_is_uploaded_again_from_this_computer()
+    {
+        var first = await PlayAsync(First, "profile new", "until HomePanel 60", "give 1 777777", "quit");
+        Assert.True(first.Held, first.Output);
+
+        Execute("DELETE FROM saves");
+        var again = await PlayAsync(First, "until HomePanel 60", "owns 1 780777", "quit");
+        Assert.True(again.Held, again.Output);
+        Assert.Equal(4, Count("(SELECT DISTINCT node FROM saves)"));
+
+        Directory.CreateDirectory(Second);
+        File.Copy(Path.Combine(First, Account.KeyFile), Path.Combine(Second, Account.KeyFile));
+        clock.Shift = TimeSpan.FromMinutes(8);
+        var restored = await PlayAsync(Second, "until HomePanel 60", "owns 1 780777", "quit");
+        Assert.True(restored.Held, restored.Output);
+    }
+
+    [Fact]
+    public async Task The_key_of_another_account_brings_that_accounts_profile_over_the_one_on_this_computer()
+    {
+        var first = await PlayAsync(First, "profile new", "until HomePanel 60", "give 1 777777", "quit");
+        Assert.True(first.Held, first.Output);
+        // Coins given and then quit reach the server at the next start.
+        using (var uploading = ChildProcess.Start(ScriptArguments(First, "until HomePanel 60", "wait 100000")))
+        {
+            var uploaded = SpinWait.SpinUntil(
+                () => Count("saves WHERE node = 'UserData'") == 2,
+                TimeSpan.FromMinutes(1)
+            );
+            uploading.Kill();
+            await uploading.WaitForExitAsync();
+            Assert.True(uploaded);
+        }
+
+        var second = await ChildProcess.RunAsync([
+            .. ScriptArguments(Second, "profile new", "until HomePanel 60", "give 1 5000", "owns 1 8000", "quit"),
+            "--seed",
+            "2",
+        ]);
+        Assert.True(second.Held, second.Output);
+
+        // The second computer's files now belong to an account other than the one its new key signs in to.
+        File.Copy(Path.Combine(First, Account.KeyFile), Path.Combine(Second, Account.KeyFile), overwrite: true);
+        clock.Shift = TimeSpan.FromMinutes(8);
+        var switched = await PlayAsync(Second, "until HomePanel 60", "owns 1 780777", "quit");
+        Assert.True(switched.Held, switched.Output);
+    }
+
     private static Uri Unreachable()
     {
         var listener = new TcpListener(IPAddress.Loopback, 0);

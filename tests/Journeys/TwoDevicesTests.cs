@@ -77,9 +77,7 @@ public sealed class TwoDevicesTests : IAsyncLifetime
         var back = await PlayAsync(First, "until HomePanel 60", "owns 1 780777", "owns 2 75", "quit");
         Assert.True(back.Held, back.Output);
 
-        Directory.CreateDirectory(Second);
-        File.Copy(Path.Combine(First, Account.KeyFile), Path.Combine(Second, Account.KeyFile));
-        clock.Shift = TimeSpan.FromMinutes(8);
+        GiveSecondTheKey();
         var restored = await PlayAsync(Second, "until HomePanel 60", "owns 1 780777", "owns 2 75", "quit");
         Assert.True(restored.Held, restored.Output);
     }
@@ -87,14 +85,11 @@ public sealed class TwoDevicesTests : IAsyncLifetime
     [Fact]
     public async Task Two_computers_that_began_one_account_apart_put_the_choice_to_the_player()
     {
-        var first = await PlayAsync(First, "profile new", "until HomePanel 60", "give 1 777777", "quit");
-        Assert.True(first.Held, first.Output);
+        await BeginFirstAsync();
 
         // As if the second computer had begun the account while the first was away: the cloud holds nothing of it.
         Execute("DELETE FROM saves");
-        Directory.CreateDirectory(Second);
-        File.Copy(Path.Combine(First, Account.KeyFile), Path.Combine(Second, Account.KeyFile));
-        clock.Shift = TimeSpan.FromMinutes(8);
+        GiveSecondTheKey();
         // Its own draws give it records of its own.
         var second = await ChildProcess.RunAsync([
             .. ScriptArguments(Second, "profile new", "until HomePanel 60", "owns 1 3000", "quit"),
@@ -119,17 +114,14 @@ public sealed class TwoDevicesTests : IAsyncLifetime
     [Fact]
     public async Task A_profile_that_the_server_lost_is_uploaded_again_from_this_computer()
     {
-        var first = await PlayAsync(First, "profile new", "until HomePanel 60", "give 1 777777", "quit");
-        Assert.True(first.Held, first.Output);
+        await BeginFirstAsync();
 
         Execute("DELETE FROM saves");
         var again = await PlayAsync(First, "until HomePanel 60", "owns 1 780777", "quit");
         Assert.True(again.Held, again.Output);
         Assert.Equal(4, Count("(SELECT DISTINCT node FROM saves)"));
 
-        Directory.CreateDirectory(Second);
-        File.Copy(Path.Combine(First, Account.KeyFile), Path.Combine(Second, Account.KeyFile));
-        clock.Shift = TimeSpan.FromMinutes(8);
+        GiveSecondTheKey();
         var restored = await PlayAsync(Second, "until HomePanel 60", "owns 1 780777", "quit");
         Assert.True(restored.Held, restored.Output);
     }
@@ -137,8 +129,7 @@ public sealed class TwoDevicesTests : IAsyncLifetime
     [Fact]
     public async Task The_key_of_another_account_brings_that_accounts_profile_over_the_one_on_this_computer()
     {
-        var first = await PlayAsync(First, "profile new", "until HomePanel 60", "give 1 777777", "quit");
-        Assert.True(first.Held, first.Output);
+        await BeginFirstAsync();
         // Coins given and then quit reach the server at the next start.
         using (var uploading = ChildProcess.Start(ScriptArguments(First, "until HomePanel 60", "wait 100000")))
         {
@@ -159,10 +150,24 @@ public sealed class TwoDevicesTests : IAsyncLifetime
         Assert.True(second.Held, second.Output);
 
         // The second computer's files now belong to an account other than the one its new key signs in to.
-        File.Copy(Path.Combine(First, Account.KeyFile), Path.Combine(Second, Account.KeyFile), overwrite: true);
-        clock.Shift = TimeSpan.FromMinutes(8);
+        GiveSecondTheKey();
         var switched = await PlayAsync(Second, "until HomePanel 60", "owns 1 780777", "quit");
         Assert.True(switched.Held, switched.Output);
+    }
+
+    /// <summary>A new profile on the first computer, given coins to make 780777 and closed again.</summary>
+    private async Task BeginFirstAsync()
+    {
+        var first = await PlayAsync(First, "profile new", "until HomePanel 60", "give 1 777777", "quit");
+        Assert.True(first.Held, first.Output);
+    }
+
+    /// <summary>Copies the first computer's key to the second, once the account's hold on the first has lapsed.</summary>
+    private void GiveSecondTheKey()
+    {
+        Directory.CreateDirectory(Second);
+        File.Copy(Path.Combine(First, Account.KeyFile), Path.Combine(Second, Account.KeyFile), overwrite: true);
+        clock.Shift = TimeSpan.FromMinutes(8);
     }
 
     private static Uri Unreachable()

@@ -144,8 +144,6 @@ public sealed class SceneObject : IPerishable
         set => Rotation = value.Heading();
     }
 
-    public Vector2 Right => Vector2.UnitX.Rotated(Rotation);
-
     public ref readonly Matrix3x2 LocalToWorld
     {
         get

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Vantorel.Services.Purchases;
 using Vantorel.Shop;
 using static Vantorel.UI.Ships.Holdings;
 

@@ -66,18 +66,6 @@ public partial class DetailShipDisplayer
         Payout.Show(rentals).SetDoubleButtonState(false, false);
     }
 
-    private static GetRewardPopup ShowUnlocked(Ship ship) =>
-        Payout.Show(new ItemStack(ship.id, 1)).SetDoubleButtonState(false, false);
-
-    private void Buy(Action<Ship> buy)
-    {
-        if (Model is not { } ship)
-            return;
-
-        buy(ship);
-        Show();
-    }
-
     private void Unlock(Ship ship)
     {
         ship.Unlock();

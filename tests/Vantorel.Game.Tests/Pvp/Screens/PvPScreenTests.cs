@@ -65,4 +65,13 @@ public sealed class PvPScreenTests : UiTest
         Assert.Equal((4_999).ToString("#,##0", CultureInfo.InvariantCulture), rows[1].rankPoint.Target!.text);
         Assert.Equal([0f, 1f], rows.Take(2).Select(row => row.background!.color.A));
     }
+
+    [Fact]
+    public void The_season_help_shows_its_own_title()
+    {
+        var help = Popups.Show<PvpProgressTooltipPopup>();
+        Step();
+
+        Assert.Equal((true, "Climbing the season"), (help.tileText!.Object.Active, help.tileText.text));
+    }
 }

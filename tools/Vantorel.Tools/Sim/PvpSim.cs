@@ -6,7 +6,8 @@ namespace Vantorel.Tools.Sim;
 /// <summary>
 /// Two games, each a process of its own, on one server over real sockets: both go through the hub, take the same bet,
 /// meet in its room and fight. One cannot be hurt and flies on the autopilot, the other does not fight back, so they
-/// must see opposite results; then both ask for a rematch and must meet again.
+/// must see opposite results; then both ask for a rematch, fight it to its end, and find their points, win rates and
+/// duels in the hub.
 /// </summary>
 public static class PvpSim
 {

@@ -11,13 +11,7 @@ public sealed class RoomTestSceneTests : PvpServerTest
     [Fact]
     public void The_test_scene_joins_the_lobby_then_its_room_and_spawns_the_players_ball()
     {
-        // The game's own scenes never lead to it, so it is laid over the present one.
-        Assets.Load<SceneObject>("Pvp/Test/Scene").Copy();
-        var controller = Scenes.Find<GameController>()!;
-        Until(() => controller.playButton.Object.Active && controller.IsReady, seconds: 5);
-
-        controller.JoinRoom();
-        Until(() => Scenes.Find<Ball>() is not null, seconds: 5);
+        var controller = IntoTheRoom();
         Step(5);
 
         var ball = Scenes.Find<Ball>()!;
@@ -31,12 +25,7 @@ public sealed class RoomTestSceneTests : PvpServerTest
     [Fact]
     public void The_press_probe_shows_the_count_that_the_other_members_ball_streams()
     {
-        Assets.Load<SceneObject>("Pvp/Test/Scene").Copy();
-        var controller = Scenes.Find<GameController>()!;
-        Until(() => controller.playButton.Object.Active && controller.IsReady, seconds: 5);
-        controller.JoinRoom();
-        Until(() => Scenes.Find<Ball>() is not null, seconds: 5);
-
+        IntoTheRoom();
         var key = AccountKey.Create();
         using var other = new RoomClient { WaitsForAnswers = true };
         other.LocalPlayer.SetCustomProperties(new() { ["uid"] = AccountKey.UserIdOf(key) });
@@ -57,6 +46,17 @@ public sealed class RoomTestSceneTests : PvpServerTest
         his.DataSend = 7;
         Until(() => Pumped(other) is not null && seen!.DataSend == 7, seconds: 5);
         Assert.Equal("7", Scenes.FindAll<Text>().Single(label => label.Object.Name == "Enemy").text);
+    }
+
+    private static GameController IntoTheRoom()
+    {
+        // The game's own scenes never lead to it, so it is laid over the present one.
+        Assets.Load<SceneObject>("Pvp/Test/Scene").Copy();
+        var controller = Scenes.Find<GameController>()!;
+        Until(() => controller.playButton.Object.Active && controller.IsReady, seconds: 5);
+        controller.JoinRoom();
+        Until(() => Scenes.Find<Ball>() is not null, seconds: 5);
+        return controller;
     }
 
     /// <summary>The copies in this game of what the other member owns.</summary>

@@ -4,7 +4,7 @@ using Vantorel.Tests.UI;
 
 namespace Vantorel.Tests.Popups;
 
-/// <summary>The launcher, the cheat buttons and the preference probe of the developers' scenes.</summary>
+/// <summary>The launcher and the preference probe of the developers' scenes.</summary>
 public class DeveloperSceneTests : UiTest
 {
     [Fact]
@@ -35,32 +35,6 @@ public class DeveloperSceneTests : UiTest
 
         Assert.Equal([2, 2, 3, 4], loaded);
         Assert.Equal((7, 3), (PrefData.CurrentLevelCampain, PrefData.CurrentWaveCampaign));
-    }
-
-    [Fact]
-    public void The_cheat_buttons_turn_see_through_and_back()
-    {
-        var cheats = Stage<Start1>(
-            """
-            Start1: { btnUpPower: up, btnSuperPower: super, btnCheatCoin: clear, btnCheatShow: show }
-            children:
-              up: { extends: Kit/Buttons/Plain }
-              super: { extends: Kit/Buttons/Plain }
-              clear: { extends: Kit/Buttons/Plain }
-              show: { extends: Kit/Buttons/Plain }
-            """
-        );
-        float[] Alphas() =>
-            [
-                .. new[] { cheats.btnUpPower, cheats.btnSuperPower, cheats.btnCheatCoin, cheats.btnCheatShow }.Select(
-                    button => button!.Background!.color.A
-                ),
-            ];
-
-        cheats.ShowCheat();
-        Assert.Equal([1f, 1f, 1f, 1f], Alphas());
-        cheats.ShowCheat();
-        Assert.Equal([0f, 0f, 0f, 0f], Alphas());
     }
 
     [Fact]

@@ -3,11 +3,31 @@ using Vantorel.UI.Bars;
 using Vantorel.UI.Panels;
 using Vantorel.UI.Switches;
 using Vantorel.UI.Tabs;
+using Vantorel.UI.Widgets;
 
 namespace Vantorel.Tests.UI;
 
 public class WidgetTests : UiTest
 {
+    [Fact]
+    public void A_cloud_waits_once_then_drifts_left_at_its_speed_and_starts_again_from_where_it_stood()
+    {
+        var cloud = Stage<CloudMove>(
+            """
+            Rect: { at: [300, 0], size: 10 }
+            CloudMove: { myTransform: ., leftEndPosition: -100, speed: 200, delay: 1 }
+            """
+        );
+        float X() => cloud.myTransform.AnchoredPosition.X;
+
+        Pass(0.9f);
+        Assert.InRange(X(), 299, 300);
+        Pass(1.1f); // a second of drift at 200 a second
+        Assert.InRange(X(), 92, 108);
+        Pass(1.5f); // past the left end, and back from the start with no second wait
+        Assert.InRange(X(), 192, 208);
+    }
+
     [Fact]
     public void A_one_shot_button_fires_again_only_after_it_has_been_reactivated()
     {

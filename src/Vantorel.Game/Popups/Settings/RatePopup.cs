@@ -1,8 +1,9 @@
-using Vantorel.Platform;
-
 namespace Vantorel.Popups.Settings;
 
-/// <summary>Asks once for a rating in stars. The back key cannot dismiss it; its confirm button waits a moment.</summary>
+/// <summary>
+/// Asks once for a rating in stars. The back key cannot dismiss it; its confirm button waits a moment out of sight and
+/// then fades in.
+/// </summary>
 public sealed class RatePopup : ConfirmPopup
 {
     public const float NoThanksDelay = 1.5f;
@@ -12,28 +13,24 @@ public sealed class RatePopup : ConfirmPopup
     public Image[] stars = [];
     public Sprite? starFilled;
 
-    /// <summary>The game's page in the store, opened for a rating of all the stars.</summary>
-    public string storePage = "";
+    /// <summary>Fades the whole confirm button, so that it does not stand there blank while it waits.</summary>
+    public CanvasGroup? confirmGroup;
 
     private Action<int>? onRate;
     private Routine? noThanksDelay;
 
-    /// <summary>After the campaign level that earns it, the one time that the game asks.</summary>
+    /// <summary>
+    /// After the campaign level that earns it, the one time that the game asks. The caller decides what a rating
+    /// leads to.
+    /// </summary>
     public static RatePopup Offer()
     {
         PrefData.IsShowedRateApp = true;
-        var popup = PopupHUD.Instance.Show<RatePopup>();
-        popup
+        return PopupHUD
+            .Instance.Show<RatePopup>()
             .SetConfirmContent(Localization.Transition("Generic/txt_no_thanks"))
             .SetMessage(Localization.Transition("Generic/txt_rate_desc"))
-            .SetCurrentNameFrame("menuRate")
-            .OnRate(star =>
-            {
-                if (star == popup.stars.Length)
-                    Links.Open(popup.storePage);
-                popup.Hide();
-            });
-        return popup;
+            .SetCurrentNameFrame("menuRate");
     }
 
     /// <summary>From 1 to the number of stars, for a slider value from 0 to 1.</summary>
@@ -61,7 +58,7 @@ public sealed class RatePopup : ConfirmPopup
     public RatePopup StartDelayNoThanks(float delay)
     {
         confirmButton?.SetState(false);
-        confirmText?.Alpha = 0;
+        confirmGroup?.Alpha = 0;
         noThanksDelay?.Stop();
         noThanksDelay = StartRoutine(UnlockNoThanks(delay));
         return this;
@@ -89,7 +86,7 @@ public sealed class RatePopup : ConfirmPopup
     {
         yield return Wait.RealSeconds(delay);
         confirmButton?.SetState(true);
-        if (confirmText is not null)
-            yield return Wait.For(confirmText.TweenFade(1, NoThanksFade).BoundTo(this));
+        if (confirmGroup is not null)
+            yield return Wait.For(confirmGroup.TweenFade(1, NoThanksFade).BoundTo(this));
     }
 }

@@ -17,12 +17,20 @@ public sealed class SavedProfile
     private readonly HashSet<string> written;
     private readonly bool wiped;
 
-    private SavedProfile(Dictionary<string, string> sections, HashSet<string> written, bool wiped) =>
-        (this.sections, this.written, this.wiped) = (sections, written, wiped);
+    /// <summary>The profile file as it was before a quit that came before the game had read it, and so saved nothing.</summary>
+    private readonly string? unread;
+
+    private SavedProfile(Dictionary<string, string> sections, HashSet<string> written, bool wiped, string? unread) =>
+        (this.sections, this.written, this.wiped, this.unread) = (sections, written, wiped, unread);
 
     /// <summary>Closes the game as its window does, and keeps the sections that its quit save wrote.</summary>
     public static SavedProfile Quit(GameRun run)
     {
+        var unread = SaveLoad.Sections.All(section =>
+            section.StaysOnDevice || PrefDatas.GetString(section.Key).Length == 0
+        )
+            ? ProfileFile()
+            : null;
         World.NotifyQuit();
 
         // A section with nothing to write, such as a board not drawn since its time ran out, leaves the text of an
@@ -31,7 +39,7 @@ public sealed class SavedProfile
             .Sections.Where(section => section.SavesWhen?.Invoke() != false && section.Write().Length > 0)
             .Select(section => section.Key)
             .ToHashSet();
-        var saved = new SavedProfile(Stored(), written, PrefDatas.IgnoreSaveData);
+        var saved = new SavedProfile(Stored(), written, PrefDatas.IgnoreSaveData, unread);
         run.Halt();
         return saved;
     }
@@ -51,6 +59,9 @@ public sealed class SavedProfile
         run.StartEmpty();
         try
         {
+            if (unread is not null)
+                return ProfileFile() == unread ? [] : ["a quit before the profile was read changed its file"];
+
             PrefDatas.LoadUserDataFromLocal();
             var onDisk = Stored();
 
@@ -117,6 +128,9 @@ public sealed class SavedProfile
             && written.Contains(section.Key)
             && !movedOnByLoading.Contains(section.Key)
         );
+
+    private static string ProfileFile() =>
+        File.Exists(LocalData.UserDataPath) ? File.ReadAllText(LocalData.UserDataPath) : "";
 
     private static Dictionary<string, string> Stored() =>
         SaveLoad.Sections.ToDictionary(

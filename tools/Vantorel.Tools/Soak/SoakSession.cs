@@ -92,15 +92,16 @@ public sealed class SoakSession(int seed, bool advanced, double minutes)
 
         var wanderer = new Wanderer(run, random);
         var autopilot = new Autopilot(run);
-        var wasFlying = false;
+        Game? lastMatch = null;
         while (GameSeconds < minutes * 60)
         {
             steps++;
             string step;
             if (SessionChecks.IsFlying)
             {
-                if (!wasFlying)
+                if (Game.Instance != lastMatch)
                 {
+                    lastMatch = Game.Instance;
                     matches++;
                     Remember(
                         FormattableString.Invariant(
@@ -108,7 +109,6 @@ public sealed class SoakSession(int seed, bool advanced, double minutes)
                         )
                     );
                 }
-                wasFlying = true;
                 autopilot.Engage();
                 if (random.Next(1000) < PauseChance)
                 {
@@ -124,7 +124,6 @@ public sealed class SoakSession(int seed, bool advanced, double minutes)
             }
             else
             {
-                wasFlying = false;
                 autopilot.Disengage();
                 step = Stroll(run, wanderer);
             }

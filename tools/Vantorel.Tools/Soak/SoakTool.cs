@@ -15,6 +15,7 @@ public sealed partial class SoakTool : ITool
     private const double LongestSessionMinutes = 30;
     private const double ShortestSessionMinutes = 1;
     private const int FewestSessions = 4;
+    private const int DefaultKills = 200;
 
     private readonly Option<double> hours = new("--hours")
     {
@@ -29,11 +30,8 @@ public sealed partial class SoakTool : ITool
     private readonly Option<int?> kills = new("--kills")
     {
         Description =
-            "Instead of playing, kill the game so many times in the middle of its saves (200 if no number is given).",
+            $"Instead of playing, kill the game so many times in the middle of its saves ({DefaultKills} if no number is given).",
         Arity = ArgumentArity.ZeroOrOne,
-        DefaultValueFactory = _ => null,
-        CustomParser = given =>
-            given.Tokens.Count == 0 ? 200 : int.Parse(given.Tokens[0].Value, CultureInfo.InvariantCulture),
     };
     private readonly Option<int> jobs = new("--jobs")
     {
@@ -72,8 +70,8 @@ public sealed partial class SoakTool : ITool
                     return Saver.Run(folder, first);
                 if (given.GetValue(session) is { } one)
                     return new SoakSession(one, given.GetValue(advanced), given.GetValue(minutes)).Play();
-                if (given.GetValue(kills) is { } count)
-                    return KillSoak.Run(count, first, given.GetValue(jobs));
+                if (given.GetResult(kills) is not null)
+                    return KillSoak.Run(given.GetValue(kills) ?? DefaultKills, first, given.GetValue(jobs));
                 return Soak(given.GetValue(hours), first, given.GetValue(jobs));
             });
             return command;

@@ -164,9 +164,13 @@ public static class KillSoak
         public bool WaitForWrite(int milliseconds) =>
             SpinWait.SpinUntil(() => IsWriting() || process.HasExited, milliseconds) && !process.HasExited;
 
+        /// <summary>
+        /// The game is a single process: killing a whole tree first walks the system's process list, which takes
+        /// longer than most writes of the profile.
+        /// </summary>
         public void Kill()
         {
-            process.Kill(entireProcessTree: true);
+            process.Kill();
             process.WaitForExit();
             reading.Wait();
         }

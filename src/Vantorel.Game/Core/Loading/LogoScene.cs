@@ -7,7 +7,8 @@ namespace Vantorel.Core.Loading;
 /// <summary>The last step of start-up: warms up the assets, and leaves for the home screen or the tutorial.</summary>
 public sealed class LogoScene : Component
 {
-    private const float HomeLoadSeconds = 0.5f;
+    /// <summary>The least time for which the loading screen shows on the way to the first home screen.</summary>
+    public const float HomeLoadSeconds = 0.5f;
 
     public void PreloadResource() => GameResource.AppPreloadResource.PreloadOnAppOpen();
 

@@ -8,6 +8,7 @@ namespace Vantorel.Desktop;
 internal static class Launcher
 {
     private const string IconPath = "Art/Brand/AppIcon";
+    private const string PictureCache = "pictures";
 
     /// <summary>Returns when the player has closed the game.</summary>
     /// <param name="startReport">Where to note how long the game took to be ready for play, if anywhere.</param>
@@ -21,7 +22,7 @@ internal static class Launcher
             ownServer?.ContinueWith(_ => report.Mark("server up"), TaskScheduler.Default);
         try
         {
-            using var window = GameWindow.OpenForPlayer();
+            using var window = GameWindow.OpenForPlayer(Path.Combine(folder.FullPath, PictureCache));
             report?.Mark("window");
             using var sound = new SoundDevice();
             var options = GameHost.Options with

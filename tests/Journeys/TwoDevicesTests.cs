@@ -77,11 +77,97 @@ public sealed class TwoDevicesTests : IAsyncLifetime
         var back = await PlayAsync(First, "until HomePanel 60", "owns 1 780777", "owns 2 75", "quit");
         Assert.True(back.Held, back.Output);
 
-        Directory.CreateDirectory(Second);
-        File.Copy(Path.Combine(First, Account.KeyFile), Path.Combine(Second, Account.KeyFile));
-        clock.Shift = TimeSpan.FromMinutes(8);
+        GiveSecondTheKey();
         var restored = await PlayAsync(Second, "until HomePanel 60", "owns 1 780777", "owns 2 75", "quit");
         Assert.True(restored.Held, restored.Output);
+    }
+
+    [Fact]
+    public async Task Two_computers_that_began_one_account_apart_put_the_choice_to_the_player()
+    {
+        await BeginFirstAsync();
+
+        // As if the second computer had begun the account while the first was away: the cloud holds nothing of it.
+        Execute("DELETE FROM saves");
+        GiveSecondTheKey();
+        // Its own draws give it records of its own.
+        var second = await ChildProcess.RunAsync([
+            .. ScriptArguments(Second, "profile new", "until HomePanel 60", "owns 1 3000", "quit"),
+            "--seed",
+            "2",
+        ]);
+        Assert.True(second.Held, second.Output);
+
+        clock.Shift = TimeSpan.FromMinutes(16);
+        var asked = await PlayAsync(
+            First,
+            "until AnswerPopup 60",
+            "expect Game data exists on server",
+            "click confirmButton",
+            "until HomePanel 60",
+            "owns 1 3000",
+            "quit"
+        );
+        Assert.True(asked.Held, asked.Output);
+    }
+
+    [Fact]
+    public async Task A_profile_that_the_server_lost_is_uploaded_again_from_this_computer()
+    {
+        await BeginFirstAsync();
+
+        Execute("DELETE FROM saves");
+        var again = await PlayAsync(First, "until HomePanel 60", "owns 1 780777", "quit");
+        Assert.True(again.Held, again.Output);
+        Assert.Equal(4, Count("(SELECT DISTINCT node FROM saves)"));
+
+        GiveSecondTheKey();
+        var restored = await PlayAsync(Second, "until HomePanel 60", "owns 1 780777", "quit");
+        Assert.True(restored.Held, restored.Output);
+    }
+
+    [Fact]
+    public async Task The_key_of_another_account_brings_that_accounts_profile_over_the_one_on_this_computer()
+    {
+        await BeginFirstAsync();
+        // Coins given and then quit reach the server at the next start.
+        using (var uploading = ChildProcess.Start(ScriptArguments(First, "until HomePanel 60", "wait 100000")))
+        {
+            var uploaded = SpinWait.SpinUntil(
+                () => Count("saves WHERE node = 'UserData'") == 2,
+                TimeSpan.FromMinutes(1)
+            );
+            uploading.Kill();
+            await uploading.WaitForExitAsync();
+            Assert.True(uploaded);
+        }
+
+        var second = await ChildProcess.RunAsync([
+            .. ScriptArguments(Second, "profile new", "until HomePanel 60", "give 1 5000", "owns 1 8000", "quit"),
+            "--seed",
+            "2",
+        ]);
+        Assert.True(second.Held, second.Output);
+
+        // The second computer's files now belong to an account other than the one its new key signs in to.
+        GiveSecondTheKey();
+        var switched = await PlayAsync(Second, "until HomePanel 60", "owns 1 780777", "quit");
+        Assert.True(switched.Held, switched.Output);
+    }
+
+    /// <summary>A new profile on the first computer, given coins to make 780777 and closed again.</summary>
+    private async Task BeginFirstAsync()
+    {
+        var first = await PlayAsync(First, "profile new", "until HomePanel 60", "give 1 777777", "quit");
+        Assert.True(first.Held, first.Output);
+    }
+
+    /// <summary>Copies the first computer's key to the second, once the account's hold on the first has lapsed.</summary>
+    private void GiveSecondTheKey()
+    {
+        Directory.CreateDirectory(Second);
+        File.Copy(Path.Combine(First, Account.KeyFile), Path.Combine(Second, Account.KeyFile), overwrite: true);
+        clock.Shift = TimeSpan.FromMinutes(8);
     }
 
     private static Uri Unreachable()
@@ -103,6 +189,15 @@ public sealed class TwoDevicesTests : IAsyncLifetime
         var script = Path.Combine(folder.Path, $"{Guid.NewGuid():N}.txt");
         File.WriteAllLines(script, steps);
         return ["script", script, "--data", data, "--server", gameServer.AbsoluteUri];
+    }
+
+    private void Execute(string statement)
+    {
+        using var connection = new SqliteConnection($"Data Source={Database}");
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = statement;
+        command.ExecuteNonQuery();
     }
 
     private long Count(string table)

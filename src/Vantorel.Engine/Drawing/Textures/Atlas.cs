@@ -55,8 +55,6 @@ public sealed class Atlas(ITextureDevice device) : IDisposable
         set => cache = value is null ? null : new(value);
     }
 
-    public long TextureBytes => sharedPages.Concat(ownPages).Sum(page => page.Bytes);
-
     /// <summary>Just off a power of two, at which a software renderer's cache would hold only a few rows at a time.</summary>
     private int PageSide => (PixelScale > 1.1f ? MaxTextureSide : MaxTextureSide / 2) - 16;
 

@@ -1,4 +1,7 @@
 using System.Globalization;
+using Vantorel.Frontend.Home;
+using Vantorel.Frontend.Pvp;
+using Vantorel.Popups.Rewards;
 using Vantorel.Pvp;
 using Vantorel.Pvp.Screens;
 using Vantorel.Tests.UI;
@@ -64,5 +67,55 @@ public sealed class PvPScreenTests : UiTest
         Assert.Equal("Pilot 49", rows[49].namePlayer.Target!.text);
         Assert.Equal((4_999).ToString("#,##0", CultureInfo.InvariantCulture), rows[1].rankPoint.Target!.text);
         Assert.Equal([0f, 1f], rows.Take(2).Select(row => row.background!.color.A));
+    }
+
+    [Fact]
+    public void The_rematch_button_pulses_only_while_it_can_be_pressed_and_rests_at_its_size_when_it_cannot()
+    {
+        var result = Stage<PvPGameOver>("extends: Screens/Pvp/Popups/PvPGameOver");
+        var pulse = result.rematch.Object.Get<LoopingTween>()!;
+
+        result.SetRematchButtonState(true);
+        Pass(0.3f);
+        Assert.True(pulse.IsPlaying);
+        Assert.NotEqual(Vector2.One, result.rematch.Object.LocalScale);
+
+        result.SetRematchButtonState(false);
+        Pass(0.3f);
+        Assert.False(pulse.IsPlaying);
+        Assert.False(result.rematch.interactable);
+        Assert.Equal(Vector2.One, result.rematch.Object.LocalScale);
+    }
+
+    [Fact]
+    public void The_season_screen_lists_the_ranks_highest_first_and_keeps_the_ladder_closed_at_both_ends_after_a_payout()
+    {
+        var home = Stage<HomeHUD>("HomeHUD: { managerPath: '', frames: [Screens/Pvp/PvPProgressPanel] }");
+        PrefSaver.UserPvpData = PrefSaver.UserPvpData with { rp = 12_345 };
+        _ = Popups;
+        var screen = home.Show<PvPProgressPanel>();
+        Step();
+        var ranks = GameResource.SeasonData.GetCurrentSeason()!.ranks;
+        var views = screen
+            .rankViewLayout.Children.Where(child => child.Active)
+            .Select(child => child.Get<RankView>()!)
+            .ToList();
+
+        Assert.Equal("12,345", screen.PointText.Target!.text);
+        Assert.Equal(ranks.Reverse().Select(rank => rank.level), views.Select(view => view.Model!.level));
+        Assert.All(ranks, rank => Assert.True(rank.IsChecked));
+
+        var (lowest, reward) = (views[^1], ranks[0].reward!);
+        var held = Inventory.GetItem(reward.id).Amount;
+        screen.OnCollectReward(lowest);
+        Step();
+
+        Assert.True(ranks[0].rewardCollected);
+        Assert.Equal(held + reward.amount, Inventory.GetItem(reward.id).Amount);
+        Assert.True(Popups.ContainsActiveFrame<GetRewardPopup>());
+        Assert.False(views[0].TopLine.Object!.Active);
+        Assert.False(lowest.BottomLine.Object!.Active);
+        Assert.False(lowest.BottomLineHighlight.Object!.Active);
+        Assert.True(lowest.TopLine.Object!.Active);
     }
 }

@@ -60,12 +60,14 @@ public sealed unsafe class GameWindow : IDisposable
         new(height, visible ? 0 : ConfigFlags.HiddenWindow, readsInput: false);
 
     /// <summary>A resizable window that nearly fills the display's height, and feeds the input queue.</summary>
-    public static GameWindow OpenForPlayer()
+    /// <param name="pictureCache">Where the pictures drawn are kept for the next start.</param>
+    public static GameWindow OpenForPlayer(string pictureCache)
     {
         var flags = ConfigFlags.HiddenWindow | ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint;
         if (OperatingSystem.IsMacOS())
             flags |= ConfigFlags.HighDpiWindow;
         var window = new GameWindow(MinHeight, flags, readsInput: true);
+        window.atlas.CacheFolder = pictureCache;
 
         var monitor = Raylib.GetCurrentMonitor();
         var display = new Vector2(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));

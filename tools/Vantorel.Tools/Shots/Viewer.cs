@@ -10,11 +10,11 @@ public sealed class Viewer(RunOptions options) : IDisposable
 
     private GameWindow Window => window ??= Open();
 
-    /// <summary>Shows one frame, at about the pace of real play.</summary>
+    /// <summary>Shows one frame, at about the pace of real play unless the run keeps a pace of its own.</summary>
     public void ShowFrame()
     {
         Window.Draw();
-        Window.Idle(TimeSpan.FromSeconds(Time.FrameSeconds / 2));
+        Window.Idle(options.Pace > 0 ? TimeSpan.Zero : TimeSpan.FromSeconds(Time.FrameSeconds / 2));
     }
 
     public void Save(string file) => Window.SavePng(file);

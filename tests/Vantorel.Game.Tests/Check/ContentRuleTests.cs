@@ -135,6 +135,22 @@ public class ContentRuleTests : GameTest
         Assert.DoesNotContain(breaches, line => line.Contains("tilte_wave_color", StringComparison.Ordinal));
     }
 
+    [Fact]
+    public void A_cloud_that_stands_still_or_drifts_right_is_reported()
+    {
+        Content["Broken/Clouds.yaml"] = """
+            children:
+              still: { Rect: { at: [300, 0] }, CloudMove: { myTransform: ., leftEndPosition: -100, speed: 0 } }
+              right: { Rect: { at: [300, 0] }, CloudMove: { myTransform: ., leftEndPosition: 400, speed: 50 } }
+              fine: { Rect: { at: [300, 0] }, CloudMove: { myTransform: ., leftEndPosition: -100, speed: 50 } }
+            """;
+
+        var breaches = Breaches(new CloudRule(), "Broken/Clouds");
+
+        Assert.Equal(2, breaches.Count(line => line.StartsWith("Broken/Clouds: ", StringComparison.Ordinal)));
+        Assert.DoesNotContain(breaches, line => line.Contains("fine", StringComparison.Ordinal));
+    }
+
     private static readonly string[] Chests = ["Items/Broken/Outer", "Items/Broken/Inner"];
 
     private List<string> Breaches(IContentRule rule, params string[] fixtures)

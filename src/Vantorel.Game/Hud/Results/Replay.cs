@@ -86,8 +86,8 @@ public static class Replay
     {
         if (!StartCost.IsHeld(cost))
         {
-            LevelStart.ShowBar();
-            PopupHUD.Instance.Show<BuyEnergyPopup>();
+            // The bar comes with the offer and goes with it, as at any level start.
+            StartCost.OfferEnergy();
             return;
         }
 

@@ -31,6 +31,7 @@ public sealed class GameRun : IDisposable
             )
         );
         Viewer = new(options);
+        Pointer = options.RealMouse ? new DisplayPointer(Viewer) : new QueuedPointer();
         Log.Written += OnLogged;
     }
 
@@ -41,6 +42,9 @@ public sealed class GameRun : IDisposable
     public SimulatedClock Calendar { get; }
 
     public Viewer Viewer { get; }
+
+    /// <summary>The hand of whatever plays: a script's steps and the autopilot.</summary>
+    public IPointer Pointer { get; }
 
     /// <summary>Whether there is a world to step.</summary>
     public bool IsRunning { get; private set; }
@@ -167,6 +171,7 @@ public sealed class GameRun : IDisposable
         World.Stop();
         if (server.IsValueCreated)
             server.Value.Result.DisposeAsync().AsTask().Wait();
+        (Pointer as IDisposable)?.Dispose();
         Viewer.Dispose();
         temporary.Dispose();
     }

@@ -128,7 +128,7 @@ public sealed class Autopilot(GameRun run)
         if (Reckless)
             Steer(at, Ram(at, game) ?? Goal(at, game, ship));
         // A ship that nothing can hurt has nothing to dodge.
-        else if (PlayerBase.immortal)
+        else if (Invulnerability.IsOn)
             Steer(at, Goal(at, game, ship));
         else
             Steer(at, Safest(at, Goal(at, game, ship)));

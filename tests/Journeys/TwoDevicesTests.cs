@@ -88,17 +88,7 @@ public sealed class TwoDevicesTests : IAsyncLifetime
     public async Task Two_computers_that_began_one_account_apart_put_the_choice_to_the_player()
     {
         await BeginApartAsync();
-
-        var asked = await PlayAsync(
-            First,
-            "until AnswerPopup 60",
-            "expect Game data exists on server",
-            "click confirmButton",
-            "until HomePanel 60",
-            "owns 1 3000",
-            "quit"
-        );
-        Assert.True(asked.Held, asked.Output);
+        await RestoreTheSecondsProfileOnTheFirstAsync();
     }
 
     [Fact]
@@ -219,17 +209,7 @@ public sealed class TwoDevicesTests : IAsyncLifetime
             Assert.Equal(1, faulty.Failed);
         }
         Assert.Equal(saved, Count("saves"));
-
-        var asked = await PlayAsync(
-            First,
-            "until AnswerPopup 60",
-            "expect Game data exists on server",
-            "click confirmButton",
-            "until HomePanel 60",
-            "owns 1 3000",
-            "quit"
-        );
-        Assert.True(asked.Held, asked.Output);
+        await RestoreTheSecondsProfileOnTheFirstAsync();
     }
 
     [Fact]
@@ -305,6 +285,21 @@ public sealed class TwoDevicesTests : IAsyncLifetime
         ]);
         Assert.True(second.Held, second.Output);
         clock.Shift = TimeSpan.FromMinutes(16);
+    }
+
+    /// <summary>After the two began apart, the first computer asks, and "Restore" brings the second's profile.</summary>
+    private async Task RestoreTheSecondsProfileOnTheFirstAsync()
+    {
+        var asked = await PlayAsync(
+            First,
+            "until AnswerPopup 60",
+            "expect Game data exists on server",
+            "click confirmButton",
+            "until HomePanel 60",
+            "owns 1 3000",
+            "quit"
+        );
+        Assert.True(asked.Held, asked.Output);
     }
 
     /// <summary>A new profile on the first computer, given coins to make 780777 and closed again.</summary>

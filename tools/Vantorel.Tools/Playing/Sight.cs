@@ -41,13 +41,14 @@ public static partial class Sight
         Texts.Any(text => text.PlainText.Contains(words, StringComparison.OrdinalIgnoreCase));
 
     /// <summary>
-    /// Texts that are cut off, or that show a key or a placeholder instead of words, and buttons that can be pressed
-    /// but do nothing.
+    /// Texts that are cut off or break a word, or that show a key or a placeholder instead of words, and buttons that
+    /// can be pressed but do nothing.
     /// </summary>
     public static IEnumerable<string> Flaws =>
         (
             from text in Texts
             let flaw = text.IsClipped ? "is clipped"
+            : text.SplitsWord ? "breaks a word"
             : Unfilled().IsMatch(text.PlainText) ? "is a raw key"
             : null
             where flaw is not null

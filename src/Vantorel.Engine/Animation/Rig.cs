@@ -27,7 +27,7 @@ public class Rig : Renderer, ITintable
 
     public event Action<Playback>? Started;
 
-    /// <inheritdoc cref="Playback.Completed"/>
+    /// <summary>Raised at a clip's end, and at the end of every round of a loop.</summary>
     public event Action<Playback>? Completed;
 
     /// <summary>Raised with the name of an event of the clip.</summary>
@@ -47,9 +47,6 @@ public class Rig : Renderer, ITintable
 
     /// <inheritdoc cref="Paint.Flash"/>
     public float Flash { get; set; }
-
-    /// <inheritdoc cref="Paint.Grey"/>
-    public float Grey { get; set; }
 
     /// <summary>The name of the clip on track 0; null when there is none.</summary>
     public string? AnimationName => tracks[0]?.Name;
@@ -123,7 +120,7 @@ public class Rig : Renderer, ITintable
             list.AddSprite(
                 part.Sprite,
                 Matrix3x2.CreateTranslation(part.Pivot) * Carried(part, pose) * toWorld,
-                new(tint, Grey: Grey, Flash: Flash + whole.Flash + pose.Flash)
+                new(tint, Flash: Flash + whole.Flash + pose.Flash)
             );
         }
     }
@@ -168,7 +165,6 @@ public class Rig : Renderer, ITintable
 
         if (ended)
         {
-            playback.NotifyCompleted();
             Completed?.Invoke(playback);
         }
 

@@ -31,6 +31,7 @@ public sealed class GameRun : IDisposable
             )
         );
         Viewer = new(options);
+        Pointer = options.RealMouse ? new DisplayPointer(Viewer) : new QueuedPointer();
         Log.Written += OnLogged;
     }
 
@@ -41,6 +42,9 @@ public sealed class GameRun : IDisposable
     public SimulatedClock Calendar { get; }
 
     public Viewer Viewer { get; }
+
+    /// <summary>The hand of whatever plays: a script's steps and the autopilot.</summary>
+    public IPointer Pointer { get; }
 
     /// <summary>Whether there is a world to step.</summary>
     public bool IsRunning { get; private set; }
@@ -126,6 +130,31 @@ public sealed class GameRun : IDisposable
             pacedFrames = (long)(now.TotalSeconds * Options.Pace / Time.FrameSeconds);
     }
 
+    /// <summary>Steps no faster than the clock until the condition holds; false if it still does not after that long.</summary>
+    public bool WaitUntilClock(Func<bool> condition, TimeSpan patience)
+    {
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        for (var frame = 1L; !condition(); frame++)
+        {
+            if (clock.Elapsed >= patience)
+                return false;
+            Step();
+            var ahead = TimeSpan.FromSeconds(frame * Time.FrameSeconds) - clock.Elapsed;
+            if (ahead > TimeSpan.Zero)
+                Thread.Sleep(ahead);
+        }
+
+        return true;
+    }
+
+    /// <summary>Shuts the built-in server down, with the game still connected to it.</summary>
+    public void StopServer()
+    {
+        if (Options.Server is not null || !server.IsValueCreated)
+            throw new InvalidOperationException("Only a built-in server that has started can be stopped.");
+        server.Value.Result.DisposeAsync().AsTask().Wait();
+    }
+
     public void Wait(float seconds) => Step((int)MathF.Round(seconds / Time.FrameSeconds));
 
     /// <summary>Steps until the condition holds; false if it still does not after so many seconds of frames.</summary>
@@ -147,6 +176,7 @@ public sealed class GameRun : IDisposable
         World.Stop();
         if (server.IsValueCreated)
             server.Value.Result.DisposeAsync().AsTask().Wait();
+        (Pointer as IDisposable)?.Dispose();
         Viewer.Dispose();
         temporary.Dispose();
     }

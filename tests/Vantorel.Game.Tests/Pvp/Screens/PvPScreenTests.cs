@@ -2,8 +2,11 @@ using System.Globalization;
 using Vantorel.Frontend.Home;
 using Vantorel.Frontend.Pvp;
 using Vantorel.Popups.Rewards;
+using Vantorel.Protocol;
 using Vantorel.Pvp;
 using Vantorel.Pvp.Screens;
+using Vantorel.Services.Cloud;
+using Vantorel.Tests.Services;
 using Vantorel.Tests.UI;
 
 namespace Vantorel.Tests.Pvp.Screens;
@@ -117,5 +120,62 @@ public sealed class PvPScreenTests : UiTest
         Assert.False(lowest.BottomLine.Object!.Active);
         Assert.False(lowest.BottomLineHighlight.Object!.Active);
         Assert.True(lowest.TopLine.Object!.Active);
+    }
+
+    [Fact]
+    public void The_season_help_shows_its_own_title()
+    {
+        var help = Popups.Show<PvpProgressTooltipPopup>();
+        Step();
+
+        Assert.Equal((true, "Climbing the season"), (help.tileText!.Object.Active, help.tileText.text));
+    }
+
+    [Fact]
+    public void A_reused_row_keeps_the_picture_of_its_new_pilot_when_the_one_asked_for_before_arrives()
+    {
+        var picture = Assets.Load<Sprite>("Art/Icons/Ui/User").ToPng();
+        using var server = new FakeServer(request =>
+            request.Path switch
+            {
+                ApiPaths.GetAvatar when request.Body.Contains("pilot-two", StringComparison.Ordinal) => (
+                    200,
+                    """{"data":"/two.png"}"""u8.ToArray()
+                ),
+                ApiPaths.GetAvatar => (200, """{"data":"/one"}"""u8.ToArray()),
+                "/two.png" => (200, picture),
+                _ => (200, "not a picture"u8.ToArray()),
+            }
+        );
+        Content["Fixture.yaml"] = "extends: Screens/Pvp/Parts/PlayerLeaderboardItem";
+        Restart(server.Address);
+        BeginAsNewPlayer();
+        var row = Assets
+            .Load<SceneObject>("Fixture")
+            .Copy(new SceneObject("canvas").Add<Canvas>().Object)
+            .GetInChildren<PlayerLeaderboardItem>(includeInactive: true)!;
+        Sprite? second = null;
+        GameCenter.Instance.LoadUserAvatar(loaded => second = loaded, "pilot-two");
+        Settle(() => second is not null);
+
+        // The second pilot's picture is known, so it shows at once; the first pilot's answer comes later.
+        row.SetData(new PlayerInformation { uid = "pilot-one", n = "One" });
+        row.SetData(new PlayerInformation { uid = "pilot-two", n = "Two" });
+        Settle(() => server.Requests.Any(request => request.Path == "/one"));
+        Settle(() => false, seconds: 0.5);
+
+        Assert.NotNull(second);
+        Assert.Same(second, row.avatar.Target!.sprite);
+    }
+
+    /// <summary>Runs frames at the pace of the clock until the condition holds or so many seconds have passed.</summary>
+    private static void Settle(Func<bool> condition, double seconds = 5)
+    {
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (!condition() && clock.Elapsed.TotalSeconds < seconds)
+        {
+            Step();
+            Thread.Sleep(10);
+        }
     }
 }

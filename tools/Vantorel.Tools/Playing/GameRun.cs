@@ -61,14 +61,7 @@ public sealed class GameRun : IDisposable
     public void Start()
     {
         GameHost.Start(WorldOptions, DataFolder, ServerAddress());
-        if (Options.Language is { } language)
-        {
-            if (!Localization.GetAllLanguages().Contains(language))
-                throw new ArgumentException(
-                    $"The game speaks no '{language}' (it speaks {string.Join(", ", Localization.GetAllLanguages())})"
-                );
-            Localization.CurrentLanguage = language;
-        }
+        SpeakChosenLanguage();
         IsRunning = true;
     }
 
@@ -76,7 +69,19 @@ public sealed class GameRun : IDisposable
     public void StartEmpty()
     {
         GameHost.Prepare(WorldOptions, DataFolder, new TaskCompletionSource<Uri>().Task);
+        SpeakChosenLanguage();
         IsRunning = true;
+    }
+
+    private void SpeakChosenLanguage()
+    {
+        if (Options.Language is not { } language)
+            return;
+        if (!Localization.GetAllLanguages().Contains(language))
+            throw new ArgumentException(
+                $"The game speaks no '{language}' (it speaks {string.Join(", ", Localization.GetAllLanguages())})"
+            );
+        Localization.CurrentLanguage = language;
     }
 
     /// <summary>Closes the game as closing its window does, so that it saves.</summary>

@@ -26,19 +26,24 @@ public class ProfileRecordTests : GameTest
     }
 
     [Theory]
-    [InlineData("", 0)]
-    [InlineData("WLL", 2)]
-    [InlineData("LWW", -2)]
-    [InlineData("WWWWWWWWWWWW", -10)] // only ten matches are kept
-    public void The_streak_counts_the_latest_losses_up_and_wins_down(string played, int streak)
+    [InlineData("", 0, 0)]
+    [InlineData("WLL", 2, 2)]
+    [InlineData("LWW", -2, -2)]
+    [InlineData("WWWWWWWWWWWW", -10, -12)] // the profile keeps ten matches, a history twenty
+    public void The_streak_counts_the_latest_losses_up_and_wins_down(string played, int streak, int historyStreak)
     {
         var profile = UserProfileData.FromStringData("");
         Assert.True(profile.IsNull());
+        var history = new PvPHistoryInfo();
 
         foreach (var result in played)
+        {
             profile.AddRecord(new PvPMatchInfo { rs = result == 'W' });
+            history.AddRecord(new PvPMatchInfo { rs = result == 'W' });
+        }
 
         Assert.Equal(streak, profile.GetStreak());
+        Assert.Equal(historyStreak, history.GetStreak());
     }
 
     [Fact]

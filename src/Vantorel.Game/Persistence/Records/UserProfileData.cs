@@ -83,8 +83,12 @@ public struct UserProfileData(
     public readonly IEnumerable<CardInfo> GetCards() => cards ?? [];
 
     /// <summary>The latest losses in a row, or the latest wins in a row below zero.</summary>
-    public readonly int GetStreak()
+    public readonly int GetStreak() => StreakOf(GetMatches());
+
+    /// <summary>The latest losses in a row, or the latest wins in a row below zero, of any list kept newest first.</summary>
+    public static int StreakOf(IEnumerable<PvPMatchInfo> newestFirst)
     {
+        var matches = newestFirst.ToList();
         if (matches is not [var newest, ..])
             return 0;
         var length = matches.TakeWhile(match => match.Result == newest.Result).Count();

@@ -86,21 +86,22 @@ public class Rig : Renderer, ITintable
 
     public void ClearTracks() => Array.Clear(tracks);
 
-    /// <summary>Takes a point of the drawing at rest to where the part has moved it, both around this object.</summary>
+    /// <summary>
+    /// Takes a point of the drawing at rest to where the part has moved it, both around this object. A part that the
+    /// drawing lacks is moved by the clips all the same, about the drawing's pivot.
+    /// </summary>
     public Matrix3x2 MotionOf(string partName)
     {
         if (data is null)
             return Matrix3x2.Identity;
 
-        var whole = PoseOf(data.Whole).About(Vector2.Zero);
-        foreach (var part in data.Parts)
-        {
-            if (part.Name == partName)
-                return Carried(part, PoseOf(part)) * whole;
-        }
-
-        return whole;
+        var part = data.PartNamed(partName);
+        return Carried(part, PoseOf(part)) * PoseOf(data.Whole).About(Vector2.Zero);
     }
+
+    /// <summary>How opaque the part is drawn now, counting the whole rig's fade and its colour.</summary>
+    public float AlphaOf(string partName) =>
+        data is null ? color.A : color.A * PoseOf(data.Whole).Alpha * PoseOf(data.PartNamed(partName)).Alpha;
 
     public override void Draw(DrawList list)
     {

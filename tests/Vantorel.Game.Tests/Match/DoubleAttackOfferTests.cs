@@ -4,6 +4,7 @@ using Vantorel.Hud.Offers;
 using Vantorel.Match;
 using Vantorel.Match.Levels;
 using Vantorel.Persistence;
+using Vantorel.Popups.Developer;
 
 namespace Vantorel.Tests.Match;
 
@@ -49,7 +50,7 @@ public class DoubleAttackOfferTests : GameTest
             wave = 1,
         };
 
-        PlayerBase.immortal = true;
+        (PlayerBase.immortal, CommandTrigger.Active) = (true, true);
         try
         {
             Assets.Load<SceneObject>("Game/Managers/PlayListener").Copy();

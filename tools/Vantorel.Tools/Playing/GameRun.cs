@@ -31,6 +31,7 @@ public sealed class GameRun : IDisposable
             )
         );
         Viewer = new(options);
+        Pointer = options.RealMouse ? new DisplayPointer(Viewer) : new QueuedPointer();
         Log.Written += OnLogged;
     }
 
@@ -41,6 +42,9 @@ public sealed class GameRun : IDisposable
     public SimulatedClock Calendar { get; }
 
     public Viewer Viewer { get; }
+
+    /// <summary>The hand of whatever plays: a script's steps and the autopilot.</summary>
+    public IPointer Pointer { get; }
 
     /// <summary>Whether there is a world to step.</summary>
     public bool IsRunning { get; private set; }
@@ -57,14 +61,7 @@ public sealed class GameRun : IDisposable
     public void Start()
     {
         GameHost.Start(WorldOptions, DataFolder, ServerAddress());
-        if (Options.Language is { } language)
-        {
-            if (!Localization.GetAllLanguages().Contains(language))
-                throw new ArgumentException(
-                    $"The game speaks no '{language}' (it speaks {string.Join(", ", Localization.GetAllLanguages())})"
-                );
-            Localization.CurrentLanguage = language;
-        }
+        SpeakChosenLanguage();
         IsRunning = true;
     }
 
@@ -72,7 +69,19 @@ public sealed class GameRun : IDisposable
     public void StartEmpty()
     {
         GameHost.Prepare(WorldOptions, DataFolder, new TaskCompletionSource<Uri>().Task);
+        SpeakChosenLanguage();
         IsRunning = true;
+    }
+
+    private void SpeakChosenLanguage()
+    {
+        if (Options.Language is not { } language)
+            return;
+        if (!Localization.GetAllLanguages().Contains(language))
+            throw new ArgumentException(
+                $"The game speaks no '{language}' (it speaks {string.Join(", ", Localization.GetAllLanguages())})"
+            );
+        Localization.CurrentLanguage = language;
     }
 
     /// <summary>Closes the game as closing its window does, so that it saves.</summary>
@@ -167,6 +176,7 @@ public sealed class GameRun : IDisposable
         World.Stop();
         if (server.IsValueCreated)
             server.Value.Result.DisposeAsync().AsTask().Wait();
+        (Pointer as IDisposable)?.Dispose();
         Viewer.Dispose();
         temporary.Dispose();
     }

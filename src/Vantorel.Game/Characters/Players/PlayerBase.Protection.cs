@@ -1,3 +1,5 @@
+using Vantorel.Popups.Developer;
+
 namespace Vantorel.Characters.Players;
 
 /// <summary>What keeps a hit from costing a life: a spell of immortality after a hit or a revive, and the shield.</summary>
@@ -9,7 +11,8 @@ public partial class PlayerBase
     public float ImmortalCountdown { get; private set; }
     public bool IsUsingShield { get; private set; }
 
-    private bool IsProtected => immortal || IsImmortal || IsUsingShield;
+    /// <summary>The console's switch holds only on a console unlocked by its code.</summary>
+    private bool IsProtected => (immortal && CommandTrigger.Active) || IsImmortal || IsUsingShield;
 
     public void SetImmortal(float duration) => (IsImmortal, ImmortalCountdown) = (true, duration);
 

@@ -55,7 +55,7 @@ public static class MatchSteps
 
     /// <summary>Nothing can hurt the ship, so that a script can watch a level to its end.</summary>
     [ScriptStep]
-    public static void Invulnerable(Script script, bool on) => PlayerBase.immortal = on;
+    public static void Invulnerable(Script script, bool on) => Invulnerability.Set(on);
 
     /// <summary>
     /// The game runs at this pace, 0 standing still and 1 at full speed, and the pointer is not held back, now or in a

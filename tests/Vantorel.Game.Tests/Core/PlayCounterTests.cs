@@ -33,6 +33,19 @@ public class PlayCounterTests : GameTest
     }
 
     [Fact]
+    public void A_three_that_came_back_is_put_back_only_once()
+    {
+        Start(ModePlay.Campaign, level: 1);
+        while (plays.GetBonusMuliple() != 3) { }
+        foreach (var level in new[] { 2, 4, 5, 7, 8, 10 })
+            Start(ModePlay.Campaign, level);
+
+        while (plays.GetBonusMuliple() != 3) { }
+
+        Assert.DoesNotContain(3, Draws(30));
+    }
+
+    [Fact]
     public void Every_third_level_draws_one_tenfold_reward_in_ten()
     {
         Start(ModePlay.Campaign, level: 6);

@@ -1,5 +1,7 @@
+using Vantorel.Data.Packs;
 using Vantorel.Frontend.Checks;
 using Vantorel.Frontend.Play;
+using Vantorel.Missions.Actions;
 using Vantorel.Popups.Rewards;
 using Vantorel.Services.Purchases;
 using Vantorel.Shop.Daily;
@@ -96,6 +98,23 @@ public class FirstTimeCheckTests : UiTest
         // No store answers here, so the step is still waiting for it.
         Assert.Equal((0, false), (finished, GameIAP.Instance.IsReady));
         Assert.DoesNotContain(Logged, entry => entry.Level == LogLevel.Error);
+    }
+
+    [Fact]
+    public void A_subscription_that_begins_today_pays_its_first_daily_gift_tomorrow_and_once()
+    {
+        var pack = Assets.Load<SubscriptionPack>("Items/Subscriptions/Fortune");
+        _ = Popups;
+        var finished = 0;
+        new AddDailyLoginGiftAction { pack = pack }.Execute();
+
+        CheckSubcription.GetSubscriptionGift(pack, () => finished++);
+        Assert.Equal((1, null), (finished, Popups.GetFrameOnTop<GetRewardPopup>()));
+
+        Calendar.Advance(TimeSpan.FromDays(1));
+        CheckSubcription.GetSubscriptionGift(pack, () => finished++);
+        Assert.NotNull(Popups.GetFrameOnTop<GetRewardPopup>());
+        Assert.False(PrefSaver.instance.CanGetDailyLoginGiftToday(pack.id));
     }
 
     [Theory]

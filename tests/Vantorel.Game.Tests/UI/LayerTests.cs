@@ -27,7 +27,7 @@ public class LayerTests : UiTest
     }
 
     [Fact]
-    public void Hiding_the_top_frame_resumes_and_focuses_the_one_below()
+    public void Hiding_the_top_frame_resumes_and_focuses_the_one_below_and_runs_its_hide_action_once()
     {
         var second = layer.Show<SecondProbe>(pauseCurrent: true);
         Assert.Equal((true, false, true), (First.Paused, First.HasFocus, second.HasFocus));
@@ -36,6 +36,7 @@ public class LayerTests : UiTest
         PressBack();
         Assert.Equal((false, true, false), (First.Paused, First.HasFocus, second.Object.Active));
 
+        second.Hide();
         layer.Show<SecondProbe>().Hide();
         Assert.Equal(["hidden"], Heard);
     }

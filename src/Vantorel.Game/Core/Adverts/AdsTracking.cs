@@ -16,9 +16,24 @@ public sealed class AdsTracking : Singleton<AdsTracking>
 
     public bool HasRewardVideo() => Mediation.Instance.HasRewardVideo;
 
-    /// <summary>Ask <see cref="HasRewardVideo"/> first: without a video, neither callback runs.</summary>
+    /// <summary>
+    /// Ask <see cref="HasRewardVideo"/> first: without a video, neither callback runs. A video watched to its end is
+    /// also announced on the bus, where missions and VIP points count it.
+    /// </summary>
     public void ShowRewardVideo(Action? onCompleted, Action? onFailed = null) =>
-        Mediation.Instance.ShowRewardVideo(onCompleted, onFailed);
+        Mediation.Instance.ShowRewardVideo(
+            () =>
+            {
+                LoadingAdsHUD.Optional?.HideLoading();
+                onCompleted?.Invoke();
+                EventDispatcher.Instance.Dispatch(EventKey.OnWatchVideoAdsComplated);
+            },
+            () =>
+            {
+                LoadingAdsHUD.Optional?.HideLoading();
+                onFailed?.Invoke();
+            }
+        );
 
     public void ShowInterstitial(Action? onCompleted, Action? onFailed = null)
     {

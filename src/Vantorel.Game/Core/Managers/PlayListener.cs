@@ -70,7 +70,7 @@ public sealed class PlayListener : SingletonBind<PlayListener>
             return;
 
         campaignBonusBag.Add(multiplier);
-        NextResetOf(multiplier) = CampaignsPlayed + multiplier;
+        NextResetOf(multiplier) = int.MaxValue;
     }
 
     private ref int NextResetOf(int multiplier) => ref multiplier == 3 ? ref nextResetX3 : ref nextResetX5;

@@ -13,7 +13,6 @@ namespace Vantorel.Frontend.Checks;
 public sealed class CheckSubcription : FirstTimeCheck
 {
     private const float StoreWait = 1;
-    private const string GiftKeyPrefix = "dlgct";
 
     public required SubscriptionPack pack;
 
@@ -67,14 +66,14 @@ public sealed class CheckSubcription : FirstTimeCheck
     /// <summary>Once a day: the date is moved on before the gift is shown.</summary>
     public static void GetSubscriptionGift(SubscriptionPack pack, Action? onCompleted)
     {
-        var key = GiftKeyOf(pack);
-        if (Clock.Today < PrefDatas.GetDateTime(key, DateTime.MinValue))
+        var saved = PrefSaver.instance;
+        if (!saved.CanGetDailyLoginGiftToday(pack.id))
         {
             onCompleted?.Invoke();
             return;
         }
 
-        PrefDatas.SetDateTime(key, Clock.Today.AddDays(1));
+        saved.SetDailyLoginGiftCollectTime(pack.id, Clock.Today.AddDays(1));
         var from = GameInfor.GetOnTopFrame()?.GetCurrentNameFrame() ?? EngineHelper.strNull;
         var popup = Payout.Grant(pack.rewards).SetCurrentNameFrame(pack.SuccessPanel).ReportShownFrom(from);
         popup.OnOneTimeHide(() =>
@@ -83,9 +82,6 @@ public sealed class CheckSubcription : FirstTimeCheck
             onCompleted?.Invoke();
         });
     }
-
-    public static string GiftKeyOf(SubscriptionPack pack) =>
-        GiftKeyPrefix + pack.id.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     private IEnumerable<Wait> AfterStore(Action? onCompleted)
     {

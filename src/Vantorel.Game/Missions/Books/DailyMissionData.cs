@@ -1,5 +1,4 @@
 using System.Globalization;
-using Key = Vantorel.Persistence.ProfileKeys.Key;
 
 namespace Vantorel.Missions.Books;
 
@@ -22,8 +21,8 @@ public class DailyMissionData : MissionData
     /// <summary>The day on which a new draw is due; a missing date is today.</summary>
     public static DateTime NextDraw
     {
-        get => PrefDatas.GetDateTime(Key.DailyMissionRandomTime, Clock.Today);
-        set => PrefDatas.SetDateTime(Key.DailyMissionRandomTime, value);
+        get => PrefSaver.instance.NextRandomDailyMission;
+        set => PrefSaver.instance.NextRandomDailyMission = value;
     }
 
     public int GetRewardCount() => rewards.Length;

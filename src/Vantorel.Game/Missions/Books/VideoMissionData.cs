@@ -1,5 +1,4 @@
 using Vantorel.Data.Modes;
-using Key = Vantorel.Persistence.ProfileKeys.Key;
 
 namespace Vantorel.Missions.Books;
 
@@ -17,8 +16,8 @@ public class VideoMissionData : MissionData
     /// <summary>The day on which the missions begin again; a missing date is today.</summary>
     public static DateTime NextReset
     {
-        get => PrefDatas.GetDateTime(Key.VideoMissionRandomTime, Clock.Today);
-        set => PrefDatas.SetDateTime(Key.VideoMissionRandomTime, value);
+        get => PrefSaver.instance.NextResetVideoMission;
+        set => PrefSaver.instance.NextResetVideoMission = value;
     }
 
     public override void LoadFromJson(string? json)

@@ -72,7 +72,11 @@ public class Frame : Component
         Showed = false;
         OnHide(onCompleted, instant);
         OnFocus(false);
-        onOnetimeHide?.Invoke();
+
+        // Cleared first: a second hide must not run it again, and the action may show this frame anew.
+        var onHidden = onOnetimeHide;
+        onOnetimeHide = null;
+        onHidden?.Invoke();
         return this;
     }
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Vantorel.Data.Bonuses;
 using Vantorel.Popups.Tooltips;
 
@@ -9,8 +10,6 @@ namespace Vantorel.Shop.Spins;
 /// </summary>
 public class SpinShower : Component
 {
-    private const int BlinkSteps = 16;
-    private const float BlinkSeconds = 0.05f;
     private const float RewardDelaySeconds = 1;
 
     public required SpinData spinRewardData;
@@ -39,11 +38,13 @@ public class SpinShower : Component
     public ButtonBase? btnInfo;
     public TMPElement freeSpinText = new();
 
-    private readonly List<SpinItemDisplayer> rewardDisplayers = [];
-    private readonly List<SpinBonusDisplayer> bonusDisplayers = [];
+    private readonly WheelSlices<SpinItemDisplayer> rewardDisplayers = new(
+        (slot, alpha) => slot.SetBackgroundAlpha(alpha)
+    );
+    private readonly WheelSlices<SpinBonusDisplayer> bonusDisplayers = new(
+        (slot, alpha) => slot.SetBackgroundAlpha(alpha)
+    );
     private ItemStack curretnPriceSpin = ItemStack.Empty;
-    private Tween? rewardTween;
-    private Tween? bonusTween;
     private Tween? delayTween;
     private int rewardIndex;
     private int bonusIndex;
@@ -142,8 +143,8 @@ public class SpinShower : Component
         HUDManager.IgnoreUserInput(true);
 
         RewardIsSpinning = true;
-        rewardDisplayers.ForEach(slot => slot.SetBackgroundAlpha(0));
-        bonusDisplayers.ForEach(slot => slot.SetBackgroundAlpha(0));
+        rewardDisplayers.Darken();
+        bonusDisplayers.Darken();
 
         rewardIndex = spinRewardData.GetRandomRewardIndex();
         Logs.LogFormat("[LuckySpin] {0}", rewards[rewardIndex].item.DisplayName);
@@ -202,40 +203,21 @@ public class SpinShower : Component
     private void LoadRewards()
     {
         var rewards = spinRewardData.GetRewards();
-        var shown = GetIndexByAngle(rewards.Length, rewardRotator.Angle);
-        for (var index = 0; index < rewards.Length; index++)
-        {
-            if (index == rewardDisplayers.Count)
-                rewardDisplayers.Add(rewardTemplate.Copy(rewardRotator.Object));
-
-            var slot = rewardDisplayers[index];
-            slot.Object.Active = true;
-            slot.Object.LocalRotation = -360f / rewards.Length * index;
-            slot.SetReward(rewards[index].item).SetBackgroundAlpha(index == shown ? 1 : 0);
-        }
-
-        for (var index = rewards.Length; index < rewardDisplayers.Count; index++)
-            rewardDisplayers[index].Object.Active = false;
+        rewardDisplayers.Lay(
+            rewardTemplate,
+            rewardRotator,
+            rewards.Length,
+            (slot, index) => slot.SetReward(rewards[index].item)
+        );
     }
 
-    private void LoadBonus()
-    {
-        var shown = GetIndexByAngle(bonus.Length, bonusRotator.Angle);
-        for (var index = 0; index < bonus.Length; index++)
-        {
-            if (index == bonusDisplayers.Count)
-                bonusDisplayers.Add(bonusTemplate.Copy(bonusRotator.Object));
-
-            var slot = bonusDisplayers[index];
-            slot.Object.Active = true;
-            slot.Object.LocalRotation = -360f / bonus.Length * index;
-            slot.SetContent(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"x{bonus[index]}"))
-                .SetBackgroundAlpha(index == shown ? 1 : 0);
-        }
-
-        for (var index = bonus.Length; index < bonusDisplayers.Count; index++)
-            bonusDisplayers[index].Object.Active = false;
-    }
+    private void LoadBonus() =>
+        bonusDisplayers.Lay(
+            bonusTemplate,
+            bonusRotator,
+            bonus.Length,
+            (slot, index) => slot.SetContent(string.Create(CultureInfo.InvariantCulture, $"x{bonus[index]}"))
+        );
 
     private void LoadPrice()
     {
@@ -305,10 +287,7 @@ public class SpinShower : Component
         PlayFlash(0.05f, 0.7f, 0, 2);
         endSpinEffect?.Play();
         rewardIndex = GetIndexByAngle(spinRewardData.GetRewards().Length, rewardAngle);
-        for (var index = 0; index < rewardDisplayers.Count; index++)
-            rewardDisplayers[index].SetBackgroundAlpha(index == rewardIndex ? 1 : 0);
-        rewardTween?.Kill();
-        rewardTween = Blink(alpha => rewardDisplayers[rewardIndex].SetBackgroundAlpha(alpha));
+        rewardDisplayers.Win(rewardIndex);
         RewardIsSpinning = false;
         CheckOnRotateComplete();
     }
@@ -316,19 +295,9 @@ public class SpinShower : Component
     private void OnBonusStopped()
     {
         bonusIndex = GetIndexByAngle(bonus.Length, bonusAngle);
-        for (var index = 0; index < bonusDisplayers.Count; index++)
-            bonusDisplayers[index].SetBackgroundAlpha(index == bonusIndex ? 1 : 0);
-        bonusTween?.Kill();
-        bonusTween = Blink(alpha => bonusDisplayers[bonusIndex].SetBackgroundAlpha(alpha));
+        bonusDisplayers.Win(bonusIndex);
         BonusIsSpinning = false;
         CheckOnRotateComplete();
-    }
-
-    /// <summary>Ends lit: dark after an odd number of steps, lit after an even one.</summary>
-    private static Tween Blink(Action<float> setAlpha)
-    {
-        var repeats = 0;
-        return Tweens.Delay(BlinkSeconds, null).Looping(BlinkSteps).OnLoop(() => setAlpha(++repeats % 2 == 1 ? 0 : 1));
     }
 
     private void CheckOnRotateComplete()

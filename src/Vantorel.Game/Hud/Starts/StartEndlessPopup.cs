@@ -9,14 +9,8 @@ namespace Vantorel.Hud.Starts;
 /// Shows what a start costs and lets the player take start items and a rental ship along. The fight button spends
 /// them and hands over to the opener, which pays the energy and starts the match.
 /// </summary>
-public class StartEndlessPopup : BasePopup, IStartItemHost, ILevelStartPopup
+public partial class StartEndlessPopup : BasePopup, IStartItemHost, ILevelStartPopup
 {
-    private const float ScrollStep = 0.1f;
-    private const float ScrollSeconds = 0.5f;
-    private const float FocusDelay = 0.25f;
-    private const float ScrollEdge = 0.05f;
-    private static readonly Color Dimmed = new(0.4f, 0.4f, 0.4f, 1);
-
     public ButtonBase? confirmButton;
     public Text? confirmText;
     public required ToggleItemCollectionDisplayer itemDisplayer;
@@ -32,9 +26,7 @@ public class StartEndlessPopup : BasePopup, IStartItemHost, ILevelStartPopup
 
     private readonly List<IItemInstance> selectedItems = new(GameConstant.ItemCosumeIds.Length);
     private readonly List<ItemStack> forceSelectedItems = new(GameConstant.ItemCosumeIds.Length);
-    private ViewTable<SelectableItemView, IItemInstance>? shipViewTable;
     private IItemInstance? currentInfoSelected;
-    private Tween? focusTween;
     private Action? confirmAction;
     private Action? preConfirmAction;
     private ItemStack? energyCost;
@@ -113,37 +105,6 @@ public class StartEndlessPopup : BasePopup, IStartItemHost, ILevelStartPopup
 
     public virtual void HighlightItem(int id) { }
 
-    public void FocusAt(float position)
-    {
-        focusTween?.Kill();
-        if (scrollRect is null)
-            return;
-        // In real time, as the arrows must also work over a match that stands still.
-        focusTween = scrollRect
-            .TweenHorizontalPosition(Math.Clamp(position, 0, 1), ScrollSeconds)
-            .Eased(Ease.InOutCubic)
-            .InRealTime();
-    }
-
-    public void FocusAt(SceneObject? target)
-    {
-        focusTween?.Kill();
-        if (target is null || scrollRect is null)
-            return;
-
-        var scroll = scrollRect;
-        focusTween = Tweens
-            .Delay(
-                FocusDelay,
-                () =>
-                    focusTween = scroll
-                        .TweenHorizontalPosition(scroll.GetHorizotalNormalizedPositionAt(target), ScrollSeconds)
-                        .Eased(Ease.InOutCubic)
-                        .InRealTime()
-            )
-            .BoundTo(scroll);
-    }
-
     protected override void OnStarted()
     {
         base.OnStarted();
@@ -210,8 +171,6 @@ public class StartEndlessPopup : BasePopup, IStartItemHost, ILevelStartPopup
             selectedItems.Add(model);
     }
 
-    private float CurrentScroll => scrollRect?.HorizontalPosition ?? 0;
-
     private void ReselectLastStart()
     {
         var inventory = GameResource.PlayerInventory;
@@ -232,43 +191,6 @@ public class StartEndlessPopup : BasePopup, IStartItemHost, ILevelStartPopup
     {
         foreach (var displayer in DisplayersOf(id))
             displayer.Select(select);
-    }
-
-    private void LoadShips()
-    {
-        shipViewTable ??= new(shipViewTemplate, shipViewLayout);
-        var inventory = GameResource.PlayerInventory;
-        shipViewTable.SetModels(
-            ItemDatabase.GetAllShipConsume().Select(ship => (IItemInstance)inventory.GetItem(ship.Id))
-        );
-        shipViewTable.Show();
-        foreach (var view in shipViewTable.GetViews())
-        {
-            view.OnSelected(selected => SetShipSelect(selected.Model));
-            view.SelectButton.SetInteractable(view.Model?.Amount > 0);
-        }
-    }
-
-    private void SetShipSelect(IItemInstance? ship)
-    {
-        if (ship is null || shipViewTable is null)
-            return;
-
-        SelectedShip = ship;
-        foreach (var view in shipViewTable.GetViews())
-        {
-            var isChosen = view.Model?.Id == ship.Id;
-            view.SelectGraphic.SetVisible(isChosen);
-            view.ItemView.ItemIcon.SetColor(isChosen ? Color.White : Dimmed);
-            if (isChosen)
-                FocusAt(view.Object);
-        }
-    }
-
-    private void OnScroll(Vector2 position)
-    {
-        leftButton?.Object.Active = position.X > ScrollEdge;
-        rightButton?.Object.Active = position.X < 1 - ScrollEdge;
     }
 
     private void OnInfoSelected(ItemConsumeDisplayer displayer) =>

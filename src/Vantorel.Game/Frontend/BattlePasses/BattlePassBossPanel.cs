@@ -1,5 +1,4 @@
 using Vantorel.Match;
-using Vantorel.RedDot;
 
 namespace Vantorel.Frontend.BattlePasses;
 

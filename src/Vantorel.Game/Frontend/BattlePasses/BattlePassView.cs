@@ -3,7 +3,6 @@ using System.Text;
 using Vantorel.Data.BattlePasses;
 using Vantorel.Hud.Starts;
 using Vantorel.Popups.Packs;
-using Vantorel.Services.Purchases;
 
 namespace Vantorel.Frontend.BattlePasses;
 

@@ -6,7 +6,6 @@ using Vantorel.Frontend.Modes;
 using Vantorel.Hud;
 using Vantorel.Hud.Starts;
 using Vantorel.Match;
-using Vantorel.RedDot;
 
 namespace Vantorel.Frontend.BossBattle;
 

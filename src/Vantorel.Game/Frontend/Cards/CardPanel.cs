@@ -1,5 +1,4 @@
 using Vantorel.Data.Cards;
-using Vantorel.Popups.Rewards;
 using Vantorel.Shop;
 
 namespace Vantorel.Frontend.Cards;

@@ -1,5 +1,3 @@
-using Vantorel.Popups.Rewards;
-
 namespace Vantorel.Frontend.Checks;
 
 /// <summary>Lets a step finish only once the popup that it showed, and any reward that popup gave, have closed.</summary>

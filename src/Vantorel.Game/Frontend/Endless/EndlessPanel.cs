@@ -5,7 +5,6 @@ using Vantorel.Frontend.Modes;
 using Vantorel.Hud;
 using Vantorel.Hud.Starts;
 using Vantorel.Match;
-using Vantorel.RedDot;
 using Vantorel.UI.Bars;
 
 namespace Vantorel.Frontend.Endless;

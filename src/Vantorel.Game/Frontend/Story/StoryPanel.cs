@@ -1,7 +1,6 @@
 using System.Globalization;
 using Vantorel.Frontend.BattlePasses;
 using Vantorel.Frontend.Head;
-using Vantorel.Frontend.Home;
 using Vantorel.Frontend.Modes;
 using Vantorel.Hud;
 using Vantorel.Hud.Starts;

@@ -1,7 +1,6 @@
 using Vantorel.Core.Managers;
 using Vantorel.Data.Modes;
 using Vantorel.Data.Packs;
-using Vantorel.Frontend.Modes;
 using Vantorel.Hud.Starts;
 using Vantorel.Hud.Wheels;
 using Vantorel.Match;

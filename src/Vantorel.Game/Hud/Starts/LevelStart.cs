@@ -1,4 +1,3 @@
-using Vantorel.Data.Modes;
 using Vantorel.Frontend.Head;
 using Vantorel.Match;
 

@@ -1,6 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
-using Vantorel.Core.Randomness;
 using Vantorel.Data.Packs;
 using Vantorel.Match;
 using Vantorel.Match.Pickups;

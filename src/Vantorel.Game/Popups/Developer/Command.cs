@@ -4,7 +4,6 @@ using Vantorel.Core.Notifications;
 using Vantorel.Core.Storage;
 using Vantorel.Data.Cards;
 using Vantorel.Data.Packs;
-using Vantorel.Data.Ships;
 using Vantorel.Data.Vips;
 using Flags = Vantorel.Popups.Developer.CommandPopup.Flags;
 using Result = Vantorel.Popups.Developer.CommandPopup.Result;

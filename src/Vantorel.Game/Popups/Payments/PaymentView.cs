@@ -1,4 +1,3 @@
-using Vantorel.Hud.Starts;
 using Vantorel.Missions.LiveEvents;
 
 namespace Vantorel.Popups.Payments;

@@ -1,7 +1,6 @@
 using Vantorel.Frontend.Head;
 using Vantorel.Hud.Starts;
 using Vantorel.Popups.Packs;
-using Vantorel.Pvp.Ladder;
 
 namespace Vantorel.Pvp.Screens;
 

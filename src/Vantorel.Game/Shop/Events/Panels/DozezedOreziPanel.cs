@@ -2,7 +2,6 @@ using System.Globalization;
 using Vantorel.Frontend.Home;
 using Vantorel.Frontend.Modes;
 using Vantorel.Missions.LiveEvents;
-using Vantorel.Popups;
 
 namespace Vantorel.Shop.Events.Panels;
 

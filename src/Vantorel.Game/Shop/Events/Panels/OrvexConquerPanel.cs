@@ -1,7 +1,6 @@
 using Vantorel.Hud.Starts;
 using Vantorel.Match;
 using Vantorel.Missions.LiveEvents;
-using Vantorel.Popups;
 
 namespace Vantorel.Shop.Events.Panels;
 

@@ -1,14 +1,13 @@
-using System.Text.Json;
-using Vantorel.Core.Storage;
 using Vantorel.Persistence.Records;
 using Vantorel.Persistence.Store;
-using Vantorel.Platform;
 using Vantorel.Services.Cloud;
-using Vantorel.Services.Inactive;
 
 namespace Vantorel.Persistence;
 
-/// <summary>The three public records, the user's info, the PvP record and the profile: each as text or bytes, in its file and in the cloud.</summary>
+/// <summary>
+/// The three public records, the user's info, the PvP record and the profile: each as text or bytes, in its file and in
+/// the cloud.
+/// </summary>
 public partial class PrefDatas
 {
     public static string GetUserInfoAsString() => PersitenData.UserInfo.ToStringData();

@@ -1,6 +1,5 @@
 using System.Text.Json;
 using Vantorel.Core.Storage;
-using Vantorel.Persistence.Records;
 using Vantorel.Persistence.Store;
 using Vantorel.Platform;
 using Vantorel.Services.Cloud;
@@ -140,7 +139,9 @@ public static partial class PrefDatas
         Action? onMissing = null
     ) => Download(APIConfig.UserData, Then(RestoreUserData, onSucces), onFailed, onMissing);
 
-    /// <summary>One garbled value must not lock the player out at every start, so it is reported once and dropped.</summary>
+    /// <summary>
+    /// One garbled value must not lock the player out at every start, so it is reported once and dropped.
+    /// </summary>
     private static T Read<T>(string key, T defaultValue, Func<string, T, T> read)
     {
         try

@@ -1,10 +1,8 @@
-using Vantorel.Persistence.Records;
-using Vantorel.Persistence.Store;
-using Vantorel.Pvp;
-
 namespace Vantorel.Persistence;
 
-/// <summary>What is kept for each chest, subscription, login gift and sale pack, under a key that ends in its id.</summary>
+/// <summary>
+/// What is kept for each chest, subscription, login gift and sale pack, under a key that ends in its id.
+/// </summary>
 public partial class PrefSaver
 {
     public DateTime GetOpenTimeReady(int chestId) => GetOrBegin(Key.ChestOpenTime + chestId, DateTime.MinValue);
@@ -48,7 +46,9 @@ public partial class PrefSaver
     public bool HasFreeSpecialGift(int packId) =>
         GetFreeSpecialGiftNumberCollect(packId) < GetFreeSpecialGiftMaxCollect(packId);
 
-    /// <summary>Once the login gift's date has passed, reading this resets the count and moves that date to tomorrow.</summary>
+    /// <summary>
+    /// Once the login gift's date has passed, reading this resets the count and moves that date to tomorrow.
+    /// </summary>
     public int GetFreeSpecialGiftNumberCollect(int packId)
     {
         if (Clock.Today > GetDailyLoginGiftCollectTime(packId))

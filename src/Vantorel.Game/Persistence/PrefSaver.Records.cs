@@ -4,7 +4,9 @@ using Vantorel.Pvp;
 
 namespace Vantorel.Persistence;
 
-/// <summary>The player's public records, the profile, the PvP record and the user's info, each read and written back whole.</summary>
+/// <summary>
+/// The player's public records, the profile, the PvP record and the user's info, each read and written back whole.
+/// </summary>
 public partial class PrefSaver
 {
     /// <summary>A copy: assign it back after changing it.</summary>

@@ -1,10 +1,8 @@
-using Vantorel.Persistence.Records;
-using Vantorel.Persistence.Store;
-using Vantorel.Pvp;
-
 namespace Vantorel.Persistence;
 
-/// <summary>The profile's timers, counters and flags, and its three records. Times are those of the device's clock.</summary>
+/// <summary>
+/// The profile's timers, counters and flags, and its three records. Times are those of the device's clock.
+/// </summary>
 public sealed partial class PrefSaver : ProfileKeys
 {
     private const int VipNavShowings = 4;

@@ -1,12 +1,11 @@
-using Vantorel.Frontend.Home;
 using Vantorel.Match;
-using Vantorel.Pvp.Cache;
-using Vantorel.Pvp.Network;
-using Vantorel.Pvp.Screens;
 
 namespace Vantorel.Pvp;
 
-/// <summary>The battle: both ready in the gameplay scene, the clock, lives and ship changes, and its end, judged by one side for both.</summary>
+/// <summary>
+/// The battle: both ready in the gameplay scene, the clock, lives and ship changes, and its end, judged by one side for
+/// both.
+/// </summary>
 public partial class PvPManager
 {
     private const float BattleWaitSeconds = 10;

@@ -1,13 +1,12 @@
 using Vantorel.Frontend;
 using Vantorel.Frontend.Home;
-using Vantorel.Pvp.Bots;
-using Vantorel.Pvp.Cache;
-using Vantorel.Pvp.Network;
 using Vantorel.Pvp.Screens;
 
 namespace Vantorel.Pvp;
 
-/// <summary>A lost connection, the way home with a notice, the loading cover and the countdowns between the steps.</summary>
+/// <summary>
+/// A lost connection, the way home with a notice, the loading cover and the countdowns between the steps.
+/// </summary>
 public partial class PvPManager
 {
     private const string LeftRoomMessage = "PvP/pvp_one_player_left_room";

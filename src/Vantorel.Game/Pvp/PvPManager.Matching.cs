@@ -1,12 +1,12 @@
-using Vantorel.Frontend.Home;
-using Vantorel.Match;
 using Vantorel.Pvp.Bots;
 using Vantorel.Pvp.Cache;
-using Vantorel.Pvp.Screens;
 
 namespace Vantorel.Pvp;
 
-/// <summary>The search in the bet room: a real opponent from the server's candidates, a bot when the time runs out, and the way into their battle.</summary>
+/// <summary>
+/// The search in the bet room: a real opponent from the server's candidates, a bot when the time runs out, and the way
+/// into their battle.
+/// </summary>
 public partial class PvPManager
 {
     private const float FetchEverySeconds = 4;

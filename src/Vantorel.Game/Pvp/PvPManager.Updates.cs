@@ -1,13 +1,8 @@
-using Vantorel.Frontend.Home;
-using Vantorel.Match;
-using Vantorel.Pvp.Bots;
-using Vantorel.Pvp.Cache;
-using Vantorel.Pvp.Network;
-using Vantorel.Pvp.Screens;
-
 namespace Vantorel.Pvp;
 
-/// <summary>What the players of the room publish, and what the local player does when the opponent's state changes or he leaves.</summary>
+/// <summary>
+/// What the players of the room publish, and what the local player does when the opponent's state changes or he leaves.
+/// </summary>
 public partial class PvPManager
 {
     private void CheckRematch()

@@ -1,7 +1,3 @@
-using Vantorel.Frontend.Home;
-using Vantorel.Match;
-using Vantorel.Pvp.Bots;
-using Vantorel.Pvp.Cache;
 using Vantorel.Pvp.Network;
 
 namespace Vantorel.Pvp;
@@ -14,6 +10,7 @@ namespace Vantorel.Pvp;
 public sealed partial class PvPManager : PvPService<PvPManager, PvPPlayer>
 {
     public const string LobbyName = "1v1";
+
     private string currentBetRoomName = "";
 
     /// <summary>The opponent as last accepted, or a bot.</summary>

@@ -2,7 +2,9 @@ using Vantorel.Match;
 
 namespace Vantorel.Frontend.BattlePasses;
 
-/// <summary>Holds the boss passes of the three difficulties, and pages between them. Panel i measures difficulty i + 1.</summary>
+/// <summary>
+/// Holds the boss passes of the three difficulties, and pages between them. Panel i measures difficulty i + 1.
+/// </summary>
 public sealed class BattlePassBossPanel : DOTweenFrame
 {
     public List<BattlePassPanel> battlesPassPopup = [];

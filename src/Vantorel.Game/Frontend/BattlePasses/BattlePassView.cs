@@ -79,7 +79,9 @@ public sealed class BattlePassView : Component
         LoadItem();
     }
 
-    /// <summary>Claims every reached tier of the shown pass, and only of it: rows beyond its tiers are left alone.</summary>
+    /// <summary>
+    /// Claims every reached tier of the shown pass, and only of it: rows beyond its tiers are left alone.
+    /// </summary>
     public void ButtonClaimAll()
     {
         if (HardData is not { } pass)

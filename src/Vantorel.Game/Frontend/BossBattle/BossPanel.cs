@@ -107,7 +107,9 @@ public sealed class BossPanel : ModeTabScreen
 
     public void OnHardButtonClicked() => Press("btn_hard", DifficultMode.Crazy);
 
-    /// <summary>Spends the difficulty's energy and flies the fight, or offers energy for a player who has too little.</summary>
+    /// <summary>
+    /// Spends the difficulty's energy and flies the fight, or offers energy for a player who has too little.
+    /// </summary>
     public void StartBoss(DifficultMode difficultMode)
     {
         var mode = GameResource.BossBattleData.GetModeBossBattle(CurrentIndex, (int)difficultMode - 1);

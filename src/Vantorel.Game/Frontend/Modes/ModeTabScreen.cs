@@ -1,6 +1,8 @@
 namespace Vantorel.Frontend.Modes;
 
-/// <summary>A screen under a tab of the modes: the top bar offers only the way back, which closes the tabs too.</summary>
+/// <summary>
+/// A screen under a tab of the modes: the top bar offers only the way back, which closes the tabs too.
+/// </summary>
 public abstract class ModeTabScreen : DOTweenFrame
 {
     public override void OnFocus(bool focus)

@@ -1,10 +1,10 @@
-using Vantorel.Data.Modes;
-using Vantorel.Frontend.Head;
 using Vantorel.UI.Slots;
 
 namespace Vantorel.Hud.Starts;
 
-/// <summary>The rental ships on offer and the scroll of their row, led by the arrows and kept on the chosen ship.</summary>
+/// <summary>
+/// The rental ships on offer and the scroll of their row, led by the arrows and kept on the chosen ship.
+/// </summary>
 public partial class StartEndlessPopup
 {
     private const float ScrollStep = 0.1f;

@@ -2,13 +2,17 @@ using Vantorel.UI.Slots;
 
 namespace Vantorel.Hud.Starts;
 
-/// <summary>The start items that a start popup lets the player take along: chosen from a row, spent at the fight.</summary>
+/// <summary>
+/// The start items that a start popup lets the player take along: chosen from a row, spent at the fight.
+/// </summary>
 public static class StartItems
 {
     public static IEnumerable<ToggleItemDisplayer> DisplayersOf(ToggleItemCollectionDisplayer row, int id) =>
         row.GetShownDisplayers().Where(displayer => displayer.Model?.Id == id);
 
-    /// <summary>A press on an item's toggle: the item is dropped, offered for sale when the player has none, or taken.</summary>
+    /// <summary>
+    /// A press on an item's toggle: the item is dropped, offered for sale when the player has none, or taken.
+    /// </summary>
     public static void Toggle(
         List<IItemInstance> chosen,
         bool selected,

@@ -39,7 +39,9 @@ public class DozezedOreziEvent : EventData
     public ItemLootIngame EventItemTemplate => eventItemTemplate;
     public ModePlay ModeRequire => modeRequire;
 
-    /// <summary>From when the advert may be watched again, on the device's clock; the notice 22002 comes then.</summary>
+    /// <summary>
+    /// From when the advert may be watched again, on the device's clock; the notice 22002 comes then.
+    /// </summary>
     public DateTime AdsReadyTime
     {
         get => adsReadyTime;

@@ -1,7 +1,4 @@
 using System.Globalization;
-using Vantorel.Characters.Players;
-using Vantorel.Core.Notifications;
-using Vantorel.Core.Storage;
 using Vantorel.Data.Cards;
 using Vantorel.Data.Packs;
 using Vantorel.Data.Vips;
@@ -10,7 +7,9 @@ using Result = Vantorel.Popups.Developer.CommandPopup.Result;
 
 namespace Vantorel.Popups.Developer;
 
-/// <summary>The commands that list, add and remove items, found by id or by name, and the quick cheat that fills the profile.</summary>
+/// <summary>
+/// The commands that list, add and remove items, found by id or by name, and the quick cheat that fills the profile.
+/// </summary>
 public partial class Command
 {
     private const int CheatAmount = 100_000_000;

@@ -1,16 +1,11 @@
-using System.Globalization;
-using Vantorel.Characters.Players;
-using Vantorel.Core.Notifications;
-using Vantorel.Core.Storage;
-using Vantorel.Data.Cards;
-using Vantorel.Data.Packs;
-using Vantorel.Data.Vips;
 using Flags = Vantorel.Popups.Developer.CommandPopup.Flags;
 using Result = Vantorel.Popups.Developer.CommandPopup.Result;
 
 namespace Vantorel.Popups.Developer;
 
-/// <summary>The commands that open campaign levels, endless stages, bosses and stars, and ships, drones, skins and skills.</summary>
+/// <summary>
+/// The commands that open campaign levels, endless stages, bosses and stars, and ships, drones, skins and skills.
+/// </summary>
 public partial class Command
 {
     private const int CheatSkills = 20;

@@ -2,9 +2,6 @@ using System.Globalization;
 using Vantorel.Characters.Players;
 using Vantorel.Core.Notifications;
 using Vantorel.Core.Storage;
-using Vantorel.Data.Cards;
-using Vantorel.Data.Packs;
-using Vantorel.Data.Vips;
 using Flags = Vantorel.Popups.Developer.CommandPopup.Flags;
 using Result = Vantorel.Popups.Developer.CommandPopup.Result;
 
@@ -18,6 +15,7 @@ public sealed partial class Command
 {
     private const string Incorrect = "the parameter is incorrect";
     private const string DateForm = "dd/MM/yyyy HH:mm:ss";
+
     private static readonly string[] help =
     [
         "/command",
@@ -78,7 +76,9 @@ public sealed partial class Command
         };
     }
 
-    /// <summary>Every failure, an unknown name or a wrong parameter among them, is an answer and never a crash.</summary>
+    /// <summary>
+    /// Every failure, an unknown name or a wrong parameter among them, is an answer and never a crash.
+    /// </summary>
     public Result Invoke(string methodName, string? param)
     {
         var known = withParameter.TryGetValue(methodName, out var takes);
@@ -161,7 +161,9 @@ public sealed partial class Command
         return Completed("user data has deleted. Please exit the game!");
     }
 
-    /// <summary>Schedules a blueprint at a local time, or a minute from now when none is given or it does not read.</summary>
+    /// <summary>
+    /// Schedules a blueprint at a local time, or a minute from now when none is given or it does not read.
+    /// </summary>
     private static Result PushNoti(string param)
     {
         var blank = param.IndexOf(' ', StringComparison.Ordinal);

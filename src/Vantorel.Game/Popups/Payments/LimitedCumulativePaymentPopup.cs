@@ -4,7 +4,9 @@ using Vantorel.Missions.LiveEvents;
 
 namespace Vantorel.Popups.Payments;
 
-/// <summary>The spending streak: the daily target, today's prize and the time left in the day, and every day's row.</summary>
+/// <summary>
+/// The spending streak: the daily target, today's prize and the time left in the day, and every day's row.
+/// </summary>
 public sealed class LimitedCumulativePaymentPopup
     : PaymentPopup<
         LimitedCumulativePaymentEvent,

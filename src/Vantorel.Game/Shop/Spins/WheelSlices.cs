@@ -42,7 +42,9 @@ public sealed class WheelSlices<TSlice>(Action<TSlice, float> light)
             light(slice, 0);
     }
 
-    /// <summary>Lights the winner alone and blinks it, ending lit: dark after an odd step, lit after an even one.</summary>
+    /// <summary>
+    /// Lights the winner alone and blinks it, ending lit: dark after an odd step, lit after an even one.
+    /// </summary>
     public void Win(int won)
     {
         for (var index = 0; index < slices.Count; index++)

@@ -153,23 +153,10 @@ public partial class StartEndlessPopup : BasePopup, IStartItemHost, ILevelStartP
         }
     }
 
-    protected IEnumerable<ToggleItemDisplayer> DisplayersOf(int id) =>
-        itemDisplayer.GetShownDisplayers().Where(displayer => displayer.Model?.Id == id);
+    protected IEnumerable<ToggleItemDisplayer> DisplayersOf(int id) => StartItems.DisplayersOf(itemDisplayer, id);
 
-    protected virtual void OnItemSelected(bool selected, ToggleItemDisplayer displayer)
-    {
-        if (displayer.Model is not { } model)
-            return;
-        if (model.Item is ItemConsume consume)
-            GameTracking.TrackingButtonPress(consume.NameButton, this);
-
-        if (!selected)
-            selectedItems.RemoveAll(item => item.Id == model.Id);
-        else if (model.Amount <= 0)
-            BuyItem(model);
-        else
-            selectedItems.Add(model);
-    }
+    protected virtual void OnItemSelected(bool selected, ToggleItemDisplayer displayer) =>
+        StartItems.Toggle(selectedItems, selected, displayer, this, BuyItem);
 
     private void ReselectLastStart()
     {
@@ -234,19 +221,9 @@ public partial class StartEndlessPopup : BasePopup, IStartItemHost, ILevelStartP
             Log.Info($"Force Use {free}");
         }
 
-        var inventory = GameResource.PlayerInventory;
-        foreach (var item in selectedItems)
-        {
-            if (item.Item is not ItemConsume consume)
-                continue;
-            consume.Use();
-            if (inventory.GetItem(item.Id).Amount > 0)
-                inventory.Remove(new ItemStack(item.Id, 1));
-            Log.Info($"Use {item}");
-            if (!season.itemUsedIds.Contains(item.Id))
-                season.itemUsedIds.Add(item.Id);
-        }
+        StartItems.Spend(selectedItems, season.itemUsedIds);
 
+        var inventory = GameResource.PlayerInventory;
         if (SelectedShip.Item is ItemShipConsume rental)
         {
             if (inventory.GetItem(rental.Id).Amount > 0)

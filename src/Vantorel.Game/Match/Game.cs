@@ -2,7 +2,6 @@ using Vantorel.Characters.Bullets;
 using Vantorel.Characters.Players;
 using Vantorel.Data.Modes;
 using Vantorel.Match.Levels;
-using Vantorel.Match.Revives;
 using Vantorel.Match.Rules;
 
 namespace Vantorel.Match;
@@ -11,7 +10,7 @@ namespace Vantorel.Match;
 /// Runs a match from its first wave to the win or the loss. What differs between the play modes is in
 /// <see cref="ModeRules"/>.
 /// </summary>
-public class Game : SingletonBind<Game>
+public partial class Game : SingletonBind<Game>
 {
     private const float WinImmortality = 100;
     private const float ReviveImmortality = 3;
@@ -19,7 +18,6 @@ public class Game : SingletonBind<Game>
 
     public required GameLoader gameLoader;
 
-    private readonly RunLoot loot = new();
     private ModePlay rulesMode;
     private WaveData? currentWaveData;
     private float timeStartGame;
@@ -46,62 +44,11 @@ public class Game : SingletonBind<Game>
     /// <summary>The campaign level had not been won at this difficulty before.</summary>
     public bool IsFirstWin { get; internal set; }
 
-    public ModePlay CurrentModePlay => PrefData.ModePlay;
-    public DifficultMode DifficultMode => PrefData.DifficultMode;
-    public WaveType CurrentWaveType => currentWaveData?.type ?? WaveType.Boss;
-    public int GetLevelIndex => Rules.LevelIndex;
-    public int GetWaveIndex => Rules.WaveIndex;
-
-    public int CurrentLevelCampaignIndex => PrefData.CurrentLevelCampain;
-    public int CurrentWaveCampaignIndex => PrefData.CurrentWaveCampaign;
-    public int UnlockLevelCampaignIndex => PrefData.UnlockLevelCampain;
-    public LevelData? CurrentLevelCampaign => GameResource.CurrentLevelCampaign;
-    public int MaxWaveCampaign => CurrentLevelCampaign?.WaveCount ?? 0;
-
-    public int CurrentStageEndlessIndex => PrefData.CurrentStageEndless;
-    public int CurrentStageEndlessIndex_Real => PrefData.CurrentStageEndlessReal;
-    public int CurrentWaveEndlessIndex => PrefData.CurrentWaveEndless;
-    public int HighestWaveEndless => PrefData.HighestWaveEndless;
-    public int MaxWaveEndless => EndlessRules.WavesOfStage(this);
-    public bool IsBossWave => EndlessRules.IsBossWave(CurrentWaveEndlessIndex, MaxWaveEndless);
-
-    public int CurrentLevelBossBattleIndex => PrefData.CurrentLevelBossBattleIndex;
-
-    public LevelBossBattleData CurrentLevelBossBattle =>
-        GameResource.BossBattleData.GetLevelBossBattle(CurrentLevelBossBattleIndex);
-    public ModeBossBattleData CurrentModeBossBattle =>
-        CurrentLevelBossBattle.modeBossBattleDatas[(int)DifficultMode - 1];
-
-    public bool IsInTutorial => SeasonGameData.Instance.isInTutorial;
-    public int CurrentTutoralWaveIndex => SeasonGameData.Instance.currentTutorialWaveIndex;
-    public int MaxTutorialWave => GameResource.LevelCollection.tutorialLevel.WaveCount;
-    public int CurrentTryWaveIndex => SeasonGameData.Instance.currentTryWaveIndex;
-    public int MaxTryWave => GameResource.TryModeData.Level.trayWaves.Length;
-
     public float ElapsedTimePlayed => Time.Now - timeStartGame;
     public float DurationGamePlay => timeEndGame - timeStartGame;
 
     public PlayerBase? Player => gameLoader.Player;
     public int LifeEndless => Player?.LifeTime ?? 0;
-
-    public List<ItemStack> ClaimedIngameItems => loot.Claimed;
-    public ItemStack? GetDozezedOreziItemCollected => loot.DozezedOrezi;
-    public ItemStack? GetCandyItemCollected => loot.Candy;
-
-    /// <summary>The coins that the run has earned so far.</summary>
-    public int CoinReward => Rules.CoinReward;
-    public int CoinRevive => Rules.CoinRevive;
-    public int GemRevive => ReviveRecipes.GemPrice(Rules.BaseGemRevive, ReviveCount);
-
-    private ModeRules Rules
-    {
-        get
-        {
-            if (field is null || rulesMode != CurrentModePlay)
-                field = ModeRules.For(rulesMode = CurrentModePlay, this);
-            return field;
-        }
-    }
 
     private static EventDispatcher Bus => EventDispatcher.Instance;
 
@@ -235,12 +182,6 @@ public class Game : SingletonBind<Game>
         loot.Clear();
         PoolManager.RecycleAll();
     }
-
-    public void AddItemClaimed(ItemStack item) => loot.Claim(item);
-
-    public void AddDozezedOreziItemCollected(ItemStack item) => loot.CollectDozezedOrezi(item);
-
-    public void AddCandyItemCollected(ItemStack item) => loot.CollectCandy(item);
 
     internal void Load(WaveData? wave)
     {

@@ -1,5 +1,3 @@
-using Vantorel.Engine.Routines;
-
 namespace Vantorel.Missions;
 
 /// <summary>Starts every current mission of every book shortly after its scene begins, so that they listen.</summary>

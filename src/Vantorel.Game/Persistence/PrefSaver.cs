@@ -1,38 +1,15 @@
-using Vantorel.Persistence.Records;
-using Vantorel.Persistence.Store;
-using Vantorel.Pvp;
-
 namespace Vantorel.Persistence;
 
-/// <summary>The profile's timers, counters and flags, and its three records. Times are those of the device's clock.</summary>
-public sealed class PrefSaver : ProfileKeys
+/// <summary>
+/// The profile's timers, counters and flags, and its three records. Times are those of the device's clock.
+/// </summary>
+public sealed partial class PrefSaver : ProfileKeys
 {
     private const int VipNavShowings = 4;
 
     public static readonly PrefSaver instance = new();
 
     private PrefSaver() { }
-
-    /// <summary>A copy: assign it back after changing it.</summary>
-    public static UserInfo UserInfo
-    {
-        get => PersitenData.UserInfo;
-        set => PersitenData.Datas.SetUserInfo(value);
-    }
-
-    /// <summary>A copy: assign it back after changing it.</summary>
-    public static UserPvpData UserPvpData
-    {
-        get => PersitenData.UserPvpData;
-        set => PersitenData.Datas.SetUserPvpData(value);
-    }
-
-    /// <summary>A copy: assign it back after changing it.</summary>
-    public static UserProfileData UserProfileData
-    {
-        get => PersitenData.UserProfileData;
-        set => PersitenData.Datas.SetProfileData(value);
-    }
 
     /// <summary>The next day of the calendar, from 1. Setting it makes that day wait for tomorrow.</summary>
     public int DailyGiftDayReady
@@ -244,39 +221,6 @@ public sealed class PrefSaver : ProfileKeys
 
     public bool HasLastDayPlay => PrefDatas.HasKey(Key.LastDayPlayed);
 
-    public static void UpdateUserInfo() => UserInfo = Changed(UserInfo, (ref record) => record.UpdateData());
-
-    public static void UpdateUserProfileData() =>
-        UserProfileData = Changed(UserProfileData, (ref record) => record.UpdateData());
-
-    public static void AddRecord(PvPMatchInfo matchInfo) =>
-        UserProfileData = Changed(UserProfileData, (ref record) => record.AddRecord(matchInfo));
-
-    public static void UpdatePvPData() => ChangePvp((ref record) => record.UpdateData());
-
-    public static void SetRankPoint(int rankPoint) => ChangePvp((ref record) => record.SetRankPoint(rankPoint));
-
-    public static void SetPreviousRankPoint(int rankPoint) =>
-        ChangePvp((ref record) => record.SetPreviousRankPoint(rankPoint));
-
-    public static void SetCombatPower(int combatPower) => ChangePvp((ref record) => record.SetCombatPower(combatPower));
-
-    public static void SetFavoriteShip(int favoriteShip) =>
-        ChangePvp((ref record) => record.SetFavoriteShip(favoriteShip));
-
-    public static void SetMatchCount(int matchCount) => ChangePvp((ref record) => record.SetMatchCount(matchCount));
-
-    public static void SetMatchWin(int matchWin) => ChangePvp((ref record) => record.SetMatchWin(matchWin));
-
-    public static void SetWinSteak(int winSteak) => ChangePvp((ref record) => record.SetWinSteak(winSteak));
-
-    public static void SetVipPoint(int vipPoint) => ChangePvp((ref record) => record.SetVipPoint(vipPoint));
-
-    public static void SetPvPData(PlayerInformation info) => ChangePvp((ref record) => record.SetPvPData(info));
-
-    public static void SetUserName(string name) =>
-        (UserPvpData, UserInfo) = (UserPvpData with { n = name }, UserInfo with { n = name });
-
     public bool CheckDailyGiftTaked(int day) => day < DailyGiftDayReady;
 
     public bool CheckDailyGiftCanTake(int day) => day == DailyGiftDayReady;
@@ -290,123 +234,10 @@ public sealed class PrefSaver : ProfileKeys
 
     public void SetLastDayPlay(DateTime value) => PrefDatas.SetDateTime(Key.LastDayPlayed, value);
 
-    public DateTime GetOpenTimeReady(int chestId) => GetOrBegin(Key.ChestOpenTime + chestId, DateTime.MinValue);
-
-    public void SetOpenTimeReady(int chestId, DateTime value) =>
-        PrefDatas.SetDateTime(Key.ChestOpenTime + chestId, value);
-
-    /// <summary>The free instant openings used since the last reset.</summary>
-    public int GetFreeChestOpenTime(int chestId) => PrefDatas.GetInt(Key.FreeChestOpenTime + chestId);
-
-    public void SetFreeChestOpenTime(int chestId, int value) =>
-        PrefDatas.SetInt(Key.FreeChestOpenTime + chestId, value);
-
-    public DateTime GetFreeChestOpenTimeReset(int chestId) =>
-        PrefDatas.GetDateTime(Key.FreeChestOpenTimeReset + chestId);
-
-    public void SetFreeChestOpenTimeReset(int chestId, DateTime value) =>
-        PrefDatas.SetDateTime(Key.FreeChestOpenTimeReset + chestId, value);
-
-    public int GetChestAdsWatched(int chestId) => PrefDatas.GetInt(Key.ChestAdsWatched + chestId);
-
-    public void SetChestAdsWatched(int chestId, int value) => PrefDatas.SetInt(Key.ChestAdsWatched + chestId, value);
-
-    public DateTime GetDailyLoginGiftCollectTime(int packId) =>
-        PrefDatas.GetDateTime(Key.DailyGiftColelctTime + packId);
-
-    public void SetDailyLoginGiftCollectTime(int packId, DateTime value) =>
-        PrefDatas.SetDateTime(Key.DailyGiftColelctTime + packId, value);
-
-    public DateTime GetDailyLoginGiftFinishTime(int packId) => PrefDatas.GetDateTime(Key.DailyGiftFinishTime + packId);
-
-    public void SetDailyLoginGiftFinishTime(int packId, DateTime value) =>
-        PrefDatas.SetDateTime(Key.DailyGiftFinishTime + packId, value);
-
-    public bool IsScribed(int packId) => PrefDatas.HasKey(Key.DailyGiftFinishTime + packId);
-
-    public bool GetSubscriptionStatus(int packId) => Clock.Today < GetDailyLoginGiftFinishTime(packId);
-
-    public bool CanGetDailyLoginGiftToday(int packId) => Clock.Today >= GetDailyLoginGiftCollectTime(packId);
-
-    public bool HasFreeSpecialGift(int packId) =>
-        GetFreeSpecialGiftNumberCollect(packId) < GetFreeSpecialGiftMaxCollect(packId);
-
-    /// <summary>Once the login gift's date has passed, reading this resets the count and moves that date to tomorrow.</summary>
-    public int GetFreeSpecialGiftNumberCollect(int packId)
-    {
-        if (Clock.Today > GetDailyLoginGiftCollectTime(packId))
-        {
-            SetDailyLoginGiftCollectTime(packId, Clock.Today.AddDays(1));
-            SetFreeSpecialGiftNumberCollect(packId, 0);
-        }
-
-        return PrefDatas.GetInt(Key.SpecialGiftNumber + packId);
-    }
-
-    public void SetFreeSpecialGiftNumberCollect(int packId, int value)
-    {
-        Logs.Log($"SetFreeSpecialGiftNumberCollect: {value}");
-        PrefDatas.SetInt(Key.SpecialGiftNumber + packId, value);
-    }
-
-    public int GetFreeSpecialGiftMaxCollect(int packId) => PrefDatas.GetInt(Key.SpecilGiftMax + packId);
-
-    public void SetFreeSpecialGiftMaxCollect(int packId, int value)
-    {
-        Logs.Log($"SetFreeSpecialGiftMaxCollect: {value}");
-        PrefDatas.SetInt(Key.SpecilGiftMax + packId, value);
-    }
-
-    public DateTime GetFreeAdsGiftDateTimeReady()
-    {
-        if (!PrefDatas.HasKey(Key.FreeAdsGiftTime))
-            SetFreeAdsGiftDateTimeReady(Clock.Now);
-        return PrefDatas.GetDateTime(Key.FreeAdsGiftTime);
-    }
-
-    public void SetFreeAdsGiftDateTimeReady(DateTime value)
-    {
-        PrefDatas.SetDateTime(Key.FreeAdsGiftTime, value);
-        EventDispatcher.Instance.Dispatch(EventKey.OnShopNoti);
-    }
-
-    public bool HasSalePackOverTime(string key) => PrefDatas.HasKey(Key.SalePackOverTime + key);
-
-    public DateTime GetSalePackDateTimeOverTime(string key) => GetOrBegin(Key.SalePackOverTime + key, Clock.Now);
-
-    public void SetSalePackDateTimeOverTime(string key, DateTime value) =>
-        PrefDatas.SetDateTime(Key.SalePackOverTime + key, value);
-
-    public int GetCurrentPackIndex() => PrefDatas.GetInt(Key.SalePackId, -1);
-
-    public void SetCurrentPackIndex(int value) => PrefDatas.SetInt(Key.SalePackId, value);
-
-    public int GetRandomStarterPackId() => PrefDatas.GetInt(Key.StarterPackId);
-
-    public void SetRandomStarterPackId(int value) => PrefDatas.SetInt(Key.StarterPackId, value);
-
-    public bool GetPackBought(string id) => PrefDatas.GetBool(Key.PackBought + id);
-
-    public void SetPackBought(string id, bool value) => PrefDatas.SetBool(Key.PackBought + id, value);
-
-    public bool GetPackSaling(string id) => PrefDatas.GetBool(Key.PackSaling + id);
-
-    public void SetPackSaling(string id, bool value) => PrefDatas.SetBool(Key.PackSaling + id, value);
-
     private static DateTime GetOrBegin(string key, DateTime first)
     {
         if (!PrefDatas.HasKey(key))
             PrefDatas.SetDateTime(key, first);
         return PrefDatas.GetDateTime(key, first);
     }
-
-    private static void ChangePvp(Change<UserPvpData> change) => UserPvpData = Changed(UserPvpData, change);
-
-    private static T Changed<T>(T record, Change<T> change)
-    {
-        change(ref record);
-        return record;
-    }
-
-    private delegate void Change<T>(ref T record);
 }

@@ -1,9 +1,10 @@
 using Vantorel.Match;
-using Vantorel.RedDot;
 
 namespace Vantorel.Frontend.BattlePasses;
 
-/// <summary>Holds the boss passes of the three difficulties, and pages between them. Panel i measures difficulty i + 1.</summary>
+/// <summary>
+/// Holds the boss passes of the three difficulties, and pages between them. Panel i measures difficulty i + 1.
+/// </summary>
 public sealed class BattlePassBossPanel : DOTweenFrame
 {
     public List<BattlePassPanel> battlesPassPopup = [];

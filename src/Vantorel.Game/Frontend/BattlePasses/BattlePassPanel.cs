@@ -1,5 +1,4 @@
 using Vantorel.Data.BattlePasses;
-using Vantorel.RedDot;
 
 namespace Vantorel.Frontend.BattlePasses;
 

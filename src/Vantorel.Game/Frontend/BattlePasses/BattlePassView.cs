@@ -3,7 +3,6 @@ using System.Text;
 using Vantorel.Data.BattlePasses;
 using Vantorel.Hud.Starts;
 using Vantorel.Popups.Packs;
-using Vantorel.Services.Purchases;
 
 namespace Vantorel.Frontend.BattlePasses;
 
@@ -80,7 +79,9 @@ public sealed class BattlePassView : Component
         LoadItem();
     }
 
-    /// <summary>Claims every reached tier of the shown pass, and only of it: rows beyond its tiers are left alone.</summary>
+    /// <summary>
+    /// Claims every reached tier of the shown pass, and only of it: rows beyond its tiers are left alone.
+    /// </summary>
     public void ButtonClaimAll()
     {
         if (HardData is not { } pass)

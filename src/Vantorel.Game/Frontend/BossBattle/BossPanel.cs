@@ -6,7 +6,6 @@ using Vantorel.Frontend.Modes;
 using Vantorel.Hud;
 using Vantorel.Hud.Starts;
 using Vantorel.Match;
-using Vantorel.RedDot;
 
 namespace Vantorel.Frontend.BossBattle;
 
@@ -14,7 +13,7 @@ namespace Vantorel.Frontend.BossBattle;
 /// The bosses of the boss battle, paged one at a time: the boss itself (black while it is locked), its first-win gift,
 /// and a button for each difficulty that spends its energy and flies the fight at once.
 /// </summary>
-public sealed class BossPanel : DOTweenFrame
+public sealed class BossPanel : ModeTabScreen
 {
     /// <summary>The rigs' looping clip of a boss at rest.</summary>
     public const string IdleClip = "idle";
@@ -108,7 +107,9 @@ public sealed class BossPanel : DOTweenFrame
 
     public void OnHardButtonClicked() => Press("btn_hard", DifficultMode.Crazy);
 
-    /// <summary>Spends the difficulty's energy and flies the fight, or offers energy for a player who has too little.</summary>
+    /// <summary>
+    /// Spends the difficulty's energy and flies the fight, or offers energy for a player who has too little.
+    /// </summary>
     public void StartBoss(DifficultMode difficultMode)
     {
         var mode = GameResource.BossBattleData.GetModeBossBattle(CurrentIndex, (int)difficultMode - 1);
@@ -209,18 +210,6 @@ public sealed class BossPanel : DOTweenFrame
         foreach (var view in skeletonGraphics)
             view.color = new Color(r, g, b, a);
         return this;
-    }
-
-    public override void OnFocus(bool focus)
-    {
-        if (focus)
-            EventDispatcher.Instance.Dispatch(new EventKey.HeadControl(ShowBackButton: true, ShowProfileButton: false));
-    }
-
-    public override Frame OnBack()
-    {
-        Hud!.Hide<ModePanel>();
-        return base.OnBack();
     }
 
     protected override void OnCreate()

@@ -1,5 +1,4 @@
 using Vantorel.Data.Cards;
-using Vantorel.Popups.Rewards;
 using Vantorel.Shop;
 
 namespace Vantorel.Frontend.Cards;
@@ -58,7 +57,9 @@ public sealed class CardPanel : DOTweenFrame
         OnBuyComplete(level);
     }
 
-    /// <summary>Unlocks on the level's own card: the selection may have moved while a store purchase was pending.</summary>
+    /// <summary>
+    /// Unlocks on the level's own card: the selection may have moved while a store purchase was pending.
+    /// </summary>
     public void OnBuyComplete(CardLevel level)
     {
         level.Card.UnlockTo(level);

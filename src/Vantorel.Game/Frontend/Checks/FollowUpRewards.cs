@@ -1,8 +1,8 @@
-using Vantorel.Popups.Rewards;
-
 namespace Vantorel.Frontend.Checks;
 
-/// <summary>Lets a step finish only once the popup that it showed, and any reward that popup gave, have closed.</summary>
+/// <summary>
+/// Lets a step finish only once the popup that it showed, and any reward that popup gave, have closed.
+/// </summary>
 public static class FollowUpRewards
 {
     private const float SettleSeconds = 0.1f;

@@ -5,7 +5,6 @@ using Vantorel.Frontend.Modes;
 using Vantorel.Hud;
 using Vantorel.Hud.Starts;
 using Vantorel.Match;
-using Vantorel.RedDot;
 using Vantorel.UI.Bars;
 
 namespace Vantorel.Frontend.Endless;
@@ -14,7 +13,7 @@ namespace Vantorel.Frontend.Endless;
 /// The ladder of endless stages: the stage the player is on, the best wave reached in it against its wave count, and its
 /// reward. A cleared stage's reward is claimed here before the next stage can be fought.
 /// </summary>
-public sealed class EndlessPanel : DOTweenFrame
+public sealed class EndlessPanel : ModeTabScreen
 {
     public ItemCollectionDisplayer? rewardDisplayer;
     public ProgressBar? progressBar;
@@ -137,18 +136,6 @@ public sealed class EndlessPanel : DOTweenFrame
 
         arrowProgress.AnchorMin = arrowProgress.AnchorMin with { X = value };
         arrowProgress.AnchorMax = arrowProgress.AnchorMax with { X = value };
-    }
-
-    public override void OnFocus(bool focus)
-    {
-        if (focus)
-            EventDispatcher.Instance.Dispatch(new EventKey.HeadControl(ShowBackButton: true, ShowProfileButton: false));
-    }
-
-    public override Frame OnBack()
-    {
-        Hud!.Hide<ModePanel>();
-        return base.OnBack();
     }
 
     protected override void OnCreate()

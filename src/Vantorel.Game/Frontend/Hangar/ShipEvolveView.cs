@@ -1,5 +1,4 @@
 using System.Globalization;
-using Vantorel.RedDot;
 
 namespace Vantorel.Frontend.Hangar;
 

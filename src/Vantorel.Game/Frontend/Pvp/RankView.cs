@@ -1,5 +1,4 @@
 using Vantorel.Pvp.Ladder;
-using Vantorel.RedDot;
 using Vantorel.UI.Slots;
 
 namespace Vantorel.Frontend.Pvp;

@@ -83,28 +83,14 @@ public sealed class ShipSimulator : Component
     protected override void OnCreate()
     {
         SetActive(false);
-        var bus = EventDispatcher.Instance;
-        bus.AddListener<Simulate.ChangeState>(OnChangeState);
-        bus.AddListener<Simulate.ChangeSimulate>(OnChangeSimulate);
-        bus.AddListener<Simulate.ChangeShip>(OnChangeShip);
-        bus.AddListener<Simulate.ChangeAnimation>(OnChangeAnimation);
-        bus.AddListener<Simulate.ChangeAnimationType>(OnChangeAnimationType);
-        bus.AddListener<Simulate.MoveAppear>(OnMoveAppear);
-        bus.AddListener<Simulate.ChangeLevelBullet>(OnChangeLevelBullet);
-        bus.AddListener<Simulate.ChangeLevelEvolve>(OnChangeLevelEvolve);
-    }
-
-    protected override void OnDestroyed()
-    {
-        var bus = EventDispatcher.Instance;
-        bus.RemoveListener<Simulate.ChangeState>(OnChangeState);
-        bus.RemoveListener<Simulate.ChangeSimulate>(OnChangeSimulate);
-        bus.RemoveListener<Simulate.ChangeShip>(OnChangeShip);
-        bus.RemoveListener<Simulate.ChangeAnimation>(OnChangeAnimation);
-        bus.RemoveListener<Simulate.ChangeAnimationType>(OnChangeAnimationType);
-        bus.RemoveListener<Simulate.MoveAppear>(OnMoveAppear);
-        bus.RemoveListener<Simulate.ChangeLevelBullet>(OnChangeLevelBullet);
-        bus.RemoveListener<Simulate.ChangeLevelEvolve>(OnChangeLevelEvolve);
+        this.RegisterListener<Simulate.ChangeState>(OnChangeState, untilDisable: false);
+        this.RegisterListener<Simulate.ChangeSimulate>(OnChangeSimulate, untilDisable: false);
+        this.RegisterListener<Simulate.ChangeShip>(OnChangeShip, untilDisable: false);
+        this.RegisterListener<Simulate.ChangeAnimation>(OnChangeAnimation, untilDisable: false);
+        this.RegisterListener<Simulate.ChangeAnimationType>(OnChangeAnimationType, untilDisable: false);
+        this.RegisterListener<Simulate.MoveAppear>(OnMoveAppear, untilDisable: false);
+        this.RegisterListener<Simulate.ChangeLevelBullet>(OnChangeLevelBullet, untilDisable: false);
+        this.RegisterListener<Simulate.ChangeLevelEvolve>(OnChangeLevelEvolve, untilDisable: false);
     }
 
     protected override void Update()

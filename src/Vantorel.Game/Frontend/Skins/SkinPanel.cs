@@ -1,4 +1,3 @@
-using Vantorel.Data.Ships;
 using Vantorel.UI.Ships;
 
 namespace Vantorel.Frontend.Skins;

@@ -1,7 +1,6 @@
 using System.Globalization;
 using Vantorel.Frontend.BattlePasses;
 using Vantorel.Frontend.Head;
-using Vantorel.Frontend.Home;
 using Vantorel.Frontend.Modes;
 using Vantorel.Hud;
 using Vantorel.Hud.Starts;
@@ -15,7 +14,7 @@ namespace Vantorel.Frontend.Story;
 /// The campaign map: a node for every level, with the newest playable one marked, and the stars won so far; and
 /// the two small maps of the drone and ship levels.
 /// </summary>
-public sealed class StoryPanel : DOTweenFrame
+public sealed class StoryPanel : ModeTabScreen
 {
     public required LevelCreator levelCreator;
     public DroneLevelCreator? droneLevelCreator;
@@ -153,18 +152,6 @@ public sealed class StoryPanel : DOTweenFrame
     public void SetTotalStarCollect(string content, bool show = true) => totalStarCollected.Present(content, show);
 
     public void ButtonBattlePass() => Hud!.Show<BattlePassPanel>();
-
-    public override void OnFocus(bool focus)
-    {
-        if (focus)
-            EventDispatcher.Instance.Dispatch(new EventKey.HeadControl(ShowBackButton: true, ShowProfileButton: false));
-    }
-
-    public override Frame OnBack()
-    {
-        Hud!.Hide<ModePanel>();
-        return base.OnBack();
-    }
 
     protected override void OnCreate()
     {

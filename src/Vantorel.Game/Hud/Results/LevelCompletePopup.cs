@@ -1,11 +1,6 @@
-using Vantorel.Core.Managers;
-using Vantorel.Data.Modes;
-using Vantorel.Data.Packs;
-using Vantorel.Frontend.Modes;
 using Vantorel.Hud.Starts;
 using Vantorel.Hud.Wheels;
 using Vantorel.Match;
-using Vantorel.Popups.Packs;
 using Vantorel.Services.Offers;
 using Vantorel.Shop.Events.Rewards;
 
@@ -15,11 +10,10 @@ namespace Vantorel.Hud.Results;
 /// The end of a won match. On top of the result it reveals a campaign level's special reward, multiplies the run's
 /// rewards for an advert, and leads on to the next level.
 /// </summary>
-public class LevelCompletePopup : ResultPopup
+public partial class LevelCompletePopup : ResultPopup
 {
     public const int DefaultBonusMultiple = 2;
     public const int StarterPackIndex = 4;
-    private const int StarterPackId = 371;
     private const float ListPunchScale = 1.5f;
     private const float ListPunchSeconds = 0.25f;
 
@@ -146,12 +140,6 @@ public class LevelCompletePopup : ResultPopup
             EventRewardNotice.GrantConquerReward();
     }
 
-    private static bool IsLastCampaignLevel(int index) => index + 1 >= GameResource.LevelCollection.levels.Count;
-
-    private static int MainShip(Game game) => (game.Player?.GetLongestUseShipIndex(out _) ?? 0) + 1;
-
-    private static int DrawMultiple() => PlayListener.Optional?.GetBonusMuliple() ?? DefaultBonusMultiple;
-
     private void SetContentNextButton()
     {
         var isBoss = PrefData.ModePlay == ModePlay.BossBattle;
@@ -164,139 +152,6 @@ public class LevelCompletePopup : ResultPopup
     {
         tipText?.Object.Active = PrefData.ModePlay == ModePlay.Campaign;
         tipText?.text = Words.Format("Generic/txt_beaten", GetBeatenPercent((int)(Match?.DurationGamePlay ?? 0)));
-    }
-
-    private void GameWin(Game game)
-    {
-        var duration = (int)game.DurationGamePlay;
-        switch (game.CurrentModePlay)
-        {
-            case ModePlay.Campaign:
-                CampaignWin(game, duration);
-                break;
-            case ModePlay.Endless:
-                GameTracking.TrackEndlessFinish(duration, MainShip(game));
-                SetBonusRewardButtonState(true, true, DefaultBonusMultiple).SetSelectSpecialRewardState(false, false);
-                SetNextButtonClicked(game.CurrentStageEndlessIndex_Real < GameResource.EndlessModeData.MaxStage);
-                SetHomeButtonClicked(true).SetReplayButtonClicked(true);
-                break;
-            case ModePlay.BossBattle:
-                GameTracking.TrackBossFinish("completed", duration, MainShip(game));
-                SetBonusRewardButtonState(true, true, DefaultBonusMultiple).SetSelectSpecialRewardState(false, false);
-                SetNextButtonClicked(true);
-                SetHomeButtonClicked(true).SetReplayButtonClicked(true);
-                break;
-            case ModePlay.Tutorial or ModePlay.Try or ModePlay.Drone or ModePlay.Ship:
-                SetBonusRewardButtonState(false, false, DefaultBonusMultiple).SetSelectSpecialRewardState(false, false);
-                break;
-            case ModePlay.OrvexConquer:
-                SetBonusRewardButtonState(false, false, DefaultBonusMultiple).SetSelectSpecialRewardState(false, false);
-                SetNextButtonClicked(false);
-                SetReplayButtonClicked(false);
-                break;
-            case ModePlay.ZoverUzed:
-                SetBonusRewardButtonState(true, true, DefaultBonusMultiple).SetSelectSpecialRewardState(false, false);
-                SetNextButtonClicked(false);
-                SetReplayButtonClicked(false);
-                break;
-        }
-    }
-
-    private void CampaignWin(Game game, int duration)
-    {
-        SpecialReward = null;
-        if (game.CurrentLevelCampaign is not { } level)
-            return;
-
-        // The flag goes up with the payment, so that leaving without opening it cannot pay it again.
-        var isDue = !level.SpecialReward.IsEmpty && !level.CollectedSpecialReward;
-        if (isDue)
-        {
-            SpecialReward = new(level.SpecialReward.id, level.SpecialReward.amount);
-            GameResource.PlayerInventory.Add(SpecialReward);
-            level.CollectedSpecialReward = true;
-            SetSelectSpecialRewardState(true).SetBonusRewardButtonState(false, false, DefaultBonusMultiple);
-            SetNextButtonClicked(false, show: false)
-                .SetHomeButtonClicked(false, false)
-                .SetReplayButtonClicked(false, false);
-        }
-        else
-        {
-            SetSelectSpecialRewardState(false, false);
-            SetCampaignWayOn();
-        }
-
-        if (IsLastCampaignLevel(game.CurrentLevelCampaignIndex))
-            SetNextButtonClicked(false);
-
-        level.TimeConsecutiveLose = 0;
-        EventDispatcher.Instance.Dispatch(EventKey.OnStarCollected);
-        var firstWins = level.GetDifficult(game.DifficultMode).firstWinCount;
-        GameTracking.TrackCampaignFinish("completed", firstWins, duration, MainShip(game));
-    }
-
-    /// <summary>The buttons of a campaign win once nothing more is due.</summary>
-    private void SetCampaignWayOn()
-    {
-        SetBonusRewardButtonState(true, true, DrawMultiple());
-        SetNextButtonClicked(!IsLastCampaignLevel(PrefData.CurrentLevelCampain));
-        SetHomeButtonClicked(true).SetReplayButtonClicked(true);
-    }
-
-    private void CheckTutorial()
-    {
-        var inTutorial = SeasonGameData.Instance.isInTutorial;
-        homeTutorialButton?.Object.Active = inTutorial && !PrefData.IsCompleteTutorial;
-        if (!inTutorial)
-            return;
-
-        if (PrefData.IsCompleteTutorial)
-        {
-            var canGoOn = PrefData.ModePlay is not (ModePlay.OrvexConquer or ModePlay.ZoverUzed);
-            SetNextButtonClicked(canGoOn).SetHomeButtonClicked(true);
-            SetReplayButtonClicked(canGoOn);
-            return;
-        }
-
-        SetNextButtonClicked(false, false).SetHomeButtonClicked(false, false);
-        SetReplayButtonClicked(false, false);
-        TutorialEnd.Record();
-    }
-
-    private void CheckShowPackChapter()
-    {
-        if (PrefData.ModePlay != ModePlay.Campaign || chapterPackSaleData is null)
-            return;
-
-        var unlocked = PrefData.CurrentLevelCampain + 1;
-        if (unlocked != PrefData.UnlockLevelCampain)
-            return;
-        if (chapterPackSaleData.GetSalePackByLevel(unlocked) is not FakeSalePack pack)
-            return;
-
-        PrefSaver.instance.ChapterPackId = pack.Id;
-        PrefSaver.instance.ChapterPackSaleTime = Clock.Now.AddHours(pack.FakeData.duration);
-        pack.Init();
-        PopupHUD.Instance.Show<ChapterPackPopup>();
-    }
-
-    private void CheckShowPackStarter()
-    {
-        var prefs = PrefSaver.instance;
-        if (prefs.StarterPackLevel == StarterPackIndex || PrefData.ModePlay != ModePlay.Campaign)
-            return;
-        if (Match?.GetLevelIndex != StarterPackIndex)
-            return;
-
-        var queue = GameResource.FakeShopQueueData;
-        if (queue.IsEmpty || queue.CurrentPack is not { Id: StarterPackId, Showable: true })
-            return;
-
-        var previous = GameInfor.GetOnTopFrame()?.GetCurrentNameFrame() ?? EngineHelper.strNull;
-        PopupHUD.Instance.Show<StartShipPackPopup>().ReportShownFrom(previous);
-
-        // Offered once only.
-        prefs.StarterPackLevel = StarterPackIndex;
     }
 
     private void OnBonusWatched()

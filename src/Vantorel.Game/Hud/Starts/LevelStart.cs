@@ -1,10 +1,11 @@
-using Vantorel.Data.Modes;
 using Vantorel.Frontend.Head;
 using Vantorel.Match;
 
 namespace Vantorel.Hud.Starts;
 
-/// <summary>Opens the start popups of campaign levels and endless stages, set up as every opener sets them up.</summary>
+/// <summary>
+/// Opens the start popups of campaign levels and endless stages, set up as every opener sets them up.
+/// </summary>
 public static class LevelStart
 {
     public const string PlayButtonName = "btn_play";
@@ -64,7 +65,9 @@ public static class LevelStart
         return popup;
     }
 
-    /// <summary>The start of an endless stage from the home screen: it pays the stage's energy, or offers more.</summary>
+    /// <summary>
+    /// The start of an endless stage from the home screen: it pays the stage's energy, or offers more.
+    /// </summary>
     public static void PlayEndlessFromHome(int stageIndex)
     {
         if (!StartCost.TryPay(EndlessCost(stageIndex)))

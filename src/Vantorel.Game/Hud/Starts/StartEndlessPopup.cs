@@ -9,14 +9,8 @@ namespace Vantorel.Hud.Starts;
 /// Shows what a start costs and lets the player take start items and a rental ship along. The fight button spends
 /// them and hands over to the opener, which pays the energy and starts the match.
 /// </summary>
-public class StartEndlessPopup : BasePopup, IStartItemHost, ILevelStartPopup
+public partial class StartEndlessPopup : BasePopup, IStartItemHost, ILevelStartPopup
 {
-    private const float ScrollStep = 0.1f;
-    private const float ScrollSeconds = 0.5f;
-    private const float FocusDelay = 0.25f;
-    private const float ScrollEdge = 0.05f;
-    private static readonly Color Dimmed = new(0.4f, 0.4f, 0.4f, 1);
-
     public ButtonBase? confirmButton;
     public Text? confirmText;
     public required ToggleItemCollectionDisplayer itemDisplayer;
@@ -32,9 +26,7 @@ public class StartEndlessPopup : BasePopup, IStartItemHost, ILevelStartPopup
 
     private readonly List<IItemInstance> selectedItems = new(GameConstant.ItemCosumeIds.Length);
     private readonly List<ItemStack> forceSelectedItems = new(GameConstant.ItemCosumeIds.Length);
-    private ViewTable<SelectableItemView, IItemInstance>? shipViewTable;
     private IItemInstance? currentInfoSelected;
-    private Tween? focusTween;
     private Action? confirmAction;
     private Action? preConfirmAction;
     private ItemStack? energyCost;
@@ -113,37 +105,6 @@ public class StartEndlessPopup : BasePopup, IStartItemHost, ILevelStartPopup
 
     public virtual void HighlightItem(int id) { }
 
-    public void FocusAt(float position)
-    {
-        focusTween?.Kill();
-        if (scrollRect is null)
-            return;
-        // In real time, as the arrows must also work over a match that stands still.
-        focusTween = scrollRect
-            .TweenHorizontalPosition(Math.Clamp(position, 0, 1), ScrollSeconds)
-            .Eased(Ease.InOutCubic)
-            .InRealTime();
-    }
-
-    public void FocusAt(SceneObject? target)
-    {
-        focusTween?.Kill();
-        if (target is null || scrollRect is null)
-            return;
-
-        var scroll = scrollRect;
-        focusTween = Tweens
-            .Delay(
-                FocusDelay,
-                () =>
-                    focusTween = scroll
-                        .TweenHorizontalPosition(scroll.GetHorizotalNormalizedPositionAt(target), ScrollSeconds)
-                        .Eased(Ease.InOutCubic)
-                        .InRealTime()
-            )
-            .BoundTo(scroll);
-    }
-
     protected override void OnStarted()
     {
         base.OnStarted();
@@ -192,25 +153,10 @@ public class StartEndlessPopup : BasePopup, IStartItemHost, ILevelStartPopup
         }
     }
 
-    protected IEnumerable<ToggleItemDisplayer> DisplayersOf(int id) =>
-        itemDisplayer.GetShownDisplayers().Where(displayer => displayer.Model?.Id == id);
+    protected IEnumerable<ToggleItemDisplayer> DisplayersOf(int id) => StartItems.DisplayersOf(itemDisplayer, id);
 
-    protected virtual void OnItemSelected(bool selected, ToggleItemDisplayer displayer)
-    {
-        if (displayer.Model is not { } model)
-            return;
-        if (model.Item is ItemConsume consume)
-            GameTracking.TrackingButtonPress(consume.NameButton, this);
-
-        if (!selected)
-            selectedItems.RemoveAll(item => item.Id == model.Id);
-        else if (model.Amount <= 0)
-            BuyItem(model);
-        else
-            selectedItems.Add(model);
-    }
-
-    private float CurrentScroll => scrollRect?.HorizontalPosition ?? 0;
+    protected virtual void OnItemSelected(bool selected, ToggleItemDisplayer displayer) =>
+        StartItems.Toggle(selectedItems, selected, displayer, this, BuyItem);
 
     private void ReselectLastStart()
     {
@@ -232,43 +178,6 @@ public class StartEndlessPopup : BasePopup, IStartItemHost, ILevelStartPopup
     {
         foreach (var displayer in DisplayersOf(id))
             displayer.Select(select);
-    }
-
-    private void LoadShips()
-    {
-        shipViewTable ??= new(shipViewTemplate, shipViewLayout);
-        var inventory = GameResource.PlayerInventory;
-        shipViewTable.SetModels(
-            ItemDatabase.GetAllShipConsume().Select(ship => (IItemInstance)inventory.GetItem(ship.Id))
-        );
-        shipViewTable.Show();
-        foreach (var view in shipViewTable.GetViews())
-        {
-            view.OnSelected(selected => SetShipSelect(selected.Model));
-            view.SelectButton.SetInteractable(view.Model?.Amount > 0);
-        }
-    }
-
-    private void SetShipSelect(IItemInstance? ship)
-    {
-        if (ship is null || shipViewTable is null)
-            return;
-
-        SelectedShip = ship;
-        foreach (var view in shipViewTable.GetViews())
-        {
-            var isChosen = view.Model?.Id == ship.Id;
-            view.SelectGraphic.SetVisible(isChosen);
-            view.ItemView.ItemIcon.SetColor(isChosen ? Color.White : Dimmed);
-            if (isChosen)
-                FocusAt(view.Object);
-        }
-    }
-
-    private void OnScroll(Vector2 position)
-    {
-        leftButton?.Object.Active = position.X > ScrollEdge;
-        rightButton?.Object.Active = position.X < 1 - ScrollEdge;
     }
 
     private void OnInfoSelected(ItemConsumeDisplayer displayer) =>
@@ -312,19 +221,9 @@ public class StartEndlessPopup : BasePopup, IStartItemHost, ILevelStartPopup
             Log.Info($"Force Use {free}");
         }
 
-        var inventory = GameResource.PlayerInventory;
-        foreach (var item in selectedItems)
-        {
-            if (item.Item is not ItemConsume consume)
-                continue;
-            consume.Use();
-            if (inventory.GetItem(item.Id).Amount > 0)
-                inventory.Remove(new ItemStack(item.Id, 1));
-            Log.Info($"Use {item}");
-            if (!season.itemUsedIds.Contains(item.Id))
-                season.itemUsedIds.Add(item.Id);
-        }
+        StartItems.Spend(selectedItems, season.itemUsedIds);
 
+        var inventory = GameResource.PlayerInventory;
         if (SelectedShip.Item is ItemShipConsume rental)
         {
             if (inventory.GetItem(rental.Id).Amount > 0)

@@ -129,8 +129,7 @@ public class StartShipLevelPopup : DOTweenFrame, IStartItemHost, ILevelStartPopu
         return index >= 0 && index + 1 < all.Length ? all[index + 1] : all.FirstOrDefault();
     }
 
-    private IEnumerable<ToggleItemDisplayer> DisplayersOf(int id) =>
-        itemDisplayer.GetShownDisplayers().Where(displayer => displayer.Model?.Id == id);
+    private IEnumerable<ToggleItemDisplayer> DisplayersOf(int id) => StartItems.DisplayersOf(itemDisplayer, id);
 
     private void LoadStartItems()
     {
@@ -154,20 +153,14 @@ public class StartShipLevelPopup : DOTweenFrame, IStartItemHost, ILevelStartPopu
             infoContent
         );
 
-    private void OnItemSelected(bool selected, ToggleItemDisplayer displayer)
-    {
-        if (displayer.Model is not { } model)
-            return;
-        if (model.Item is ItemConsume consume)
-            GameTracking.TrackingButtonPress(consume.NameButton, this);
-
-        if (!selected)
-            selectedItems.RemoveAll(item => item.Id == model.Id);
-        else if (model.Amount <= 0)
-            StartItemPurchase.Open(this, model, GetCurrentNameFrame(), allowAdvert: false);
-        else
-            selectedItems.Add(model);
-    }
+    private void OnItemSelected(bool selected, ToggleItemDisplayer displayer) =>
+        StartItems.Toggle(
+            selectedItems,
+            selected,
+            displayer,
+            this,
+            item => StartItemPurchase.Open(this, item, GetCurrentNameFrame(), allowAdvert: false)
+        );
 
     private void ShowDifficult(ShipDifficult? difficult)
     {
@@ -214,17 +207,7 @@ public class StartShipLevelPopup : DOTweenFrame, IStartItemHost, ILevelStartPopu
 
         var used = SeasonGameData.Instance.itemUsedIds;
         used.Clear();
-        foreach (var item in selectedItems)
-        {
-            if (item.Item is not ItemConsume consume)
-                continue;
-            consume.Use();
-            if (inventory.GetItem(item.Id).Amount > 0)
-                inventory.Remove(new ItemStack(item.Id, 1));
-            Log.Info($"Use {item}");
-            if (!used.Contains(item.Id))
-                used.Add(item.Id);
-        }
+        StartItems.Spend(selectedItems, used);
 
         SideLevelStart.Start(
             new GamePlayData(

@@ -12,8 +12,6 @@ public sealed class IngameSpinPopup : DOTweenFrame
     public const int levelRequireSpin = 5;
 
     private const float OfferEveryWin = 0.3f;
-    private const int BlinkSteps = 16;
-    private const float BlinkSeconds = 0.05f;
     private const float RewardDelaySeconds = 1;
 
     public required ItemStack bonusReward;
@@ -29,8 +27,9 @@ public sealed class IngameSpinPopup : DOTweenFrame
     public ParticleEmitter? endSpinEffect;
     public Image? imgFlashEffect;
 
-    private readonly List<SpinItemDisplayer> rewardDisplayers = [];
-    private Tween? rewardTween;
+    private readonly WheelSlices<SpinItemDisplayer> rewardDisplayers = new(
+        (slot, alpha) => slot.SetBackgroundAlpha(alpha)
+    );
     private Tween? delayTween;
     private float lastAngle;
 
@@ -65,20 +64,12 @@ public sealed class IngameSpinPopup : DOTweenFrame
     public void LoadRewards()
     {
         bonusRewardView.Present(bonusReward);
-        var shown = GetIndexByAngle(rewards.Length, rewardRotator.Angle);
-        for (var index = 0; index < rewards.Length; index++)
-        {
-            if (index == rewardDisplayers.Count)
-                rewardDisplayers.Add(rewardTemplate.Copy(rewardRotator.Object));
-
-            var slot = rewardDisplayers[index];
-            slot.Object.Active = true;
-            slot.Object.LocalRotation = -SlotAngle * index;
-            slot.SetReward(rewards[index]).SetBackgroundAlpha(index == shown ? 1 : 0);
-        }
-
-        for (var index = rewards.Length; index < rewardDisplayers.Count; index++)
-            rewardDisplayers[index].Object.Active = false;
+        rewardDisplayers.Lay(
+            rewardTemplate,
+            rewardRotator,
+            rewards.Length,
+            (slot, index) => slot.SetReward(rewards[index])
+        );
     }
 
     public void OnSpinButtonClicked()
@@ -163,19 +154,7 @@ public sealed class IngameSpinPopup : DOTweenFrame
         PlayFlash(0.05f, 0.7f, 0, 2);
         endSpinEffect?.Play();
         var won = GetIndexByAngle(rewards.Length, lastAngle);
-        for (var index = 0; index < rewardDisplayers.Count; index++)
-            rewardDisplayers[index].SetBackgroundAlpha(index == won ? 1 : 0);
-        Blink(rewardDisplayers[won]);
+        rewardDisplayers.Win(won);
         OnRotateComplete(won);
-    }
-
-    private void Blink(SpinItemDisplayer slot)
-    {
-        rewardTween?.Kill();
-        var repeats = 0;
-        rewardTween = Tweens
-            .Delay(BlinkSeconds, null)
-            .Looping(BlinkSteps)
-            .OnLoop(() => slot.SetBackgroundAlpha(++repeats % 2 == 1 ? 0 : 1));
     }
 }

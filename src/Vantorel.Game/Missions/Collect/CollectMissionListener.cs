@@ -1,5 +1,4 @@
 using System.Globalization;
-using Vantorel.Popups;
 
 namespace Vantorel.Missions.Collect;
 

@@ -1,5 +1,3 @@
-using Vantorel.Core.Pools;
-using Vantorel.Core.Randomness;
 using Vantorel.Data.Bonuses;
 using Vantorel.Match;
 using Vantorel.Match.Pickups;

@@ -38,7 +38,7 @@ public class CumulativePaymentEvent : EventData
             {
                 v = eventVersion,
                 p = currentPoint,
-                s = [.. paymentRewards.Select(each => (int)each.State)],
+                s = PaymentStep.SaveStates(paymentRewards),
             }
         );
 
@@ -52,8 +52,7 @@ public class CumulativePaymentEvent : EventData
 
         eventVersion = saved.v;
         currentPoint = saved.p;
-        for (var index = 0; index < paymentRewards.Length; index++)
-            paymentRewards[index].SetPaymentState((PaymentState)saved.s.ElementAtOrDefault(index));
+        PaymentStep.LoadStates(paymentRewards, saved.s);
     }
 
     protected override void OnInitialize()
@@ -78,27 +77,17 @@ public class CumulativePaymentEvent : EventData
     {
         eventVersion = 0;
         currentPoint = 0;
-        foreach (var milestone in paymentRewards)
-            milestone.SetPaymentState(PaymentState.None);
+        PaymentStep.ResetStates(paymentRewards);
     }
 
-    public class PaymentReward
+    public class PaymentReward : PaymentStep
     {
         public Pack? referencePack;
         public int referenceScale = 1;
-        public ItemStack[] rewards = [];
-
-        private PaymentState state;
-
-        public PaymentState State => state;
 
         public float GetRequirePoint() => PaymentTarget.Of(referencePack, referenceScale);
 
         public string GetRequirePointString() => PaymentTarget.TextOf(referencePack, referenceScale);
-
-        public ItemStack[] GetRewards() => rewards;
-
-        public void SetPaymentState(PaymentState value) => state = value;
     }
 
     private sealed class SaveData

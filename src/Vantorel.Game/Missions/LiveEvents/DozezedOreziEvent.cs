@@ -1,6 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
-using Vantorel.Core.Randomness;
 using Vantorel.Data.Packs;
 using Vantorel.Match;
 using Vantorel.Match.Pickups;
@@ -40,7 +39,9 @@ public class DozezedOreziEvent : EventData
     public ItemLootIngame EventItemTemplate => eventItemTemplate;
     public ModePlay ModeRequire => modeRequire;
 
-    /// <summary>From when the advert may be watched again, on the device's clock; the notice 22002 comes then.</summary>
+    /// <summary>
+    /// From when the advert may be watched again, on the device's clock; the notice 22002 comes then.
+    /// </summary>
     public DateTime AdsReadyTime
     {
         get => adsReadyTime;

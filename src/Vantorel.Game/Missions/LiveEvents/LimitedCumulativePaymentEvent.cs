@@ -98,7 +98,7 @@ public class LimitedCumulativePaymentEvent : EventData
                 t = time.ToString(WrittenDay, CultureInfo.InvariantCulture),
                 c = completed,
                 f = finished,
-                s = [.. paymentRewards.Select(each => (int)each.State)],
+                s = PaymentStep.SaveStates(paymentRewards),
             }
         );
 
@@ -116,8 +116,7 @@ public class LimitedCumulativePaymentEvent : EventData
         time = SavedText.DateOf(saved.t, ReadDay);
         completed = saved.c;
         finished = saved.f;
-        for (var index = 0; index < paymentRewards.Length; index++)
-            paymentRewards[index].SetPaymentState((PaymentState)saved.s.ElementAtOrDefault(index));
+        PaymentStep.LoadStates(paymentRewards, saved.s);
     }
 
     /// <summary>Days are counted only here, when the states arrive.</summary>
@@ -158,24 +157,15 @@ public class LimitedCumulativePaymentEvent : EventData
         eventDay = 1;
         eventVersion = 0;
         time = Clock.Today;
-        foreach (var day in paymentRewards)
-            day.SetPaymentState(PaymentState.None);
+        PaymentStep.ResetStates(paymentRewards);
     }
 
-    public class PaymentReward
+    public class PaymentReward : PaymentStep
     {
         /// <summary>The day number shown.</summary>
         public int day;
-        public ItemStack[] rewards = [];
-
-        private PaymentState state;
 
         public int Day => day;
-        public PaymentState State => state;
-
-        public ItemStack[] GetRewards() => rewards;
-
-        public void SetPaymentState(PaymentState value) => state = value;
     }
 
     private sealed class SaveData

@@ -1,4 +1,3 @@
-using Vantorel.Core.Randomness;
 using Vantorel.Match;
 using Vantorel.Match.Pickups;
 

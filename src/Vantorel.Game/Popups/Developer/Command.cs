@@ -2,10 +2,6 @@ using System.Globalization;
 using Vantorel.Characters.Players;
 using Vantorel.Core.Notifications;
 using Vantorel.Core.Storage;
-using Vantorel.Data.Cards;
-using Vantorel.Data.Packs;
-using Vantorel.Data.Ships;
-using Vantorel.Data.Vips;
 using Flags = Vantorel.Popups.Developer.CommandPopup.Flags;
 using Result = Vantorel.Popups.Developer.CommandPopup.Result;
 
@@ -15,13 +11,10 @@ namespace Vantorel.Popups.Developer;
 /// The console's commands, which change the profile directly. Each is found by its exact name; one that takes a
 /// parameter gets the whole text after the first blank.
 /// </summary>
-public sealed class Command
+public sealed partial class Command
 {
     private const string Incorrect = "the parameter is incorrect";
     private const string DateForm = "dd/MM/yyyy HH:mm:ss";
-    private const int CheatAmount = 100_000_000;
-    private const int CheatCardLevel = 4;
-    private const int CheatSkills = 20;
 
     private static readonly string[] help =
     [
@@ -83,7 +76,9 @@ public sealed class Command
         };
     }
 
-    /// <summary>Every failure, an unknown name or a wrong parameter among them, is an answer and never a crash.</summary>
+    /// <summary>
+    /// Every failure, an unknown name or a wrong parameter among them, is an answer and never a crash.
+    /// </summary>
     public Result Invoke(string methodName, string? param)
     {
         var known = withParameter.TryGetValue(methodName, out var takes);
@@ -133,116 +128,6 @@ public sealed class Command
             ? new(Flags.None, "key is empty")
             : Completed("get player prefs (key: " + key + " value: " + IStoredPrefs.GetString(key) + ")");
 
-    private static Result ListItem() =>
-        Completed([
-            .. ListedItems()
-                .Select(item =>
-                    string.Format(
-                        CultureInfo.InvariantCulture,
-                        "{0} ({1})",
-                        Localization.Transition(item.DisplayName),
-                        item.id
-                    )
-                ),
-        ]);
-
-    private static Result AddItem(string param) =>
-        WithStack(
-            param,
-            notFound: Flags.None,
-            stack =>
-            {
-                GameResource.PlayerInventory.Add(stack);
-                return Completed(Format("+{0} {1}", stack.Amount, Localization.Transition(stack.DisplayName ?? "")));
-            }
-        );
-
-    private static Result RemoveItem(string param) =>
-        WithStack(
-            param,
-            notFound: Flags.Failed,
-            stack =>
-            {
-                GameResource.PlayerInventory.Remove(stack);
-                return Completed(Format("-{0} {1}", stack.Amount, Localization.Transition(stack.DisplayName ?? "")));
-            }
-        );
-
-    private static Result UnlockLevel(string param)
-    {
-        var count = GameResource.LevelCollection.levels.Count;
-        PrefData.UnlockLevelCampain = Math.Clamp(Number(param) - 1, 0, Math.Max(0, count - 1));
-        return Completed(Format("unlock level {0}", PrefData.UnlockLevelCampain + 1));
-    }
-
-    private static Result UnlockEndless(string param)
-    {
-        PrefData.CurrentStageEndless = Math.Max(0, Number(param) - 1);
-        return Completed(Format("unlock stage {0}", PrefData.CurrentStageEndless));
-    }
-
-    private static Result UnlockBoss(string param)
-    {
-        if (!TryNumber(param, out var value) || value < 1)
-            return Failed(Incorrect);
-
-        var bosses = GameResource.BossBattleData.bossBattleLevels;
-        var lines = new List<string>();
-        for (var i = 0; i < Math.Min(value, bosses.Length); i++)
-        {
-            if (bosses[i].HasUnlock())
-                continue;
-
-            bosses[i].Unlock();
-            lines.Add(Format("unlock boss {0}", i + 1));
-        }
-
-        return Completed([.. lines]);
-    }
-
-    /// <summary>Each unlocked level gets at least its first difficulty, even once the count has been reached.</summary>
-    private static Result UnlockStar(string param)
-    {
-        var target = Number(param);
-        var levels = GameResource.LevelCollection.levels;
-        var count = 0;
-        for (var index = 0; index <= PrefData.UnlockLevelCampain && index < levels.Count; index++)
-        {
-            var difficulties = levels[index].difficultData;
-            var next = 0;
-            do
-            {
-                difficulties[next++].hasWin = true;
-                count++;
-            } while (count < target && next < difficulties.Length);
-        }
-
-        return Completed(Format("unlock {0} star", count));
-    }
-
-    private static Result UnlockShip(string param) =>
-        FindShip(param, drones: false) is { } ship ? Unlock(ship, "ship") : Failed(Incorrect);
-
-    private static Result UnlockDrone(string param) =>
-        FindShip(param, drones: true) is { } drone ? Unlock(drone, "drone") : Failed(Incorrect);
-
-    private static Result UnlockSkin(string param)
-    {
-        if (FindShip(param, drones: false) is not { } ship)
-            return Failed(Incorrect);
-        if (!ship.IsUnlocked)
-            return new(Flags.None, "require unlock ship " + NameOf(ship));
-
-        var lines = new List<string>();
-        foreach (var skin in ship.skins.Where(skin => !skin.Unlocked))
-        {
-            skin.Unlock();
-            lines.Add("unlock skin " + Localization.Transition(skin.ShipName));
-        }
-
-        return Completed([.. lines]);
-    }
-
     private static Result AddRankPoint(string param)
     {
         var value = Number(param);
@@ -255,19 +140,6 @@ public sealed class Command
         var value = Number(param);
         GameResource.VipData.VipPoint += value;
         return Completed(Format("+{0} vip point", value));
-    }
-
-    private static Result UpgradeEvolve(string param)
-    {
-        if (FindShip(param, drones: false) is not { } ship)
-            return Failed(Incorrect);
-        if (!ship.IsUnlocked)
-            return new(Flags.None, "require unlock ship " + NameOf(ship));
-        if (ship.IsEvolveMax)
-            return new(Flags.None, "evolve max ship " + NameOf(ship));
-
-        ship.UpdateEvolve();
-        return Completed("upgrade evolve ship " + NameOf(ship));
     }
 
     private static Result Immortal(string param)
@@ -289,16 +161,9 @@ public sealed class Command
         return Completed("user data has deleted. Please exit the game!");
     }
 
-    private static Result UnlockSkill(string param)
-    {
-        if (GameResource.SkillDatas.skills.ElementAtOrDefault(Number(param) - 1) is not { } skill)
-            return Failed(Incorrect);
-
-        skill.UnlockMaxLevel();
-        return Completed("unlock skill " + Localization.Transition(skill.NameSkill));
-    }
-
-    /// <summary>Schedules a blueprint at a local time, or a minute from now when none is given or it does not read.</summary>
+    /// <summary>
+    /// Schedules a blueprint at a local time, or a minute from now when none is given or it does not read.
+    /// </summary>
     private static Result PushNoti(string param)
     {
         var blank = param.IndexOf(' ', StringComparison.Ordinal);
@@ -333,90 +198,6 @@ public sealed class Command
             Format("Delivery Time: {0}", at.ToString(DateForm, CultureInfo.InvariantCulture))
         );
     }
-
-    private static Result QuickCheat()
-    {
-        UnlockLevel("1000");
-        UnlockEndless("1000");
-        UnlockBoss("1000");
-        UnlockStar("1000");
-        AddRankPoint("1000000");
-        AddVipPoint("1000000");
-        for (var skill = 0; skill <= CheatSkills; skill++)
-            UnlockSkill(skill.ToString(CultureInfo.InvariantCulture));
-
-        foreach (var item in ItemDatabase.GetAllItem().ToList())
-        {
-            switch (item)
-            {
-                case Pack or ItemVip:
-                    break;
-                case Ship { IsUnlocked: false } ship:
-                    ship.Unlock();
-                    foreach (var skin in ship.skins.Where(skin => !skin.Unlocked))
-                        skin.Unlock();
-                    break;
-                case Ship:
-                    break;
-                case ItemCard card:
-                    card.UnlockTo(card.GetCardLevel(CheatCardLevel));
-                    break;
-                default:
-                    GameResource.PlayerInventory.Add(new ItemStack(item.id, CheatAmount));
-                    break;
-            }
-        }
-
-        return new(Flags.None);
-    }
-
-    private static Result Unlock(Ship ship, string kind)
-    {
-        if (ship.IsUnlocked)
-            return new(Flags.None, kind + " has unlocked");
-
-        ship.Unlock();
-        return Completed("unlock " + kind + " " + NameOf(ship));
-    }
-
-    /// <summary>A ship or drone by its item id, else by its position counted from 1.</summary>
-    private static Ship? FindShip(string param, bool drones)
-    {
-        if (!TryNumber(param, out var number))
-            return null;
-
-        var fleet = GameResource.ShipData;
-        return drones
-            ? fleet.GetDroneById(number) ?? fleet.GetDroneByIndex(number - 1)
-            : fleet.GetAllShip().FirstOrDefault(ship => ship.id == number) ?? fleet.GetShipByIndex(number - 1);
-    }
-
-    private static Result WithStack(string param, Flags notFound, Func<ItemStack, Result> apply)
-    {
-        var words = param.Split(' ');
-        if (words.Length < 2)
-            return Failed(Incorrect);
-
-        var amount = TryNumber(words[1], out var read) ? read : 0;
-        var id = TryNumber(words[0], out var given) ? given : ItemByName(words[0])?.id;
-        return id is { } found ? apply(new ItemStack(found, amount)) : new(notFound, "item " + words[0] + " no found");
-    }
-
-    private static Item? ItemByName(string word) =>
-        ItemDatabase
-            .GetAllItem()
-            .FirstOrDefault(item =>
-                string.Equals(
-                    Localization.Transition(item.DisplayName).Replace(" ", "", StringComparison.Ordinal),
-                    word,
-                    StringComparison.OrdinalIgnoreCase
-                )
-            );
-
-    private static IEnumerable<Item> ListedItems() =>
-        ItemDatabase.GetAllItem().Where(item => item is not (Pack or ItemVip or ItemCard));
-
-    private static string NameOf(Ship ship) => Localization.Transition(ship.DisplayName);
 
     private static int Number(string text) =>
         int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var value)

@@ -1,5 +1,4 @@
 using Vantorel.Characters.Players;
-using Vantorel.Match;
 
 namespace Vantorel.Popups.Developer;
 

@@ -1,26 +1,20 @@
 using System.Globalization;
 using Vantorel.Data.Packs;
-using Vantorel.Shop;
 using Vantorel.Shop.Views;
 
 namespace Vantorel.Popups.Packs;
 
 /// <summary>Offers one pack on sale, laid out by the block made for it, with a clock for the sale.</summary>
-public class PackPopup : ConfirmPopup
+public class PackPopup : SalePackPopup
 {
     public PackContent[] packContents = [];
     public Text? txtOldPrice;
     public Text? txtPrice;
-
-    /// <summary>Its parent is the whole clock, which goes once the sale is over.</summary>
-    public Text? txtClock;
     public Timer? timer;
 
     private PackContent? currentPack;
 
     public PackContent? CurrentPack => currentPack;
-
-    public override string GetCurrentNameFrame() => "menuSalePack";
 
     public PackPopup SetPack(int id)
     {
@@ -38,29 +32,7 @@ public class PackPopup : ConfirmPopup
     public PackContent? GetPackContentById(int idPack) =>
         Array.Find(packContents, content => content.pack?.Id == idPack);
 
-    public void SetTimerContent(string? content, bool show)
-    {
-        if (!txtClock.Exists())
-            return;
-
-        txtClock.Enabled = show;
-        if (show)
-            txtClock.text = content ?? "";
-    }
-
-    protected override void OnShow(Action? onCompleted, bool instant)
-    {
-        base.OnShow(onCompleted, instant);
-        EventDispatcher.Instance.AddListener<EventKey.OnProductUpdated>(OnProductUpdated);
-    }
-
-    protected override void OnHide(Action? onCompleted, bool instant)
-    {
-        base.OnHide(onCompleted, instant);
-        EventDispatcher.Instance.RemoveListener<EventKey.OnProductUpdated>(OnProductUpdated);
-    }
-
-    private void OnProductUpdated()
+    protected override void OnProductUpdated()
     {
         if (currentPack is null)
             return;
@@ -79,17 +51,7 @@ public class PackPopup : ConfirmPopup
         this.SetConfirmContent(Localization.Transition("Generic/title_buy"))
             .SetTile(Localization.Transition(pack.DisplayName))
             .OnPreConfirm(() => { })
-            .OnConfirm(() =>
-                ShopHelper.Buy(
-                    pack,
-                    () =>
-                    {
-                        Hide();
-                        EventDispatcher.Instance.Dispatch(EventKey.OnBuySalePack);
-                    },
-                    null
-                )
-            );
+            .OnConfirm(() => Buy(pack));
         CountDown(pack);
     }
 

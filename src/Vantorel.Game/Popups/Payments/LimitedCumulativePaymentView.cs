@@ -5,36 +5,20 @@ using Vantorel.UI.Bars;
 namespace Vantorel.Popups.Payments;
 
 /// <summary>A day of the spending streak: what it pays, how far the day's spending is, and its claim.</summary>
-public class LimitedCumulativePaymentView : View<LimitedCumulativePaymentEvent.PaymentReward>
+public class LimitedCumulativePaymentView : PaymentView<LimitedCumulativePaymentEvent.PaymentReward>
 {
-    public ItemCollectionDisplayer? rewardDisplayer;
     public Text? dayText;
     public ProgressBar? progressBar;
-    public ButtonBase? claimButton;
-    public Text? claimText;
-    public UNotiGraphic notiGraphic = new();
-
-    private Action<LimitedCumulativePaymentView>? onClaim;
-
-    public void OnClaim(Action<LimitedCumulativePaymentView>? callback) => onClaim = callback;
 
     public override void Show()
     {
         if (Model is not { } day)
             return;
         dayText?.text = day.Day.ToString(CultureInfo.InvariantCulture);
-        rewardDisplayer?.ShowAll(day.GetRewards());
-        notiGraphic.SetState(false);
-        claimButton?.SetState(day.State == PaymentState.Completed);
-        claimText?.text = Localization.Transition(
-            day.State == PaymentState.Finished ? "DailyReward/msg_claimed" : "DailyReward/btn_claim"
-        );
+        ShowClaim(day);
         switch (day.State)
         {
             case PaymentState.Completed:
-                notiGraphic.SetState(true);
-                progressBar?.SetProgress(1);
-                break;
             case PaymentState.Finished:
                 progressBar?.SetProgress(1);
                 break;
@@ -45,8 +29,6 @@ public class LimitedCumulativePaymentView : View<LimitedCumulativePaymentEvent.P
                 break;
         }
     }
-
-    protected override void OnCreate() => claimButton?.AddListener(() => onClaim?.Invoke(this));
 
     private static LimitedCumulativePaymentEvent? Streak() =>
         GameResource.GameEventData.GetEventData<LimitedCumulativePaymentEvent>();

@@ -1,6 +1,5 @@
 using System.Globalization;
 using Vantorel.Persistence.Records;
-using Vantorel.Persistence.Store;
 using Vantorel.Pvp.Cache;
 using Vantorel.Services.Cloud;
 

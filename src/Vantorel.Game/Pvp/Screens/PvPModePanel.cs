@@ -1,11 +1,12 @@
 using Vantorel.Frontend.Head;
 using Vantorel.Hud.Starts;
 using Vantorel.Popups.Packs;
-using Vantorel.Pvp.Ladder;
 
 namespace Vantorel.Pvp.Screens;
 
-/// <summary>The rooms tab of the hub: the player's league, what a duel costs in energy, and the way into a bet room.</summary>
+/// <summary>
+/// The rooms tab of the hub: the player's league, what a duel costs in energy, and the way into a bet room.
+/// </summary>
 public sealed class PvPModePanel : DOTweenFrame
 {
     public TMPElement leagueText = new();

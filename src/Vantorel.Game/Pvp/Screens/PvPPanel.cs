@@ -1,4 +1,3 @@
-using Vantorel.RedDot;
 using Vantorel.UI.Tabs;
 
 namespace Vantorel.Pvp.Screens;

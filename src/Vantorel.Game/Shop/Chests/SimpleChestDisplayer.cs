@@ -1,6 +1,5 @@
 using System.Globalization;
 using Vantorel.Data.Bonuses;
-using Vantorel.Data.Modes;
 using Vantorel.Data.Packs;
 
 namespace Vantorel.Shop.Chests;
@@ -10,7 +9,7 @@ namespace Vantorel.Shop.Chests;
 /// waits of a day are let off, and after that enough adverts lift one. The slot keeps these rules; the screen decides
 /// what opening, buying and watching do.
 /// </summary>
-public class SimpleChestDisplayer : SimpleItemDisplayer
+public partial class SimpleChestDisplayer : SimpleItemDisplayer
 {
     public const int FreeOpensPerDay = 5;
 
@@ -75,54 +74,6 @@ public class SimpleChestDisplayer : SimpleItemDisplayer
         onWatchAds = action;
         return this;
     }
-
-    /// <summary>
-    /// Whether the chest may be opened now, once the day's free skips and the adverts have had their say. Each free or
-    /// advert skip is spent here, so it is asked only when the slot is drawn.
-    /// </summary>
-    public static bool IsOpenable(ItemChest chest)
-    {
-        var saved = PrefSaver.instance;
-        var now = Clock.Now;
-        var ready = saved.GetOpenTimeReady(chest.Id);
-        if (BenefitSystem.GetBoolValueBonus(BonusEnum.RemoveOpenChest))
-        {
-            saved.SetOpenTimeReady(chest.Id, DateTime.MinValue);
-            ready = DateTime.MinValue;
-        }
-
-        var waiting = now < ready;
-        if (now > saved.GetFreeChestOpenTimeReset(chest.Id))
-        {
-            saved.SetFreeChestOpenTime(chest.Id, 0);
-            saved.SetFreeChestOpenTimeReset(chest.Id, now.AddDays(1));
-        }
-
-        if (!waiting)
-            return true;
-
-        if (saved.GetFreeChestOpenTime(chest.Id) < FreeOpensPerDay)
-        {
-            saved.SetOpenTimeReady(chest.Id, DateTime.MinValue);
-            saved.SetFreeChestOpenTime(chest.Id, saved.GetFreeChestOpenTime(chest.Id) + 1);
-            return true;
-        }
-
-        if (saved.GetChestAdsWatched(chest.Id) >= chest.AdsRequireRemoveCooldown)
-        {
-            saved.SetOpenTimeReady(chest.Id, DateTime.MinValue);
-            saved.SetChestAdsWatched(chest.Id, 0);
-            return true;
-        }
-
-        return false;
-    }
-
-    /// <summary>The wait after an open: the chest's own, 900 s shorter in a season that shortens it.</summary>
-    public static TimeSpan NextWait(ItemChest chest) =>
-        TimeSpan.FromSeconds(
-            SeasonGameData.Instance.hasChestCoutdownReduced_15 ? chest.LimitTime - ReducedWaitSeconds : chest.LimitTime
-        );
 
     public override void Show()
     {
@@ -291,35 +242,4 @@ public class SimpleChestDisplayer : SimpleItemDisplayer
         infoButton?.AddListener(() => onInfo?.Invoke(this));
         watchAdsButton?.AddListener(() => onWatchAds?.Invoke(this));
     }
-
-    private void ShowWait(ItemChest chest)
-    {
-        var openable = IsOpenable(chest);
-        SetOpenButtonState(openable && Model!.Amount > 0, true);
-        if (bottom.Exists())
-            bottom.Active = !openable;
-
-        if (openable)
-        {
-            center?.SizeDelta = Vector2.Zero;
-            SetOpenTimerContent(null, false);
-            openTimer?.Stop();
-            EventDispatcher.Instance.Dispatch(EventKey.OnChestIsReady);
-            return;
-        }
-
-        center?.SizeDelta = new Vector2(0, -BottomHeight);
-        var toGo = chest.AdsRequireRemoveCooldown - PrefSaver.instance.GetChestAdsWatched(chest.Id);
-        adsContent.Present(
-            Localization.Transition("Generic/title_ads") + "(" + toGo.ToString(CultureInfo.InvariantCulture) + ")"
-        );
-        if (!openTimer.Exists())
-            return;
-
-        var left = PrefSaver.instance.GetOpenTimeReady(chest.Id) - Clock.Now;
-        SetOpenTimerContent(Clockface(left), true);
-        openTimer.Countdown(left, time => SetOpenTimerContent(Clockface(time), true), Show, true);
-    }
-
-    private static string Clockface(TimeSpan left) => left.ToString(@"hh\:mm\:ss", CultureInfo.InvariantCulture);
 }

@@ -1,6 +1,5 @@
 using Vantorel.Frontend.Home;
 using Vantorel.Missions.LiveEvents;
-using Vantorel.UI.Items;
 
 namespace Vantorel.Shop.Gifts;
 

@@ -1,4 +1,3 @@
-using Vantorel.Missions.LiveEvents;
 using Vantorel.Popups.Fragments;
 using Vantorel.Shop.Spins;
 

@@ -1,4 +1,4 @@
-using Vantorel.Data.Bonuses;
+using System.Globalization;
 using Vantorel.Popups.Tooltips;
 
 namespace Vantorel.Shop.Spins;
@@ -7,10 +7,8 @@ namespace Vantorel.Shop.Spins;
 /// The lucky wheel: a wheel of rewards and a wheel of multipliers turned together, paid with a free turn, an advert
 /// or an item price. The reward is read back from where the wheels stop, never from where they were aimed.
 /// </summary>
-public class SpinShower : Component
+public partial class SpinShower : Component
 {
-    private const int BlinkSteps = 16;
-    private const float BlinkSeconds = 0.05f;
     private const float RewardDelaySeconds = 1;
 
     public required SpinData spinRewardData;
@@ -39,11 +37,13 @@ public class SpinShower : Component
     public ButtonBase? btnInfo;
     public TMPElement freeSpinText = new();
 
-    private readonly List<SpinItemDisplayer> rewardDisplayers = [];
-    private readonly List<SpinBonusDisplayer> bonusDisplayers = [];
+    private readonly WheelSlices<SpinItemDisplayer> rewardDisplayers = new(
+        (slot, alpha) => slot.SetBackgroundAlpha(alpha)
+    );
+    private readonly WheelSlices<SpinBonusDisplayer> bonusDisplayers = new(
+        (slot, alpha) => slot.SetBackgroundAlpha(alpha)
+    );
     private ItemStack curretnPriceSpin = ItemStack.Empty;
-    private Tween? rewardTween;
-    private Tween? bonusTween;
     private Tween? delayTween;
     private int rewardIndex;
     private int bonusIndex;
@@ -56,12 +56,6 @@ public class SpinShower : Component
     public bool BonusIsSpinning { get; private set; }
     public bool IsSpining => RewardIsSpinning || BonusIsSpinning;
     public ItemStack CurrentPrice => curretnPriceSpin;
-
-    /// <summary>Daily bonus turns not yet taken; below zero when the bonus has shrunk since.</summary>
-    private static int BonusTurnsLeft =>
-        (int)BenefitSystem.GetRealValueBonus(BonusEnum.FreeSpin) - PrefData.NumberFreeSpinUsedToday;
-
-    private static bool FreeTurnReady => Clock.Now >= Saved.FreeSpinDateTimeReady;
 
     /// <summary>The slice under the pointer when the wheel stands at that angle.</summary>
     public static int GetIndexByAngle(int capacity, float angle) => SpinRotator.SliceAt(capacity, angle);
@@ -81,50 +75,6 @@ public class SpinShower : Component
 
     public void OnInventoryChanged() => LoadPrice();
 
-    public void OnSpinButtonClicked()
-    {
-        if (BonusTurnsLeft <= 0)
-            Saved.FreeSpinDateTimeReady = Clock.Now.AddMinutes(
-                60 - BenefitSystem.GetRealValueBonus(BonusEnum.FreeSpinCountdown)
-            );
-        else
-            PrefData.NumberFreeSpinUsedToday++;
-
-        LoadFreeSpinTurn();
-        RotateSpin();
-        GameTracking.TrackingButtonPress("btn_playSpin");
-        EventDispatcher.Instance.Dispatch(EventKey.OnLuckySpinNoti);
-    }
-
-    public void OnAdsButtonClicked()
-    {
-        var previous = GameTracking.TrackingButtonPress(AdvertOffer.ButtonName);
-        AdvertOffer
-            .Watch(() =>
-            {
-                Saved.FreeSpinAdsDateTimeReady = Clock.Now.AddHours(1);
-                LoadFreeSpinAds();
-                RotateSpin();
-                GameTracking.TrackingVideoRewardButtonEvent("videoreward_spin", "Spin");
-                EventDispatcher.Instance.Dispatch(EventKey.OnLuckySpinNoti);
-            })
-            ?.SetCurrentNameFrame(Messages.FailureName)
-            .SetPreviousNameFrame(previous);
-    }
-
-    public void OnBuyButtonClicked()
-    {
-        var paid = curretnPriceSpin;
-        if (!GameResource.PlayerInventory.IsEnough(paid))
-            return;
-
-        GameResource.PlayerInventory.Remove(paid);
-        LoadPrice();
-        RotateSpin();
-        GameTracking.TrackSpendVirtualCurrency("luckySpin", paid);
-        GameTracking.TrackingButtonPress("btn_buyCoin");
-    }
-
     public void OnInfoButtonClicked() =>
         PopupHUD
             .Instance.Show<SpinTooltipPopup>()
@@ -142,8 +92,8 @@ public class SpinShower : Component
         HUDManager.IgnoreUserInput(true);
 
         RewardIsSpinning = true;
-        rewardDisplayers.ForEach(slot => slot.SetBackgroundAlpha(0));
-        bonusDisplayers.ForEach(slot => slot.SetBackgroundAlpha(0));
+        rewardDisplayers.Darken();
+        bonusDisplayers.Darken();
 
         rewardIndex = spinRewardData.GetRandomRewardIndex();
         Logs.LogFormat("[LuckySpin] {0}", rewards[rewardIndex].item.DisplayName);
@@ -202,102 +152,20 @@ public class SpinShower : Component
     private void LoadRewards()
     {
         var rewards = spinRewardData.GetRewards();
-        var shown = GetIndexByAngle(rewards.Length, rewardRotator.Angle);
-        for (var index = 0; index < rewards.Length; index++)
-        {
-            if (index == rewardDisplayers.Count)
-                rewardDisplayers.Add(rewardTemplate.Copy(rewardRotator.Object));
-
-            var slot = rewardDisplayers[index];
-            slot.Object.Active = true;
-            slot.Object.LocalRotation = -360f / rewards.Length * index;
-            slot.SetReward(rewards[index].item).SetBackgroundAlpha(index == shown ? 1 : 0);
-        }
-
-        for (var index = rewards.Length; index < rewardDisplayers.Count; index++)
-            rewardDisplayers[index].Object.Active = false;
+        rewardDisplayers.Lay(
+            rewardTemplate,
+            rewardRotator,
+            rewards.Length,
+            (slot, index) => slot.SetReward(rewards[index].item)
+        );
     }
 
-    private void LoadBonus()
-    {
-        var shown = GetIndexByAngle(bonus.Length, bonusRotator.Angle);
-        for (var index = 0; index < bonus.Length; index++)
-        {
-            if (index == bonusDisplayers.Count)
-                bonusDisplayers.Add(bonusTemplate.Copy(bonusRotator.Object));
-
-            var slot = bonusDisplayers[index];
-            slot.Object.Active = true;
-            slot.Object.LocalRotation = -360f / bonus.Length * index;
-            slot.SetContent(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"x{bonus[index]}"))
-                .SetBackgroundAlpha(index == shown ? 1 : 0);
-        }
-
-        for (var index = bonus.Length; index < bonusDisplayers.Count; index++)
-            bonusDisplayers[index].Object.Active = false;
-    }
-
-    private void LoadPrice()
-    {
-        var basePrice = CombatPowerCalculator.TotalCombatPower() < highCP ? price : priceHighCP;
-        var discount = BenefitSystem.GetRealValueBonus(BonusEnum.SpinCost);
-        curretnPriceSpin = new(basePrice.Id, (int)MathF.Truncate((1 - discount / 100) * basePrice.Amount));
-        priceDisplayer.Present(curretnPriceSpin);
-        var affordable = GameResource.PlayerInventory.IsEnough(curretnPriceSpin);
-        buyButton.Present(affordable, affordable);
-    }
-
-    private void LoadFreeSpinTurn()
-    {
-        var ready = FreeTurnReady;
-        var bonusLeft = BonusTurnsLeft;
-        freeSpinText.SetText("LuckySpin/title_free_spin", true, Math.Max(bonusLeft, 0) + (ready ? 1 : 0));
-        spinButton.Present(ready || bonusLeft > 0);
-        EventDispatcher.Instance.Dispatch(EventKey.OnFreeSpinTurnReady);
-
-        spinTimer.Stop();
-        var countdown = spinTimerContent.Object?.Parent;
-        if (!ready && bonusLeft <= 0)
-        {
-            countdown?.Active = true;
-            var wait = Saved.FreeSpinDateTimeReady - Clock.Now;
-            spinTimerContent.SetText(Countdowns.Clock(wait), false);
-            spinTimer.Countdown(
-                wait,
-                left => spinTimerContent.SetText(Countdowns.Clock(left), false),
-                LoadFreeSpinTurn,
-                ignoreTimescale: true
-            );
-            return;
-        }
-
-        countdown?.Active = false;
-        EventDispatcher.Instance.Dispatch(EventKey.OnFreeAdsGiftReady);
-    }
-
-    private void LoadFreeSpinAds()
-    {
-        var ready = Clock.Now >= Saved.FreeSpinAdsDateTimeReady;
-        adsButton.Present(ready);
-        EventDispatcher.Instance.Dispatch(EventKey.OnFreeSpinAdsReady);
-
-        adsTimer.Stop();
-        freeTimerContent.SetVisible(!ready);
-        if (ready)
-        {
-            EventDispatcher.Instance.Dispatch(EventKey.OnFreeSpinAdsReady);
-            return;
-        }
-
-        var wait = Saved.FreeSpinAdsDateTimeReady - Clock.Now;
-        ShowAdsWait(wait);
-        adsTimer.Countdown(wait, ShowAdsWait, LoadFreeSpinAds, ignoreTimescale: true);
-    }
-
-    private void ShowAdsWait(TimeSpan left) =>
-        freeTimerContent.SetText(
-            Localization.Transition("LuckySpin/msg_next_free_spin") + " " + Countdowns.Clock(left),
-            false
+    private void LoadBonus() =>
+        bonusDisplayers.Lay(
+            bonusTemplate,
+            bonusRotator,
+            bonus.Length,
+            (slot, index) => slot.SetContent(string.Create(CultureInfo.InvariantCulture, $"x{bonus[index]}"))
         );
 
     private void OnRewardStopped()
@@ -305,10 +173,7 @@ public class SpinShower : Component
         PlayFlash(0.05f, 0.7f, 0, 2);
         endSpinEffect?.Play();
         rewardIndex = GetIndexByAngle(spinRewardData.GetRewards().Length, rewardAngle);
-        for (var index = 0; index < rewardDisplayers.Count; index++)
-            rewardDisplayers[index].SetBackgroundAlpha(index == rewardIndex ? 1 : 0);
-        rewardTween?.Kill();
-        rewardTween = Blink(alpha => rewardDisplayers[rewardIndex].SetBackgroundAlpha(alpha));
+        rewardDisplayers.Win(rewardIndex);
         RewardIsSpinning = false;
         CheckOnRotateComplete();
     }
@@ -316,19 +181,9 @@ public class SpinShower : Component
     private void OnBonusStopped()
     {
         bonusIndex = GetIndexByAngle(bonus.Length, bonusAngle);
-        for (var index = 0; index < bonusDisplayers.Count; index++)
-            bonusDisplayers[index].SetBackgroundAlpha(index == bonusIndex ? 1 : 0);
-        bonusTween?.Kill();
-        bonusTween = Blink(alpha => bonusDisplayers[bonusIndex].SetBackgroundAlpha(alpha));
+        bonusDisplayers.Win(bonusIndex);
         BonusIsSpinning = false;
         CheckOnRotateComplete();
-    }
-
-    /// <summary>Ends lit: dark after an odd number of steps, lit after an even one.</summary>
-    private static Tween Blink(Action<float> setAlpha)
-    {
-        var repeats = 0;
-        return Tweens.Delay(BlinkSeconds, null).Looping(BlinkSteps).OnLoop(() => setAlpha(++repeats % 2 == 1 ? 0 : 1));
     }
 
     private void CheckOnRotateComplete()

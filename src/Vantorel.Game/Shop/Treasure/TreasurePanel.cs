@@ -1,9 +1,6 @@
 using System.Globalization;
-using Vantorel.Data.Packs;
 using Vantorel.Popups.Fragments;
-using Vantorel.Services.Purchases;
 using Vantorel.Shop.Hive;
-using Vantorel.Shop.Spins;
 
 namespace Vantorel.Shop.Treasure;
 

@@ -1,5 +1,4 @@
 using Vantorel.Frontend.Home;
-using Vantorel.Popups;
 
 namespace Vantorel.Shop.Events.Buttons;
 

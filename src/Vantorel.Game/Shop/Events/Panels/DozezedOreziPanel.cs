@@ -2,7 +2,6 @@ using System.Globalization;
 using Vantorel.Frontend.Home;
 using Vantorel.Frontend.Modes;
 using Vantorel.Missions.LiveEvents;
-using Vantorel.Popups;
 
 namespace Vantorel.Shop.Events.Panels;
 
@@ -48,7 +47,9 @@ public sealed class DozezedOreziPanel : DOTweenFrame
         }
     }
 
-    /// <summary>Pays every reached milestone; a lone card is shown as its level, and then the track is not told.</summary>
+    /// <summary>
+    /// Pays every reached milestone; a lone card is shown as its level, and then the track is not told.
+    /// </summary>
     public void TryClaimAll()
     {
         if (EventPanels.PayOutOrCard(ClaimAll().ToArray()))

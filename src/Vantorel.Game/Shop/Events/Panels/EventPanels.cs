@@ -4,8 +4,6 @@ using Vantorel.Data.Modes;
 using Vantorel.Hud.Starts;
 using Vantorel.Match;
 using Vantorel.Missions.LiveEvents;
-using Vantorel.Popups;
-using Vantorel.Popups.Rewards;
 
 namespace Vantorel.Shop.Events.Panels;
 

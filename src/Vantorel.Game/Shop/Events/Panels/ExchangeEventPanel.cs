@@ -1,6 +1,5 @@
 using Vantorel.Missions;
 using Vantorel.Missions.LiveEvents;
-using Vantorel.Popups;
 using Vantorel.UI.Missions;
 
 namespace Vantorel.Shop.Events.Panels;

@@ -1,4 +1,3 @@
-using Vantorel.Data.Ships;
 using Vantorel.Hud.Starts;
 using Vantorel.Missions.LiveEvents;
 

@@ -1,7 +1,6 @@
 using Vantorel.Hud.Starts;
 using Vantorel.Match;
 using Vantorel.Missions.LiveEvents;
-using Vantorel.Popups;
 
 namespace Vantorel.Shop.Events.Panels;
 
@@ -22,29 +21,26 @@ public sealed class OrvexConquerPanel : ExchangeEventPanel<OrvexConquerEvent>
 
     public override void ShowEventLevel()
     {
-        if (data.IsCompletedAllLevel)
-        {
-            var last = data.GetLevel(data.TotalLevel);
-            levelName?.text = Localization.Transition("Generic/txt_level_completed");
-            levelReward?.SetModel(last?.Reward).Show();
-            levelCostView?.SetModel(last?.Cost).Show();
-            levelClaimButton?.SetState(false);
-            levelFightButton?.SetState(false);
-            levelClaimButtonContent?.text = Localization.Transition("DailyReward/msg_claimed");
-            levelRewardNotiGraphic.SetState(false);
-            return;
-        }
-
-        var level = data.GetLevel(data.CurrentLevel);
-        levelName?.text = Words.Format("Generic/title_level", data.CurrentLevel);
+        // Once every level is claimed the last one stays on show, claimed.
+        var done = data.IsCompletedAllLevel;
+        var level = data.GetLevel(done ? data.TotalLevel : data.CurrentLevel);
+        var claimable = !done && data.CurrentLevelCompleted;
+        levelName?.text = done
+            ? Localization.Transition("Generic/txt_level_completed")
+            : Words.Format("Generic/title_level", data.CurrentLevel);
         levelReward?.SetModel(level?.Reward).Show();
         levelCostView?.SetModel(level?.Cost).Show();
-        levelClaimButton?.SetState(data.CurrentLevelCompleted);
+        levelClaimButton?.SetState(claimable);
         levelFightButton?.SetState(
-            !data.CurrentLevelCompleted && level is not null && GameResource.PlayerInventory.IsEnough(level.Cost)
+            !done
+                && !data.CurrentLevelCompleted
+                && level is not null
+                && GameResource.PlayerInventory.IsEnough(level.Cost)
         );
-        levelClaimButtonContent?.text = Localization.Transition("DailyReward/btn_claim");
-        levelRewardNotiGraphic.SetState(data.CurrentLevelCompleted);
+        levelClaimButtonContent?.text = Localization.Transition(
+            done ? "DailyReward/msg_claimed" : "DailyReward/btn_claim"
+        );
+        levelRewardNotiGraphic.SetState(claimable);
     }
 
     public void OnFightButtonClicked()

@@ -2,7 +2,6 @@ using System.Globalization;
 using Vantorel.Hud.Starts;
 using Vantorel.Match;
 using Vantorel.Missions.LiveEvents;
-using Vantorel.Popups;
 
 namespace Vantorel.Shop.Events.Panels;
 

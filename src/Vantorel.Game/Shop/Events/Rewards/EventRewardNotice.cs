@@ -1,8 +1,6 @@
 using Vantorel.Match;
 using Vantorel.Missions.Checkers;
 using Vantorel.Missions.LiveEvents;
-using Vantorel.Popups;
-using Vantorel.Services.Analytics;
 
 namespace Vantorel.Shop.Events.Rewards;
 

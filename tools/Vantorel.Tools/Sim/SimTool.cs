@@ -236,7 +236,7 @@ public sealed class SimTool : ITool
     }
 
     /// <summary>What holds a wave open: each enemy still counted, where it is and how it fares.</summary>
-    private static string Stragglers(Game game)
+    internal static string Stragglers(Game game)
     {
         var left = game.gameLoader.Enemies;
         var told = left.Take(4)

@@ -1,12 +1,12 @@
 using Vantorel.Characters.Players;
-using Vantorel.Core.Loading;
 using Vantorel.Core.Events;
+using Vantorel.Core.Loading;
 using Vantorel.Data;
 using Vantorel.Data.Items;
 using Vantorel.Data.Modes;
 using Vantorel.Frontend.Head;
-using Vantorel.Hud.Revives;
 using Vantorel.Hud.Results;
+using Vantorel.Hud.Revives;
 using Vantorel.Hud.Skills;
 using Vantorel.Hud.Starts;
 using Vantorel.Match;
@@ -77,7 +77,12 @@ internal sealed class CampaignFlight(GameRun run, Autopilot autopilot)
                 else if (frame - lastWave.frame > WaveSeconds / Time.FrameSeconds * 2)
                     return new(false, Time.Now - started, 0, $"the match stood still in wave {waves}; {Covering()}");
                 else if (Time.Now - lastWave.at > WaveSeconds)
-                    return new(false, Time.Now - started, 0, $"wave {waves} did not end within {WaveSeconds} s");
+                    return new(
+                        false,
+                        Time.Now - started,
+                        0,
+                        $"wave {waves} did not end within {WaveSeconds} s; {SimTool.Stragglers(game)}"
+                    );
                 if (!game.Exists())
                     return new(false, Time.Now - started, 0, "the match was left before it ended");
             }
@@ -116,19 +121,23 @@ internal sealed class CampaignFlight(GameRun run, Autopilot autopilot)
             : "the home screen did not come back";
     }
 
-    /// <summary>Moves the clock on, a point of energy at a time, until the start can be paid.</summary>
+    /// <summary>
+    /// Leaves the game minimised while the clock moves on by what the missing energy takes to come back, as a player
+    /// who waits for it would, until the start can be paid.
+    /// </summary>
     private string? Refill(int level)
     {
         var cost = GameResource.GetLevelResource(level - 1)?.SpendStart ?? ItemStack.Empty;
         var step = TimeSpan.FromSeconds(GameResource.EnergyData.GetEnergySecond);
-        for (var points = 0; !StartCost.IsHeld(cost); points++)
+        for (var tries = 0; !StartCost.IsHeld(cost); tries++)
         {
-            if (points > GameResource.EnergyData.MaxEnergy)
+            if (tries > 3)
                 return "the energy did not come back as the clock moved on";
-            // Moving the clock by a whole refill at once, as the clock step does, and letting the top bar count it.
             var missing = cost.amount - GameResource.PlayerInventory.GetItem(cost.Id).Amount;
             var span = step * Math.Max(1, missing);
+            World.NotifyPaused(true);
             run.Calendar.Advance(span);
+            World.NotifyPaused(false);
             ClockHours += span.TotalHours;
             run.Wait(0.5f);
         }

@@ -119,7 +119,8 @@ internal sealed class CareerSweep(GameRun run, Autopilot autopilot, TextWriter o
         var inTime = won.Count(each => each.Seconds is >= ShortestSeconds and <= LongestSeconds);
         var share = won.Count == 0 ? 0 : inTime / (float)won.Count;
         var reachedLast = won.Any(each => each.Level == last);
-        var pvpHeld = first > PvpBy || pvpOpenedAt <= PvpBy;
+        // A career that starts past the level, or stops short of it, cannot tell.
+        var pvpHeld = first > PvpBy || last < PvpBy || pvpOpenedAt <= PvpBy;
 
         var held =
             trouble is null

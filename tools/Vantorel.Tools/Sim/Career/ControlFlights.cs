@@ -18,8 +18,10 @@ internal static class ControlFlights
         var flight = new CampaignFlight(run, autopilot);
         PrefData.UnlockLevelCampain = UnupgradedLevel - 1;
         var held = true;
-        foreach (var (level, steered, who) in (ReadOnlySpan<(int, bool, string)>)
-            [(StillLevel, false, "a ship that stands still"), (UnupgradedLevel, true, "the unupgraded first ship")])
+        foreach (
+            var (level, steered, who) in (ReadOnlySpan<(int, bool, string)>)
+                [(StillLevel, false, "a ship that stands still"), (UnupgradedLevel, true, "the unupgraded first ship")]
+        )
         {
             var result = flight.Fly(level, steered);
             var lost = result is { Won: false, Trouble: null };

@@ -57,7 +57,12 @@ internal static class Spending
 
     /// <summary>The cheapest purchase, by its coins, whose button would be open now.</summary>
     private static Purchase? Cheapest() =>
-        StatSteps().Concat(Evolves()).Concat(NewCraft()).Concat(Skills()).Where(each => each.CanPay).MinBy(each => each.Coins);
+        StatSteps()
+            .Concat(Evolves())
+            .Concat(NewCraft())
+            .Concat(Skills())
+            .Where(each => each.CanPay)
+            .MinBy(each => each.Coins);
 
     /// <summary>
     /// The next level of each stat of the newest ship owned, which is the one that a player works on, and of each drone.
@@ -73,9 +78,7 @@ internal static class Spending
                 var next = stat.GetStatLevel(stat.CurrentLevel) ?? new();
                 yield return new(
                     next.cost.amount,
-                    PrefData.UnlockLevelCampain >= next.levelRequire
-                        && Holdings(next.chipCost)
-                        && Holdings(next.cost),
+                    PrefData.UnlockLevelCampain >= next.levelRequire && Holdings(next.chipCost) && Holdings(next.cost),
                     () =>
                     {
                         Inventory.Remove(next.cost);
@@ -136,7 +139,8 @@ internal static class Spending
         var stuck =
             newest is null
             || newest.stats.All(stat =>
-                stat.IsMaxLevel || PrefData.UnlockLevelCampain < (stat.GetStatLevel(stat.CurrentLevel)?.levelRequire ?? 0)
+                stat.IsMaxLevel
+                || PrefData.UnlockLevelCampain < (stat.GetStatLevel(stat.CurrentLevel)?.levelRequire ?? 0)
             );
         if (stuck)
         {

@@ -17,7 +17,15 @@ using Vantorel.Tools.Playing;
 namespace Vantorel.Tools.Sim.Career;
 
 /// <summary>How one campaign match of a career went.</summary>
-internal readonly record struct Flight(bool Won, float Seconds, int Coins, string? Trouble);
+/// <param name="Stalled">Whether the match stopped because a wave never ended, as one does when nothing is shot down.</param>
+internal readonly record struct Flight(
+    bool Won,
+    float Seconds,
+    int Coins,
+    string? Trouble,
+    int Waves = 0,
+    bool Stalled = false
+);
 
 /// <summary>
 /// Flies one campaign level as a player starts it from the map: pays its energy, moving the clock on while there is too
@@ -81,7 +89,9 @@ internal sealed class CampaignFlight(GameRun run, Autopilot autopilot)
                         false,
                         Time.Now - started,
                         0,
-                        $"wave {waves} did not end within {WaveSeconds} s; {SimTool.Stragglers(game)}"
+                        $"wave {waves + 1} did not end within {WaveSeconds} s; {SimTool.Stragglers(game)}",
+                        waves,
+                        Stalled: true
                     );
                 if (!game.Exists())
                     return new(false, Time.Now - started, 0, "the match was left before it ended");
@@ -93,7 +103,7 @@ internal sealed class CampaignFlight(GameRun run, Autopilot autopilot)
             if (TakeResult() is { } trouble)
                 return new(won, seconds, 0, trouble);
             var coins = GameResource.PlayerInventory.GetItem(ItemIds.Coin).Amount - coinsBefore;
-            return new(won, seconds, coins, null);
+            return new(won, seconds, coins, null, waves);
         }
         finally
         {

@@ -6,6 +6,7 @@ using Vantorel.Data.Skills;
 using Vantorel.Missions;
 using Vantorel.Missions.Books;
 using Vantorel.Persistence;
+using Vantorel.Shop.Chests;
 using Vantorel.UI.Missions;
 using Vantorel.UI.Ships;
 
@@ -21,10 +22,11 @@ internal static class Spending
 
     private static Inventory Inventory => GameResource.PlayerInventory;
 
-    /// <summary>Claims what the missions offer, then buys until nothing is left that can be paid.</summary>
+    /// <summary>Claims what the missions offer and opens the chests won, then buys until nothing can be paid.</summary>
     public static void SpendAll()
     {
         ClaimMissions();
+        OpenChests();
         while (Cheapest() is { } purchase)
             purchase.Buy();
         Fly();
@@ -51,6 +53,21 @@ internal static class Spending
                     continue;
                 Inventory.Add([.. mission.GetRewards()]);
                 mission.Finish();
+            }
+        }
+    }
+
+    /// <summary>Opens each chest held whose wait is over, as the chest panel's open button does.</summary>
+    private static void OpenChests()
+    {
+        foreach (var chest in ItemDatabase.GetAllChest(ChestTypes.Shop))
+        {
+            while (Inventory.GetItem(chest.Id).Amount > 0 && SimpleChestDisplayer.IsOpenable(chest))
+            {
+                PrefSaver.instance.SetOpenTimeReady(chest.Id, Clock.Now + SimpleChestDisplayer.NextWait(chest));
+                Inventory.Remove(new ItemStack(chest.Id, 1));
+                foreach (var stack in chest.Open().ToArray())
+                    Inventory.Add(stack);
             }
         }
     }
@@ -197,6 +214,11 @@ internal static class Spending
             );
         }
     }
+
+    private static bool Blocked(Stat stat) =>
+        stat.GetStatLevel(stat.CurrentLevel) is not { } next
+        || PrefData.UnlockLevelCampain < next.levelRequire
+        || !Holdings(next.chipCost);
 
     private static bool Holdings(ItemStack cost) => Inventory.GetItem(cost.Id).Amount >= cost.Amount;
 

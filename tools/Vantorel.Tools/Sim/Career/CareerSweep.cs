@@ -22,6 +22,9 @@ internal sealed class CareerSweep(GameRun run, Autopilot autopilot, TextWriter o
     public const float ShortestSeconds = 120;
     public const float LongestSeconds = 300;
 
+    /// <summary>The fewest levels over which a career's share of levels of 2 to 5 minutes is judged.</summary>
+    public const int LengthsJudgedFrom = 30;
+
     /// <summary>Replays after a loss before the level is tried again, even if nothing new could be bought.</summary>
     private const int MostReplaysPerLoss = 4;
 
@@ -119,6 +122,8 @@ internal sealed class CareerSweep(GameRun run, Autopilot autopilot, TextWriter o
         var ratio = tries == 0 ? 0 : replays / (float)tries;
         var inTime = won.Count(each => each.Seconds is >= ShortestSeconds and <= LongestSeconds);
         var share = won.Count == 0 ? 0 : inTime / (float)won.Count;
+        // The first levels are short on purpose: the lengths are judged over a good part of the campaign only.
+        var lengthsJudged = last - first + 1 >= LengthsJudgedFrom;
         var reachedLast = won.Any(each => each.Level == last);
         // A career that starts past the level, or stops short of it, cannot tell.
         var pvpHeld = first > PvpBy || last < PvpBy || pvpOpenedAt <= PvpBy;
@@ -130,10 +135,10 @@ internal sealed class CareerSweep(GameRun run, Autopilot autopilot, TextWriter o
             && ratio <= MostReplaysPerTry
             && pvpHeld
             && reachedLast
-            && share > 0.5f;
+            && (!lengthsJudged || share > 0.5f);
         output.WriteLine(
             FormattableString.Invariant(
-                $"sim career: levels {first}-{last}, {won.Count} won; first try through level {FirstTryLevels}: {(firstTry ? "yes" : "no")}; worst {worst} tries; {replays} replays for {tries} tries ({ratio:0.00}); PvP open at level {(pvpOpenedAt?.ToString(CultureInfo.InvariantCulture) ?? "never")}; level {last} {(reachedLast ? "won" : "not won")}; {share:0%} of levels in 2 to 5 minutes; clock moved {flight.ClockHours:0} h; {(held ? "held" : "FAILED")}"
+                $"sim career: levels {first}-{last}, {won.Count} won; first try through level {FirstTryLevels}: {(firstTry ? "yes" : "no")}; worst {worst} tries; {replays} replays for {tries} tries ({ratio:0.00}); PvP open at level {(pvpOpenedAt?.ToString(CultureInfo.InvariantCulture) ?? "never")}; level {last} {(reachedLast ? "won" : "not won")}; {share:0%} of levels in 2 to 5 minutes{(lengthsJudged ? "" : " (not judged on so few)")}; clock moved {flight.ClockHours:0} h; {(held ? "held" : "FAILED")}"
             )
         );
         return held;

@@ -11,6 +11,7 @@ internal sealed class GameLoop : IDisposable
     private static readonly TimeSpan pausedNap = TimeSpan.FromMilliseconds(50);
 
     private readonly GameWindow window;
+    private readonly StartReport? startReport;
     private readonly FramePacer pacer = new();
     private readonly PosixSignalRegistration[] signals;
     private volatile bool interrupted;
@@ -18,9 +19,10 @@ internal sealed class GameLoop : IDisposable
     private bool paused;
     private bool focused = true;
 
-    public GameLoop(GameWindow window)
+    public GameLoop(GameWindow window, StartReport? startReport = null)
     {
         this.window = window;
+        this.startReport = startReport;
         Log.Written += Report;
         signals = Array.ConvertAll(
             [PosixSignal.SIGINT, PosixSignal.SIGTERM, PosixSignal.SIGHUP],
@@ -47,7 +49,10 @@ internal sealed class GameLoop : IDisposable
             for (var frame = 0; frame < frames && !IsOver; frame++)
                 World.Step();
             if (frames > 0)
+            {
                 window.Draw();
+                startReport?.AfterFrame();
+            }
             else
                 window.Idle(paused ? pausedNap : idleNap);
         }

@@ -10,7 +10,8 @@ internal static class Launcher
     private const string IconPath = "Art/Brand/AppIcon";
 
     /// <summary>Returns when the player has closed the game.</summary>
-    public static void Play(string dataPath, Uri? sharedServer)
+    /// <param name="startReport">Where to note how long the game took to be ready for play, if anywhere.</param>
+    public static void Play(string dataPath, Uri? sharedServer, string? startReport = null)
     {
         using var folder = new DataFolder(dataPath);
         var ownServer = sharedServer is null ? StartServer(folder) : null;
@@ -25,7 +26,7 @@ internal static class Launcher
                 RealTime = true,
                 SurviveFaults = true,
             };
-            using var loop = new GameLoop(window);
+            using var loop = new GameLoop(window, startReport is null ? null : new StartReport(startReport));
             GameHost.Start(
                 options,
                 folder.FullPath,

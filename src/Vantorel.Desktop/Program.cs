@@ -21,8 +21,17 @@ var server = new Option<Uri?>("--server")
     },
 };
 
-var command = new RootCommand("Vantorel, a vertical space shooter.") { data, server };
-command.SetAction(given => Launcher.Play(given.GetRequiredValue(data), given.GetValue(server)));
+var startReport = new Option<string?>("--start-report")
+{
+    Description = "A file to write the seconds since launch to, once the home screen takes input.",
+    HelpName = "FILE",
+    Hidden = true,
+};
+
+var command = new RootCommand("Vantorel, a vertical space shooter.") { data, server, startReport };
+command.SetAction(given =>
+    Launcher.Play(given.GetRequiredValue(data), given.GetValue(server), given.GetValue(startReport))
+);
 
 try
 {

@@ -10,4 +10,7 @@ public sealed class AppSettings : Asset
 
     /// <summary>The player must accept how their data is handled before the game signs in.</summary>
     public bool consentRequired;
+
+    /// <summary>The address of the store that sells the game, such as "https://store.example"; empty for none.</summary>
+    public string storeHost = "";
 }

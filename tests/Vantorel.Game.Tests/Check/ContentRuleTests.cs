@@ -102,6 +102,55 @@ public class ContentRuleTests : GameTest
         Assert.Equal(reported, Breaches(new SavedNameRule(), "Items/Broken/Pack").Any());
     }
 
+    [Fact]
+    public void A_hub_asset_left_at_its_minimal_form_is_reported()
+    {
+        Content["Data/QuestData.yaml"] = "!QuestData {}";
+
+        var breaches = Breaches(new ResourceHubRule());
+
+        Assert.Contains(breaches, line => line.StartsWith("Data/QuestData: ", StringComparison.Ordinal));
+        Assert.DoesNotContain(breaches, line => line.StartsWith("Data/PlayerInventory", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_translation_that_drops_a_text_or_a_blank_or_adds_a_text_is_reported()
+    {
+        Content["Texts/Languages.yaml"] = """
+            !LanguageList
+            languages: [{ name: English, code: en }, { name: Spanish, code: es }]
+            """;
+        Content["Texts/es/Generic.yaml"] = """
+            !TextTable
+            title_level: Nivel
+            tilte_wave_color: Oleada <color=accent>{0}</color>
+            title_spare: Sobra
+            """;
+
+        var breaches = Breaches(new TranslationRule());
+
+        Assert.Contains("Texts/es: 'Generic/title_level' must keep {0}", breaches);
+        Assert.Contains("Texts/es: there is no text 'Generic/title_ok'", breaches);
+        Assert.Contains("Texts/es: 'Generic/title_spare' is not a text of English", breaches);
+        Assert.DoesNotContain(breaches, line => line.Contains("tilte_wave_color", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_cloud_that_stands_still_or_drifts_right_is_reported()
+    {
+        Content["Broken/Clouds.yaml"] = """
+            children:
+              still: { Rect: { at: [300, 0] }, CloudMove: { myTransform: ., leftEndPosition: -100, speed: 0 } }
+              right: { Rect: { at: [300, 0] }, CloudMove: { myTransform: ., leftEndPosition: 400, speed: 50 } }
+              fine: { Rect: { at: [300, 0] }, CloudMove: { myTransform: ., leftEndPosition: -100, speed: 50 } }
+            """;
+
+        var breaches = Breaches(new CloudRule(), "Broken/Clouds");
+
+        Assert.Equal(2, breaches.Count(line => line.StartsWith("Broken/Clouds: ", StringComparison.Ordinal)));
+        Assert.DoesNotContain(breaches, line => line.Contains("fine", StringComparison.Ordinal));
+    }
+
     private static readonly string[] Chests = ["Items/Broken/Outer", "Items/Broken/Inner"];
 
     private List<string> Breaches(IContentRule rule, params string[] fixtures)

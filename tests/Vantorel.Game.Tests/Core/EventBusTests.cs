@@ -135,6 +135,22 @@ public class EventBusTests : GameTest
         Assert.Equal(calls, heard.Count);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Every_listener_bound_to_an_object_ends_with_it(bool untilDisable)
+    {
+        var owner = new SceneObject("owner").Add<AutoRotate>();
+        owner.RegisterListener(Id, new Ear("first", heard).Hear, untilDisable);
+        owner.RegisterListener(Id + 1, new Ear("second", heard).Hear, untilDisable);
+
+        owner.Object.DestroyNow();
+        Bus.Dispatch(Id);
+        Bus.Dispatch(Id + 1);
+
+        Assert.Empty(heard);
+    }
+
     [Fact]
     public void A_flight_of_items_overrides_only_the_places_that_it_is_given()
     {

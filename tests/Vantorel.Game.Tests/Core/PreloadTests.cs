@@ -1,4 +1,5 @@
 using Vantorel.Core.Preloads;
+using Vantorel.Match;
 
 namespace Vantorel.Tests.Core;
 
@@ -51,6 +52,44 @@ public class PreloadTests : GameTest
         Assert.Contains(
             GameResource.IngamePreloadResource.levelPreloadData,
             GameResource.IngamePreloadResource.ingamePreloadDatas
+        );
+    }
+
+    [Fact]
+    public void A_boss_battle_pools_the_bullets_of_its_boss_before_the_fight()
+    {
+        PrefData.ModePlay = ModePlay.BossBattle;
+        PrefData.CurrentLevelBossBattleIndex = 18;
+
+        GameResource.IngamePreloadResource.levelPreloadData.PreloadStartIngame();
+
+        // Boss 19 sweeps with shards and rains drops, forty of each ready.
+        Assert.Equal(
+            (40, 40),
+            (
+                Assets.Load<SceneObject>("Bullets/Boss/Shard").CountPooled(),
+                Assets.Load<SceneObject>("Bullets/Boss/Drop").CountPooled()
+            )
+        );
+    }
+
+    [Fact]
+    public void The_last_ship_once_owned_has_its_weapons_pooled_on_the_way_into_the_match()
+    {
+        GameResource.ShipData.ships[9].Unlock();
+
+        GameResource
+            .IngamePreloadResource.firstTimeIngameDatas.OfType<PlayerPreloadData>()
+            .Single()
+            .PreloadStartIngame();
+
+        // Its carriers, and the seekers that they split into.
+        Assert.Equal(
+            (20, 60),
+            (
+                Assets.Load<SceneObject>("Bullets/Player/Pulsar").CountPooled(),
+                Assets.Load<SceneObject>("Bullets/Player/Comet").CountPooled()
+            )
         );
     }
 }

@@ -1,5 +1,6 @@
 using Vantorel.Data.BattlePasses;
 using Vantorel.Frontend.BattlePasses;
+using Vantorel.Popups.Packs;
 using Vantorel.Popups.Rewards;
 using Vantorel.Tests.UI;
 
@@ -87,6 +88,27 @@ public class BattlePassTests : UiTest
         Assert.False(first.rewardBattle.goLock.Active);
         first.ButtonClaimBattle();
         Assert.True(first.SoftData.ClaimedBattle);
+    }
+
+    [Fact]
+    public void Once_every_free_reward_is_taken_the_premium_offer_opens_by_itself_until_it_is_bought()
+    {
+        var screen = Screen();
+        var view = screen.battlePassPanel;
+        var pass = GameResource.BattlePass.battlePasses[0];
+        view.UpdateUI(pass, pass.MaxStar - 1);
+        view.ButtonClaimAll();
+        Assert.Null(Popups.GetActiveFrame<BattlePassPackPopup>()); // the last tier is still ahead
+
+        view.UpdateUI(pass, pass.MaxStar);
+        view.ButtonClaimAll();
+        Assert.NotNull(Popups.GetActiveFrame<BattlePassPackPopup>());
+
+        Popups.HideAll();
+        Step();
+        view.BuyComplete(pass.id);
+        view.UpdateUI(pass, pass.MaxStar);
+        Assert.Null(Popups.GetActiveFrame<BattlePassPackPopup>());
     }
 
     private static void WinStars(int stars)

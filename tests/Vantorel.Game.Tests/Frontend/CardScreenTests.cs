@@ -1,4 +1,5 @@
 using Vantorel.Data.Cards;
+using Vantorel.Data.Cards.Conditions;
 using Vantorel.Frontend.Cards;
 using Vantorel.Popups.Rewards;
 using Vantorel.Tests.UI;
@@ -61,6 +62,21 @@ public class CardScreenTests : UiTest
         Assert.True(row.requireGO!.Active);
         Assert.False(row.BuyEnabled);
         Assert.Equal(1, row.priceDisplayers!.Capacity);
+    }
+
+    [Fact]
+    public void A_level_waiting_on_the_one_before_shows_its_prices_shut_and_one_coming_soon_shows_none()
+    {
+        var screen = Screen();
+        var waiting = screen.detailCardDisplayer.LevelViews[1];
+        var prices = waiting.priceDisplayers!;
+        Assert.True(prices.Object.Active);
+        Assert.All(prices.GetShownDisplayers(), row => Assert.False(row.BuyEnabled));
+
+        Cards[0].GetCardLevel(2)!.conditions = [new ComingSoonCondition()];
+        screen.SetCards(Cards);
+        Assert.False(prices.Object.Active);
+        Assert.Contains(Localization.Transition("Card/msg_coming_soon"), waiting.requireText!.text);
     }
 
     [Fact]

@@ -91,6 +91,10 @@ public class FirstTimeCheckTests : UiTest
     [InlineData("1.7.0", "1.7.0", 0)]
     [InlineData("1.7.0", "1.8", -1)]
     [InlineData("1.10.0", "1.9.5", 1)]
+    [InlineData("1.6.2.5", "1.6.2", 0)] // only as many parts count as the other has
+    [InlineData("1.6", "1.6.1", -1)] // a missing part counts as 0
+    [InlineData("1.6.2", "", 1)]
+    [InlineData("1.x.3", "1.0.3", 0)] // and so does one that is not a number
     public void Versions_compare_part_by_part_as_numbers(string mine, string other, int order) =>
         Assert.Equal(order, GameVersionCheck.ComparerVersion(mine, other));
 }

@@ -1,4 +1,5 @@
 using Vantorel.Data.Skills;
+using Vantorel.Hud.Pausing;
 using Vantorel.Hud.Skills;
 using Vantorel.Match;
 using Vantorel.Services.Ads;
@@ -40,6 +41,24 @@ public class ChooseSkillPopupTests : HudTest
         Pass(0.5f);
         Assert.Equal((false, 1f), (popup.Showed, Time.Scale));
         Assert.Empty(Panel.SkillHud.Skills);
+    }
+
+    [Fact]
+    public void A_watched_offer_lands_its_skill_and_closes_the_pause_that_the_advert_left_behind()
+    {
+        var game = WithAdverts(ModePlay.Campaign);
+        game.Pause();
+        var popup = Popups.Show<ChooseSkillPopup>();
+        popup.ChooseAdSkill();
+        Pass(3);
+        Click(popup.btnAds);
+        PausePopup.PauseMatch(Frame.BackButtonName); // as coming back to the game does
+        Pass(4);
+
+        var skill = Assert.Single(Panel.SkillHud.Skills);
+        Assert.True(Panel.SkillHud.GetSelectSkillDisplayer(skill)!.Object.Active);
+        Assert.Null(Popups.GetActiveFrame<PausePopup>());
+        Assert.Equal((false, 1f), (popup.Showed, Time.Scale));
     }
 
     [Fact]

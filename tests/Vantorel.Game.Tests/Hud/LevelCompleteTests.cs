@@ -1,8 +1,12 @@
 using Vantorel.Data.Modes;
+using Vantorel.Hud.Defeats;
 using Vantorel.Hud.Results;
 using Vantorel.Hud.Starts;
 using Vantorel.Match;
 using Vantorel.Persistence;
+using Vantorel.Platform;
+using Vantorel.Popups.Packs;
+using Vantorel.Popups.Settings;
 using Vantorel.Services.Ads;
 
 namespace Vantorel.Tests.Hud;
@@ -45,6 +49,27 @@ public class LevelCompleteTests : MatchUiTest
         Assert.False(popup.selectSpecialRewardButton!.Object.Active);
         Assert.True(popup.nextButton!.Object.Active && popup.homeButton!.Object.Active);
         Assert.True(popup.replayButton!.Object.Active && popup.bonusRewardButton!.Object.Active);
+    }
+
+    [Theory]
+    [InlineData(5, true)]
+    [InlineData(4, false)]
+    public void The_fourth_level_s_special_reward_asks_once_for_a_rating(int stars, bool opensStore)
+    {
+        Device.Settings.storeHost = "https://store.example/";
+        PrefData.CurrentLevelCampain = RatingOffer.RatedLevelIndex;
+        var level = GameResource.GetLevelResource(RatingOffer.RatedLevelIndex)!;
+        level.specialReward = special;
+        var game = StageMatch(ModePlay.Campaign);
+
+        var rate = Assert.IsType<RatePopup>(OpenAndCloseSpecialReward(game));
+        rate.Rate(stars);
+        Assert.False(rate.Showed);
+        const string page = "https://store.example/store/apps/details?id=game.vantorel";
+        Assert.Equal(opensStore, Logged.Any(entry => entry.Message == $"Opening {page}"));
+
+        level.CollectedSpecialReward = false;
+        Assert.Null(OpenAndCloseSpecialReward(game));
     }
 
     [Fact]
@@ -178,6 +203,47 @@ public class LevelCompleteTests : MatchUiTest
         );
         Assert.True(PrefData.IsCompleteTutorial);
         Assert.False(SeasonGameData.Instance.isInTutorial);
+    }
+
+    [Theory]
+    [InlineData(GameState.Win, false)] // a win offers it once
+    [InlineData(GameState.Lose, true)] // a loss, each time
+    public void The_starter_ship_pack_follows_the_end_of_the_fifth_level(GameState end, bool offeredAgain)
+    {
+        _ = Popups;
+        GameResource.FakeShopQueueData.Reset();
+        Assert.Equal(371, GameResource.FakeShopQueueData.CurrentPack?.Id);
+        PrefData.CurrentLevelCampain = LevelCompletePopup.StarterPackIndex;
+        var game = StageMatch(ModePlay.Campaign);
+
+        bool Offered()
+        {
+            if (end == GameState.Win)
+                Finish<LevelCompletePopup>(game, end);
+            else
+                Finish<GameOverPopup>(game, end);
+            var offered = Popups.GetActiveFrame<StartShipPackPopup>() is not null;
+            Popups.HideAll();
+            Pass(0.5f);
+            return offered;
+        }
+
+        Assert.True(Offered());
+        Assert.Equal(offeredAgain, Offered());
+    }
+
+    /// <returns>What opens once the reward popup has closed.</returns>
+    private static Frame? OpenAndCloseSpecialReward(Game game)
+    {
+        var popup = Finish<LevelCompletePopup>(game, GameState.Win);
+        Click(popup.selectSpecialRewardButton);
+        var shown = Assert.IsType<GetRewardPopup>(Popups.GetFrameOnTop());
+        Pass(0.5f);
+        Click(shown.closeButton);
+        Pass(0.5f);
+        var opened = Popups.GetFrameOnTop();
+        popup.Hide();
+        return opened == popup ? null : opened;
     }
 
     [Fact]

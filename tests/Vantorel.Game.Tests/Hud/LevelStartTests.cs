@@ -66,6 +66,44 @@ public class LevelStartTests : MatchUiTest
         Assert.Contains(ItemIds.Shield, popup.SelectedItems().Select(item => item.Item!.Id));
     }
 
+    [Fact]
+    public void A_start_item_had_for_an_advert_goes_along_free_and_loses_its_dot()
+    {
+        _ = (Popups, AdsManager.Instance);
+        Pass(6);
+        PrefData.UnlockLevelCampain = 0;
+        Inventory.Add(cost);
+        var (popup, started) = ShowCampaignStart();
+        var tile = ItemTile(popup, ItemIds.Shield);
+        Assert.True(tile.notifiListener!.Active);
+
+        Click(tile);
+        var offer = Assert.IsType<BuyConfirmPopup>(Popups.GetFrameOnTop());
+        Pass(0.5f);
+        Click(offer.btnWatchAds);
+        Pass(4);
+
+        Assert.False(tile.notifiListener.Active);
+        Click(tile);
+        Assert.True(tile.graphicSelect!.Active);
+        Click(popup.confirmButton);
+        Assert.Equal((0, 1), (Held(ItemIds.Shield), started.Count));
+        Assert.True(PrefData.IsUseShieldItem);
+    }
+
+    [Fact]
+    public void The_rental_arrows_scroll_over_a_match_that_stands_still()
+    {
+        var (popup, _) = ShowCampaignStart();
+        Time.Scale = 0;
+        Pass(1);
+        var before = popup.scrollRect!.HorizontalPosition;
+
+        Click(popup.rightButton);
+        Pass(1);
+        Assert.True(popup.scrollRect.HorizontalPosition > before);
+    }
+
     [Theory]
     [InlineData(1, DifficultMode.Medium, "1/20")] // the first level's hard takes ten stars, its crazy twenty
     [InlineData(10, DifficultMode.Hard, "10/20")]
@@ -101,6 +139,46 @@ public class LevelStartTests : MatchUiTest
         Popups.HideAll();
         ShowCampaignStart();
         Assert.Null(Popups.GetFrameOnTop());
+    }
+
+    [Fact]
+    public void The_tip_for_a_stuck_player_lights_what_is_held_and_then_what_is_bought()
+    {
+        var price = ItemDatabase.Find(ItemIds.Bomb)!.price;
+        Inventory.Add(new ItemStack(ItemIds.Shield, 1), new ItemStack(price.id, price.amount));
+        GameResource.GetLevelResource(0)!.TimeConsecutiveLose = GetStuckHelp.LossesBeforeHelp;
+        var (popup, _) = ShowCampaignStart();
+        var tip = Assert.IsType<ConfirmPopup>(Popups.GetFrameOnTop());
+        Pass(0.5f);
+        Click(tip.confirmButton);
+        Pass(0.5f);
+        Assert.Equal(
+            [ItemIds.Shield],
+            popup.itemDisplayer.GetShownDisplayers().Where(tile => tile.highlightEffect!.IsEmitting).Select(Id)
+        );
+
+        Click(ItemTile(popup, ItemIds.Bomb));
+        var offer = Assert.IsType<BuyConfirmPopup>(Popups.GetFrameOnTop());
+        Pass(0.5f);
+        Click(offer.confirmButton);
+        Assert.Equal(
+            [ItemIds.Shield, ItemIds.Bomb],
+            popup.itemDisplayer.GetShownDisplayers().Where(tile => tile.highlightEffect!.IsEmitting).Select(Id)
+        );
+    }
+
+    [Fact]
+    public void The_free_boost_on_offer_can_be_turned_down()
+    {
+        GameResource.GetLevelResource(0)!.TimeConsecutiveLose = GetStuckHelp.LossesBeforeHelp;
+        var (popup, _) = ShowCampaignStart();
+        var offer = Assert.IsType<RecommendPopup>(Popups.GetFrameOnTop());
+        Pass(0.5f);
+
+        Click(offer.btnNo);
+        Assert.False(offer.Showed);
+        Assert.True(popup.Showed);
+        Assert.Equal(0, Held(ItemIds.Shield));
     }
 
     [Fact]
@@ -171,6 +249,8 @@ public class LevelStartTests : MatchUiTest
         Pass(0.5f);
         return (popup, started);
     }
+
+    private static int Id(ToggleItemDisplayer tile) => tile.Model?.Item?.Id ?? 0;
 
     private static ToggleItemDisplayer ItemTile(StartEndlessPopup popup, int id) =>
         popup.itemDisplayer.GetShownDisplayers().Single(tile => tile.Model?.Item?.Id == id);

@@ -1,3 +1,4 @@
+using Vantorel.Data.Modes;
 using Vantorel.Hud.Pausing;
 using Vantorel.Hud.Status;
 using Vantorel.Match;
@@ -47,6 +48,24 @@ public class PausePopupTests : HudTest
         Click(pause.resumeButton);
         Pass(0.5f);
         Assert.Equal((false, 1f), (pause.Showed, Time.Scale));
+    }
+
+    [Fact]
+    public void Home_abandons_the_run_and_counts_an_unfinished_tutorial_as_done()
+    {
+        PrefData.IsCompleteTutorial = false;
+        SeasonGameData.Instance.isInTutorial = true;
+        var game = Play(ModePlay.Campaign);
+        Assets.Load<SceneObject>("Game/SceneLoader").Copy();
+        SceneLoader.Instance.SetBackgroundState(false);
+        PrefData.IsUseShieldItem = true;
+        Click(Panel.pauseButton);
+        Pass(0.5f);
+        Click(Popups.GetActiveFrame<PausePopup>()!.homeButton);
+
+        Assert.Equal((GameState.None, false, 1f), (game.GameState, PrefData.IsUseShieldItem, Time.Scale));
+        Assert.True(PrefData.IsCompleteTutorial && SceneLoader.Instance.IsLoading);
+        Assert.False(SeasonGameData.Instance.isInTutorial);
     }
 
     [Theory]

@@ -3,6 +3,7 @@ using Vantorel.Hud.Results;
 using Vantorel.Hud.Starts;
 using Vantorel.Match;
 using Vantorel.Persistence;
+using Vantorel.UI.Slots;
 
 namespace Vantorel.Tests.Hud;
 
@@ -45,6 +46,26 @@ public class SideLevelStartTests : MatchUiTest
         Assert.False(GameResource.ShipData.GetShipById(ItemIds.FirstShip)!.GetSkinByIndex(1)!.Unlocked);
         Assert.False(popup.fightButton.interactable);
         Assert.Equal(0.5f, popup.shipRequire!.ItemIcon.Target!.color.A, 0.01f);
+    }
+
+    [Fact]
+    public void A_start_item_of_a_ship_level_tells_what_it_does_until_asked_again()
+    {
+        var popup = ShowShipLevel();
+        var tile = popup
+            .itemDisplayer.GetShownDisplayers()
+            .OfType<ItemConsumeDisplayer>()
+            .Single(tile => tile.Model?.Item?.Id == ItemIds.Shield);
+
+        Click(tile.InfoButton.Target);
+        Assert.True(popup.infoGroup!.Object.ActiveInHierarchy);
+        Assert.Equal(
+            Localization.Transition(ItemDatabase.Find(ItemIds.Shield)!.DisplayDescription!),
+            popup.infoContent!.text
+        );
+
+        Click(tile.InfoButton.Target);
+        Assert.False(popup.infoGroup.Object.Active);
     }
 
     [Fact]
@@ -93,6 +114,23 @@ public class SideLevelStartTests : MatchUiTest
     }
 
     [Fact]
+    public void A_drone_row_is_chosen_only_with_a_skin_that_the_player_may_fly()
+    {
+        var popup = Popups.Show<StartDroneLevelPopup>();
+        popup.ShowLevel(GameResource.DroneLevelCollection.GetLevel(1), DifficultMode.Medium);
+        Pass(0.5f);
+
+        // Skin 0 is owned, skin 1 is locked, and the ship has no skin 99 at all.
+        var rows = popup
+            .difficultViewLayout.GetAllInChildren<DroneDifficultView>()
+            .Where(row => row.Object.Active)
+            .ToArray();
+        Assert.Equal([true, false, false], rows.Select(row => row.SelectButton.Target!.interactable));
+        Assert.Equal([1, 0.5f, 0.5f], rows.Select(row => row.DifficultIcon.Target!.color.A));
+        Assert.All(rows, row => Assert.False(string.IsNullOrEmpty(row.DifficultText.Target!.text)));
+    }
+
+    [Fact]
     public void A_drone_level_pays_its_first_rewards_once_and_never_coins()
     {
         SeasonGameData.Instance.Setting(new GamePlayData(ItemIds.FirstShip, 0, 1, []));
@@ -115,6 +153,7 @@ public class SideLevelStartTests : MatchUiTest
             difficultDatas:
               - { difficult: Medium, shipRequire: 501, skinRequire: 0, fristRewards: [3000 Coin], rewards: [600 Coin] }
               - { difficult: Hard, shipRequire: 501, skinRequire: 1, fristRewards: [6000 Coin], rewards: [1200 Coin] }
+              - { difficult: Crazy, shipRequire: 501, skinRequire: 99, fristRewards: [9000 Coin], rewards: [1800 Coin] }
         """;
 
     private const string ShipLevels = """

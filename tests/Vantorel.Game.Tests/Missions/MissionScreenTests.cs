@@ -142,6 +142,26 @@ public class MissionScreenTests : UiTest
     }
 
     [Fact]
+    public void A_book_that_is_not_daily_shows_no_bar_lines_or_milestones()
+    {
+        var list = Place<DailyMissionCollectionDisplayer>("Screens/Missions/MissionPanel");
+        var daily = new DailyMissionData
+        {
+            dailyMissionRequire = 2,
+            rewards = [new(ItemIds.Coin, 10) { progressRequire = 2 }],
+        };
+        list.SetData(daily).SetItems([]).SetCapacity(0).Show();
+        Assert.True(list.lineLayout!.Active && list.progressBar!.Object.Active && list.rewardDisplayer!.Object.Active);
+
+        var book = new MissionData { missions = [Mission(2), Mission(5)] };
+        list.SetData(book).SetItems([.. book.missions]).SetCapacity(2).Show();
+
+        Assert.False(list.lineLayout!.Active || list.progressBar!.Object.Active);
+        Assert.False(list.rewardDisplayer!.Object.Active);
+        Assert.Equal(2, list.GetShownDisplayers().Count());
+    }
+
+    [Fact]
     public void Opening_a_tab_marks_its_completed_missions_seen_and_a_claim_pays_once()
     {
         var panel = Place<MissionPanel>("Screens/Missions/MissionPanel");

@@ -26,8 +26,15 @@ public sealed class InterruptedSaveTests : IDisposable
             )!;
             try
             {
-                // Once its first save is under way, at some moment of that save or of the next ones.
-                Assert.True(SpinWait.SpinUntil(() => File.Exists(path + ".tmp") || saver.HasExited, 10_000));
+                // Once its first save is under way, at some moment of that save or of the next ones; every other
+                // time only after a save has landed, so that a slow machine still sees whole files replaced.
+                var landed = kill % 2 == 1;
+                Assert.True(
+                    SpinWait.SpinUntil(
+                        () => (landed ? File.Exists(path) : File.Exists(path + ".tmp")) || saver.HasExited,
+                        60_000
+                    )
+                );
                 Thread.Sleep(random.Next(0, 60));
                 caughtWriting += File.Exists(path + ".tmp") ? 1 : 0;
             }

@@ -59,4 +59,29 @@ public sealed class FragmentStorageTests : UiTest
         Assert.Equal("Owned", Row(popup, 204).itemName.Target!.text);
         Assert.NotNull(Popups.Object.GetInChildren<GetRewardPopup>());
     }
+
+    [Fact]
+    public void A_fragment_of_a_card_level_that_does_not_exist_shows_its_icon_and_amount_and_no_claim()
+    {
+        Author(
+            "Items/Fragments.yaml",
+            """
+            !Table
+            Lost: !ItemFragment
+              id: 230
+              displayName: card_fragment_1
+              description: card_fragment_desc
+              item: [701, 9]
+              fragmentRequire: 5
+              icon: Art/Icons/Blanks/CardFragment
+            """
+        );
+        Inventory.Add(new ItemStack(230, 7));
+        var row = Row(Open(), 230);
+
+        Assert.False(row.claimButton.Object.Active);
+        Assert.False(row.progressBar!.Object.Active);
+        Assert.True(row.fragmentView!.Object.Active);
+        Assert.Equal("7", row.fragmentView.itemAmount.Target!.text);
+    }
 }

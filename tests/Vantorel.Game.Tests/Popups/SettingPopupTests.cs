@@ -1,3 +1,4 @@
+using Vantorel.Hud.Results;
 using Vantorel.Platform;
 using Vantorel.Popups.Settings;
 using Vantorel.Tests.UI;
@@ -97,8 +98,9 @@ public class SettingPopupTests : UiTest
     public void The_offered_rating_is_asked_once_and_only_full_marks_open_the_store(float value, bool opensStore)
     {
         _ = Popups;
-        var popup = RatePopup.Offer();
-        popup.storePage = "https://store.example/vantorel";
+        Device.Settings.storeHost = "https://store.example/";
+        PrefData.CurrentLevelCampain = RatingOffer.RatedLevelIndex;
+        var popup = RatingOffer.Check("menuLevelComplete")!;
         Pass(0.5f);
 
         popup.slider.Value = value;
@@ -106,9 +108,7 @@ public class SettingPopupTests : UiTest
 
         Assert.True(PrefData.IsShowedRateApp);
         Assert.False(popup.Showed);
-        Assert.Equal(
-            opensStore,
-            Logged.Any(entry => entry.Message == $"Opening {new Uri(popup.storePage).AbsoluteUri}")
-        );
+        Assert.Equal(opensStore, Logged.Any(entry => entry.Message == $"Opening {RatingOffer.StorePage()}"));
+        Assert.Null(RatingOffer.Check("menuLevelComplete"));
     }
 }

@@ -158,6 +158,39 @@ public sealed class DepartureTests(ITestOutputHelper output) : PvpServerTest
         Assert.Contains("by WaveLead", heard);
     }
 
+    [Theory]
+    [InlineData(false)] // he stays on his result
+    [InlineData(true)] // he looks for another rival
+    public void A_rematch_that_the_opponent_does_not_take_ends_in_a_message_and_a_new_search(bool movesOn)
+    {
+        ReachStage(Stage.Result);
+        List<int> waits = [];
+        EventDispatcher.Instance.AddListener<EventKey.OnWaitOpponentRematch>(record => waits.Add(record.Elapsed));
+
+        Manager.ReMatch();
+        Assert.Equal(PvPStatus.PreRematch, Manager.LocalStatus);
+        // He turns away only once he has seen the request.
+        var local = other.CurrentRoom!.Players.Single(player => player.ActorNumber == Manager.LocalPlayer!.ActorNumber);
+        Until(
+            () => Pumped() is not null && local.CustomProperties["StatusKey"] is (byte)PvPStatus.PreRematch,
+            seconds: 1
+        );
+        if (movesOn)
+            Push(PvPStatus.InBetRoom, new() { ["btrnk"] = "" });
+        RunFor(seconds: movesOn ? 1 : 10.5f);
+        Assert.True(Told("PvP/pvp_one_player_left_room"));
+        Assert.Equal(movesOn ? [10] : [10, 9, 8, 7, 6, 5, 4, 3, 2, 1, 0], waits);
+
+        var searching = 0;
+        EventDispatcher.Instance.AddListener<EventKey.OnMatching>(_ => searching++);
+        PopupHUD.Instance.GetActiveFrame<MessagePopup>()!.OnCloseButtonClicked();
+        RunFor(seconds: 1);
+        Assert.Null(Manager.Opponent);
+        Assert.True(searching > 0);
+        Assert.Equal(movesOn ? PvPStatus.InBetRoom : PvPStatus.PreRematch, Manager.LocalStatus);
+        Assert.Equal(1, heard.Count(news => news.StartsWith("completed", StringComparison.Ordinal)));
+    }
+
     /// <summary>
     /// The opponent comes first unless told otherwise, so that he is the judge: one who freezes in a fight stalls it.
     /// </summary>

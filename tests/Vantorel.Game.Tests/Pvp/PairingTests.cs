@@ -4,6 +4,8 @@ using Vantorel.Platform.Rooms;
 using Vantorel.Protocol;
 using Vantorel.Pvp;
 using Vantorel.Services.Cloud;
+using Vantorel.Services.Messaging;
+using Vantorel.Services.Web;
 
 namespace Vantorel.Tests.Pvp;
 
@@ -95,11 +97,86 @@ public sealed class PairingTests : PvpServerTest
         Assert.Equal($"{manager.LocalPlayer.UserId}_{Id}", name);
     }
 
+    [Fact]
+    public void A_partner_named_after_four_seconds_who_does_not_answer_is_given_up_six_seconds_later()
+    {
+        List<int> seconds = [];
+        EventDispatcher.Instance.AddListener<EventKey.OnMatching>(record => seconds.Add(record.Elapsed));
+        using var other = new RoomClient { WaitsForAnswers = true };
+        other.LocalPlayer.SetCustomProperties(new() { ["uid"] = Id, ["StatusKey"] = (byte)PvPStatus.InBetRoom });
+        other.Connect(Device.ServerAddress, key);
+        other.Pump();
+        other.JoinOrCreateRoom("1500", new(Properties: new() { ["RoomType"] = 1 }));
+        other.Pump();
+        var manager = PvPManager.Instance;
+        PvPCenter.Instance.JoinBetRoom(new ItemStack(ItemIds.Coin, 500));
+        Until(() => manager.IsInRoom, seconds: 3);
+        Offer("world_1v1_1500");
+
+        // The partner's game keeps running, but never answers.
+        RunBeside(other, seconds: 4);
+        Assert.Equal(PvPStatus.InBetRoom, manager.LocalStatus);
+        Until(() => Pumped(other).IsConnectedAndReady && manager.LocalStatus == PvPStatus.PreJoinMatchRoom, seconds: 1);
+        var named = seconds[^1];
+        RunBeside(other, seconds: 5.9f);
+        Assert.Equal(PvPStatus.PreJoinMatchRoom, manager.LocalStatus);
+        Until(() => Pumped(other).IsConnectedAndReady && manager.LocalStatus == PvPStatus.InBetRoom, seconds: 0.2f);
+
+        Assert.Equal(4, named);
+        Assert.Equal(Enumerable.Range(0, seconds.Count), seconds);
+        Assert.Equal(("", null), (manager.LocalPlayer!.BattleRoomName, manager.Opponent));
+    }
+
+    [Fact]
+    public void A_partner_whom_the_server_pushes_is_taken_without_asking_and_kept_until_cleared()
+    {
+        var self = GameCenter.Instance.GetUserId();
+        var token = false;
+        CloudMessaging.Instance.OnTokenReceived += _ => token = true;
+        CloudMessaging.Instance.Preload(new(ApiPaths.UserRegister, WebForm.Create("uid", self)));
+        WhileServerAnswers(() => token);
+        using var matching = PvPMatchingService.Start(new PlayerInformation(), "world_1v1_1500");
+        Step(30);
+
+        Offer("world_1v1_1500");
+        WhileServerAnswers(() => matching.FoundOne);
+        Assert.Equal(Id, matching.OpponentID);
+
+        // Asking changes nothing while a partner is named.
+        matching.FetchMatchingInfo();
+        Step(30);
+        Assert.Equal(Id, matching.OpponentID);
+        matching.Clear();
+        Assert.False(matching.FoundOne);
+    }
+
     private static void Push(RoomClient client, PvPStatus status, PropertyTable values)
     {
         values["StatusKey"] = (byte)status;
         client.LocalPlayer.SetCustomProperties(values);
         client.Pump();
+    }
+
+    /// <summary>Push messages take the wall clock's time, however fast the frames run.</summary>
+    private static void WhileServerAnswers(Func<bool> condition) =>
+        Assert.True(
+            SpinWait.SpinUntil(
+                () =>
+                {
+                    Step();
+                    return condition();
+                },
+                TimeSpan.FromSeconds(20)
+            )
+        );
+
+    private static void RunBeside(RoomClient client, float seconds)
+    {
+        for (var frame = 0; frame < seconds * 60; frame++)
+        {
+            client.Pump();
+            Step();
+        }
     }
 
     private static RoomClient Pumped(RoomClient client)

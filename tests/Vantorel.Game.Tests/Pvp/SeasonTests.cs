@@ -73,4 +73,30 @@ public sealed class SeasonTests : PvpServerTest
         Seasons.LoadFromJson("");
         Assert.Equal(1, Seasons.CurrentSeason);
     }
+
+    [Fact]
+    public void A_rank_that_the_next_season_lacks_carries_nothing_and_a_saved_season_past_the_last_is_kept()
+    {
+        var next = Seasons.GetSeason(2)!;
+        next.ranks = [.. next.ranks.Where(rank => rank.level != 4)];
+
+        Seasons.SetSeason(2);
+        Assert.Equal(
+            (null, null, false),
+            (next.noneRank.reward, next.noneRank.seasonReward, next.noneRank.rewardCollected)
+        );
+
+        Seasons.LoadFromJson(
+            """{"s":99,"d":[{"l":2,"rc":true,"src":false,"r":{"i":1,"a":7},"s":{"i":2,"a":8},"ic":true}]}"""
+        );
+        Assert.Equal(99, Seasons.CurrentSeason);
+        var second = Seasons.GetSeason(1)!.GetRankByLevel(2);
+        Assert.Equal(
+            (true, 7, 8, true),
+            (second.rewardCollected, second.reward!.amount, second.seasonReward!.amount, second.IsChecked)
+        );
+
+        // Both ends of a rank's points belong to it.
+        Assert.Equal([1, 1, 2], new[] { 0, 119, 120 }.Select(points => Seasons.GetRankByScore(points).level));
+    }
 }

@@ -144,7 +144,7 @@ public class NodeTreeTests : GameTest
         var kinds = typeof(UNode)
             .Assembly.GetTypes()
             .Where(type => type.IsSubclassOf(typeof(UNode)) && !type.IsAbstract)
-            .Except([typeof(SkinNode), typeof(LuckyHiveNode)]); // no digits; and one that draws the hive's day
+            .Except([typeof(SkinNode)]); // no digits
         Assert.Empty(kinds.Where(kind => !below.Any(node => node.GetType() == kind)).Select(kind => kind.Name));
         var saved = GameResource.UNodeData.trees.SelectMany(tree => tree.nodes).ToHashSet();
         Assert.Empty(below.Where(node => !saved.Contains(node)).Select(node => node.AssetName));

@@ -1,3 +1,4 @@
+using Vantorel.Data.BattlePasses;
 using Vantorel.Shop.Sellers;
 using Vantorel.Tests.UI;
 
@@ -25,5 +26,35 @@ public sealed class HeaderShopTests : UiTest
         header.OnGetRemoteValue(value);
         Assert.Equal(shownId, header.CurrentHeadPack?.Id ?? 0);
         Assert.Equal(shownId != 0, header.headPackView!.Object.Active);
+    }
+
+    [Theory]
+    [InlineData(-1, 1)]
+    [InlineData(0, 0)]
+    [InlineData(1, 0)]
+    [InlineData(2, 0)]
+    [InlineData(3, 0)]
+    [InlineData(4, 0)]
+    public void The_story_pass_is_offered_until_a_pass_of_any_mode_is_bought(int boughtSet, int offered)
+    {
+        var header = Assets
+            .Load<SceneObject>("Screens/Home/ShopPanel")
+            .Copy(new SceneObject("canvas").Add<Canvas>().Object)
+            .GetInChildren<HeaderShop>(includeInactive: true)!;
+        BattlePassesData[] sets =
+        [
+            GameResource.BattlePass,
+            GameResource.BattlePassEndless,
+            GameResource.BattlePassBossEasy,
+            GameResource.BattlePassBossHard,
+            GameResource.BattlePassBossCrazy,
+        ];
+        if (boughtSet >= 0)
+            sets[boughtSet].ClaimState.GetBattlePassInfo(sets[boughtSet].battlePasses[^1].id).SetBought();
+
+        var packs = header.GetPacks().ToArray();
+        Assert.Equal(offered, packs.Length);
+        if (offered > 0)
+            Assert.True(packs[0].IsProductIAP);
     }
 }

@@ -37,6 +37,16 @@ public sealed class LuckyHiveTests : DataTest
     }
 
     [Fact]
+    public void The_adverts_of_a_day_not_yet_drawn_are_counted_without_drawing_it()
+    {
+        Hive.LoadFromJson("""{"cr":[0,1,2,3,4,5,6,7],"t":"09/03/2026","a":0}""");
+        Hive.BeginServerDay(day);
+
+        Assert.True(Hive.HasFreeAds);
+        Assert.Equal("", Hive.SaveToJson());
+    }
+
+    [Fact]
     public void Without_word_of_the_hive_the_server_day_never_ends_and_nothing_is_drawn()
     {
         Hive.LoadFromJson("""{"cr":[0,1,2,3,4,5,6,7],"t":"09/03/2026","a":1}""");

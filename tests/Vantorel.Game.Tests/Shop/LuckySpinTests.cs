@@ -97,6 +97,107 @@ public sealed class LuckySpinTests : UiTest
         Assert.False(spin.IsSpining);
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void Every_turn_goes_forward_its_whole_turns_also_after_the_first(int seed)
+    {
+        var spin = Stage<SpinShower>("extends: Screens/Luck/LuckySpinPanel");
+        Rng.Source = new RandomSource(seed);
+        _ = Popups;
+        Inventory.Add(new ItemStack(ItemIds.Gem, 40));
+        Step(2);
+
+        foreach (var turn in new[] { 1, 2 })
+        {
+            PopupHUD.Instance.HideAll();
+            Step(2);
+            var wheel = spin.rewardRotator;
+            var from = wheel.Angle;
+            var lowest = from;
+            Click(spin.buyButton);
+            for (var frame = 0; frame < 7 * 60; frame++)
+            {
+                Step();
+                lowest = MathF.Min(lowest, wheel.Object.LocalRotation);
+            }
+
+            // The stop lies within half a slice of the aim, which is some whole turns on from where the wheel stood.
+            var halfSlice = 180f / Spin.GetRewards().Length;
+            Assert.Equal(from, lowest);
+            Assert.True(
+                wheel.Object.LocalRotation - from >= (wheel.loop.X - 1) * 360 - halfSlice,
+                $"turn {turn} went from {from} to {wheel.Object.LocalRotation}"
+            );
+        }
+    }
+
+    /// <summary>The wheel, with a card owned that takes a quarter off its price and adds two free turns a day.</summary>
+    private SpinShower StageWithBonusCard()
+    {
+        Content["Data/CardData.yaml"] = """
+            !CardData
+            cards:
+              - id: 7
+                levels:
+                  - actions:
+                      - !AddValueBonusAction { bonus: SpinCost, value: 25 }
+                      - !AddValueBonusAction { bonus: FreeSpin, value: 2 }
+                      - !AddValueBonusAction { bonus: FreeSpinCountdown, value: 15 }
+            """;
+        var spin = Stage<SpinShower>("extends: Screens/Luck/LuckySpinPanel");
+        _ = Popups;
+        ReachLevel(11);
+        GameResource.CardData.cards[0].SetSaveData(new() { lv = 1 });
+        spin.Show();
+        Step(2);
+        return spin;
+    }
+
+    [Fact]
+    public void The_price_changes_at_its_combat_power_and_the_spin_cost_bonus_is_taken_off_truncated()
+    {
+        var spin = StageWithBonusCard();
+        var power = CombatPowerCalculator.TotalCombatPower();
+        spin.price = new(ItemIds.Gem, 10);
+        spin.priceHighCP = new(ItemIds.Coin, 30);
+
+        spin.highCP = power + 1;
+        spin.Show();
+        Assert.Equal((ItemIds.Gem, 7), (spin.CurrentPrice.Id, spin.CurrentPrice.Amount));
+
+        spin.highCP = power;
+        spin.Show();
+        Assert.Equal((ItemIds.Coin, 22), (spin.CurrentPrice.Id, spin.CurrentPrice.Amount));
+    }
+
+    [Fact]
+    public void The_day_s_bonus_turns_are_spent_before_the_timed_turn()
+    {
+        var spin = StageWithBonusCard();
+        var ready = PrefSaver.instance.FreeSpinDateTimeReady;
+        Assert.Equal("Free turns: 3", spin.freeSpinText.Target!.text);
+
+        foreach (var left in new[] { "Free turns: 2", "Free turns: 1" })
+        {
+            Click(spin.spinButton);
+            Pass(7);
+            PopupHUD.Instance.HideAll();
+            Step(2);
+            Assert.Equal(left, spin.freeSpinText.Target!.text);
+            Assert.Equal(ready, PrefSaver.instance.FreeSpinDateTimeReady);
+        }
+
+        Click(spin.spinButton);
+        var clicked = Clock.Now;
+        Pass(7);
+        Assert.Equal(clicked.AddMinutes(45), PrefSaver.instance.FreeSpinDateTimeReady, TimeSpan.FromSeconds(1));
+        Assert.Equal("Free turns: 0", spin.freeSpinText.Target!.text);
+        Assert.False(spin.spinButton.interactable);
+    }
+
     [Fact]
     public void The_free_turn_comes_back_an_hour_later_and_counts_down_meanwhile()
     {

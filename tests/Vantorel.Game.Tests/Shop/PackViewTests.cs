@@ -98,6 +98,30 @@ public sealed class PackViewTests : UiTest
         Assert.Equal(Assets.Load<Item>("Items/Currencies/Gem").Icon, small[0]!.itemIcon!.overrideSprite);
     }
 
+    [Fact]
+    public void A_sellers_card_buys_its_pack_and_tells_only_of_a_purchase_that_went_through()
+    {
+        var seller = Stage<PackSeller>(
+            "extends: Shop/Views/PackTile\nPackSeller: { pack: Items/ItemPacks/BoosterCrate, view: . }"
+        );
+        _ = Popups;
+        var sold = new List<Pack>();
+        seller.OnCompleted(sold.Add);
+        Inventory.Remove(new ItemStack(ItemIds.Gem, Inventory.GetItem(ItemIds.Gem).Amount));
+        Inventory.Add(new ItemStack(ItemIds.Gem, 100));
+        Pass(0.5f);
+
+        Click(seller.View!.SelectButton);
+        Assert.Equal([seller.Pack!], sold);
+        Assert.Equal(40, Inventory.GetItem(ItemIds.Gem).Amount);
+
+        PopupHUD.Instance.HideAll();
+        Pass(0.5f);
+        Click(seller.View.SelectButton);
+        Assert.Single(sold);
+        Assert.Equal(40, Inventory.GetItem(ItemIds.Gem).Amount);
+    }
+
     [Theory]
     [InlineData(150_000, "x150K")]
     [InlineData(1_500_000, "x1.5M")]

@@ -27,16 +27,18 @@ public sealed class ShopHelperTests : ServicesTest
               rewards: [10 Gem]
               useAction: !UnlockSpaceshipAction { ships: [Items/Ships/Ship07, Items/Ships/Ship08] }
             Empty: !Pack { id: 9906, price: 0 Gem, isVideoReward: true }
+            Plus: !Pack { id: 9907, productId: stored_plus, rewards: [1 Gem] }
             """;
         Content["Database/IAPData.yaml"] = """
             !IAPData
             datas:
-              - !ShopData { packs: [Items/ZTestPacks/Stored, Items/ZTestPacks/Fleet, Items/ZTestPacks/Empty] }
+              - !ShopData { packs: [Items/ZTestPacks/Stored, Items/ZTestPacks/Fleet, Items/ZTestPacks/Empty, Items/ZTestPacks/Plus] }
             """;
         Content["Platform/Prices.yaml"] = """
             !PriceTable
             products:
               stored: { price: 1.99 }
+              stored_plus: { price: 2.99 }
               fleet: { price: 9.99, kind: NonConsumable }
             """;
         Open();
@@ -59,12 +61,12 @@ public sealed class ShopHelperTests : ServicesTest
 
         Settle();
         Click("confirmButton");
-        Buy(9902, productId: "stored");
+        Buy(9902, productId: "stored_plus");
         Click("confirmPurchase");
 
-        // The crate opens on collection, and its coins join the pack's own.
+        // The crate opens on collection, and its coins join the pack's own. The product asked for is the one reported.
         Assert.Equal((before.Coins + 400, before.Gems + 5), Owned());
-        Assert.Equal(["complete with 400 coins", "done stored", "paid stored"], heard);
+        Assert.Equal(["complete with 400 coins", "done stored_plus", "paid stored_plus"], heard);
         Assert.Equal(["400 #1", "5 #2"], ShownRewards());
     }
 

@@ -1,4 +1,5 @@
 using Vantorel.Shop;
+using Vantorel.Shop.Views;
 using Vantorel.Tests.UI;
 
 namespace Vantorel.Tests.Shop;
@@ -25,6 +26,7 @@ public sealed class ShopPanelTests : UiTest
         var shop = Popups.Show<ShopPanel>();
         Step();
         var gems = shop.displayers[1];
-        Assert.Equal(gems.data!.GetPacks().Count(), gems.packViewLayout!.Children.Count(child => child.Active));
+        var rows = gems.packViewLayout!.Children.Where(child => child.Active && child.Get<PackView>() is not null);
+        Assert.Equal(gems.data!.GetPacks().Count(), rows.Count());
     }
 }

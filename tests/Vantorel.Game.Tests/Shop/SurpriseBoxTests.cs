@@ -1,11 +1,11 @@
 using System.Globalization;
 using Vantorel.Data;
 using Vantorel.Shop.SurpriseBox;
-using Vantorel.Tests.Data;
+using Vantorel.Tests.UI;
 
 namespace Vantorel.Tests.Shop;
 
-public sealed class SurpriseBoxTests : DataTest
+public sealed class SurpriseBoxTests : UiTest
 {
     private static SurpriseBoxData Box => GameResource.SurpriseBoxData;
 
@@ -88,5 +88,27 @@ public sealed class SurpriseBoxTests : DataTest
     {
         Box.LoadFromJson(saved);
         Assert.Equal((1, 3, DateTime.MinValue), (Box.Seasson, Box.ActiveTimes, Box.FinishTime));
+    }
+
+    [Fact]
+    public void An_advert_watched_for_a_box_pays_it_even_if_its_hour_ran_out_meanwhile()
+    {
+        var panel = Stage<SurpriseBoxPanel>("extends: Screens/Luck/SurpriseBoxPanel");
+        _ = Popups;
+        _ = Vantorel.Services.Ads.AdsManager.Instance;
+        ReachLevel(8);
+        Box.LoadFromJson(Saved(1, 3, Clock.Now.AddMinutes(30)));
+        panel.Show(instant: true);
+        Pass(3.5f);
+
+        var coins = Inventory.GetItem(ItemIds.Coin).Amount;
+        Calendar.Advance(TimeSpan.FromHours(1));
+        Click(panel.watchButton);
+        Pass(3);
+
+        var shown = Assert.Single(Popups.GetFrame<GetRewardPopup>().Rewards);
+        Assert.Equal((1, 100), (shown.Item!.Id, shown.Amount));
+        Assert.Equal(coins + 100, Inventory.GetItem(ItemIds.Coin).Amount);
+        Assert.True(Box.Completed);
     }
 }

@@ -53,6 +53,21 @@ public sealed class VipPanelTests : UiTest
         Assert.False(panel.nextButton!.Object.Active || panel.shopButton!.Object.Active);
     }
 
+    [Fact]
+    public void Points_earned_while_the_screen_is_open_show_at_once_and_not_after_it_closed()
+    {
+        Vips.VipPoint = 0;
+        var panel = Open();
+        var first = Vips.GetVipByIndex(0)!;
+        Vips.VipPoint = 40;
+        Assert.Equal($"40/{first.requirePoint}", panel.vipDisplayer.vipProgressText!.text);
+
+        panel.Hide(instant: true);
+        Step();
+        Vips.VipPoint = 50;
+        Assert.Equal($"40/{first.requirePoint}", panel.vipDisplayer.vipProgressText!.text);
+    }
+
     private static VipPanel Open()
     {
         _ = Popups;

@@ -1,4 +1,6 @@
+using Vantorel.Popups.Fusion;
 using Vantorel.UI.Ships;
+using Simulate = Vantorel.Core.Events.EventKey.Simulate;
 
 namespace Vantorel.Tests.UI;
 
@@ -47,6 +49,86 @@ public class HangarTests : UiTest
         Assert.Equal((ship.id, 1), (first.Item!.Id, first.Amount));
         Assert.Equal((ship.GetIDShipConsume(), 5), (second.Item!.Id, second.Amount));
         Assert.Equal(5, Inventory.GetItem(ship.GetIDShipConsume()).Amount);
+    }
+
+    [Fact]
+    public void Below_its_level_a_locked_ship_asks_for_it_under_each_price_that_does_not_waive_it()
+    {
+        var page = Page();
+        var ship = GameResource.ShipData.GetShipById(Shepherd)!;
+        Inventory.Add([ship.CoinPrice, ship.GemPrice]);
+        ReachLevel(ship.LevelRequire - 1);
+        page.SetModel(ship).Show();
+
+        Assert.Equal((true, false), (page.buyByCoinButton!.Object.Active, page.buyByCoinButton.interactable));
+        Assert.Equal("Reach level 12", page.buyByCoinRequireText!.text);
+        Assert.False(page.buyByCoinNotiGraphic.Active);
+        Assert.True(ship.IgnoreGemRequire);
+        Assert.True(page.buyByGemButton!.interactable && page.buyByGemNotiGraphic.Active);
+        Assert.Equal("", page.buyByGemRequireText!.text);
+        Assert.False(page.buyByPackButton!.Object.Active || page.statDisplayer!.Object.Active);
+
+        ReachLevel(ship.LevelRequire);
+        page.Show();
+        Assert.Equal((true, ""), (page.buyByCoinButton.interactable, page.buyByCoinRequireText.text));
+    }
+
+    [Fact]
+    public void The_preview_fires_each_bullet_level_up_to_the_power_reached_a_second_apart_then_resets()
+    {
+        var page = Page();
+        var ship = GameResource.ShipData.ships[0];
+        ship.GetStat(StatType.Power)!.CurrentLevel = 3;
+        var bus = EventDispatcher.Instance;
+        var levels = new List<int>();
+        // The hangar's simulation answers at once here.
+        bus.AddListener<Simulate.MoveAppear>(appear => appear.OnCompleted?.Invoke());
+        bus.AddListener<Simulate.ChangeAnimation>(clip => clip.OnCompleted?.Invoke());
+        bus.AddListener<Simulate.ChangeLevelBullet>(change => levels.Add(change.Level));
+        page.Object.Active = true;
+        page.SetModel(ship).Show();
+
+        Pass(0.4f);
+        Assert.Empty(levels);
+        Pass(0.2f);
+        Assert.Equal([0], levels);
+        Pass(1);
+        Assert.Equal([0, 1], levels);
+        Pass(1);
+        Assert.Equal([0, 1, 2, int.MinValue], levels);
+        Pass(2);
+        Assert.Equal(4, levels.Count);
+    }
+
+    [Theory]
+    [InlineData(false, false, 0, true)]
+    [InlineData(true, false, 0, true)] // the ship's other stats are still to be raised
+    [InlineData(true, true, 0, false)] // it can evolve now, and the evolve panel says so
+    [InlineData(true, true, -1, false)] // fully evolved
+    public void A_maxed_stat_shows_its_mark_only_while_the_ship_cannot_evolve_yet(
+        bool onShip,
+        bool othersMaxed,
+        int evolvesLeft,
+        bool marked
+    )
+    {
+        var line = Stage<SimpleStatDisplayer>("extends: Screens/Frontend/Hangar/StatLine");
+        var ship = GameResource.ShipData.ships[0];
+        foreach (var other in ship.stats)
+            other.CurrentLevel = othersMaxed ? other.MaxLevel : 0;
+        var stat = ship.stats[0];
+        stat.CurrentLevel = stat.MaxLevel;
+        if (evolvesLeft < 0)
+        {
+            for (var i = 0; i < ship.MaxLevelEvolve; i++)
+                ship.UpdateEvolve();
+        }
+
+        line.SetShip(onShip ? ship : null).SetModel(stat);
+        line.Show();
+
+        Assert.Equal(marked, line.maxed!.Active);
+        Assert.False(line.upgradeButton!.Object.Active);
     }
 
     [Fact]
@@ -117,6 +199,26 @@ public class HangarTests : UiTest
         ship.UpdateEvolve();
         step.ShowShip(ship, 1);
         Assert.False(step.chipAmount.Object.Active || step.chipIcon!.Object.Active);
+    }
+
+    [Fact]
+    public void The_fusion_button_opens_the_recipe_of_the_ship_on_show_and_not_the_last_one()
+    {
+        var page = Page();
+        _ = Popups;
+        var ships = GameResource.ShipData.ships.Skip(1).Take(2).ToArray();
+        foreach (var ship in ships)
+        {
+            ship.Unlock();
+            page.SetModel(ship).Show();
+            Pass(0.5f);
+            Click(page.fusingButton);
+            Pass(1);
+            var popup = Popups.GetFrameOnTop<FusingPopup>()!;
+            Assert.Equal(ship.ComboFusion!.comboItem.Id, popup.itemFusingViews[0].Model!.Item!.Id);
+            PressBack();
+            Pass(1);
+        }
     }
 
     private DetailShipDisplayer Page() => Stage<DetailShipDisplayer>("extends: Screens/Home/ShipPanel");

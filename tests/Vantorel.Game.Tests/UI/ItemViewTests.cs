@@ -48,6 +48,43 @@ public class ItemViewTests : UiTest
     }
 
     [Fact]
+    public void A_list_sees_later_changes_to_the_array_it_was_given_but_not_to_a_list()
+    {
+        var list = Stage<SimpleItemCollectionDisplayer>("extends: Kit/ItemList");
+        ItemStack[] given = [new(ItemIds.Coin, 5)];
+        List<ItemStack> copied = [new(ItemIds.Coin, 6)];
+
+        list.SetItems(given).SetCapacity(1);
+        given[0] = new(ItemIds.Coin, 7);
+        list.Show();
+        Assert.Equal("7", list.GetDisplayer(0)!.itemAmount!.text);
+
+        list.SetItems(copied);
+        copied[0] = new(ItemIds.Coin, 8);
+        list.Show();
+        Assert.Equal("6", list.GetDisplayer(0)!.itemAmount!.text);
+        Assert.Null(list.GetItem(-1));
+        Assert.Null(list.GetItem(1));
+    }
+
+    [Fact]
+    public void A_table_keeps_its_views_but_answers_only_for_the_models_it_shows()
+    {
+        var tile = Stage<ItemView>("extends: Kit/ItemTile");
+        var table = new ViewTable<ItemView, IItemInstance>(tile, tile.Object.Parent!);
+        Assert.Empty(table.GetViews());
+
+        table.SetModels([.. Enumerable.Range(1, 4).Select(n => new ItemStack(ItemIds.Coin, n))]).Show();
+        var third = table.GetView(2);
+        table.SetModels([new ItemStack(ItemIds.Gem, 9)]).Show();
+        Assert.Equal((1, null), (table.GetViews().Count(), table.GetView(2)));
+
+        table.SetModels([]).Show();
+        Assert.Empty(table.GetViews());
+        Assert.False(third!.Object.Active);
+    }
+
+    [Fact]
     public void A_count_ends_on_the_true_amount_even_when_that_is_the_one_it_was_passing()
     {
         var view = Stage<ItemView>("extends: Kit/Counters/Currency");
@@ -59,6 +96,27 @@ public class ItemViewTests : UiTest
         Inventory.Remove(new ItemStack(ItemIds.Coin, 1000 - passing));
         Pass(2);
         Assert.Equal(passing.GetGroupedString(), view.itemAmount.Target!.text);
+    }
+
+    [Fact]
+    public void A_small_fall_counts_down_one_a_frame_and_a_rise_of_one_takes_a_single_frame()
+    {
+        var view = Stage<ItemView>("extends: Kit/Counters/Currency");
+        Inventory.Add(new ItemStack(ItemIds.Coin, 100));
+        Pass(2);
+        var held = Inventory.GetItem(ItemIds.Coin).Amount;
+
+        Inventory.Remove(new ItemStack(ItemIds.Coin, 10));
+        Assert.Equal(held, view.Model!.Amount);
+        Step(4);
+        Assert.Equal(held - 4, view.Model!.Amount);
+        Step(6);
+        Assert.Equal(held - 10, view.Model!.Amount);
+
+        Inventory.Add(new ItemStack(ItemIds.Coin, 1));
+        Assert.Equal(held - 10, view.Model!.Amount);
+        Step();
+        Assert.Equal(held - 9, view.Model!.Amount);
     }
 
     [Theory]

@@ -1,12 +1,33 @@
+using Vantorel.Popups.Subscriptions;
 using Vantorel.UI.Bars;
 using Vantorel.UI.Panels;
 using Vantorel.UI.Switches;
 using Vantorel.UI.Tabs;
+using Vantorel.UI.Widgets;
 
 namespace Vantorel.Tests.UI;
 
 public class WidgetTests : UiTest
 {
+    [Fact]
+    public void A_cloud_waits_once_then_drifts_left_at_its_speed_and_starts_again_from_where_it_stood()
+    {
+        var cloud = Stage<CloudMove>(
+            """
+            Rect: { at: [300, 0], size: 10 }
+            CloudMove: { myTransform: ., leftEndPosition: -100, speed: 200, delay: 1 }
+            """
+        );
+        float X() => cloud.myTransform.AnchoredPosition.X;
+
+        Pass(0.9f);
+        Assert.InRange(X(), 299, 300);
+        Pass(1.1f); // a second of drift at 200 a second
+        Assert.InRange(X(), 92, 108);
+        Pass(1.5f); // past the left end, and back from the start with no second wait
+        Assert.InRange(X(), 192, 208);
+    }
+
     [Fact]
     public void A_one_shot_button_fires_again_only_after_it_has_been_reactivated()
     {
@@ -82,6 +103,21 @@ public class WidgetTests : UiTest
     }
 
     [Fact]
+    public void A_layered_bar_leaves_a_full_layer_from_its_top()
+    {
+        var bar = Stage<ProgressLayer>("extends: Kit/Bars/Progress\nProgressLayer replaces ProgressBar: { layer: 3 }");
+        bar.SetProgress(1);
+        Pass(2);
+
+        // Down from 3 layers to 1.5 at 1.5 layers a second: half way through, a quarter of the third is left.
+        bar.SetProgress(0.5f);
+        Pass(0.5f);
+        Assert.Equal((3, 0.25f), (bar.CurrentLayer, MathF.Round(bar.primaryBar!.fillAmount, 2)));
+        Pass(1);
+        Assert.Equal((2, 0.5f), (bar.CurrentLayer, bar.primaryBar.fillAmount));
+    }
+
+    [Fact]
     public void A_health_bar_drops_at_once_and_its_trail_follows()
     {
         var bar = Stage<BaseBar>(
@@ -125,6 +161,18 @@ public class WidgetTests : UiTest
             flight.Object.Children,
             icon => Assert.True(!icon.Active && Vector2.Distance(icon.Position, new(2, 5)) < 0.01f)
         );
+    }
+
+    [Fact]
+    public void A_subscription_button_opens_the_offer_on_its_own_pack()
+    {
+        var button = Stage<SubscriptionButton>(
+            "extends: Kit/Buttons/Icon\nSubscriptionButton: { pack: Items/Subscriptions/Quartermaster, openButton: . }"
+        );
+        _ = Popups;
+        Click(button.openButton);
+
+        Assert.Same(button.pack, Popups.GetFrameOnTop<SubscriptionPopup>()?.view?.Model);
     }
 
     [Fact]

@@ -40,10 +40,24 @@ public sealed class MissionRule : IContentRule
     }
 
     private static IEnumerable<string> BookBreaches(string path, MissionData book) =>
-        from mission in book.missions
-        group mission by mission.Id into same
-        where same.Count() > 1
-        select $"{path}: {same.Count()} missions have the id {same.Key}";
+        (
+            from mission in book.missions
+            group mission by mission.Id into same
+            where same.Count() > 1
+            select $"{path}: {same.Count()} missions have the id {same.Key}"
+        ).Concat(book is DailyMissionData daily ? DailyBreaches(path, daily) : []);
+
+    // The day's bar is cut into as many steps as the missions it asks for, and each milestone sits on one of them.
+    private static IEnumerable<string> DailyBreaches(string path, DailyMissionData daily)
+    {
+        if (daily.dailyMissionRequire < 1)
+            yield return $"{path}: dailyMissionRequire must be at least 1";
+        foreach (var reward in daily.rewards)
+        {
+            if (reward.progressRequire < 1 || reward.progressRequire > daily.dailyMissionRequire)
+                yield return $"{path}: a milestone at {reward.progressRequire} lies off the bar of {daily.dailyMissionRequire}";
+        }
+    }
 
     private static Asset[] UpdatesOf(Mission mission) =>
         mission.GetType().GetField("onUpdate")?.GetValue(mission) as Asset[] ?? [];

@@ -1,3 +1,4 @@
+using Vantorel.Core;
 using Vantorel.Server;
 using Vantorel.Tools.Shots;
 
@@ -56,6 +57,14 @@ public sealed class GameRun : IDisposable
     public void Start()
     {
         GameHost.Start(WorldOptions, DataFolder, ServerAddress());
+        if (Options.Language is { } language)
+        {
+            if (!Localization.GetAllLanguages().Contains(language))
+                throw new ArgumentException(
+                    $"The game speaks no '{language}' (it speaks {string.Join(", ", Localization.GetAllLanguages())})"
+                );
+            Localization.CurrentLanguage = language;
+        }
         IsRunning = true;
     }
 

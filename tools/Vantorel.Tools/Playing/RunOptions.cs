@@ -10,7 +10,8 @@ public sealed record RunOptions(
     Uri? Server = null,
     bool Visible = false,
     int Height = Screen.Height,
-    float Pace = 0
+    float Pace = 0,
+    string? Language = null
 )
 {
     private static readonly Option<int> seed = new("--seed")
@@ -50,9 +51,14 @@ public sealed record RunOptions(
             "Play at most so many times as fast as the clock, as games that share a server must; 0 plays as fast as it can.",
     };
 
+    private static readonly Option<string?> language = new("--language")
+    {
+        Description = "The language to play in, by its English name, instead of the one kept in the data folder.",
+    };
+
     /// <summary>Gives the command these options and its action.</summary>
     public static Command Bind(Command command, Func<ParseResult, RunOptions, int> run) =>
-        Bind(command, run, seed, data, server, window, height, pace);
+        Bind(command, run, seed, data, server, window, height, pace, language);
 
     /// <summary>For a command that neither draws nor talks to a server: only the seed and the data folder.</summary>
     public static Command BindHeadless(Command command, Func<ParseResult, RunOptions, int> run) =>
@@ -76,6 +82,8 @@ public sealed record RunOptions(
         yield return Height.ToString(CultureInfo.InvariantCulture);
         if (Pace > 0)
             yield return $"--pace={Pace.ToString(CultureInfo.InvariantCulture)}";
+        if (Language is not null)
+            yield return $"--language={Language}";
     }
 
     private static Command Bind(Command command, Func<ParseResult, RunOptions, int> run, params Option[] options)
@@ -93,6 +101,7 @@ public sealed record RunOptions(
             given.GetValue(server),
             given.GetValue(window),
             given.GetValue(height),
-            given.GetValue(pace)
+            given.GetValue(pace),
+            given.GetValue(language)
         );
 }

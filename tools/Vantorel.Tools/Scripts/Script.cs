@@ -25,6 +25,9 @@ public sealed class Script(GameRun run)
 
     public int StepsPlayed { get; private set; }
 
+    /// <summary>What the pictures showed wrong: each fails the script once it has played to its end.</summary>
+    public List<string> Flaws { get; } = [];
+
     public static IEnumerable<string> Usage =>
         from step in steps
         orderby step.Key

@@ -42,9 +42,16 @@ public sealed class ScriptTool : ITool
                 : isExpected ? ""
                 : failure
             );
+            foreach (var flaw in script.Flaws)
+                Console.WriteLine($"script: {flaw}");
             Console.WriteLine($"script: {script.Place.File}:{script.Place.Line}: {failure.Message}");
             return 1;
         }
+
+        foreach (var flaw in script.Flaws)
+            Console.WriteLine($"script: {flaw}");
+        if (script.Flaws.Count > 0)
+            return 1;
 
         Console.WriteLine($"script: {script.StepsPlayed} steps held");
         return 0;

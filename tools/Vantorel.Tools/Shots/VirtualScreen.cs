@@ -8,10 +8,16 @@ namespace Vantorel.Tools.Shots;
 /// <summary>Lets a tool draw on a Linux machine that has no display.</summary>
 public static class VirtualScreen
 {
-    /// <summary>Starts Xvfb if there is no display. It ends by itself when the tool's window closes.</summary>
+    /// <summary>
+    /// Starts Xvfb if there is no display, or if the one that this tool started has ended. It ends by itself when the
+    /// tool's last window closes, so a tool that opens one window after another may need a new one.
+    /// </summary>
     public static void EnsureDisplay()
     {
-        if (!OperatingSystem.IsLinux() || Environment.GetEnvironmentVariable("DISPLAY") is { Length: > 0 })
+        if (
+            !OperatingSystem.IsLinux()
+            || Environment.GetEnvironmentVariable("DISPLAY") is { Length: > 0 } and var shown && Answers(shown)
+        )
             return;
 
         try
@@ -32,6 +38,62 @@ public static class VirtualScreen
             throw new ScriptFailure("drawing needs a display, or Xvfb");
         }
     }
+
+    /// <summary>Makes the windows opened from now on draw on the processor, as on a machine without a graphics card.</summary>
+    public static void DrawInSoftware()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+        SetNativeVariable("LIBGL_ALWAYS_SOFTWARE", "1", overwrite: 1);
+        Environment.SetEnvironmentVariable("LIBGL_ALWAYS_SOFTWARE", "1");
+    }
+
+    /// <summary>A screen of its own, of the given size, for games in other processes; it ends when disposed.</summary>
+    public static Own StartOwn(int width, int height)
+    {
+        try
+        {
+            var start = new ProcessStartInfo("Xvfb", $"-displayfd 1 -nolisten tcp -screen 0 {width}x{height}x24")
+            {
+                RedirectStandardOutput = true,
+                RedirectStandardError = true,
+            };
+            var server = Process.Start(start)!;
+            return new(server, $":{server.StandardOutput.ReadLine()}");
+        }
+        catch (Win32Exception)
+        {
+            throw new ScriptFailure("drawing needs Xvfb");
+        }
+    }
+
+    public sealed class Own(Process server, string display) : IDisposable
+    {
+        /// <summary>What <c>DISPLAY</c> is to be set to.</summary>
+        public string Display => display;
+
+        public void Dispose()
+        {
+            server.Kill();
+            server.WaitForExit();
+            server.Dispose();
+        }
+    }
+
+    private static bool Answers(string display)
+    {
+        var connection = XOpenDisplay(display);
+        if (connection == 0)
+            return false;
+        _ = XCloseDisplay(connection);
+        return true;
+    }
+
+    [DllImport("libX11.so.6", CharSet = CharSet.Ansi)]
+    private static extern nint XOpenDisplay(string? name);
+
+    [DllImport("libX11.so.6")]
+    private static extern int XCloseDisplay(nint display);
 
     [DllImport("libc", EntryPoint = "setenv")]
     private static extern int SetNativeVariable(string name, string value, int overwrite);

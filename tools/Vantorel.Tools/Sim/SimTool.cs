@@ -184,7 +184,7 @@ public sealed class SimTool : ITool
     }
 
     /// <summary>Starts the game as a player who has been through the tutorial; the trouble if it does not come up.</summary>
-    private static string? Boot(GameRun run)
+    internal static string? Boot(GameRun run)
     {
         try
         {
@@ -268,7 +268,7 @@ public sealed class SimTool : ITool
         };
 
     /// <summary>Plays one match to its end and describes it; <paramref name="ok"/> says whether it ended as meant.</summary>
-    private static string Play(GameRun run, Autopilot autopilot, SimMatch match, out bool ok)
+    internal static string Play(GameRun run, Autopilot autopilot, SimMatch match, out bool ok)
     {
         ok = false;
         // Each match starts from the home screen, as a player's would.

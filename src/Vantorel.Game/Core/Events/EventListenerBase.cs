@@ -3,7 +3,8 @@ namespace Vantorel.Core.Events;
 /// <summary>Keeps one listener on the bus for as long as its object lives or is active.</summary>
 public abstract class EventListenerBase : Component
 {
-    private Action<bool>? listener;
+    /// <summary>An object may hold several listeners, each of which must leave the bus with it.</summary>
+    private readonly List<(Action Add, Action Remove)> bindings = [];
 
     private static EventDispatcher Bus => EventDispatcher.Instance;
 
@@ -27,12 +28,16 @@ public abstract class EventListenerBase : Component
         where T : struct, EventParams =>
         Bind(() => Bus.AddListener<T>(callback), () => Bus.RemoveListener<T>(callback));
 
-    protected void Listen(bool on) => listener?.Invoke(on);
+    protected void Listen(bool on)
+    {
+        foreach (var (add, remove) in bindings)
+            (on ? add : remove)();
+    }
 
     private void Bind(Action add, Action remove)
     {
-        listener = on => (on ? add : remove)();
-        Listen(true);
+        bindings.Add((add, remove));
+        add();
     }
 }
 

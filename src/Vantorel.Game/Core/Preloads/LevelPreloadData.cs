@@ -22,10 +22,11 @@ public sealed class LevelPreloadData : IngamePreloadData
             case ModePlay.Tutorial:
                 GameResource.LevelCollection.tutorialLevel.PreloadStartIngame();
                 break;
+            // A battle's template may be its whole level, with the boss waiting inactive under the spawner.
             case ModePlay.BossBattle:
                 GameResource
                     .BossBattleData.GetLevelBossBattle(PrefData.CurrentLevelBossBattleIndex)
-                    .EnemyBoss.Get<IIngamePreloadable>()
+                    .EnemyBoss.GetInChildren<IIngamePreloadable>(includeInactive: true)
                     ?.PreloadStartIngame();
                 break;
             case ModePlay.Endless:

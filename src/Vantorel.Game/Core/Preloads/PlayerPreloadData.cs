@@ -14,8 +14,9 @@ public sealed class PlayerPreloadData : FirstTimeIngamePreloadData
     {
         var ships = GameResource.ShipData;
         player?.PreloadStartIngame();
+        // Most ships fire through a PlayerAttackBase; the last one has an attack object of its own kind.
         foreach (var ship in ships.GetAllShip(ignoreLocked: true))
-            ship.CurrentTemplate?.Get<PlayerAttackBase>()?.PreloadStartIngame();
+            ship.CurrentTemplate?.Get<ShipAttackDriver>()?.PreloadStartIngame();
         foreach (var drone in ships.GetAllDrone(ignoreLocked: true))
             PrepareDrone(drone.CurrentTemplate);
 

@@ -109,7 +109,17 @@ public class Ship : Item, ISaveable, IAppPreloadable
 
     public IEnumerable<IStat> GetAllStat() => stats;
 
-    public Stat? GetStat(int statType) => Array.Find(stats, stat => stat.type == statType);
+    /// <summary>Asked for on every shot, so it walks the stats without a closure.</summary>
+    public Stat? GetStat(int statType)
+    {
+        foreach (var stat in stats)
+        {
+            if (stat.type == statType)
+                return stat;
+        }
+
+        return null;
+    }
 
     public Skin? GetSkinByIndex(int index) => skins.ElementAtOrDefault(index);
 

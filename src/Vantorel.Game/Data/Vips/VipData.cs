@@ -31,9 +31,12 @@ public class VipData : Asset, ISaveable
         }
     }
 
+    /// <summary>The price of one point, to the cent, as a player reads a price.</summary>
     public string LocalizedPriceStringPerPoint =>
         GameIAP.Instance.GetProduct(productPoint.comparerPack.OriginProductId) is { } product
-            ? FormattableString.Invariant($"{product.LocalizedPrice / productPoint.point} {product.IsoCurrencyCode}")
+            ? FormattableString.Invariant(
+                $"{Math.Round(product.LocalizedPrice / productPoint.point, 2, MidpointRounding.AwayFromZero):0.00} {product.IsoCurrencyCode}"
+            )
             : "";
 
     public ItemVip? GetVipByIndex(int index) => vips.ElementAtOrDefault(index);

@@ -84,6 +84,12 @@ public sealed class BossPanel : DOTweenFrame
         notiGraphic.SetState(boss.CanGetGift());
     }
 
+    public void OnInventoryChange(EventKey.InventoryChange change)
+    {
+        if (change.ItemId == ItemIds.Energy)
+            LoadBoss(CurrentIndex);
+    }
+
     public void OnPreviousButtonClicked()
     {
         GameTracking.TrackingButtonPress("btn_previous", this);
@@ -146,7 +152,7 @@ public sealed class BossPanel : DOTweenFrame
         EventDispatcher.Instance.Dispatch(EventKey.OnClaimLevelBoss);
     }
 
-    public void ButtonBattlePassBoss() => Hud!.Open<BattlePassBossPanel>("btn_battlePass", this);
+    public void ButtonBattlePassBoss() => Hud!.Show<BattlePassBossPanel>();
 
     public BossPanel SetRewards(ItemStack[]? rewards, bool show)
     {
@@ -217,9 +223,8 @@ public sealed class BossPanel : DOTweenFrame
         return base.OnBack();
     }
 
-    protected override void OnStarted()
+    protected override void OnCreate()
     {
-        base.OnStarted();
         previousButton?.AddListener(OnPreviousButtonClicked);
         nextButton?.AddListener(OnNextButtonClicked);
         claimButton?.AddListener(OnClaimButtonClicked);
@@ -229,7 +234,7 @@ public sealed class BossPanel : DOTweenFrame
         btnBattlePassBoss?.AddListener(ButtonBattlePassBoss);
 
         // The difficulty buttons follow the energy, also while the screen waits behind an energy offer.
-        this.RegisterListener(EventKey.OnPlayerInventoryChanged, () => LoadBoss(CurrentIndex), untilDisable: false);
+        this.RegisterListener<EventKey.InventoryChange>(OnInventoryChange, untilDisable: false);
     }
 
     protected override void OnShow(Action? onCompleted, bool instant)

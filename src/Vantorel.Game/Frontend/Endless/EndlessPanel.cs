@@ -127,7 +127,7 @@ public sealed class EndlessPanel : DOTweenFrame
         LoadLevel();
     }
 
-    public void ButtonBattlePassEndless() => Hud!.Open<BattlePassEndlessPanel>("btn_battlePass", this);
+    public void ButtonBattlePassEndless() => Hud!.Show<BattlePassEndlessPanel>();
 
     /// <summary>Keeps the arrow over the end of the bar's fill.</summary>
     public void SetArrowPos(float value)
@@ -151,9 +151,8 @@ public sealed class EndlessPanel : DOTweenFrame
         return base.OnBack();
     }
 
-    protected override void OnStarted()
+    protected override void OnCreate()
     {
-        base.OnStarted();
         stageButton?.AddListener(OnStageButtonClicked);
         claimButton?.AddListener(OnClaimButtonClicked);
         btnBattlePassEndless?.AddListener(ButtonBattlePassEndless);

@@ -6,7 +6,7 @@ namespace Vantorel.Frontend.Login;
 /// <summary>Chooses between a signed-in player's profile on this device and the one on the server.</summary>
 /// <param name="play">Runs once the chosen profile is in place.</param>
 /// <param name="playAsGuest">Runs when the server cannot say what it holds, so that nothing is uploaded over it.</param>
-internal sealed class ProfileSync(Action play, Action playAsGuest)
+public sealed class ProfileSync(Action play, Action playAsGuest)
 {
     private UserInfo localUserInfo = UserInfo.Empty;
     private UserInfo cloudUserInfo = UserInfo.Empty;
@@ -73,11 +73,15 @@ internal sealed class ProfileSync(Action play, Action playAsGuest)
         play();
     }
 
-    // A record that the server lacks is skipped. One that fails to arrive is not, or its stand-in would be uploaded over it.
+    // A record that the server lacks is skipped. One that fails to arrive is not, or its stand-in would be uploaded over
+    // it; only the identity may fail, since the one already read stands in for it at the end.
     private void RestoreCloudData()
     {
         Logs.Log("[Login] Restore data!");
-        PrefDatas.LoadUserPvpDataFromCloud(LoadProfile, ShowPopupRestoreOrOverride, onMissing: LoadProfile);
+        PrefDatas.LoadUserInfoFromCloud(LoadPvp, LoadPvp, onMissing: LoadPvp);
+
+        void LoadPvp() =>
+            PrefDatas.LoadUserPvpDataFromCloud(LoadProfile, ShowPopupRestoreOrOverride, onMissing: LoadProfile);
 
         void LoadProfile() =>
             PrefDatas.LoadUserProfileDataFromCloud(LoadData, ShowPopupRestoreOrOverride, onMissing: LoadData);

@@ -30,10 +30,20 @@ public sealed class RankView : View<Rank>
     private Action<RankView>? onCollectReward;
     private Action<RankView>? onCollectSeasonReward;
 
+    public ImageElement LeftLine => leftLine;
     public ImageElement TopLine => topLine;
     public ImageElement BottomLine => bottomLine;
+    public ImageElement RankIcon => rankIcon;
+    public SelectableItemView? RankReward => rankReward;
+    public SelectableItemView? SeasonReward => seasonReward;
+    public SceneObject? OneStar => oneStar;
+    public SceneObject? TwoStar => twoStar;
+    public SceneObject? ThreeStar => threeStar;
+    public ImageElement LeftLineHighlight => leftLineHighlight;
     public ImageElement TopLineHighlight => topLineHighlight;
     public ImageElement BottomLineHighlight => bottomLineHighlight;
+    public ImageElement RankHighlight => rankHighlight;
+    public ImageElement RewardHighlight => rewardHighlight;
 
     public RankView OnCollectReward(Action<RankView>? action)
     {

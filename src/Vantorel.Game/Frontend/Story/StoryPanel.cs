@@ -152,7 +152,7 @@ public sealed class StoryPanel : DOTweenFrame
 
     public void SetTotalStarCollect(string content, bool show = true) => totalStarCollected.Present(content, show);
 
-    public void ButtonBattlePass() => Hud!.Open<BattlePassPanel>("btn_battlePass", this);
+    public void ButtonBattlePass() => Hud!.Show<BattlePassPanel>();
 
     public override void OnFocus(bool focus)
     {
@@ -166,9 +166,8 @@ public sealed class StoryPanel : DOTweenFrame
         return base.OnBack();
     }
 
-    protected override void OnStarted()
+    protected override void OnCreate()
     {
-        base.OnStarted();
         btnBattlePass?.AddListener(ButtonBattlePass);
     }
 

@@ -78,8 +78,9 @@ public sealed class PausePopup : DOTweenFrame
             Game.Optional?.Resume();
     }
 
-    /// <summary>Where the player stands, counted from 1; nothing in a mode without levels and waves.</summary>
-    private static (string? Format, int Level, int Wave) Standing()
+    /// <summary>Where the player stands, counted from 1; no format in a mode without levels and waves.</summary>
+    /// <returns>Null where the lines are left as they were.</returns>
+    private static (string? Format, int Level, int Wave)? Standing()
     {
         var (level, wave) = (SeasonGameData.Instance.SettingData.level, SeasonGameData.Instance.PassWave);
         return PrefData.ModePlay switch
@@ -93,13 +94,18 @@ public sealed class PausePopup : DOTweenFrame
             ModePlay.Drone => (GameResource.DroneLevelCollection.GetLevel(level)?.Name, level, wave),
             ModePlay.Ship => (GameResource.ShipLevelCollection.GetLevel(level)?.Name, level, wave),
             ModePlay.OrvexConquer or ModePlay.ZoverUzed => (LevelFormat, level, wave),
-            _ => default,
+            ModePlay.BossBattle or ModePlay.Tutorial or ModePlay.Try => (null, 0, 0),
+            _ => null,
         };
     }
 
     private void ShowLevelInfor()
     {
-        var (format, level, wave) = Standing();
+        if (Standing() is not { } standing)
+            return;
+
+        var (format, level, wave) = standing;
+
         txtLevel.Object?.Parent?.Active = format is not null;
         txtWave.Object?.Parent?.Active = format is not null;
         txtLevel.SetText(format, true, level);

@@ -6,7 +6,6 @@ using Vantorel.Hud.Starts;
 using Vantorel.Hud.Wheels;
 using Vantorel.Match;
 using Vantorel.Popups.Packs;
-using Vantorel.Popups.Settings;
 using Vantorel.Services.Offers;
 using Vantorel.Shop.Events.Rewards;
 
@@ -21,7 +20,6 @@ public class LevelCompletePopup : ResultPopup
     public const int DefaultBonusMultiple = 2;
     public const int StarterPackIndex = 4;
     private const int StarterPackId = 371;
-    private const int RatedLevelIndex = 3;
     private const float ListPunchScale = 1.5f;
     private const float ListPunchSeconds = 0.25f;
 
@@ -116,7 +114,7 @@ public class LevelCompletePopup : ResultPopup
         var popup = Payout.Show(SpecialReward ?? ItemStack.Empty);
         popup
             .OnPreClose(() => GameTracking.TrackingButtonPress(BackButtonName, popup))
-            .OnClose(AskForRating)
+            .OnClose(() => RatingOffer.Check(popup.GetCurrentNameFrame()))
             .SetCurrentNameFrame("menuClaimReward")
             .ReportShownFrom(location);
     }
@@ -299,14 +297,6 @@ public class LevelCompletePopup : ResultPopup
 
         // Offered once only.
         prefs.StarterPackLevel = StarterPackIndex;
-    }
-
-    private void AskForRating()
-    {
-        if (PrefData.CurrentLevelCampain != RatedLevelIndex || PrefData.IsShowedRateApp)
-            return;
-
-        RatePopup.Offer();
     }
 
     private void OnBonusWatched()

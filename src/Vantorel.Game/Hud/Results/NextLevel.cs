@@ -10,7 +10,7 @@ public static class NextLevel
     public const int StoryTab = ModePanel.CampaignTab;
     public const int BossTab = ModePanel.BossTab;
 
-    /// <param name="location">The screen that the press was reported on.</param>
+    /// <param name="location">The screen that the press was reported on, which a mode that leads nowhere leaves.</param>
     public static void Go(string location)
     {
         if (Game.Optional is not { } game)
@@ -20,16 +20,18 @@ public static class NextLevel
         switch (game.CurrentModePlay)
         {
             case ModePlay.Campaign:
-                OpenNextLevelCampain(game, location);
+                LevelStart.ShowBar();
+                OpenNextLevelCampain(game, TopName());
                 break;
             case ModePlay.Endless:
-                OpenNextStageEndless(location);
+                LevelStart.ShowBar();
+                OpenNextStageEndless(TopName());
                 break;
             case ModePlay.BossBattle:
-                MatchExit.GoToModePanel(location, BossTab);
+                MatchExit.GoToModePanel(TopName(), BossTab);
                 break;
             case ModePlay.Drone or ModePlay.Ship:
-                MatchExit.GoToModePanel(location, StoryTab);
+                MatchExit.GoToModePanel(TopName(), StoryTab);
                 break;
             default:
                 // A mode that leads nowhere must not leave the player on an empty battlefield.
@@ -38,9 +40,12 @@ public static class NextLevel
         }
     }
 
+    /// <summary>What analytics calls the screen that the player is on once the result has gone.</summary>
+    private static string TopName() => GameInfor.GetOnTopFrame()?.GetCurrentNameFrame() ?? EngineHelper.strNull;
+
+    /// <param name="location">The screen that the start popup is reported to come from.</param>
     private static void OpenNextLevelCampain(Game game, string location)
     {
-        LevelStart.ShowBar();
         var next = PrefData.CurrentLevelCampain + 1;
         LevelStart
             .ShowCampaign(
@@ -62,7 +67,6 @@ public static class NextLevel
 
     private static void OpenNextStageEndless(string location)
     {
-        LevelStart.ShowBar();
         var stage = PrefData.CurrentStageEndless;
         LevelStart.ShowEndless(
             IngameHUD.Instance,

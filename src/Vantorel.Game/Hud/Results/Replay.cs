@@ -37,12 +37,7 @@ public static class Replay
                         ?.GetLevel(SeasonGameData.Instance.SettingData.level) is
                     { } level
                 )
-                    PayAndReplay(
-                        game,
-                        level.Cost,
-                        GameTracking.TrackingButtonPress(ButtonName),
-                        () => GameTracking.TrackingButtonPress(ButtonName)
-                    );
+                    PayAndReplay(game, level.Cost, GameTracking.TrackingButtonPress(ButtonName), track: null);
                 return;
             case ModePlay.Campaign:
                 LeaveFor(from, game);
@@ -86,12 +81,13 @@ public static class Replay
         };
 
     /// <summary>The match is reset only once the cost is known to be paid, so that a refusal leaves it as it was.</summary>
-    private static void PayAndReplay(Game game, ItemStack cost, string location, Action track)
+    /// <param name="track">Reports the start of the new match, in the modes that count their starts.</param>
+    private static void PayAndReplay(Game game, ItemStack cost, string location, Action? track)
     {
         if (!StartCost.IsHeld(cost))
         {
-            LevelStart.ShowBar();
-            PopupHUD.Instance.Show<BuyEnergyPopup>();
+            // The bar comes with the offer and goes with it, as at any level start.
+            StartCost.OfferEnergy();
             return;
         }
 
@@ -101,7 +97,7 @@ public static class Replay
         game.RePlay(() =>
         {
             IngameHUD.Optional?.GetFrameOnTop()?.ReportShownFrom(location);
-            track();
+            track?.Invoke();
         });
     }
 
@@ -159,7 +155,8 @@ public static class Replay
     /// <summary>A side level's start popup that closes without a fight leads home.</summary>
     private static void LeaveHomeUnlessFought(Frame start, Action<Action?> onFight)
     {
-        void GoHome() => MatchExit.GoHome(EngineHelper.strNull);
+        // Only the top bar comes back: this way home reports no screen.
+        static void GoHome() => MatchExit.GoHome(EngineHelper.strNull, onLoaded: static () => { });
         onFight(() =>
         {
             start.OnOneTimeHide(null);

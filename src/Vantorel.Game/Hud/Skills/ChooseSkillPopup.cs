@@ -134,7 +134,6 @@ public sealed class ChooseSkillPopup : BasePopup
     private void FlyToBar()
     {
         imgBlockBG.Object.Active = false;
-        this.SetTile(null, false);
         foreach (var reel in chooseSkillCollection.GetShownDisplayers())
             reel.StartMove(SkillHud.GetSelectSkillDisplayer(reel.Model)!);
     }

@@ -44,7 +44,7 @@ public sealed class SelectSkillDisplayer : View<SkillData>
     public void BlockUse()
     {
         isBlockUse = true;
-        Refresh(running: isActived);
+        Refresh(running: Model?.IsUsing == true);
     }
 
     public void UnBlockUse()

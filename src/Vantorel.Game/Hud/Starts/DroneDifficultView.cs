@@ -42,10 +42,11 @@ public class DroneDifficultView : View<DifficultViewModel>
             return;
         }
 
-        if (!SideLevelStart.HasSkin(difficult.ShipRequire, difficult.SkinRequire))
+        if (GameResource.ShipData.GetShipById(difficult.ShipRequire) is not { } ship)
             return;
 
-        var alpha = SideLevelStart.IsSkinFree(difficult.ShipRequire, difficult.SkinRequire) ? 1 : LockedAlpha;
+        // A ship without that skin cannot be flown in it, any more than in a locked one.
+        var alpha = ship.GetSkinByIndex(difficult.SkinRequire) is { Unlocked: true } ? 1 : LockedAlpha;
         selectButton.SetInteractable(alpha >= 1);
         difficultIcon.SetAlpha(alpha);
         highlight.SetAlpha(alpha);

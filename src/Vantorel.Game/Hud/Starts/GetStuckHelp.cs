@@ -33,6 +33,7 @@ public static class GetStuckHelp
             return null;
 
         PrefData.IsShowedGetStuck = true;
+        start.OnGetStuckShowed();
         var tip = PopupHUD.Instance.Show<ConfirmPopup>();
         void Highlight()
         {

@@ -11,10 +11,6 @@ public static class SideLevelStart
     public static bool IsSkinFree(int shipId, int skinIndex) =>
         GameResource.ShipData.GetShipById(shipId)?.GetSkinByIndex(skinIndex) is not { Unlocked: false };
 
-    /// <summary>Whether the ship has such a skin at all.</summary>
-    public static bool HasSkin(int shipId, int skinIndex) =>
-        GameResource.ShipData.GetShipById(shipId)?.GetSkinByIndex(skinIndex) is not null;
-
     /// <summary>Writes the match's setting and loads it.</summary>
     public static void Start(GamePlayData setting, ModePlay mode, DifficultMode difficult)
     {

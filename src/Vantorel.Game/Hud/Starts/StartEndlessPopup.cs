@@ -103,7 +103,10 @@ public class StartEndlessPopup : BasePopup, IStartItemHost, ILevelStartPopup
     {
         forceSelectedItems.Add(new ItemStack(id, 1));
         foreach (var displayer in DisplayersOf(id))
+        {
+            StartItemDot.Check(displayer.notifiListener, id);
             displayer.SetLockClick(true).SetGraphicSelectState(true);
+        }
     }
 
     public void DeselectItem(int id) => SelectDisplayersOf(id, false);
@@ -115,9 +118,11 @@ public class StartEndlessPopup : BasePopup, IStartItemHost, ILevelStartPopup
         focusTween?.Kill();
         if (scrollRect is null)
             return;
+        // In real time, as the arrows must also work over a match that stands still.
         focusTween = scrollRect
             .TweenHorizontalPosition(Math.Clamp(position, 0, 1), ScrollSeconds)
-            .Eased(Ease.InOutCubic);
+            .Eased(Ease.InOutCubic)
+            .InRealTime();
     }
 
     public void FocusAt(SceneObject? target)
@@ -266,43 +271,19 @@ public class StartEndlessPopup : BasePopup, IStartItemHost, ILevelStartPopup
         rightButton?.Object.Active = position.X < 1 - ScrollEdge;
     }
 
-    private void OnInfoSelected(ItemConsumeDisplayer displayer)
-    {
-        if (displayer.Model is not { } model || currentInfoSelected?.Id == model.Id)
-        {
-            CloseInfo();
-            return;
-        }
-
-        currentInfoSelected = model;
-        if (infoGroup is null)
-            return;
-
-        infoGroup.Object.Active = true;
-        infoGroup.Object.SetParent(displayer.Object, keepWorldPose: false);
-        Pin(infoGroup, Vector2.Zero, Vector2.One);
-        if (infoControl is not null)
-        {
-            // The box leans away from the row's end, so that it stays on screen.
-            var count = Math.Max(itemDisplayer.GetShownDisplayers().Count(), 1);
-            var share = new Vector2(1 - (float)(itemDisplayer.IndexOf(displayer) + 1) / count, 0.5f);
-            Pin(infoControl, share, share);
-        }
-
-        infoContent?.text = Localization.Transition(model.Item?.DisplayDescription ?? "");
-    }
-
-    private static void Pin(Rect rect, Vector2 min, Vector2 max)
-    {
-        rect.AnchorMin = min;
-        rect.AnchorMax = max;
-        rect.AnchoredPosition = Vector2.Zero;
-        rect.SizeDelta = Vector2.Zero;
-    }
+    private void OnInfoSelected(ItemConsumeDisplayer displayer) =>
+        currentInfoSelected = StartItemInfo.Toggle(
+            currentInfoSelected,
+            displayer,
+            itemDisplayer,
+            infoGroup,
+            infoControl,
+            infoContent
+        );
 
     private void CloseInfo()
     {
-        infoGroup?.Object.Active = false;
+        StartItemInfo.Close(infoGroup);
         currentInfoSelected = null;
     }
 

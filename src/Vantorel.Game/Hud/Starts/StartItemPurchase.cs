@@ -110,13 +110,16 @@ public static class StartItemPurchase
         PopupHUD.Optional?.HideAll();
         if (HomeHUD.Optional is not { } home)
             return;
+        void ToCurrencyTab(ShopPanel? shop) =>
+            shop?.Tabs?.ForceSwitchTab(ShopTabFor(priceId), () => Navigation.ReportReturnFrom(BuyName));
+        if (home.GetFrameOnTop() is ShopPanel open)
+        {
+            ToCurrencyTab(open);
+            return;
+        }
+
         home.HideTo<HomePanel>()
-            ?.Tabs?.ForceSwitchTab(
-                HomePanel.ShopTab,
-                () =>
-                    home.GetActiveFrame<ShopPanel>()
-                        ?.Tabs?.ForceSwitchTab(ShopTabFor(priceId), () => Navigation.ReportReturnFrom(BuyName))
-            );
+            ?.Tabs?.ForceSwitchTab(HomePanel.ShopTab, () => ToCurrencyTab(home.GetActiveFrame<ShopPanel>()));
     }
 }
 

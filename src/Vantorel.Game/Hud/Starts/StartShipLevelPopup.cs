@@ -17,6 +17,9 @@ public class StartShipLevelPopup : DOTweenFrame, IStartItemHost, ILevelStartPopu
 
     public Text? title;
     public required ToggleItemCollectionDisplayer itemDisplayer;
+    public Rect? infoGroup;
+    public Rect? infoControl;
+    public Text? infoContent;
     public ItemView? shipRequire;
     public ItemView? costView;
     public ButtonBase? leftButton;
@@ -29,6 +32,7 @@ public class StartShipLevelPopup : DOTweenFrame, IStartItemHost, ILevelStartPopu
 
     private readonly List<IItemInstance> selectedItems = new(GameConstant.ItemCosumeIds.Length);
     private ViewTable<ItemView, IItemInstance>? rewardViews;
+    private IItemInstance? currentInfoSelected;
     private Action? onFight;
     private ShipDifficult? difficultData;
     private ShipLevel? levelData;
@@ -113,6 +117,8 @@ public class StartShipLevelPopup : DOTweenFrame, IStartItemHost, ILevelStartPopu
         base.OnShow(onCompleted, instant);
         selectedItems.Clear();
         LoadStartItems();
+        StartItemInfo.Close(infoGroup);
+        currentInfoSelected = null;
         this.RegisterListener<EventKey.InventoryChange>(OnInventoryChanged, untilDisable: true);
     }
 
@@ -126,10 +132,27 @@ public class StartShipLevelPopup : DOTweenFrame, IStartItemHost, ILevelStartPopu
     private IEnumerable<ToggleItemDisplayer> DisplayersOf(int id) =>
         itemDisplayer.GetShownDisplayers().Where(displayer => displayer.Model?.Id == id);
 
-    private void LoadStartItems() =>
+    private void LoadStartItems()
+    {
         itemDisplayer
             .OnSelect(OnItemSelected)
             .ShowAll(GameResource.PlayerInventory.GetItems(GameConstant.ItemCosumeIds));
+        foreach (var displayer in itemDisplayer.GetShownDisplayers())
+        {
+            if (displayer is ItemConsumeDisplayer consume)
+                consume.OnInfoSelected(OnInfoSelected);
+        }
+    }
+
+    private void OnInfoSelected(ItemConsumeDisplayer displayer) =>
+        currentInfoSelected = StartItemInfo.Toggle(
+            currentInfoSelected,
+            displayer,
+            itemDisplayer,
+            infoGroup,
+            infoControl,
+            infoContent
+        );
 
     private void OnItemSelected(bool selected, ToggleItemDisplayer displayer)
     {

@@ -140,10 +140,12 @@ public class StartStoryPopup : StartEndlessPopup
         GetStuckHelp.Offer(this);
     }
 
+    /// <summary>The tip for a stuck player has opened: from now on a bought start item is lit as those held are.</summary>
+    internal void OnGetStuckShowed() => highlightAfterGetStuckShowed = true;
+
     /// <summary>Lights the start items that the player holds, after the tip that suggests them.</summary>
     internal void HighlightHeldItems()
     {
-        highlightAfterGetStuckShowed = true;
         foreach (var displayer in itemDisplayer.GetShownDisplayers())
             displayer.SetHighlight(displayer.Model?.Amount > 0);
     }

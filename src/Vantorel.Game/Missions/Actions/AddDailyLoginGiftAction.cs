@@ -11,7 +11,7 @@ public class AddDailyLoginGiftAction : GameAction
     {
         PrefData.SetBuySubPack(pack.id, true);
         pack.ActiveBenefitAction();
-        PrefSaver.instance.SetDailyLoginGiftCollectTime(pack.id, Clock.Today.AddDays(1));
+        PrefSaver.instance.SetDailyLoginGiftCollectTime(pack.id, Dates.AddDays(Clock.Today, 1));
     }
 }
 

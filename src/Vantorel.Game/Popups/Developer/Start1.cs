@@ -3,7 +3,10 @@ using Vantorel.Match;
 
 namespace Vantorel.Popups.Developer;
 
-/// <summary>Cheat buttons for a match under test: more power, the super power, and a field cleared of enemies.</summary>
+/// <summary>
+/// Cheat buttons for a match under test: more power, the super power, and a field cleared of enemies. They exist only
+/// on a developer's device.
+/// </summary>
 public sealed class Start1 : Component
 {
     public PlayerBase? player;
@@ -27,6 +30,12 @@ public sealed class Start1 : Component
     public void SuperPower() => Player()?.SetSuperPower(true);
 
     public void CheateCoin() => Battle.Match?.gameLoader.ClearAllEnemies();
+
+    protected override void OnEnabled()
+    {
+        if (!Logs.IsEnable())
+            Object.Active = false;
+    }
 
     protected override void OnStarted()
     {

@@ -33,16 +33,13 @@ public class StorageFragmentView : View<IItemInstance>
         if (Model.Item is not ItemFragment fragment)
             return;
 
-        string? name = fragment.item.Item switch
+        // A skin or level that does not exist can never be claimed, also on a row that showed a claim before.
+        var name = fragment.item.Item switch
         {
             Ship ship when ship.GetSkinByIndex(fragment.item.Amount - 1) is not null => "Generic/txt_skin",
             ItemCard card when card.GetCardLevel(fragment.item.Amount) is not null => "Card/title_card",
-            Ship or ItemCard => null,
             _ => "",
         };
-        if (name is null)
-            return;
-
         if (name.Length == 0 || FragmentTarget.CheckUnlocked(fragment))
         {
             itemName.SetText(name.Length == 0 ? "" : "LocalShop/txt_owned", name.Length > 0);

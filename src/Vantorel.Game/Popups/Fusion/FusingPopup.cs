@@ -41,8 +41,13 @@ public class FusingPopup : BasePopup
 
     public override string GetCurrentNameFrame() => "fusion";
 
-    /// <summary>Opens it for a ship's recipe, as the hangar does.</summary>
-    public static FusingPopup Open(ComboFusion combo) => PopupHUD.Instance.Show<FusingPopup>().SetComboData(combo);
+    /// <summary>Opens it for a ship's recipe, as the hangar does. The recipe is given first, since showing draws it.</summary>
+    public static FusingPopup Open(ComboFusion combo)
+    {
+        var popup = PopupHUD.Instance.GetFrame<FusingPopup>().SetComboData(combo);
+        PopupHUD.Instance.Show(popup);
+        return popup;
+    }
 
     /// <summary>Called before each showing; without it the popup shows the recipe of the ship that is flown.</summary>
     public FusingPopup SetComboData(ComboFusion combo)

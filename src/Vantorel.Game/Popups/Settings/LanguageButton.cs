@@ -3,10 +3,10 @@ namespace Vantorel.Popups.Settings;
 /// <summary>Names the language that the game speaks, and opens the list of the others.</summary>
 public sealed class LanguageButton : Component
 {
-    public required ButtonBase button;
+    public required ButtonBase switchButton;
     public TMPElement languageText = new();
 
-    protected override void OnCreate() => button.AddListener(Open);
+    protected override void OnCreate() => switchButton.AddListener(Open);
 
     protected override void OnEnabled()
     {

@@ -1,5 +1,3 @@
-using Vantorel.Platform;
-
 namespace Vantorel.Popups.Settings;
 
 /// <summary>Asks once for a rating in stars. The back key cannot dismiss it; its confirm button waits a moment.</summary>
@@ -12,28 +10,21 @@ public sealed class RatePopup : ConfirmPopup
     public Image[] stars = [];
     public Sprite? starFilled;
 
-    /// <summary>The game's page in the store, opened for a rating of all the stars.</summary>
-    public string storePage = "";
-
     private Action<int>? onRate;
     private Routine? noThanksDelay;
 
-    /// <summary>After the campaign level that earns it, the one time that the game asks.</summary>
+    /// <summary>
+    /// After the campaign level that earns it, the one time that the game asks. The caller decides what a rating
+    /// leads to.
+    /// </summary>
     public static RatePopup Offer()
     {
         PrefData.IsShowedRateApp = true;
-        var popup = PopupHUD.Instance.Show<RatePopup>();
-        popup
+        return PopupHUD
+            .Instance.Show<RatePopup>()
             .SetConfirmContent(Localization.Transition("Generic/txt_no_thanks"))
             .SetMessage(Localization.Transition("Generic/txt_rate_desc"))
-            .SetCurrentNameFrame("menuRate")
-            .OnRate(star =>
-            {
-                if (star == popup.stars.Length)
-                    Links.Open(popup.storePage);
-                popup.Hide();
-            });
-        return popup;
+            .SetCurrentNameFrame("menuRate");
     }
 
     /// <summary>From 1 to the number of stars, for a slider value from 0 to 1.</summary>

@@ -45,7 +45,10 @@ public sealed class SeasonData : Asset, ISaveable
 
         foreach (var was in old.ranks)
         {
-            var rank = next.GetRankByLevel(was.level);
+            // A level that the next season lacks carries nothing, rather than into its rank for no points.
+            if (Array.Find(next.ranks, rank => rank.level == was.level) is not { } rank)
+                continue;
+
             if (!was.rewardCollected)
                 rank.reward = Rank.Copy(was.reward);
             if (!was.seasonRewardCollected)

@@ -45,7 +45,7 @@ public abstract class QelRoomService<T, P> : SingletonFreeAlive<T>, IRoomCallbac
     public event Action? onLeftRoom;
 
     /// <summary>Connected, and in a lobby: a room may be asked for.</summary>
-    public bool IsReady { get; protected set; }
+    public bool IsReady { get; private set; }
 
     public bool IsInRoom => isInRoom;
 
@@ -100,10 +100,17 @@ public abstract class QelRoomService<T, P> : SingletonFreeAlive<T>, IRoomCallbac
         if (IsReady)
             return;
 
-        DebugLog($"StartConnection: GameVersion={GameVersion}\n[region={FixedRegion}]");
+        DebugLog($"StartConnection: GameVersion={GameVersion}{ConnectionSettings()}");
         IsReady = isInRoom = false;
         onStartConnection?.Invoke();
         Client.Connect(Device.ServerAddress, Account.Key ?? "");
+    }
+
+    /// <summary>Where the service is reached; the account's key stays out of the log.</summary>
+    private static string ConnectionSettings()
+    {
+        var server = Device.ServerAddress is { IsCompletedSuccessfully: true } known ? known.Result : null;
+        return $"\n[useNameServer=False, address={server?.Host}, port = {server?.Port}, protocol={server?.Scheme}]";
     }
 
     public void Disconnect()

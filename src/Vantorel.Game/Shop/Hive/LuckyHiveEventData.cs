@@ -30,7 +30,9 @@ public class LuckyHiveEventData : EventData
     public int Slot => slot;
     public DateTime ResetTime => resetTime;
     public DateTime CurrentTime => currentTime;
-    public int FreeAds => Drawn().freeAds;
+
+    /// <summary>A day not drawn yet has all its adverts, so this never needs the draw.</summary>
+    public int FreeAds => drawDue ? freeAdsPerDay : freeAds;
     public bool HasFreeAds => FreeAds > 0;
     public ItemStack AdsReward => adsReward;
 

@@ -78,6 +78,9 @@ public class SpinRotator : Component
         var target = MathF.Truncate((turns * 360 + angle) / snapAngle) * snapAngle + jitter;
 
         rotateTween?.Kill();
+
+        // The angle grows with every turn; read from where it stands, the next turn would run short or even backwards.
+        Object.LocalRotation = Angle;
         rotateTween = Object
             .TweenLocalRotate(target, duration, Turn.Exact)
             .Eased(ease)

@@ -22,7 +22,8 @@ public sealed class SurpriseBoxPanel : DOTweenFrame
         AdvertOffer
             .Watch(() =>
             {
-                if (!Box.Showing)
+                // A box whose hour ran out while its advert was chosen is still owed; only one already taken is not.
+                if (Box.Completed)
                     return;
 
                 var reward = Box.Collect();

@@ -37,7 +37,7 @@ public abstract class SideLevelView<TSelf, TLevel> : View<TLevel>
     {
         levelName.SetText(name, localization: true, level);
         lockElement.Target?.Active = !open;
-        selectButton.Target?.interactable = open;
+        selectButton.SetInteractable(open);
         foreach (var animation in animations)
         {
             if (!animation.Exists())
@@ -55,7 +55,7 @@ public abstract class SideLevelView<TSelf, TLevel> : View<TLevel>
         }
     }
 
-    protected void ShowEmpty() => selectButton.Target?.interactable = false;
+    protected void ShowEmpty() => selectButton.SetInteractable(false);
 }
 
 /// <summary>A drone-mode level: open once the campaign reaches it and its drone and one of its ships are owned.</summary>

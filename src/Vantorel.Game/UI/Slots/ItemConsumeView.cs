@@ -24,6 +24,7 @@ public class ItemConsumeView : View<IItemInstance>
     public TransformElement InfoGraphic => infoGraphic;
     public TransformElement Hightlight => hightlight;
     public RectTransformElement InfoBox => infoBox;
+    public StartItemFreeNotifiListener? Notification => notification;
 
     public bool IsSelected
     {

@@ -42,7 +42,8 @@ public class CollectAnimation : Component
             spare.Active = false;
     }
 
-    private static void RunAnimation(
+    /// <summary>Sends one icon from its start to its counter.</summary>
+    public static void RunAnimation(
         SceneObject target,
         Vector2 from,
         Vector2 to,

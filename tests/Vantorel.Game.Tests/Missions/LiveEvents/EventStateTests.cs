@@ -86,4 +86,24 @@ public sealed class EventStateTests : LiveEventTest
         Assert.Equal((2, 120), (Orvex.CurrentLevel, Inventory.GetItem(ItemIds.OrvexCore).Amount));
         Assert.True(Orvex.IsActive);
     }
+
+    [Fact]
+    public void The_first_entry_of_an_id_holds_and_switches_and_ids_may_come_as_text_while_a_newer_game_is_asked_for()
+    {
+        var now = Clock.Now.ToString("dd/MM/yyyy HH:mm:ss", System.Globalization.CultureInfo.InvariantCulture);
+        string Entry(string id, string active, string game = "") =>
+            $$"""{"event_id":{{id}},"active":{{active}},"game_version":"{{game}}","event_version":1,"start_time":"01/03/2027","finish_time":"15/03/2027","current_time":"{{now}}"}""";
+        Answer(
+            Entry("\"1\"", "\"FALSE\""),
+            Entry("1", "true"),
+            Entry("\"2\"", "\"True\""),
+            Entry("3", "true", game: "999.0")
+        );
+        AskServer();
+
+        Assert.Equal(
+            (false, true, false),
+            (Orvex.IsActive, Event<ZoverUzedEvent>().IsActive, Event<DozezedOreziEvent>().IsActive)
+        );
+    }
 }

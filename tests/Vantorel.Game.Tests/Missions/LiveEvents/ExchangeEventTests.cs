@@ -19,9 +19,20 @@ public sealed class ExchangeEventTests : LiveEventTest
 
     private static int Held(int item) => Inventory.GetItem(item).Amount;
 
+    /// <summary>
+    /// The shipped offers hold one reward each, since their cursors are not saved; these tests give the first offer of
+    /// each event the skin and then the prize beside it, to watch a cursor move.
+    /// </summary>
+    private static void QueueTheFirstTwoOffers()
+    {
+        foreach (ExchangeEvent exchange in (ExchangeEvent[])[Orvex, Festival])
+            exchange.exchangeItems[0].queue = [.. exchange.exchangeItems[0].queue, .. exchange.exchangeItems[1].queue];
+    }
+
     [Fact]
     public void A_first_cycle_puts_each_offer_on_its_first_reward_that_may_be_given_and_tells_of_its_start()
     {
+        QueueTheFirstTwoOffers();
         List<string> started = [];
         EventDispatcher.Instance.AddListener<EventKey.EventStateChange>(change =>
             started.Add($"{change.Data.EventName} {change.State}")
@@ -85,6 +96,7 @@ public sealed class ExchangeEventTests : LiveEventTest
     [Fact]
     public void A_new_cycle_takes_the_event_items_away_and_moves_on_only_the_offers_that_were_bought()
     {
+        QueueTheFirstTwoOffers();
         Run(version: 3);
         Orvex.CompleteCurrentLevel();
         Orvex.NextLevel();
@@ -93,6 +105,7 @@ public sealed class ExchangeEventTests : LiveEventTest
 
         NextDay(28);
         RestartKeepingProfile();
+        QueueTheFirstTwoOffers();
         Orvex.GetExchangeItem(0)!.SetCollected(true); // bought in this process: cursors are not saved
         Run(version: 4);
 
@@ -105,6 +118,7 @@ public sealed class ExchangeEventTests : LiveEventTest
     [Fact]
     public void An_offer_whose_later_rewards_may_not_be_given_stays_where_it_is()
     {
+        QueueTheFirstTwoOffers();
         Run(version: 1);
         var skinFirst = Festival.GetExchangeItem(0)!;
         skinFirst.SetCurrent(-1);

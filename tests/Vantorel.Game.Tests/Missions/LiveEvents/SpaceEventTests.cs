@@ -1,5 +1,8 @@
+using Vantorel.Data.Packs;
 using Vantorel.Missions.LiveEvents;
+using Vantorel.Platform.Store;
 using Vantorel.Services.Purchases;
+using Vantorel.Shop;
 
 namespace Vantorel.Tests.Missions.LiveEvents;
 
@@ -74,5 +77,32 @@ public sealed class SpaceEventTests : LiveEventTest
         Assert.True(Drift.TryGetChestReward(ItemIds.GoldChest, out var chest));
         Assert.Equal(20, chest.Amount);
         Assert.False(Drift.TryGetChestReward(ItemIds.Coin, out _));
+    }
+
+    [Fact]
+    public void A_pack_bought_while_the_drift_runs_pays_its_stardust_as_an_entry_after_the_pack_s_own()
+    {
+        GameIAP.Instance.Preload();
+        _ = PopupHUD.Optional ?? Assets.Load<PopupHUD>("Layers/PopupHUD").Copy();
+        Step();
+        Run(version: 1);
+        var pack = GameResource.LoadFromResource<Pack>("Items/GemPacks/Gems3")!;
+        var gems = Inventory.GetItem(ItemIds.Gem).Amount;
+
+        ShopHelper.Buy(pack, null, null);
+        Step();
+        Canvases
+            .InOrder.Select(canvas => canvas.Object.GetInChildren<PurchaseDialog>())
+            .First(each => each is not null)!
+            .Confirm();
+        Step(2);
+
+        var bought = Assert.Single(pack.GetRewards());
+        var shown = PopupHUD.Instance.GetFrame<GetRewardPopup>().Rewards.Select(each => (each.Item!.Id, each.Amount));
+        Assert.Equal([(ItemIds.Gem, bought.Amount), (ItemIds.Stardust, 201)], shown);
+        Assert.Equal(
+            (gems + bought.Amount, 201),
+            (Inventory.GetItem(ItemIds.Gem).Amount, Inventory.GetItem(ItemIds.Stardust).Amount)
+        );
     }
 }

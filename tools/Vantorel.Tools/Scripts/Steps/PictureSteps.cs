@@ -7,13 +7,16 @@ public static class PictureSteps
 {
     private const string Backdrop = "Art/Backgrounds/Menu";
 
-    /// <summary>Saves the screen as a PNG, and then fails if any text on it is clipped or shows a raw key.</summary>
+    /// <summary>
+    /// Saves the screen as a PNG, and notes every text on it that is clipped or shows a raw key. The script plays on,
+    /// so that one run finds them all, and fails at its end.
+    /// </summary>
     [ScriptStep]
     public static void Shot(Script script, string file)
     {
         script.Run.Viewer.Save(Path.Combine(script.ShotFolder, Path.ChangeExtension(file, "png")));
-        if (Sight.Flaws.ToList() is [_, ..] flaws)
-            throw new ScriptFailure(string.Join("; ", flaws));
+        foreach (var flaw in Sight.Flaws)
+            script.Flaws.Add($"{script.Place.File}:{script.Place.Line}: {flaw}");
     }
 
     /// <summary>Leaves the game for an empty world that holds only copies of these templates.</summary>

@@ -1,3 +1,4 @@
+using Vantorel.Core;
 using Vantorel.Tools.Playing;
 
 namespace Vantorel.Tools.Scripts.Steps;
@@ -22,10 +23,13 @@ public static class SightSteps
             throw new ScriptFailure($"'{name}' is still there");
     }
 
-    /// <summary>Some visible text holds these words, in any case, now or in a moment.</summary>
+    /// <summary>Some visible text holds these words, or the text of this key, in any case, now or in a moment.</summary>
     [ScriptStep]
     public static void Expect(Script script, string text)
     {
+        // A text key, such as "Generic/title_ok", is looked for in the language being played.
+        if (Localization.TryGetTranslation(text, out var translation))
+            text = translation;
         if (!script.Run.WaitUntil(() => Sight.Shows(text), Moment))
             throw new ScriptFailure($"no text says \"{text}\"");
     }

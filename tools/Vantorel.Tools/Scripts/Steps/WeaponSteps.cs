@@ -33,7 +33,10 @@ public static class WeaponSteps
 
     /// <summary>Calls drone N (from 1) to the ship at an upgrade level from 0, as a pickup would.</summary>
     [ScriptStep]
-    public static void Drone(Script script, int number, int level)
+    public static void Drone(Script script, int number, int level) => CallDrone(number, level);
+
+    /// <summary>Calls drone N (from 1) to the ship at an upgrade level from 0, as a pickup would.</summary>
+    public static void CallDrone(int number, int level)
     {
         if (GameResource.ShipData.GetDroneByIndex(number - 1) is not { } drone)
             throw new ScriptFailure($"there is no drone {number}");

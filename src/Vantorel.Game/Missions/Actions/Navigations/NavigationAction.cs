@@ -6,11 +6,15 @@ namespace Vantorel.Missions.Actions.Navigations;
 /// <summary>Takes the player to a screen. A step whose layer, screen or tabs are missing is skipped.</summary>
 public abstract class NavigationAction : GameAction
 {
-    /// <summary>Reports the press of the user's button, and names the screen that it was on. Null without a button.</summary>
-    protected static string? ReportPress(object? user) =>
-        user is INamedButton { NameButton.Length: > 0 } button
-            ? GameTracking.TrackingButtonPress(button.NameButton, null, "")
-            : null;
+    /// <summary>
+    /// Reports the press of a mission's follow button, and names the screen that it was on. Null for any other user,
+    /// and for a mission without a button name.
+    /// </summary>
+    protected static string? ReportPress(object? user) => user is Mission mission ? ReportPress(mission) : null;
+
+    /// <inheritdoc cref="ReportPress(object?)"/>
+    protected static string? ReportPress(INamedButton button) =>
+        button.NameButton is { Length: > 0 } name ? GameTracking.TrackingButtonPress(name, null, "") : null;
 
     protected static void HidePopups() => PopupHUD.Optional?.HideAll();
 

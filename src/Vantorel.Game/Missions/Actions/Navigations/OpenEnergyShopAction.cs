@@ -1,4 +1,3 @@
-using Vantorel.Frontend.Head;
 using Vantorel.Hud.Starts;
 
 namespace Vantorel.Missions.Actions.Navigations;
@@ -8,18 +7,7 @@ public class OpenEnergyShopAction : NavigationAction
 {
     public override void Execute(object? user, Action? onCompleted)
     {
-        if (Show<BuyEnergyPopup>(PopupHUD.Optional) is not { } offer)
-            return;
-        if (HeadHUD.Optional is not { } head || head.GetFrameOnTop() is HeadPanel)
-            return;
-
-        var bar = head.Show<HeadPanel>();
-        offer.onHidden.AddListener(HideBar);
-
-        void HideBar(Frame _)
-        {
-            offer.onHidden.RemoveListener(HideBar);
-            head.Hide(bar);
-        }
+        if (PopupHUD.Optional is not null)
+            StartCost.OfferEnergy();
     }
 }

@@ -10,7 +10,11 @@ public class OpenShopAction : NavigationAction
 
     public override void Execute(object? user, Action? onCompleted)
     {
-        var location = ReportPress(user) ?? GameInfor.GetOnTopFrame()?.GetCurrentNameFrame() ?? EngineHelper.strNull;
+        // The top bar's counters lead here too, and name their buttons as missions do.
+        var location =
+            (user is INamedButton button ? ReportPress(button) : null)
+            ?? GameInfor.GetOnTopFrame()?.GetCurrentNameFrame()
+            ?? EngineHelper.strNull;
         if (GameInfor.IsInGamePlay())
         {
             Arrive(Show<ShopPanel>(PopupHUD.Optional), tab, location);

@@ -1,0 +1,120 @@
+using System.Diagnostics;
+using Vantorel.Desktop.Windowing;
+using Vantorel.Tools.Playing;
+using Vantorel.Tools.Shots;
+
+namespace Vantorel.Tools.Bench;
+
+/// <summary>
+/// Times the frames of the busiest boss fight, drawn in a window of 540 × 960 on the processor alone: the logic step by
+/// itself, and the logic with the drawing.
+/// </summary>
+public sealed class MatchBenchmark : IBenchmark
+{
+    /// <summary>
+    /// Of all thirty on the hardest difficulty, boss 19 keeps the most enemy bullets on the field, about seventy at a
+    /// time and three hundred at its peak, with the strongest ship and its drone and skills firing into it.
+    /// </summary>
+    private const int BusiestBoss = 19;
+
+    private const int WindowHeight = 960;
+    private const float WarmUpSeconds = 10;
+    private const float MeasuredSeconds = 40;
+
+    /// <summary>The bullets are counted now and then, since counting them is no part of the game's work.</summary>
+    private const int CountEvery = 10;
+
+    public string Name => "match";
+
+    public IEnumerable<Figure> Measure(int seed)
+    {
+        VirtualScreen.EnsureDisplay();
+        VirtualScreen.DrawInSoftware();
+        using var window = GameWindow.Open(WindowHeight, visible: true);
+        using var run = new GameRun(new RunOptions(Seed: seed));
+        Scenes.Loading += PreparePictures;
+        try
+        {
+            if (Sim.SimTool.Boot(run) is { } trouble)
+                throw new InvalidOperationException($"The game did not reach its home screen: {trouble}");
+            if (BossFight.Begin(run, BusiestBoss) is not { } fight)
+                throw new InvalidOperationException($"The battle of boss {BusiestBoss} did not begin.");
+
+            try
+            {
+                return Measure(run, window, fight);
+            }
+            finally
+            {
+                fight.End();
+            }
+        }
+        finally
+        {
+            Scenes.Loading -= PreparePictures;
+        }
+    }
+
+    // As the game's own window does, so that a scene shows its pictures from its first frame.
+    private static void PreparePictures(SceneLoad load) => load.WaitFor(Preload.Pictures(load.Template));
+
+    private static Figure[] Measure(GameRun run, GameWindow window, BossFight fight)
+    {
+        var frames = (int)(MeasuredSeconds / Time.FrameSeconds);
+        var (logic, whole) = (new double[frames], new double[frames]);
+        var (logicBytes, drawBytes, bullets, counts) = (0L, 0L, 0L, 0);
+        var (started, bytes) = (0L, 0L);
+
+        void Begin()
+        {
+            (started, bytes) = (Stopwatch.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread());
+            fight.PressSkills();
+        }
+
+        void Frame(int frame, bool measured)
+        {
+            run.Step();
+            var (logicEnd, logicBytesEnd) = (Stopwatch.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread());
+            window.Draw();
+            var (drawEnd, drawBytesEnd) = (Stopwatch.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread());
+            if (!fight.IsOn)
+                throw new InvalidOperationException($"The boss fight ended {Time.Now:0} s into the match.");
+            if (!measured)
+                return;
+
+            logic[frame] = Stopwatch.GetElapsedTime(started, logicEnd).TotalMilliseconds;
+            whole[frame] = Stopwatch.GetElapsedTime(started, drawEnd).TotalMilliseconds;
+            logicBytes += logicBytesEnd - bytes;
+            drawBytes += drawBytesEnd - logicBytesEnd;
+            if (frame % CountEvery == 0)
+                (bullets, counts) = (bullets + fight.Bullets, counts + 1);
+        }
+
+        run.BeforeFrame += Begin;
+        try
+        {
+            for (var frame = 0; frame < (int)(WarmUpSeconds / Time.FrameSeconds); frame++)
+                Frame(frame, measured: false);
+            for (var frame = 0; frame < frames; frame++)
+                Frame(frame, measured: true);
+        }
+        finally
+        {
+            run.BeforeFrame -= Begin;
+        }
+
+        Array.Sort(logic);
+        Array.Sort(whole);
+        return
+        [
+            new("match_logic_p99_ms", Percentile99(logic), AtMost: 2),
+            new("match_frame_p99_ms", Percentile99(whole), AtMost: 16.6),
+            new("match_worst_frame_ms", whole[^1], AtMost: 50),
+            new("match_alloc_bytes", (double)logicBytes / frames, AtMost: 1_024),
+            new("match_draw_alloc_bytes", (double)drawBytes / frames),
+            new("match_bullets", (double)bullets / counts, AtLeast: 30),
+        ];
+    }
+
+    private static double Percentile99(double[] sorted) => sorted[sorted.Length * 99 / 100];
+}

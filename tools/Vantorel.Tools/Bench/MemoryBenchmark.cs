@@ -1,0 +1,83 @@
+using System.Diagnostics;
+using Vantorel.Core.Loading;
+using Vantorel.Match;
+using Vantorel.Tools.Playing;
+using Vantorel.Tools.Sim;
+
+namespace Vantorel.Tools.Bench;
+
+/// <summary>
+/// Plays the first campaign level fifty times over, with the built-in server in the same process, and weighs the
+/// process on the home screen after the 5th match and after the 50th.
+/// </summary>
+public sealed class MemoryBenchmark : IBenchmark
+{
+    private const int Early = 5;
+    private const int Late = 50;
+    private const float SceneSeconds = 30;
+    private const double Megabyte = 1024 * 1024;
+
+    public string Name => "memory";
+
+    public IEnumerable<Figure> Measure(int seed)
+    {
+        using var run = new GameRun(new RunOptions(Seed: seed));
+        if (SimTool.Boot(run) is { } trouble)
+            throw new InvalidOperationException($"The game did not reach its home screen: {trouble}");
+
+        var autopilot = new Autopilot(run);
+        var match = new SimMatch(
+            "campaign 1",
+            ModePlay.Campaign,
+            1,
+            DifficultMode.Medium,
+            ToWin: true,
+            Invulnerable: true
+        );
+        var (workingSet, early, late) = (0L, 0L, 0L);
+        for (var played = 1; played <= Late; played++)
+        {
+            var line = SimTool.Play(run, autopilot, match, out var ok);
+            if (!ok)
+                throw new InvalidOperationException($"Match {played} did not end as meant: {line}");
+            if (played is not (Early or Late))
+                continue;
+
+            GoHome(run);
+            var heap = ManagedHeap();
+            if (played == Early)
+                (workingSet, early) = (WorkingSet(), heap);
+            else
+                late = heap;
+        }
+
+        return
+        [
+            new("memory_mb", workingSet / Megabyte, AtMost: 400),
+            new("memory_heap_mb", early / Megabyte),
+            new("memory_growth", (double)late / early, AtMost: 1.1),
+        ];
+    }
+
+    private static void GoHome(GameRun run)
+    {
+        var match = Game.Optional;
+        SceneLoader.Instance.LoadSceneAsyn(SceneDefined.ByIndex.Home);
+        if (!run.WaitUntil(() => !match.Exists() && !SceneLoader.Instance.IsLoading, SceneSeconds))
+            throw new TimeoutException("The home screen did not come back.");
+    }
+
+    /// <summary>What the managed heap still holds once everything that can go has gone.</summary>
+    private static long ManagedHeap()
+    {
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+        GC.WaitForPendingFinalizers();
+        return GC.GetTotalMemory(forceFullCollection: true);
+    }
+
+    private static long WorkingSet()
+    {
+        using var self = Process.GetCurrentProcess();
+        return self.WorkingSet64;
+    }
+}

@@ -215,11 +215,6 @@ internal static class Spending
         }
     }
 
-    private static bool Blocked(Stat stat) =>
-        stat.GetStatLevel(stat.CurrentLevel) is not { } next
-        || PrefData.UnlockLevelCampain < next.levelRequire
-        || !Holdings(next.chipCost);
-
     private static bool Holdings(ItemStack cost) => Inventory.GetItem(cost.Id).Amount >= cost.Amount;
 
     private sealed record Purchase(int Coins, bool CanPay, Action Buy);

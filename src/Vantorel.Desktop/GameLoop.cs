@@ -36,6 +36,8 @@ internal sealed class GameLoop : IDisposable
     public void Run()
     {
         Scenes.Loading += load => load.WaitFor(Preload.Pictures(load.Template));
+        if (startReport is { } report)
+            Scenes.Loading += report.Watch;
 
         var clock = Stopwatch.StartNew();
         var last = clock.Elapsed;

@@ -8,16 +8,22 @@ namespace Vantorel.Desktop;
 internal static class Launcher
 {
     private const string IconPath = "Art/Brand/AppIcon";
+    private const string PictureCache = "pictures";
 
     /// <summary>Returns when the player has closed the game.</summary>
     /// <param name="startReport">Where to note how long the game took to be ready for play, if anywhere.</param>
     public static void Play(string dataPath, Uri? sharedServer, string? startReport = null)
     {
+        var report = startReport is null ? null : new StartReport(startReport);
+        report?.Mark("main");
         using var folder = new DataFolder(dataPath);
         var ownServer = sharedServer is null ? StartServer(folder) : null;
+        if (report is not null)
+            ownServer?.ContinueWith(_ => report.Mark("server up"), TaskScheduler.Default);
         try
         {
-            using var window = GameWindow.OpenForPlayer();
+            using var window = GameWindow.OpenForPlayer(Path.Combine(folder.FullPath, PictureCache));
+            report?.Mark("window");
             using var sound = new SoundDevice();
             var options = GameHost.Options with
             {
@@ -26,13 +32,14 @@ internal static class Launcher
                 RealTime = true,
                 SurviveFaults = true,
             };
-            using var loop = new GameLoop(window, startReport is null ? null : new StartReport(startReport));
+            using var loop = new GameLoop(window, report);
             GameHost.Start(
                 options,
                 folder.FullPath,
                 ownServer is null ? Task.FromResult(sharedServer!) : AddressOf(ownServer)
             );
             window.SetIcon(Assets.Load<Sprite>(IconPath));
+            report?.Mark("world");
             loop.Run();
         }
         finally

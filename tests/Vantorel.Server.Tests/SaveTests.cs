@@ -91,7 +91,8 @@ public class SaveTests : ServerTest
             await alone.WaitForExitAsync();
         }
 
-        await RestartAsync();
+        // The first server's port has been free all the while the other ran, so anything may hold it by now.
+        await RestartAsync(atTheSameAddress: false);
         foreach (var key in keys)
             Assert.Equal($"of {key[..4]}", await new Player(Server.Address, key).LoadAsync("UserData"));
     }

@@ -55,17 +55,22 @@ public sealed unsafe class GameWindow : IDisposable
     /// <summary>The geometry of the last frame drawn.</summary>
     public QuadBuffer LastFrame => list.Quads;
 
-    /// <summary>A window for a tool: it draws as fast as it is told to, and leaves the input queue alone.</summary>
-    public static GameWindow Open(int height, bool visible = false) =>
-        new(height, visible ? 0 : ConfigFlags.HiddenWindow, readsInput: false);
+    /// <summary>
+    /// A window for a tool: it draws as fast as it is told to, and leaves the input queue alone unless it is to read
+    /// its mouse and keys as the player's window does.
+    /// </summary>
+    public static GameWindow Open(int height, bool visible = false, bool readsInput = false) =>
+        new(height, visible ? 0 : ConfigFlags.HiddenWindow, readsInput);
 
     /// <summary>A resizable window that nearly fills the display's height, and feeds the input queue.</summary>
-    public static GameWindow OpenForPlayer()
+    /// <param name="pictureCache">Where the pictures drawn are kept for the next start.</param>
+    public static GameWindow OpenForPlayer(string pictureCache)
     {
         var flags = ConfigFlags.HiddenWindow | ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint;
         if (OperatingSystem.IsMacOS())
             flags |= ConfigFlags.HighDpiWindow;
         var window = new GameWindow(MinHeight, flags, readsInput: true);
+        window.atlas.CacheFolder = pictureCache;
 
         var monitor = Raylib.GetCurrentMonitor();
         var display = new Vector2(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));

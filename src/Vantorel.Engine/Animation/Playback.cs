@@ -6,9 +6,6 @@ public sealed class Playback
     internal Playback(int track, string name, RigClip clip, bool loop) =>
         (Track, Name, Clip, Loop) = (track, name, clip, loop);
 
-    /// <summary>Raised at the clip's end, and at the end of every round of a loop.</summary>
-    public event Action<Playback>? Completed;
-
     public int Track { get; }
 
     public string Name { get; }
@@ -19,9 +16,6 @@ public sealed class Playback
 
     /// <summary>Seconds of the clip played so far, counting every round.</summary>
     public float Elapsed { get; set; }
-
-    /// <summary>Multiplies the rig's own.</summary>
-    public float TimeScale { get; set; } = 1;
 
     /// <summary>Seconds over which it takes over from the pose before it.</summary>
     public float Mix { get; set; } = Rig.DefaultMix;
@@ -53,7 +47,7 @@ public sealed class Playback
     internal bool Advance(float seconds)
     {
         var before = Elapsed;
-        Elapsed += seconds * TimeScale;
+        Elapsed += seconds;
         if (Elapsed >= Mix)
             Previous = null;
 
@@ -73,6 +67,4 @@ public sealed class Playback
             return beyond < 0 ? 0 : 1 + (Repeats ? Math.Floor(beyond / Length) : 0);
         }
     }
-
-    internal void NotifyCompleted() => Completed?.Invoke(this);
 }

@@ -27,7 +27,7 @@ public class Rig : Renderer, ITintable
 
     public event Action<Playback>? Started;
 
-    /// <inheritdoc cref="Playback.Completed"/>
+    /// <summary>Raised at a clip's end, and at the end of every round of a loop.</summary>
     public event Action<Playback>? Completed;
 
     /// <summary>Raised with the name of an event of the clip.</summary>
@@ -47,9 +47,6 @@ public class Rig : Renderer, ITintable
 
     /// <inheritdoc cref="Paint.Flash"/>
     public float Flash { get; set; }
-
-    /// <inheritdoc cref="Paint.Grey"/>
-    public float Grey { get; set; }
 
     /// <summary>The name of the clip on track 0; null when there is none.</summary>
     public string? AnimationName => tracks[0]?.Name;
@@ -89,21 +86,22 @@ public class Rig : Renderer, ITintable
 
     public void ClearTracks() => Array.Clear(tracks);
 
-    /// <summary>Takes a point of the drawing at rest to where the part has moved it, both around this object.</summary>
+    /// <summary>
+    /// Takes a point of the drawing at rest to where the part has moved it, both around this object. A part that the
+    /// drawing lacks is moved by the clips all the same, about the drawing's pivot.
+    /// </summary>
     public Matrix3x2 MotionOf(string partName)
     {
         if (data is null)
             return Matrix3x2.Identity;
 
-        var whole = PoseOf(data.Whole).About(Vector2.Zero);
-        foreach (var part in data.Parts)
-        {
-            if (part.Name == partName)
-                return Carried(part, PoseOf(part)) * whole;
-        }
-
-        return whole;
+        var part = data.PartNamed(partName);
+        return Carried(part, PoseOf(part)) * PoseOf(data.Whole).About(Vector2.Zero);
     }
+
+    /// <summary>How opaque the part is drawn now, counting the whole rig's fade and its colour.</summary>
+    public float AlphaOf(string partName) =>
+        data is null ? color.A : color.A * PoseOf(data.Whole).Alpha * PoseOf(data.PartNamed(partName)).Alpha;
 
     public override void Draw(DrawList list)
     {
@@ -122,7 +120,7 @@ public class Rig : Renderer, ITintable
             list.AddSprite(
                 part.Sprite,
                 Matrix3x2.CreateTranslation(part.Pivot) * Carried(part, pose) * toWorld,
-                new(tint, Grey: Grey, Flash: Flash + whole.Flash + pose.Flash)
+                new(tint, Flash: Flash + whole.Flash + pose.Flash)
             );
         }
     }
@@ -167,7 +165,6 @@ public class Rig : Renderer, ITintable
 
         if (ended)
         {
-            playback.NotifyCompleted();
             Completed?.Invoke(playback);
         }
 

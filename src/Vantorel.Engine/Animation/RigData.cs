@@ -19,12 +19,29 @@ public sealed class RigData : Asset
 
     internal RigPart[] Parts => field ??= BuildParts();
 
+    // Names that clips move without a group of the drawing, for what rides on them.
+    private readonly Dictionary<string, RigPart> bareParts = [];
+
     public bool Has(string? clip) => clip is not null && clips.GetValueOrDefault(clip) is not null;
 
     /// <summary>In seconds; 0 for a clip that it lacks.</summary>
     public float LengthOf(string? clip) => ClipNamed(clip).length;
 
     public bool HasEvent(string name) => clips.Values.Any(clip => clip?.events.ContainsKey(name) ?? false);
+
+    /// <summary>The shown part of that name, or else one that has nothing to draw and turns about the drawing's pivot.</summary>
+    internal RigPart PartNamed(string name)
+    {
+        foreach (var part in Parts)
+        {
+            if (part.Name == name)
+                return part;
+        }
+
+        if (!bareParts.TryGetValue(name, out var bare))
+            bareParts[name] = bare = new(name, drawing, Vector2.Zero);
+        return bare;
+    }
 
     internal RigClip ClipNamed(string? name) => clips.GetValueOrDefault(name ?? "") ?? RigClip.Empty;
 

@@ -55,8 +55,6 @@ public sealed class Font : IContentText<Font>
             _ => throw new FormatException($"'{text}' is no font (there are: Body, Bold, Heading)"),
         };
 
-    public bool Has(char character) => face.ContainsGlyph(character);
-
     /// <summary>How far the pen moves past the character.</summary>
     public float Advance(char character)
     {

@@ -13,10 +13,6 @@ public class LineRenderer : Renderer
 
     /// <summary>Unset, it is the width at the start.</summary>
     public float? endWidth;
-    public Color startColor = Color.White;
-
-    /// <summary>Unset, it is the colour at the start.</summary>
-    public Color? endColor;
 
     /// <summary>Unset, the line is solid.</summary>
     public Sprite? sprite;
@@ -63,9 +59,8 @@ public class LineRenderer : Renderer
             var heading = (point - PointAt(index - 1)).Normalized() + (PointAt(index + 1) - point).Normalized();
             var side = new Vector2(heading.Y, -heading.X).Normalized();
             side *= Numbers.Lerp(startWidth, endWidth ?? startWidth, share) / 2;
-            var color = Color.Lerp(startColor, endColor ?? startColor, share);
             var along = scrolled + share * repeats;
-            return new(new(point - side, new(0, along), color), new(point + side, new(1, along), color));
+            return new(new(point - side, new(0, along), Color.White), new(point + side, new(1, along), Color.White));
         }
     }
 

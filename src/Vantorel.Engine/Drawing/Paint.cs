@@ -20,8 +20,6 @@ public readonly record struct Paint(
     Shine Shine = default
 )
 {
-    public static readonly Paint Plain = new(Color.White);
-
     internal bool HasEffects => Grey > 0 || Flash > 0 || Shine != default;
 }
 

@@ -6,8 +6,6 @@ public class SpriteRenderer : Renderer, ITintable
     public Sprite? sprite;
     public Color color = Color.White;
     public Blend blend;
-    public bool flipX;
-    public bool flipY;
 
     /// <summary>A size in world units other than its own. A sprite with slice borders keeps them unstretched.</summary>
     public Vector2? size;
@@ -51,8 +49,6 @@ public class SpriteRenderer : Renderer, ITintable
             return;
 
         var pose = Object.LocalToWorld;
-        if (flipX || flipY)
-            pose = Matrix3x2.CreateScale(flipX ? -1 : 1, flipY ? -1 : 1) * pose;
 
         var paint = new Paint(color, blend, Flash: Flash);
         if (tiled)

@@ -7,7 +7,6 @@ public readonly record struct Color(float R, float G, float B, float A = 1) : IC
 {
     public static readonly Color White = new(1, 1, 1);
     public static readonly Color Black = new(0, 0, 0);
-    public static readonly Color Clear = new(0, 0, 0, 0);
 
     public Color WithAlpha(float alpha) => this with { A = alpha };
 

@@ -4,14 +4,38 @@ using System.Reflection;
 
 namespace Vantorel.Engine.Objects;
 
-/// <summary>How one type is copied, worked out and compiled once.</summary>
-internal sealed record CopyPlan(Func<object, object> Create, Action<object, object, Copier> CopyFields)
+/// <summary>
+/// How one type is copied, worked out once. The first copy of a type with fields goes through reflection, and has the
+/// copy compiled for those after it: in real time on a worker, so that no frame waits for the compiler.
+/// </summary>
+internal sealed class CopyPlan(
+    Func<object, object> create,
+    Action<object, object, Copier> copyFields,
+    Func<Action<object, object, Copier>>? compile = null
+)
 {
     private static readonly Dictionary<Type, CopyPlan> plans = [];
     private static readonly Dictionary<Type, bool> plainValues = [];
     private static readonly MethodInfo twin = typeof(Copier).GetMethod(nameof(Copier.Twin))!;
 
+    private volatile Action<object, object, Copier> copyFields = copyFields;
+
+    public Func<object, object> Create => create;
+
     public static CopyPlan For(Type type) => plans.TryGetValue(type, out var plan) ? plan : plans[type] = Build(type);
+
+    public void CopyFields(object from, object to, Copier copier)
+    {
+        copyFields(from, to, copier);
+        if (compile is not { } pending)
+            return;
+
+        compile = null;
+        if (World.Options.RealTime)
+            Task.Run(() => copyFields = pending());
+        else
+            copyFields = pending();
+    }
 
     private static CopyPlan Build(Type type)
     {
@@ -23,15 +47,33 @@ internal sealed record CopyPlan(Func<object, object> Create, Action<object, obje
             return new(_ => Activator.CreateInstance(type)!, CopyItems);
         if (!type.IsValueType && !ContentFields.CanCreate(type))
             return new(shared => shared, CopyNothing);
-        return new(_ => Activator.CreateInstance(type, nonPublic: true)!, CompileFields(type));
-    }
 
-    private static Action<object, object, Copier> CompileFields(Type type)
-    {
         var fields = ContentFields.Of(type);
         if (fields.Count == 0)
-            return CopyNothing;
+            return new(_ => Activator.CreateInstance(type, nonPublic: true)!, CopyNothing);
 
+        return new(
+            _ => Activator.CreateInstance(type, nonPublic: true)!,
+            Reflected(fields),
+            () => Compiled(type, fields)
+        );
+    }
+
+    private static Action<object, object, Copier> Reflected(IReadOnlyList<FieldInfo> fields)
+    {
+        var shared = fields.Select(field => IsPlain(field.FieldType)).ToArray();
+        return (from, to, copier) =>
+        {
+            for (var i = 0; i < fields.Count; i++)
+            {
+                var value = fields[i].GetValue(from);
+                fields[i].SetValue(to, shared[i] ? value : copier.Twin(value));
+            }
+        };
+    }
+
+    private static Action<object, object, Copier> Compiled(Type type, IReadOnlyList<FieldInfo> fields)
+    {
         var from = Expression.Parameter(typeof(object));
         var to = Expression.Parameter(typeof(object));
         var copier = Expression.Parameter(typeof(Copier));

@@ -20,8 +20,4 @@ public static class Perishables
     /// <inheritdoc cref="Exists(object?)"/>
     public static bool Exists([NotNullWhen(true)] this SceneObject? sceneObject) =>
         sceneObject is { IsDestroyed: false };
-
-    /// <summary>The thing if it exists, else null, for use with <c>?.</c> and <c>??</c>.</summary>
-    public static T? OrNull<T>(this T? thing)
-        where T : class => thing.Exists() ? thing : null;
 }

@@ -6,6 +6,7 @@ public sealed class SceneLoad
     public const float ReadyProgress = 0.9f;
 
     private readonly List<Task> preparations = [];
+    private readonly List<Func<bool>> conditions = [];
 
     internal SceneLoad(int index, SceneObject template) => (Index, Template) = (index, template);
 
@@ -22,12 +23,16 @@ public sealed class SceneLoad
     /// <summary>Keeps the scene from being ready until some background work has ended.</summary>
     public void WaitFor(Task preparation) => preparations.Add(preparation);
 
+    /// <summary>Keeps the scene from being ready until the condition holds, as for work that the frames do.</summary>
+    public void WaitUntil(Func<bool> condition) => conditions.Add(condition);
+
     /// <summary>Whether the scene may now take over.</summary>
     internal bool Advance()
     {
-        var ended = preparations.Count(MainThread.HasEnded);
-        var ready = ended == preparations.Count;
-        Progress = ready ? ReadyProgress : ReadyProgress * ended / preparations.Count;
+        var ended = preparations.Count(MainThread.HasEnded) + conditions.Count(condition => condition());
+        var all = preparations.Count + conditions.Count;
+        var ready = ended == all;
+        Progress = ready ? ReadyProgress : ReadyProgress * ended / all;
         return ready && AllowActivation;
     }
 

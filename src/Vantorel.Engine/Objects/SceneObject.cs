@@ -1,7 +1,7 @@
 namespace Vantorel.Engine.Objects;
 
 /// <summary>A node of the scene: a transform, a place in the tree and the components that give it behaviour.</summary>
-public sealed class SceneObject : IPerishable
+public sealed partial class SceneObject : IPerishable
 {
     // Siblings are linked, so that a pool can move one of thousands of children in constant time.
     private SceneObject? lastChild;
@@ -11,13 +11,6 @@ public sealed class SceneObject : IPerishable
 
     private Component[] components = [];
     private bool active = true;
-
-    private Vector2 localPosition;
-    private float localRotation;
-    private Vector2 localScale = Vector2.One;
-    private Vector2 localAxis = Vector2.UnitX;
-    private Matrix3x2 localToWorld;
-    private bool worldIsStale = true;
 
     internal List<Routine>? Routines;
 
@@ -88,93 +81,11 @@ public sealed class SceneObject : IPerishable
 
     public string Path => Parent is { } parent ? $"{parent.Path}/{Name}" : Name;
 
-    public Vector2 LocalPosition
-    {
-        get => localPosition;
-        set
-        {
-            localPosition = value;
-            Moved();
-        }
-    }
-
-    /// <summary>Degrees, counter-clockwise. Whole turns are kept as they were set.</summary>
-    public float LocalRotation
-    {
-        get => localRotation;
-        set
-        {
-            if (value == localRotation)
-                return;
-            localRotation = value;
-            localAxis = Vector2.UnitX.Rotated(value);
-            Moved();
-        }
-    }
-
-    public Vector2 LocalScale
-    {
-        get => localScale;
-        set
-        {
-            localScale = value;
-            Moved();
-        }
-    }
-
-    public Vector2 Position
-    {
-        get => holder?.ToWorld(localPosition) ?? localPosition;
-        set => LocalPosition = holder?.ToLocal(value) ?? value;
-    }
-
-    public float Rotation
-    {
-        get => localRotation + (holder?.Rotation ?? 0);
-        set => LocalRotation = value - (holder?.Rotation ?? 0);
-    }
-
-    /// <summary>The product of its own scale and those of its ancestors.</summary>
-    public Vector2 Scale => localScale * (holder?.Scale ?? Vector2.One);
-
-    /// <summary>Where its local y axis points; setting it turns the object.</summary>
-    public Vector2 Up
-    {
-        get => Vector2.UnitY.Rotated(Rotation);
-        set => Rotation = value.Heading();
-    }
-
-    public Vector2 Right => Vector2.UnitX.Rotated(Rotation);
-
-    public ref readonly Matrix3x2 LocalToWorld
-    {
-        get
-        {
-            if (worldIsStale)
-                ComputeWorld();
-            return ref localToWorld;
-        }
-    }
-
     internal bool IsSceneRoot { get; init; }
 
     internal bool IsDying { get; set; }
 
     internal bool ShouldBeActive => active && !IsDying && !IsDestroyed && (holder?.ActiveInHierarchy ?? IsSceneRoot);
-
-    public Vector2 ToWorld(Vector2 localPoint) => Vector2.Transform(localPoint, LocalToWorld);
-
-    /// <summary>Under a scale of 0, where every local point is the same world point, this is the offset from it.</summary>
-    public Vector2 ToLocal(Vector2 worldPoint)
-    {
-        ref readonly var matrix = ref LocalToWorld;
-        var offset = worldPoint - matrix.Translation;
-        var area = matrix.GetDeterminant();
-        if (MathF.Abs(area) < 1e-20f)
-            return offset;
-        return new Vector2(offset.X * matrix.M22 - offset.Y * matrix.M21, offset.Y * matrix.M11 - offset.X * matrix.M12)
-            / area;
-    }
 
     /// <summary>Makes this the last child of the parent, or of the current scene for null.</summary>
     public void SetParent(SceneObject? parent, bool keepWorldPose = true)
@@ -313,23 +224,5 @@ public sealed class SceneObject : IPerishable
         for (var child = FirstChild; child is not null; child = child.NextSibling)
             children[index++] = child;
         return children;
-    }
-
-    private void Moved()
-    {
-        if (worldIsStale)
-            return;
-        worldIsStale = true;
-        for (var child = FirstChild; child is not null; child = child.NextSibling)
-            child.Moved();
-    }
-
-    private void ComputeWorld()
-    {
-        var (x, y) = (localAxis * localScale.X, new Vector2(-localAxis.Y, localAxis.X) * localScale.Y);
-        localToWorld = new(x.X, x.Y, y.X, y.Y, localPosition.X, localPosition.Y);
-        if (holder is not null)
-            localToWorld *= holder.LocalToWorld;
-        worldIsStale = false;
     }
 }

@@ -45,9 +45,6 @@ public static class Scenes
     public static List<T> FindAll<T>(bool includeInactive = false)
         where T : class => Root.GetAllInChildren(includeInactive, KeptRoot.GetAllInChildren<T>(includeInactive));
 
-    public static IEnumerable<SceneObject> FindTagged(string tag) =>
-        KeptRoot.Descendants().Concat(Root.Descendants()).Where(each => each.ActiveInHierarchy && each.Tag == tag);
-
     internal static void Step()
     {
         if (loading is not { } load || !load.Advance())

@@ -9,6 +9,9 @@ public abstract class SignalBase
     /// <summary>Silences the calls bound in content, but not the listeners added by code.</summary>
     public bool CallsMuted { get; set; }
 
+    /// <summary>Whether invoking it would reach anything: a call bound in content or a listener.</summary>
+    public abstract bool IsBound { get; }
+
     private protected void InvokeCalls(object? argument)
     {
         if (CallsMuted)
@@ -22,6 +25,8 @@ public abstract class SignalBase
 public class Signal : SignalBase
 {
     private Action? listeners;
+
+    public override bool IsBound => calls.Length > 0 || listeners is not null;
 
     public void AddListener(Action listener) => listeners += listener;
 
@@ -41,6 +46,8 @@ public class Signal : SignalBase
 public class Signal<T> : SignalBase
 {
     private Action<T>? listeners;
+
+    public override bool IsBound => calls.Length > 0 || listeners is not null;
 
     public void AddListener(Action<T> listener) => listeners += listener;
 

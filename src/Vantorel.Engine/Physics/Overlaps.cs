@@ -6,9 +6,6 @@ public static class Overlaps
     public static int Circle(Vector2 center, float radius, LayerMask layers, Span<Collider> results) =>
         Collect(new(center, radius), layers, results);
 
-    public static int Box(Vector2 center, Vector2 size, float degrees, LayerMask layers, Span<Collider> results) =>
-        Collect(Shape.Box(center, size, degrees), layers, results);
-
     internal static int Collect(in Shape area, LayerMask layers, Span<Collider> results, SceneObject? except = null)
     {
         var bounds = area.Bounds;

@@ -8,8 +8,6 @@ namespace Vantorel.Engine.Tweening;
 /// </summary>
 public sealed class Curve : IContentText<Curve>
 {
-    public static readonly Curve Linear = new(Ease.Linear);
-
     private readonly Ease ease;
     private readonly Vector2[] keys = [];
 

@@ -27,16 +27,4 @@ public static class FadeTweens
     );
 
     public static Tween TweenFade(this IFadeable target, float to, float seconds) => alpha.To(target, to, seconds);
-
-    public static Tween TweenColor(this ITintable target, Color to, float seconds) =>
-        new ColorTween(target, to, seconds);
-
-    private sealed class ColorTween(ITintable subject, Color end, float seconds) : Tween(subject, seconds)
-    {
-        private Color start;
-
-        private protected override void Capture() => start = subject.Tint;
-
-        private protected override void Apply(float progress) => subject.Tint = Color.Lerp(start, end, progress);
-    }
 }

@@ -30,14 +30,6 @@ public static class ObjectTweens
         o => o.LocalPosition.Y,
         (o, v) => o.LocalPosition = o.LocalPosition.WithY(v)
     );
-    private static readonly TweenProperty<SceneObject> scaleX = new(
-        o => o.LocalScale.X,
-        (o, v) => o.LocalScale = o.LocalScale.WithX(v)
-    );
-    private static readonly TweenProperty<SceneObject> scaleY = new(
-        o => o.LocalScale.Y,
-        (o, v) => o.LocalScale = o.LocalScale.WithY(v)
-    );
 
     extension(SceneObject target)
     {
@@ -79,19 +71,12 @@ public static class ObjectTweens
 
         public Tween TweenScale(float to, float seconds) => scale.To(target, new Vector2(to), seconds);
 
-        public Tween TweenScaleX(float x, float seconds) => scaleX.To(target, x, seconds);
-
-        public Tween TweenScaleY(float y, float seconds) => scaleY.To(target, y, seconds);
-
         /// <summary>Swings the local position out by <paramref name="punch"/> and back.</summary>
         public Tween PunchPosition(Vector2 punch, float seconds, int vibrato = 10, float elasticity = 1) =>
             localPosition.Punch(target, punch, seconds, vibrato, elasticity);
 
         public Tween PunchRotation(float degrees, float seconds, int vibrato = 10, float elasticity = 1) =>
             localRotation.Punch(target, new(degrees, 0), seconds, vibrato, elasticity);
-
-        public Tween PunchScale(Vector2 punch, float seconds, int vibrato = 10, float elasticity = 1) =>
-            scale.Punch(target, punch, seconds, vibrato, elasticity);
 
         public Tween ShakePosition(
             Vector2 strength,

@@ -49,8 +49,6 @@ public abstract class Tween
 
     internal bool IsInSequence { get; set; }
 
-    internal Action? Started { get; set; }
-
     internal Action? Updated { get; set; }
 
     internal Action? Looped { get; set; }
@@ -160,7 +158,6 @@ public abstract class Tween
     {
         hasBegun = true;
         Measure();
-        Started?.Invoke();
     }
 
     private void Show(float time)

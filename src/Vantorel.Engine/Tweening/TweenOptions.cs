@@ -54,13 +54,6 @@ public static class TweenOptions
             return tween;
         }
 
-        /// <summary>Runs when the delay is over.</summary>
-        public T OnStart(Action? callback)
-        {
-            tween.Started += callback;
-            return tween;
-        }
-
         /// <summary>Runs after each new value, the last one included.</summary>
         public T OnUpdate(Action? callback)
         {

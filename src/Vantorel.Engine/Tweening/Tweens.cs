@@ -13,10 +13,6 @@ public static class Tweens
     public static Tween Value(Vector2 from, Vector2 to, float seconds, Action<Vector2> show) =>
         new ProgressTween(seconds, Vector2.Distance(from, to), t => show(Vector2.Lerp(from, to, t)));
 
-    /// <inheritdoc cref="Value(float, float, float, Action{float})"/>
-    public static Tween Value(Color from, Color to, float seconds, Action<Color> show) =>
-        new ProgressTween(seconds, 1, t => show(Color.Lerp(from, to, t)));
-
     /// <summary>Calls back later, by real time unless told otherwise.</summary>
     public static Tween Delay(float seconds, Action? then, bool realTime = true) =>
         new ProgressTween(seconds, 0, show: null).InRealTime(realTime).OnComplete(then);

@@ -43,6 +43,9 @@ public abstract class EnemyAttackComponent : AttackComponent
 
     protected virtual bool LoopsAnimation => true;
 
+    /// <summary>The clip that the wind-up plays; patterns with a clip field of their own name it here.</summary>
+    protected virtual string? AttackClip => attackAnim;
+
     /// <summary>The guns turn back to rest when the attack ends.</summary>
     protected virtual bool RestoresAim => false;
 
@@ -128,7 +131,7 @@ public abstract class EnemyAttackComponent : AttackComponent
     protected virtual IEnumerable<Wait> WindUp()
     {
         yield return Wait.Seconds(delayAttack);
-        Animate(attackAnim, LoopsAnimation);
+        Animate(AttackClip, LoopsAnimation);
     }
 
     /// <summary>The firing. The attack ends when it does.</summary>

@@ -16,12 +16,28 @@ public class RigTests : DrawingTest
           muzzle: { position: [0.8, 0], RigAttachment: { part: rightWing } }
         """;
 
+    // Words that the drawing lacks, moved by the clip alone.
+    private const string Banner = """
+        Rig:
+          clip: show
+          loop: false
+          data:
+            drawing: Craft
+            clips:
+              show: { length: 1, parts: { all: { alpha: 0.5 }, words: { alpha: 0 1 linear, scale: 2 1 linear, y: 0 100 linear } } }
+        children:
+          words:
+            position: [0, 0.5]
+            RigAttachment: { part: words, scales: true, fades: true }
+            children: { ink: { SpriteRenderer: { sprite: Craft/hull, color: "#ffffff80" } } }
+        """;
+
     private readonly Rig rig;
     private readonly List<string> heard = [];
 
     public RigTests()
     {
-        StartWorld(Craft, ("Ship.yaml", Ship));
+        StartWorld(Craft, ("Ship.yaml", Ship), ("Banner.yaml", Banner));
         rig = Spawn<Rig>("Ship");
         rig.Started += playback => heard.Add($"{Time.Frame} start {playback.Name}");
         rig.Completed += playback => heard.Add($"{Time.Frame} end {playback.Name}");
@@ -53,6 +69,23 @@ public class RigTests : DrawingTest
             hull => AssertCovers(new(-0.2f, 0.8f), new(0.2f, 1.8f), hull)
         );
         AssertNear(new(0.2f, 0.4f), Muzzle);
+    }
+
+    [Fact]
+    public void What_rides_on_a_part_the_drawing_lacks_moves_grows_and_fades_with_it()
+    {
+        var banner = Spawn<Rig>("Banner");
+        var words = banner.Object.FindChild("words")!;
+        var ink = words.FindChild("ink")!.Require<SpriteRenderer>();
+        Step(30);
+
+        AssertNear(new(1.5f, 1.5f), words.LocalScale);
+        AssertNear(new(0, 1.25f), words.LocalPosition);
+        Assert.Equal(0.5f * 0.5f * 0.5f, ink.color.A, 0.02f);
+
+        Step(40);
+        AssertNear(Vector2.One, words.LocalScale);
+        Assert.Equal(0.25f, ink.color.A, 0.01f);
     }
 
     [Fact]

@@ -41,6 +41,25 @@ public class ContentTests : EngineTest
     }
 
     [Fact]
+    public void A_base_extended_with_and_without_arguments_gives_each_its_own()
+    {
+        StartWorld(
+            ("Kit/Panel.yaml", Panel),
+            ("Plain.yaml", "extends: Kit/Panel"),
+            ("Sized.yaml", "extends: Kit/Panel\nwith: { size: 3 }"),
+            ("Moved.yaml", "extends: Kit/Panel\nchildren:\n  body/needle: { Gauge: { high: 9 } }"),
+            ("Again.yaml", "extends: Kit/Panel")
+        );
+
+        Assert.Equal(
+            new[] { (10, 20, 2), (3, 6, 2), (10, 20, 9), (10, 20, 2) },
+            new[] { "Plain", "Sized", "Moved", "Again" }
+                .Select(path => Assets.Load<Gauge>(path))
+                .Select(gauge => (gauge.low, gauge.high, gauge.needle!.high))
+        );
+    }
+
+    [Fact]
     public void A_reference_takes_the_nearest_object_of_its_name()
     {
         StartWorld(

@@ -23,9 +23,9 @@ public abstract class DrawingTest : EngineTest
 
     protected DrawingTest() => Atlas = new(Textures) { Exact = true };
 
-    protected MemoryTextures Textures { get; } = new();
+    protected MemoryTextures Textures { get; private set; } = new();
 
-    protected Atlas Atlas { get; }
+    protected Atlas Atlas { get; private set; }
 
     protected int Batches { get; private set; }
 
@@ -37,6 +37,14 @@ public abstract class DrawingTest : EngineTest
     {
         AssertNear(min, quad.Area.Min, 0.025f);
         AssertNear(max, quad.Area.Max, 0.025f);
+    }
+
+    /// <summary>Draws on new textures from now on, as the game's next run would, keeping drawings in the folder.</summary>
+    protected void Rerun(string cacheFolder)
+    {
+        Atlas.Dispose();
+        Textures = new();
+        Atlas = new(Textures) { Exact = true, CacheFolder = cacheFolder };
     }
 
     /// <summary>The quads of a frame, back to front.</summary>

@@ -193,6 +193,25 @@ public class LifetimeTests : EngineTest
         Assert.Equal(("Next", 0, true), (Scenes.ActiveName, Scenes.ActiveIndex, load.IsDone));
     }
 
+    [Fact]
+    public void A_scene_that_waits_for_work_of_the_frames_and_of_a_worker_takes_over_once_both_are_done()
+    {
+        var content = ContentOf(("Scenes/Next.yaml", "children: { fresh: { Probe: {} } }"));
+        World.Start(TestOptions with { Content = content, ScenePaths = ["Scenes/Next"] });
+        var (framesDone, worker) = (false, new TaskCompletionSource());
+
+        var load = Scenes.Load("Next");
+        load.WaitUntil(() => framesDone);
+        load.WaitFor(worker.Task);
+        worker.SetResult();
+        Step(3);
+        Assert.Equal((0.45f, false, ""), (load.Progress, load.IsDone, Scenes.ActiveName));
+
+        framesDone = true;
+        Step();
+        Assert.Equal((true, "Next"), (load.IsDone, Scenes.ActiveName));
+    }
+
     private static Probe NewProbe(string name, SceneObject? parent = null) =>
         new SceneObject(name, parent).Add<Probe>();
 }

@@ -49,6 +49,17 @@ public class TextTests : UiTest
         Assert.Equal(clipped, label.IsClipped);
     }
 
+    [Theory]
+    [InlineData(0.6f, false)] // shrinks until the word is whole on one line
+    [InlineData(0.3f, true)] // still too long at twenty pixels, so it breaks
+    public void A_word_too_long_for_its_line_shrinks_before_it_breaks(float shareOfNeed, bool splits)
+    {
+        var label = Label("Leaderboard", "{ size: [600, 200] }");
+        label.Rect.Width = label.PreferredWidth * shareOfNeed;
+        Assert.Equal(splits, label.SplitsWord);
+        Assert.False(label.IsClipped);
+    }
+
     [Fact]
     public void A_key_follows_the_language_until_code_writes_a_text()
     {

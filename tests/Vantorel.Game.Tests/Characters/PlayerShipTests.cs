@@ -8,6 +8,7 @@ using Vantorel.Characters.Players.Effects;
 using Vantorel.Core.Events;
 using Vantorel.Data.Modes;
 using Vantorel.Match;
+using Vantorel.Popups.Developer;
 using Vantorel.Weapons.Ships.Guards;
 
 namespace Vantorel.Tests.Characters;
@@ -156,7 +157,7 @@ public class PlayerShipTests : GameTest
     public void The_weapons_fire_at_the_power_level_or_the_super_powers_and_stand_down_from_a_death_to_a_revive()
     {
         Stats(bullet: 4, power: 1);
-        (PrefData.IsCompleteTutorial, PlayerBase.immortal) = (true, true);
+        (PrefData.IsCompleteTutorial, PlayerBase.immortal, CommandTrigger.Active) = (true, true, true);
         Scenes.Load(2);
         Step(60 * 6);
         player = Battle.Match!.Player!;
@@ -200,6 +201,25 @@ public class PlayerShipTests : GameTest
         player.TakeHit(-1);
         Assert.Equal([1, 0], lives);
         Assert.True(player.IsDead());
+    }
+
+    [Theory]
+    [InlineData(false, false, 1)]
+    [InlineData(true, false, 1)]
+    [InlineData(true, true, 0)]
+    public void The_consoles_immortality_turns_hits_away_only_on_a_console_unlocked_by_its_code(
+        bool immortal,
+        bool unlocked,
+        int livesLost
+    )
+    {
+        Begin();
+        var lives = player.LifeTime;
+        (PlayerBase.immortal, CommandTrigger.Active) = (immortal, unlocked);
+
+        player.TakeHit(-1);
+
+        Assert.Equal(lives - livesLost, player.LifeTime);
     }
 
     [Fact]

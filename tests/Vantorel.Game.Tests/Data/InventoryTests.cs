@@ -36,6 +36,42 @@ public class InventoryTests : DataTest
         Assert.Equal("""{"i":[{"i":1,"a":2147483647},{"i":2,"a":0}]}""", Inventory.SaveToJson());
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void No_run_of_adds_removes_and_reloads_takes_an_amount_below_zero_or_past_the_top(int seed)
+    {
+        int[] ids = [ItemIds.Coin, ItemIds.Gem, ItemIds.Energy, ItemIds.Bomb];
+        int[] amounts = [int.MinValue, -1, 0, 1, 7, 1_000_000_000, int.MaxValue];
+        var random = new Random(seed);
+        ItemStack Any() => new(ids[random.Next(ids.Length)], amounts[random.Next(amounts.Length)]);
+
+        for (var step = 0; step < 2_000; step++)
+        {
+            switch (random.Next(4))
+            {
+                case 0:
+                    Inventory.Add(Any(), Any());
+                    break;
+                case 1:
+                    Inventory.Remove(Any(), Any());
+                    break;
+                case 2:
+                    Inventory.AddInitialize(Any());
+                    break;
+                default:
+                    var saved = Inventory.SaveToJson();
+                    Inventory.Initialize();
+                    Inventory.LoadFromJson(saved);
+                    Assert.Equal(saved, Inventory.SaveToJson());
+                    break;
+            }
+
+            Assert.All(Inventory.GetAllItem(), slot => Assert.InRange(slot.Amount, 0, int.MaxValue));
+        }
+    }
+
     [Fact]
     public void A_ship_unlocks_a_skin_and_a_card_a_level_instead_of_being_counted()
     {

@@ -1,5 +1,7 @@
 using Vantorel.Frontend.Checks;
+using Vantorel.Frontend.Play;
 using Vantorel.Popups.Rewards;
+using Vantorel.Services.Purchases;
 using Vantorel.Shop.Daily;
 using Vantorel.Tests.UI;
 
@@ -74,6 +76,26 @@ public class FirstTimeCheckTests : UiTest
 
         step.Check(() => finished++);
         Assert.Equal((2, null), (finished, Popups.GetFrameOnTop<DailyRewardPopup>()));
+    }
+
+    [Theory]
+    [InlineData("CheckSubcription: { pack: Items/Subscriptions/Fortune }")]
+    [InlineData("CheckTrialSubscription: { subGem: Items/Subscriptions/Prospector }")]
+    public void A_subscription_step_waits_for_a_store_still_starting_without_an_error(string yaml)
+    {
+        var step = Stage<FirstTimeCheck>(yaml);
+        _ = Popups;
+        var finished = 0;
+
+        // The trial is offered only on every other check.
+        if (step is CheckTrialSubscription)
+            step.Check(null);
+        step.Check(() => finished++);
+        Pass(3);
+
+        // No store answers here, so the step is still waiting for it.
+        Assert.Equal((0, false), (finished, GameIAP.Instance.IsReady));
+        Assert.DoesNotContain(Logged, entry => entry.Level == LogLevel.Error);
     }
 
     [Theory]

@@ -4,6 +4,7 @@ using Vantorel.Hud.Offers;
 using Vantorel.Match;
 using Vantorel.Match.Levels;
 using Vantorel.Persistence;
+using Vantorel.Popups.Developer;
 
 namespace Vantorel.Tests.Match;
 
@@ -49,7 +50,7 @@ public class DoubleAttackOfferTests : GameTest
             wave = 1,
         };
 
-        PlayerBase.immortal = true;
+        (PlayerBase.immortal, CommandTrigger.Active) = (true, true);
         try
         {
             Assets.Load<SceneObject>("Game/Managers/PlayListener").Copy();
@@ -66,6 +67,16 @@ public class DoubleAttackOfferTests : GameTest
             Assert.Equal(3, game.CurrentWaveCampaignIndex);
             Assert.Equal(offered, Game.IsBonusAttack);
             Assert.Equal(offered, PopupHUD.Instance.ContainsActiveFrame<BonusAttackPopup>());
+            if (!offered)
+                return;
+
+            // The back key declines: the offer goes, the next wave comes at the plain attack, and nothing stands still.
+            InputQueue.Back();
+            Step(60);
+            Assert.False(PopupHUD.Instance.ContainsActiveFrame<BonusAttackPopup>());
+            Step(60 * 8);
+            Assert.NotEmpty(game.gameLoader.Enemies);
+            Assert.Equal((1f, 1f, false), (Game.BonusAttack, Time.Scale, UiPointer.Blocked));
         }
         finally
         {

@@ -1,4 +1,5 @@
 using Vantorel.Characters;
+using Vantorel.Characters.Bosses;
 using Vantorel.Data;
 using Vantorel.Data.Modes;
 using Vantorel.Match;
@@ -36,6 +37,24 @@ public class SpawnerTests : GameTest
         AssertEveryoneHasOneBonus(written);
         Battle.Match!.gameLoader.Load(wave);
         AssertEveryoneHasOneBonus(written);
+    }
+
+    [Fact]
+    public void A_boss_wave_without_enemy_records_brings_in_its_boss_without_an_error()
+    {
+        (PrefData.IsCompleteTutorial, PrefData.DifficultMode) = (true, DifficultMode.Medium);
+        (PrefData.ModePlay, PrefData.CurrentStageEndless, PrefData.CurrentWaveEndless) = (ModePlay.Endless, 0, 9);
+        GameResource.EndlessModeData.GenerateEndlessLevel(0);
+        var wave = GameResource.CurrentWaveEndless(9)!;
+        Assert.Equal(("", WaveType.Boss), (wave.nameData, wave.type));
+
+        Scenes.Load(2);
+        Step(60 * 3);
+        Battle.Match!.gameLoader.Load(wave);
+        Step(60 * 3);
+
+        Assert.Contains(Battle.Match.gameLoader.Enemies, enemy => enemy is BossBase);
+        Assert.DoesNotContain(Logged, entry => entry.Level == LogLevel.Error);
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using Vantorel.Tests.Data;
+using Vantorel.UI.Items;
 
 namespace Vantorel.Tests.Popups;
 
@@ -23,4 +24,10 @@ public sealed class CombatPowerRangeTests : DataTest
         foreach (var range in ranges)
             Assert.NotEqual(range.NameRange, Localization.Transition(range.NameRange));
     }
+
+    [Theory]
+    [InlineData(0, "0 – 99,999")] // a range ends before the least power of the next
+    [InlineData(4, "450,000+")] // the last one has no end
+    public void A_range_reads_as_the_powers_it_spans(int index, string span) =>
+        Assert.Equal(span, SimplePowerRangeItemDisplayer.Span(GameResource.CombatPowerData.CombatpowerRanges[index]));
 }

@@ -1,3 +1,5 @@
+using System.Globalization;
+using Vantorel.Characters.Players;
 using Vantorel.Popups.Developer;
 using Vantorel.Tests.UI;
 using Flags = Vantorel.Popups.Developer.CommandPopup.Flags;
@@ -99,5 +101,96 @@ public class CommandConsoleTests : UiTest
             "<color=#FFEB04FF></Debug true></color>\n<color=#FF0000FF>---> command not found <Debug>\n</color>\n",
             console.Output.ToString()
         );
+    }
+
+    // Each command with the state that it changes: read before and after, and never the same.
+    [Theory]
+    [InlineData("debug", "true", "debug", "True")]
+    [InlineData("setplayerprefs", "probe written", "pref probe", "written")]
+    [InlineData("removeitem", "1 100", "coins", "-100")]
+    [InlineData("unlocklevel", "12", "level", "11")]
+    [InlineData("unlockendless", "4", "endless", "3")]
+    [InlineData("unlockboss", "2", "bosses", "2")]
+    [InlineData("unlockship", "5", "ship 5", "True")]
+    [InlineData("unlockdrone", "2", "drone 2", "True")]
+    [InlineData("unlockskin", "1", "skins of ship 1", "True")]
+    [InlineData("addrankpoint", "50", "rank points", "+50")]
+    [InlineData("addvippoint", "30", "vip points", "+30")]
+    [InlineData("upgradeevolve", "1", "evolve of ship 1", "+1")]
+    [InlineData("immortal", "true", "immortal", "True")]
+    [InlineData("unlockskill", "1", "skill 1", "True")]
+    [InlineData("quickcheat", null, "level", "max")]
+    [InlineData("cleardata", null, "saving", "False")]
+    public void Every_command_changes_what_it_names(string name, string? param, string reading, string after)
+    {
+        Inventory.Add(new ItemStack(ItemIds.Coin, 1000));
+        var before = Read(reading);
+
+        var result = new Command().Invoke(name, param);
+        var now = Read(reading);
+
+        Assert.True(result.Flag != Flags.Failed, result.ToString());
+        Assert.NotEqual(before, now);
+        Assert.Equal(
+            after,
+            after switch
+            {
+                ['+' or '-', ..] => (
+                    int.Parse(now, CultureInfo.InvariantCulture) - int.Parse(before, CultureInfo.InvariantCulture)
+                ).ToString("+0;-0", CultureInfo.InvariantCulture),
+                "max" => now == (GameResource.LevelCollection.levels.Count - 1).ToString(CultureInfo.InvariantCulture)
+                    ? "max"
+                    : now,
+                _ => now,
+            }
+        );
+    }
+
+    [Fact]
+    public void The_help_and_the_item_list_answer_with_lines()
+    {
+        var command = new Command();
+
+        Assert.Contains(
+            "---> /additem (id/ name) (amount)",
+            command.Invoke("command", null).descriptions!.Select(line => "---> " + line)
+        );
+        Assert.Contains(
+            command.Invoke("listitem", null).descriptions!,
+            line => line.EndsWith("(1)", StringComparison.Ordinal)
+        );
+        command.Invoke("setplayerprefs", "probe written");
+        Assert.Contains(
+            "value: written",
+            command.Invoke("getplayerprefs", "probe").ToString(),
+            StringComparison.Ordinal
+        );
+    }
+
+    private static string Read(string reading)
+    {
+        var fleet = GameResource.ShipData;
+        var number = reading.Split(' ').Last();
+        var id = int.TryParse(number, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) ? n : 0;
+        object value = reading switch
+        {
+            "debug" => Logs.IsEnable(),
+            "pref probe" => Vantorel.Core.Storage.IStoredPrefs.GetString("probe"),
+            "coins" => Inventory.GetItem(ItemIds.Coin).Amount,
+            "level" => PrefData.UnlockLevelCampain,
+            "endless" => PrefData.CurrentStageEndless,
+            "bosses" => GameResource.BossBattleData.bossBattleLevels.Count(boss => boss.HasUnlock()),
+            "ship 5" => fleet.GetShipByIndex(4)!.IsUnlocked,
+            "drone 2" => fleet.GetDroneByIndex(1)!.IsUnlocked,
+            "skins of ship 1" => fleet.GetShipByIndex(0)!.skins.All(skin => skin.Unlocked),
+            "rank points" => PrefSaver.UserPvpData.rp,
+            "vip points" => GameResource.VipData.VipPoint,
+            "evolve of ship 1" => fleet.GetShipByIndex(0)!.CurrentLevelEvolve,
+            "immortal" => PlayerBase.immortal,
+            "skill 1" => GameResource.SkillDatas.skills[id - 1].CheckMaxLevel(),
+            "saving" => !PrefDatas.IgnoreSaveData,
+            _ => throw new ArgumentException(reading),
+        };
+        return Convert.ToString(value, CultureInfo.InvariantCulture)!;
     }
 }

@@ -52,10 +52,13 @@ public class SettingPopupTests : UiTest
         Click(popup.confirmButton);
         Assert.Empty(Heard);
         Assert.True(popup.Showed);
+        Assert.Equal(0, popup.confirmGroup!.Alpha); // no blank button while it waits
 
         Pass(RatePopup.NoThanksDelay);
         Click(popup.confirmButton);
         Assert.Equal(["no thanks"], Heard);
+        Pass(0.5f);
+        Assert.Equal(1, popup.confirmGroup.Alpha);
     }
 
     [Fact]

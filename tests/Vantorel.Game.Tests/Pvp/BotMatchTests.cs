@@ -108,8 +108,33 @@ public sealed class BotMatchTests : PvpServerTest
         Assert.Equal(1, PrefSaver.UserPvpData.mc);
     }
 
+    [Fact]
+    public void A_lone_player_is_given_a_bot_when_the_configured_search_time_runs_out()
+    {
+        SearchAlone();
+        var frames = 0;
+        for (; frames < 5 * 60 && !heard.Contains("matched"); frames++)
+            Step();
+
+        Assert.InRange(frames / 60f, 2.9f, 3.2f);
+        Assert.IsType<PvPBot>(Manager.Opponent);
+    }
+
     /// <summary>Waits out the search, takes the bot and loads no scene, as the pre-game screen would.</summary>
     private PvPBot IntoBattleWithBot(Action? whileSearching = null)
+    {
+        SearchAlone();
+        whileSearching?.Invoke();
+        Until(() => heard.Contains("scene"), seconds: 12);
+        var bot = Assert.IsType<PvPBot>(Manager.Opponent);
+
+        Manager.CanStartGame();
+        Until(() => Manager.LocalStatus == PvPStatus.InBattle, seconds: 2);
+        return bot;
+    }
+
+    /// <summary>Joins the bet room, where the search gives up after three seconds and then finds a bot.</summary>
+    private void SearchAlone()
     {
         PvPConfig.FindMatchingTotalTime = 3;
         PvPConfig.FindBotAfterTime = 2;
@@ -118,13 +143,6 @@ public sealed class BotMatchTests : PvpServerTest
 
         PvPCenter.Instance.JoinBetRoom(Bet);
         Until(() => Manager.IsInRoom, seconds: 3);
-        whileSearching?.Invoke();
-        Until(() => heard.Contains("scene"), seconds: 12);
-        var bot = Assert.IsType<PvPBot>(Manager.Opponent);
-
-        Manager.CanStartGame();
-        Until(() => Manager.LocalStatus == PvPStatus.InBattle, seconds: 2);
-        return bot;
     }
 
     private void Listen()

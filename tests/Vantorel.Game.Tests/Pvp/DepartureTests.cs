@@ -18,6 +18,7 @@ public sealed class DepartureTests(ITestOutputHelper output) : PvpServerTest
 {
     public enum Stage
     {
+        Searching,
         Pairing,
         PreGame,
         Loading,
@@ -48,7 +49,8 @@ public sealed class DepartureTests(ITestOutputHelper output) : PvpServerTest
     public static TheoryData<Stage, Going> Cases()
     {
         var cases = new TheoryData<Stage, Going>();
-        foreach (var stage in Enum.GetValues<Stage>())
+        // While he only waits in the bet room beside the player, his going changes nothing that could be shown.
+        foreach (var stage in Enum.GetValues<Stage>().Where(stage => stage != Stage.Searching))
         foreach (var going in Enum.GetValues<Going>())
             cases.Add(stage, going);
         return cases;
@@ -84,20 +86,30 @@ public sealed class DepartureTests(ITestOutputHelper output) : PvpServerTest
         }
     }
 
-    [Fact]
-    public async Task The_server_going_away_in_a_fight_loses_it_once()
+    // Before the fight and after it, what the player is told depends on the screens of the home scene: journeys show it.
+    [Theory]
+    [InlineData(Stage.Searching)]
+    [InlineData(Stage.Pairing)]
+    [InlineData(Stage.Loading)]
+    [InlineData(Stage.Fight)]
+    public async Task The_server_going_away_leaves_the_player_with_a_result_or_a_message(Stage stage)
     {
-        ReachStage(Stage.Fight);
-        var coins = Owned;
+        ReachStage(stage);
+        var before = (Owned, PrefSaver.UserPvpData.mc, PrefSaver.UserPvpData.mw);
 
         await Server.DisposeAsync();
         var clock = Stopwatch.StartNew();
-        Assert.True(WithinPatience(() => heard.Contains("completed False")));
-        output.WriteLine($"server gone: {clock.Elapsed.TotalSeconds:0.0} s");
-        RunFor(seconds: 2);
+        var seen = WithinPatience(() =>
+            stage == Stage.Fight ? heard.Contains("completed False") : Told("PvP/popup_disconnected")
+        );
+        output.WriteLine($"server gone in {stage}: {clock.Elapsed.TotalSeconds:0.0} s");
 
-        Assert.Single(heard, "completed False");
-        Assert.Equal((coins, 1, 0), (Owned, PrefSaver.UserPvpData.mc, PrefSaver.UserPvpData.mw));
+        Assert.True(seen, $"Nothing was shown after the server went while {Manager.LocalStatus}");
+        RunFor(seconds: 2);
+        var (coins, matches, wins) = before;
+        var fought = stage == Stage.Fight ? 1 : 0;
+        Assert.Equal(fought, heard.Count(news => news.StartsWith("completed", StringComparison.Ordinal)));
+        Assert.Equal((coins, matches + fought, wins), (Owned, PrefSaver.UserPvpData.mc, PrefSaver.UserPvpData.mw));
     }
 
     private bool Outcome(Stage stage) =>
@@ -216,6 +228,12 @@ public sealed class DepartureTests(ITestOutputHelper output) : PvpServerTest
             PvPCenter.Instance.JoinBetRoom(Bet);
             Until(() => Manager.IsInRoom, seconds: 3);
         }
+        if (stage == Stage.Searching)
+        {
+            Until(() => Manager.LocalStatus == PvPStatus.InBetRoom, seconds: 3);
+            return;
+        }
+
         Offer($"world_1v1_{Bet.ToShortString()}");
         Until(() => Manager.LocalStatus == PvPStatus.PreJoinMatchRoom, seconds: 6);
         var name = Manager.LocalPlayer!.BattleRoomName;

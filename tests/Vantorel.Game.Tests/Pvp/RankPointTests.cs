@@ -1,3 +1,4 @@
+using System.Globalization;
 using Vantorel.Pvp;
 
 namespace Vantorel.Tests.Pvp;
@@ -67,6 +68,49 @@ public sealed class RankPointTests : GameTest
 
         Assert.Equal(1, changes);
         Assert.Equal(118, Center.Infor.rp);
+    }
+
+    [Fact]
+    public void A_match_date_is_kept_day_first_with_slashes_whatever_the_culture()
+    {
+        var own = CultureInfo.CurrentCulture;
+        CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("de-DE");
+        try
+        {
+            var match = new PvPMatchInfo(
+                "1 vs 1",
+                true,
+                20,
+                new ItemStack(1, 500),
+                Rival,
+                60,
+                new DateTime(2026, 3, 7)
+            );
+
+            Assert.Equal("07/03/2026", match.t);
+            Assert.Equal(new DateTime(2026, 3, 7), match.Time);
+            Assert.Equal(DateTime.MinValue, (match with { t = "2026/03/07" }).Time);
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = own;
+        }
+    }
+
+    [Theory]
+    [InlineData(99_999, 0, 1, false)] // an item that the inventory has never held counts as none
+    [InlineData(99_999, 0, 0, true)]
+    [InlineData(2, 500, 500, true)]
+    [InlineData(2, 499, 500, false)]
+    public void A_bet_can_be_paid_only_with_as_much_of_its_item(int betItem, int held, int bet, bool enough)
+    {
+        var inventory = GameResource.PlayerInventory;
+        inventory.Remove(inventory.GetItem(betItem));
+        if (held > 0)
+            inventory.Add(new ItemStack(betItem, held));
+        Center.CurrentBet = new ItemStack(betItem, bet);
+
+        Assert.Equal(enough, Center.IsEnoughBet);
     }
 
     private static IEnumerable<(char Result, string Against)> Chunks(string history)

@@ -1,4 +1,5 @@
 using Vantorel.Pvp.Test;
+using Console = Vantorel.Core.Debugging.Console;
 
 namespace Vantorel.Tests.Pvp;
 
@@ -10,6 +11,7 @@ public sealed class RoomTestSceneTests : PvpServerTest
         // The game's own scenes never lead to it, so it is laid over the present one.
         Assets.Load<SceneObject>("Pvp/Test/Scene").Copy();
         var controller = Scenes.Find<GameController>()!;
+        Assert.True(Console.Initialized);
         Until(() => controller.playButton.Object.Active && controller.IsReady, seconds: 5);
 
         controller.JoinRoom();

@@ -1,4 +1,7 @@
+using Vantorel.Popups.Rewards;
+using Vantorel.Pvp;
 using Vantorel.Pvp.Ladder;
+using Vantorel.Pvp.Screens;
 
 namespace Vantorel.Tests.Pvp;
 
@@ -30,6 +33,50 @@ public sealed class SeasonTests : PvpServerTest
         Assert.False(clock.IsSeasonFinished);
         var record = PrefSaver.UserPvpData;
         Assert.Equal((300, 0, 0, 0, 0), (record.prp, record.rp, record.mc, record.mw, record.ws));
+    }
+
+    [Fact]
+    public void A_duel_after_the_season_has_ended_counts_but_moves_no_points()
+    {
+        var clock = new SceneObject("seasonClock").Add<SeverEventTimeListener>();
+        Until(() => clock.IsRunning, seconds: 5);
+        Calendar.Advance(TimeSpan.FromDays(29));
+        clock.Connect();
+        Until(() => clock.IsSeasonFinished, seconds: 5);
+        PrefSaver.UserPvpData = PrefSaver.UserPvpData with { rp = 300 };
+        var center = PvPCenter.Instance;
+        center.UpdatePlayerInfomation();
+
+        var won = center.FinishPvPMatch(true, new PvPPlayer { ["rp"] = 300 }, new PvPPlayer { ["uid"] = "rival" }, 60);
+
+        var record = PrefSaver.UserPvpData;
+        Assert.True(won.p > 0);
+        Assert.Equal((300, 1, 1, 1), (record.rp, record.mc, record.mw, record.ws));
+        Assert.Equal(won.p, PrefSaver.UserProfileData.GetMatches().Single().p);
+    }
+
+    [Fact]
+    public void The_progress_screen_pays_an_ended_season_once_in_one_stack_per_item_and_starts_the_next()
+    {
+        PrefSaver.UserPvpData = PrefSaver.UserPvpData with { rp = 240 };
+        var clock = new SceneObject("seasonClock").Add<SeverEventTimeListener>();
+        Until(() => clock.IsRunning, seconds: 5);
+        Calendar.Advance(TimeSpan.FromDays(29));
+        clock.Connect();
+        Until(() => clock.NewSeasonReady, seconds: 5);
+        var popups = Assets.Load<PopupHUD>("Layers/PopupHUD").Copy();
+        var inventory = GameResource.PlayerInventory;
+        var (coins, gems) = (inventory.GetItem(1).Amount, inventory.GetItem(2).Amount);
+
+        PvPProgressPanel.CheckSeasonFinished();
+        PvPProgressPanel.CheckSeasonFinished();
+
+        // the three ranks reached pay 300 + 400 + 450 coins and 5 + 10 + 15 gems
+        Assert.Equal((coins + 1150, gems + 30), (inventory.GetItem(1).Amount, inventory.GetItem(2).Amount));
+        var shown = popups.GetFrame<GetRewardPopup>().Rewards;
+        Assert.Equal([(1, 1150), (2, 30)], shown.Cast<ItemStack>().Select(item => (item.id, item.amount)));
+        Assert.Equal(2, Seasons.CurrentSeason);
+        Assert.False(clock.IsSeasonFinished);
     }
 
     [Fact]

@@ -48,6 +48,50 @@ public sealed class SimpleBotTests : GameTest
         Assert.Equal((0, elapsed), (bot.LifeTime, bot.WaveTimeElapsed));
     }
 
+    // Ten-second waves last 11 with the wait before them. A death slows the rest of its wave and the two after by 1.2;
+    // a death while slowed compounds it to 1.56: a wave of 12 seconds then lasts 18.
+    [Theory]
+    [InlineData(0, 4, new[] { 11, 11, 11, 13, 13, 13, 11 })]
+    [InlineData(3, 1, new[] { 11, 11, 11, 13, 19 })]
+    public void A_death_slows_the_bot_for_three_waves_and_another_while_slowed_slows_it_more(
+        int minWave,
+        int wavesToDeath,
+        int[] waveSeconds
+    )
+    {
+        var rules = Rules(minWave, [.. Enumerable.Repeat((10, 10), 10)]);
+        rules.deadPerWaveRange = new IntPair(wavesToDeath, wavesToDeath);
+        var bot = Listened(rules);
+        List<float> starts = [];
+        bot.OnWaveChanged += _ => starts.Add(Time.Now);
+
+        bot.StartBot();
+        World.Run(waveSeconds.Sum() + 2);
+
+        int[] lasted = [.. starts.Zip(starts.Skip(1), (start, next) => (int)MathF.Round(next - start))];
+        Assert.Equal(waveSeconds, lasted.Take(waveSeconds.Length));
+    }
+
+    // The lives left share the last wave: with three, the first death of a 39-second last wave falls by its 13th second.
+    [Fact]
+    public void In_the_last_wave_the_lives_left_share_its_time()
+    {
+        for (var seed = 0; seed < 10; seed++)
+        {
+            Restart(seed: seed);
+            new SceneObject("bots").Add<BotGenerator>();
+            GameResource.ShipData.LoadFromJson("");
+            var bot = Listened(Rules(minWave: 1, waves: [(39, 39)]));
+            var firstDeath = -1;
+            bot.OnLifeTimeChanged += _ => firstDeath = firstDeath < 0 ? bot.WaveTimeElapsed : firstDeath;
+
+            bot.StartBot();
+            World.Run(16);
+
+            Assert.InRange(firstDeath, 1, 13);
+        }
+    }
+
     [Fact]
     public void The_bots_rules_are_the_first_that_hold_the_streak()
     {

@@ -12,6 +12,12 @@ public sealed class FakeServer : IDisposable
     private readonly WebApplication app;
 
     public FakeServer(Func<Received, (int Status, string Body)> answer)
+        : this(request =>
+            answer(request) is var (status, body) ? (status, System.Text.Encoding.UTF8.GetBytes(body)) : default
+        ) { }
+
+    /// <summary>A server whose answers may be files, such as pictures.</summary>
+    public FakeServer(Func<Received, (int Status, byte[] Body)> answer)
     {
         var builder = WebApplication.CreateEmptyBuilder(new());
         builder.WebHost.UseKestrelCore().ConfigureKestrel(web => web.Listen(IPAddress.Loopback, 0));
@@ -22,8 +28,8 @@ public sealed class FakeServer : IDisposable
             var body = await new StreamReader(request.Body).ReadToEndAsync();
             var received = new Received(request.Path, request.Headers.Authorization.ToString(), body);
             Requests.Enqueue(received);
-            (http.Response.StatusCode, var text) = answer(received);
-            await http.Response.WriteAsync(text);
+            (http.Response.StatusCode, var answered) = answer(received);
+            await http.Response.Body.WriteAsync(answered);
         });
         Task.Run(() => app.StartAsync()).Wait();
     }

@@ -1,4 +1,6 @@
+using Vantorel.Core.Loading;
 using Vantorel.Data;
+using Vantorel.Frontend.Home;
 using Vantorel.Platform.Analytics;
 using Vantorel.Services.Ads;
 using Vantorel.Shop.Events.Panels;
@@ -16,6 +18,32 @@ public sealed class SpaceAdvertTests : UiTest
         panel.ShowAdsReward();
         Step();
         return panel;
+    }
+
+    [Theory]
+    [InlineData("chestButton", HomePanel.ChestTab)]
+    [InlineData("iapButton", HomePanel.ShopTab)]
+    public void The_ways_out_open_their_tab_of_the_home_screen_without_an_error(string button, int tab)
+    {
+        SaveLoad.Load();
+        PrefData.IsCompleteTutorial = true;
+        Scenes.Load(SceneDefined.ByIndex.Home);
+        Pass(3);
+        var home = HomeHUD.Instance;
+        var panel = home.Show<DozezedOreziPanel>();
+        Pass(1);
+
+        // The day's popups may lie over the screen; the press is the button's own.
+        (button == "chestButton" ? panel.chestButton : panel.iapButton)!.InvokeOnClick();
+        Pass(1);
+
+        var tabs = home.GetFrame<HomePanel>()!.Tabs!.Tabs;
+        Assert.True(tabs.Single(each => each.Index == tab).toggle.IsOn);
+        Assert.DoesNotContain(
+            Logged,
+            entry =>
+                entry.Level == LogLevel.Error && !entry.Message.StartsWith("[WebRequest]", StringComparison.Ordinal)
+        );
     }
 
     [Fact]

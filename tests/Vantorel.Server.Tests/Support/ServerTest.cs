@@ -29,11 +29,14 @@ public abstract class ServerTest : IAsyncLifetime
         Directory.Delete(Folder, recursive: true);
     }
 
-    /// <summary>Stops the server and starts it again at the same address, with the settings as they are now.</summary>
-    protected async Task RestartAsync()
+    /// <summary>
+    /// Stops the server and starts it again with the settings as they are now: at the same address, or at a new one
+    /// where the old may have been taken by another program since.
+    /// </summary>
+    protected async Task RestartAsync(bool atTheSameAddress = true)
     {
         await Server.DisposeAsync();
-        await StartAsync(Server.Address.Port);
+        await StartAsync(atTheSameAddress ? Server.Address.Port : 0);
     }
 
     protected Player NewPlayer() => new(Server.Address, AccountKey.Create());

@@ -72,7 +72,7 @@ public sealed class BossFight
             return null;
 
         var fight = new BossFight(run, Game.Instance);
-        PlayerBase.immortal = true;
+        Invulnerability.Set(true);
         fight.autopilot.Engage();
         if (!run.WaitUntil(() => fight.Game.gameLoader.GetBoss() is not null, ArriveSeconds))
         {
@@ -122,7 +122,7 @@ public sealed class BossFight
         }
 
         autopilot.Disengage();
-        PlayerBase.immortal = false;
+        Invulnerability.Set(false);
         Time.Scale = 1;
     }
 

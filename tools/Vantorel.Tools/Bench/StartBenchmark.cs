@@ -1,5 +1,8 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
+using Vantorel.Core.Loading;
+using Vantorel.Desktop;
+using Vantorel.Frontend.Home;
 using Vantorel.Tools.Playing;
 using Vantorel.Tools.Scripts;
 using Vantorel.Tools.Scripts.Steps;
@@ -13,13 +16,6 @@ namespace Vantorel.Tools.Bench;
 /// </summary>
 public sealed class StartBenchmark : IBenchmark
 {
-    /// <summary>
-    /// The scene loader's four fades of 0.15 s on the way to the home screen, and the second for which the first home
-    /// screen holds its input before it starts the services. The half second for which the loading screen shows at the
-    /// least is not counted out, since the home scene is loaded meanwhile.
-    /// </summary>
-    private const double OwnWaits = 4 * 0.15 + 1;
-
     /// <summary>The first start also makes the built-in server's database; the median of the others counts.</summary>
     private const int TimedStarts = 3;
 
@@ -42,16 +38,43 @@ public sealed class StartBenchmark : IBenchmark
             ProfileSteps.Profile(new Script(run), ProfileSteps.Player.Advanced);
 
         Start(data, folder.Path, screen.Display);
-        var seconds = Enumerable
+        var starts = Enumerable
             .Range(0, TimedStarts)
             .Select(_ => Start(data, folder.Path, screen.Display))
-            .Order()
+            .OrderBy(start => start.Seconds)
             .ToList();
-        yield return new("start_s", seconds[TimedStarts / 2] - OwnWaits, AtMost: 2.5);
+        var median = starts[TimedStarts / 2];
+        var ownWaits = OwnWaits(median.Moments);
+        Console.WriteLine(
+            FormattableString.Invariant(
+                $"start: {median.Seconds:0.###} s to a home screen that takes input, less {ownWaits:0.###} s of the game's own waits; the moments, in seconds since launch: {string.Join(", ", median.Moments.Select(moment => $"{moment.Key} {moment.Value:0.###}"))}"
+            )
+        );
+        yield return new("start_s", median.Seconds - ownWaits, AtMost: 2.5);
     }
 
-    /// <summary>The seconds from launch to a home screen that takes input; the game is closed as a player would.</summary>
-    private static double Start(string data, string scratch, string display)
+    /// <summary>
+    /// The waits that the game keeps on purpose on the way to its first home screen: the scene loader's fade to black
+    /// and back before it asks for the home scene, whatever is left of the least time for which the loading screen
+    /// shows once the scene could take over, and the second for which the first home screen holds its input before
+    /// it starts the services. The loader's fades into the home screen run within that second, so they are not
+    /// counted again.
+    /// </summary>
+    private static double OwnWaits(IReadOnlyDictionary<string, double> moments)
+    {
+        var loading = moments[StartReport.HomePrepared] - moments[StartReport.HomeAsked];
+        return 2 * SceneLoader.FadeSeconds + Math.Max(0, LogoScene.HomeLoadSeconds - loading) + HomeHUD.PreloadDelay;
+    }
+
+    /// <summary>
+    /// The seconds from launch to a home screen that takes input, and the moments on the way as the game saw them;
+    /// the game is closed as a player would.
+    /// </summary>
+    private static (double Seconds, IReadOnlyDictionary<string, double> Moments) Start(
+        string data,
+        string scratch,
+        string display
+    )
     {
         var report = Path.Combine(scratch, "started");
         File.Delete(report);
@@ -79,7 +102,7 @@ public sealed class StartBenchmark : IBenchmark
                 Thread.Sleep(2);
             }
 
-            return watch.Elapsed.TotalSeconds;
+            return (watch.Elapsed.TotalSeconds, StartReport.Read(report));
         }
         finally
         {

@@ -31,6 +31,7 @@ public sealed class GameRun : IDisposable
             )
         );
         Viewer = new(options);
+        Pointer = options.RealMouse ? new DisplayPointer(Viewer) : new QueuedPointer();
         Log.Written += OnLogged;
     }
 
@@ -41,6 +42,9 @@ public sealed class GameRun : IDisposable
     public SimulatedClock Calendar { get; }
 
     public Viewer Viewer { get; }
+
+    /// <summary>The hand of whatever plays: a script's steps and the autopilot.</summary>
+    public IPointer Pointer { get; }
 
     /// <summary>Whether there is a world to step.</summary>
     public bool IsRunning { get; private set; }
@@ -57,14 +61,7 @@ public sealed class GameRun : IDisposable
     public void Start()
     {
         GameHost.Start(WorldOptions, DataFolder, ServerAddress());
-        if (Options.Language is { } language)
-        {
-            if (!Localization.GetAllLanguages().Contains(language))
-                throw new ArgumentException(
-                    $"The game speaks no '{language}' (it speaks {string.Join(", ", Localization.GetAllLanguages())})"
-                );
-            Localization.CurrentLanguage = language;
-        }
+        SpeakChosenLanguage();
         IsRunning = true;
     }
 
@@ -72,7 +69,19 @@ public sealed class GameRun : IDisposable
     public void StartEmpty()
     {
         GameHost.Prepare(WorldOptions, DataFolder, new TaskCompletionSource<Uri>().Task);
+        SpeakChosenLanguage();
         IsRunning = true;
+    }
+
+    private void SpeakChosenLanguage()
+    {
+        if (Options.Language is not { } language)
+            return;
+        if (!Localization.GetAllLanguages().Contains(language))
+            throw new ArgumentException(
+                $"The game speaks no '{language}' (it speaks {string.Join(", ", Localization.GetAllLanguages())})"
+            );
+        Localization.CurrentLanguage = language;
     }
 
     /// <summary>Closes the game as closing its window does, so that it saves.</summary>
@@ -121,6 +130,31 @@ public sealed class GameRun : IDisposable
             pacedFrames = (long)(now.TotalSeconds * Options.Pace / Time.FrameSeconds);
     }
 
+    /// <summary>Steps no faster than the clock until the condition holds; false if it still does not after that long.</summary>
+    public bool WaitUntilClock(Func<bool> condition, TimeSpan patience)
+    {
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        for (var frame = 1L; !condition(); frame++)
+        {
+            if (clock.Elapsed >= patience)
+                return false;
+            Step();
+            var ahead = TimeSpan.FromSeconds(frame * Time.FrameSeconds) - clock.Elapsed;
+            if (ahead > TimeSpan.Zero)
+                Thread.Sleep(ahead);
+        }
+
+        return true;
+    }
+
+    /// <summary>Shuts the built-in server down, with the game still connected to it.</summary>
+    public void StopServer()
+    {
+        if (Options.Server is not null || !server.IsValueCreated)
+            throw new InvalidOperationException("Only a built-in server that has started can be stopped.");
+        server.Value.Result.DisposeAsync().AsTask().Wait();
+    }
+
     public void Wait(float seconds) => Step((int)MathF.Round(seconds / Time.FrameSeconds));
 
     /// <summary>Steps until the condition holds; false if it still does not after so many seconds of frames.</summary>
@@ -142,6 +176,7 @@ public sealed class GameRun : IDisposable
         World.Stop();
         if (server.IsValueCreated)
             server.Value.Result.DisposeAsync().AsTask().Wait();
+        (Pointer as IDisposable)?.Dispose();
         Viewer.Dispose();
         temporary.Dispose();
     }

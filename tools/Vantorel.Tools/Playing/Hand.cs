@@ -5,32 +5,32 @@ public static class Hand
 {
     public static void ClickAt(this GameRun run, Vector2 point)
     {
-        InputQueue.Move(point);
-        InputQueue.Press();
-        InputQueue.Release();
+        run.Pointer.Move(point);
+        run.Pointer.Press();
+        run.Pointer.Release();
         run.Step(2);
     }
 
     public static void Drag(this GameRun run, Vector2 from, Vector2 to, float seconds)
     {
-        InputQueue.Move(from);
-        InputQueue.Press();
+        run.Pointer.Move(from);
+        run.Pointer.Press();
         run.Step();
 
         var frames = Math.Max(1, (int)(seconds / Time.FrameSeconds));
         for (var frame = 1; frame <= frames; frame++)
         {
-            InputQueue.Move(Vector2.Lerp(from, to, (float)frame / frames));
+            run.Pointer.Move(Vector2.Lerp(from, to, (float)frame / frames));
             run.Step();
         }
 
-        InputQueue.Release();
+        run.Pointer.Release();
         run.Step();
     }
 
     public static void PressBack(this GameRun run)
     {
-        InputQueue.Back();
+        run.Pointer.Back();
         run.Step();
     }
 }

@@ -11,7 +11,8 @@ public sealed record RunOptions(
     bool Visible = false,
     int Height = Screen.Height,
     float Pace = 0,
-    string? Language = null
+    string? Language = null,
+    bool RealMouse = false
 )
 {
     private static readonly Option<int> seed = new("--seed")
@@ -39,6 +40,12 @@ public sealed record RunOptions(
 
     private static readonly Option<bool> window = new("--window") { Description = "Show the game while it plays." };
 
+    private static readonly Option<bool> realMouse = new("--real-mouse")
+    {
+        Description =
+            "With --window: work the display's own pointer and escape key, which the game reads from its window as the executable does.",
+    };
+
     private static readonly Option<int> height = new("--height")
     {
         Description = "The height of the window and its pictures.",
@@ -58,7 +65,7 @@ public sealed record RunOptions(
 
     /// <summary>Gives the command these options and its action.</summary>
     public static Command Bind(Command command, Func<ParseResult, RunOptions, int> run) =>
-        Bind(command, run, seed, data, server, window, height, pace, language);
+        Bind(command, run, seed, data, server, window, realMouse, height, pace, language);
 
     /// <summary>For a command that neither draws nor talks to a server: only the seed and the data folder.</summary>
     public static Command BindHeadless(Command command, Func<ParseResult, RunOptions, int> run) =>
@@ -78,6 +85,8 @@ public sealed record RunOptions(
             yield return $"--server={Server}";
         if (Visible)
             yield return "--window";
+        if (RealMouse)
+            yield return "--real-mouse";
         yield return "--height";
         yield return Height.ToString(CultureInfo.InvariantCulture);
         if (Pace > 0)
@@ -90,6 +99,12 @@ public sealed record RunOptions(
     {
         foreach (var option in options)
             command.Add(option);
+        if (options.Contains(realMouse))
+            command.Validators.Add(given =>
+            {
+                if (given.GetValue(realMouse) && !given.GetValue(window))
+                    given.AddError("--real-mouse works the pointer of a window, and so needs --window.");
+            });
         command.SetAction(given => run(given, Read(given)));
         return command;
     }
@@ -102,6 +117,7 @@ public sealed record RunOptions(
             given.GetValue(window),
             given.GetValue(height),
             given.GetValue(pace),
-            given.GetValue(language)
+            given.GetValue(language),
+            given.GetValue(realMouse)
         );
 }

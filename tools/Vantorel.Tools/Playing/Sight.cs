@@ -1,4 +1,6 @@
+using System.Reflection;
 using System.Text.RegularExpressions;
+using Vantorel.UI.Buttons;
 
 namespace Vantorel.Tools.Playing;
 
@@ -38,14 +40,52 @@ public static partial class Sight
     public static bool Shows(string words) =>
         Texts.Any(text => text.PlainText.Contains(words, StringComparison.OrdinalIgnoreCase));
 
-    /// <summary>Texts that are cut off, or that show a key or a placeholder instead of words.</summary>
+    /// <summary>
+    /// Texts that are cut off or break a word, or that show a key or a placeholder instead of words, and buttons that
+    /// can be pressed but do nothing.
+    /// </summary>
     public static IEnumerable<string> Flaws =>
-        from text in Texts
-        let flaw = text.IsClipped ? "is clipped"
-        : Unfilled().IsMatch(text.PlainText) ? "is a raw key"
-        : null
-        where flaw is not null
-        select $"\"{text.PlainText}\" {flaw} at {text.Object.Path}";
+        (
+            from text in Texts
+            let flaw = text.IsClipped ? "is clipped"
+            : text.SplitsWord ? "breaks a word"
+            : Unfilled().IsMatch(text.PlainText) ? "is a raw key"
+            : null
+            where flaw is not null
+            select $"\"{text.PlainText}\" {flaw} at {text.Object.Path}"
+        ).Concat(from control in Controls where IsDead(control) select $"The button at {control.Path} does nothing");
+
+    /// <summary>
+    /// Whether every part of it that answers a press is a plain button, ready to be pressed, whose signals reach
+    /// nothing. A button that is not ready looks it, and one that handles its own presses is taken at its word.
+    /// </summary>
+    private static bool IsDead(SceneObject control)
+    {
+        var handlers = control
+            .Components.ToArray()
+            .Where(each => each is IPointerClickHandler or IPointerDownHandler && each.Enabled)
+            .ToList();
+        return handlers.Count > 0 && handlers.All(IsDeadButton);
+    }
+
+    private static bool IsDeadButton(Component handler) =>
+        handler switch
+        {
+            Button { interactable: true } button => !button.onClick.IsBound,
+            ButtonBase { interactable: true } button => IsPlain(button) && !HasBoundSignal(button),
+            _ => false,
+        };
+
+    private static bool IsPlain(ButtonBase button) =>
+        new[] { nameof(ButtonBase.OnPointerClick), nameof(ButtonBase.InvokeOnClick) }.All(name =>
+            button.GetType().GetMethod(name, Type.EmptyTypes)?.DeclaringType == typeof(ButtonBase)
+        );
+
+    private static bool HasBoundSignal(Component component) =>
+        component
+            .GetType()
+            .GetFields(BindingFlags.Public | BindingFlags.Instance)
+            .Any(field => field.GetValue(component) is SignalBase { IsBound: true });
 
     /// <summary>One line for each visible control and text.</summary>
     public static IEnumerable<string> Describe()

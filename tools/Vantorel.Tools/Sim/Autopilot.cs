@@ -109,9 +109,9 @@ public sealed class Autopilot(GameRun run)
                 return;
 
             framesReading = 0;
-            InputQueue.Move(Screen.Size / 2);
-            InputQueue.Press();
-            InputQueue.Release();
+            run.Pointer.Move(Screen.Size / 2);
+            run.Pointer.Press();
+            run.Pointer.Release();
             return;
         }
 
@@ -128,7 +128,7 @@ public sealed class Autopilot(GameRun run)
         if (Reckless)
             Steer(at, Ram(at, game) ?? Goal(at, game, ship));
         // A ship that nothing can hurt has nothing to dodge.
-        else if (PlayerBase.immortal)
+        else if (Invulnerability.IsOn)
             Steer(at, Goal(at, game, ship));
         else
             Steer(at, Safest(at, Goal(at, game, ship)));
@@ -330,6 +330,11 @@ public sealed class Autopilot(GameRun run)
         if (PrefData.PlayerMoveType == PlayerMoveBase.RelativeDrag)
         {
             var sensitivity = Math.Max(0.1f, PrefData.PlayerMoveSensitivity);
+
+            // A real mouse's motion reaches the game a frame late: the ship will still go as far as the finger went
+            // since the game last looked, which must not be asked of it twice.
+            if (holding && Pointer.IsDown)
+                at += (pointer - Pointer.Position) / Screen.PixelsPerUnit * sensitivity;
             var way = place - at;
             if (way.Length() > Stride)
                 way *= Stride / way.Length();
@@ -359,16 +364,16 @@ public sealed class Autopilot(GameRun run)
     private void Hold(Vector2 point)
     {
         pointer = point;
-        InputQueue.Move(point);
+        run.Pointer.Move(point);
         if (!holding)
-            InputQueue.Press();
+            run.Pointer.Press();
         holding = true;
     }
 
     private void Lift()
     {
         if (holding)
-            InputQueue.Release();
+            run.Pointer.Release();
         holding = false;
     }
 

@@ -79,7 +79,7 @@ internal static class BossSweep
                 finally
                 {
                     autopilot.Disengage();
-                    PlayerBase.immortal = false;
+                    Invulnerability.Set(false);
                 }
 
                 held += ok ? 1 : 0;
@@ -274,7 +274,7 @@ internal static class BossSweep
         PartedEnemy boss
     )
     {
-        PlayerBase.immortal = true;
+        Invulnerability.Set(true);
         watch.StartRotation();
         autopilot.Engage();
         var parts = boss.Object.GetAllInChildren<PartBossBase>(includeInactive: true);
@@ -328,7 +328,7 @@ internal static class BossSweep
         }
 
         var lost = boss.parts.Count(part => !part.Exists() || part.IsDead() || !part.Object.ActiveInHierarchy);
-        PlayerBase.immortal = true;
+        Invulnerability.Set(true);
         ship.Attacker?.SetLookAttack(true);
         watch.StartRotation();
         autopilot.Engage();
@@ -385,7 +385,7 @@ internal static class BossSweep
         DifficultMode difficulty
     )
     {
-        PlayerBase.immortal = true;
+        Invulnerability.Set(true);
         autopilot.Engage();
         var started = Time.Now;
         while (game.Exists() && !game.IsState(GameState.Win) && !game.IsState(GameState.Lose))

@@ -6,7 +6,8 @@ namespace Vantorel.Tools.Sim;
 /// <summary>
 /// Two games, each a process of its own, on one server over real sockets: both go through the hub, take the same bet,
 /// meet in its room and fight. One cannot be hurt and flies on the autopilot, the other does not fight back, so they
-/// must see opposite results; then both ask for a rematch and must meet again.
+/// must see opposite results; then both ask for a rematch, fight it to its end, and find their points, win rates and
+/// duels in the hub.
 /// </summary>
 public static class PvpSim
 {
@@ -25,19 +26,66 @@ public static class PvpSim
         until PvPIngamePanel 120
         """;
 
+    // Both start with no points and no duels, in the same rank and, by their power, in the comet league, which adds 5: a
+    // win is worth 20 + 5 and a loss costs 15 + 5. In the rematch a rival met before takes a fifth of a win, 25 - 5,
+    // and adds a fifth to a loss, 20 + 4. Points never go below 0.
     private static readonly (string Name, string Steps)[] pilots =
     [
         (
             "winner",
             ToTheDuel
-                + "\ninvulnerable true\nautopilot on\nuntil PvPWinGame 900\nexpect VICTORY\nexpect (+\nautopilot off\nclick PvPWinGame/panel/buttons/rematch\nuntil PvPIngamePanel 600\n"
+                + """
+
+                invulnerable true
+                autopilot on
+                until PvPWinGame 900
+                expect VICTORY
+                expect (+25)
+                click PvPWinGame/panel/buttons/rematch
+                until PvPIngamePanel 600
+                until PvPWinGame 900
+                expect VICTORY
+                expect (+20)
+                autopilot off
+                click PvPWinGame/panel/buttons/selectMode
+                """
+                + ToTheLadder("45", "100%", "VICTORY")
         ),
         (
             "loser",
             ToTheDuel
-                + "\nuntil PvPGameOver 900\nexpect DEFEAT\nexpect (-\nclick PvPGameOver/panel/buttons/rematch\nuntil PvPIngamePanel 600\n"
+                + """
+
+                until PvPGameOver 900
+                expect DEFEAT
+                expect (-20)
+                click PvPGameOver/panel/buttons/rematch
+                until PvPIngamePanel 600
+                until PvPGameOver 900
+                expect DEFEAT
+                expect (-24)
+                click PvPGameOver/panel/buttons/selectMode
+                """
+                + ToTheLadder("0", "0%", "DEFEAT")
         ),
     ];
+
+    /// <summary>The pilot's own row of the leaderboard holds his points, his profile his win rate, his history his duels.</summary>
+    private static string ToTheLadder(string points, string winRate, string result) =>
+        $"""
+
+            until PvPPanel/tabs/leaderboardTab 60
+            click leaderboardTab
+            until PvPLeaderboard/you/curPlayer/background
+            expect {points}
+            click PvPLeaderboard/you/curPlayer/background
+            until ProfilePopup/historyButton
+            expect {winRate}
+            click ProfilePopup/historyButton
+            until PvpHistoryPopup/panel/body/matches/content
+            expect {result}
+
+            """;
 
     /// <summary>
     /// Two processes that start apart step their frames faster than the clock, so the usual search would send each a

@@ -296,7 +296,7 @@ public sealed class SimTool : ITool
         EventDispatcher.Instance.AddListener(EventKey.OnPlayerLifeTimeChanged, CountHit);
         try
         {
-            PlayerBase.immortal = match.Invulnerable;
+            Invulnerability.Set(match.Invulnerable);
             // A match to be lost is flown into the enemies.
             autopilot.Reckless = !match.ToWin;
             autopilot.Engage();
@@ -352,7 +352,7 @@ public sealed class SimTool : ITool
         finally
         {
             autopilot.Disengage();
-            PlayerBase.immortal = false;
+            Invulnerability.Set(false);
             EventDispatcher.Instance.RemoveListener<EventKey.WaveCompleted>(CountWave);
             EventDispatcher.Instance.RemoveListener(EventKey.OnPlayerLifeTimeChanged, CountHit);
         }

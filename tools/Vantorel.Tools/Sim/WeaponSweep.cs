@@ -316,7 +316,7 @@ internal static class WeaponSweep
             parts.AddRange(target.Object.GetAllInChildren<PartBossBase>(includeInactive: true));
             foreach (var part in parts)
                 part.OnTakeHit += Count;
-            PlayerBase.immortal = true;
+            Invulnerability.Set(true);
             var ship = game.Player ?? throw new InvalidOperationException("there is no ship");
             TargetRange.Lay(ship.Object.Position, Count);
             // A fresh field settles first, as every later reading finds it.

@@ -14,6 +14,12 @@ internal sealed class Expander(ContentLibrary library)
 
     private readonly Dictionary<string, Node?> documents = [];
     private readonly Dictionary<string, OrderedDictionary<string, Definition>> tables = [];
+
+    /// <summary>
+    /// What a base gives when it is extended without arguments, which is all that it can give then. Hundreds of
+    /// templates extend a few dozen bases so, and a node is never changed once made, so they all share one expansion.
+    /// </summary>
+    private readonly Dictionary<string, MapNode> plainBases = [];
     private int inheritanceDepth;
 
     /// <summary>Something as written, with the names that it can see.</summary>
@@ -111,12 +117,20 @@ internal sealed class Expander(ContentLibrary library)
 
     private MapNode ExpandBase(Node name, Dictionary<string, Node> arguments)
     {
-        var (node, scope) = Define(name.AsText()) ?? throw name.Mistake($"there is no '{name.AsText()}' to extend");
+        var path = name.AsText();
+        var plain = arguments.Count == 0;
+        if (plain && plainBases.TryGetValue(path, out var known))
+            return known;
+
+        var (node, scope) = Define(path) ?? throw name.Mistake($"there is no '{path}' to extend");
         try
         {
             if (++inheritanceDepth > MaxInheritanceDepth)
-                throw name.Mistake($"'{name.AsText()}' extends itself");
-            return ExpandMap(node.AsMap(), scope, arguments);
+                throw name.Mistake($"'{path}' extends itself");
+            var expanded = ExpandMap(node.AsMap(), scope, arguments);
+            if (plain)
+                plainBases[path] = expanded;
+            return expanded;
         }
         finally
         {

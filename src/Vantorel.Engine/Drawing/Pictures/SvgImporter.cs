@@ -19,6 +19,7 @@ internal sealed class SvgImporter : IContentImporter
         var filePivot = left < 0 || top < 0 ? FromCorner(0, 0) : size / 2;
         var fileSlice = SliceOf(root) ?? default;
 
+        var file = new Lazy<string>(() => SvgPicture.HashOf(text));
         var parts = new OrderedDictionary<string, Asset>();
         foreach (var group in root.Elements().Where(element => element.Name.LocalName == "g"))
         {
@@ -31,7 +32,7 @@ internal sealed class SvgImporter : IContentImporter
         Vector2 FromCorner(float x, float y) => new(x - left, top + height - y);
 
         SvgPicture PictureOf(XElement element, string? id) =>
-            new(() => SvgMarkup.Extract(text, size, id))
+            new(() => SvgMarkup.Extract(text, size, id), () => $"{file.Value}-{id}")
             {
                 Size = size,
                 Pivot = NumbersOf(element, "data-pivot", count: 2) is [var x, var y] ? FromCorner(x, y) : filePivot,

@@ -39,6 +39,7 @@ public sealed class Atlas(ITextureDevice device) : IDisposable
     private readonly HashSet<Region> awaited = [];
     private readonly List<Page> sharedPages = [];
     private readonly List<Page> ownPages = [];
+    private RasterCache? cache;
     private long frame;
 
     /// <summary>Real pixels to the design pixel. What was rasterised for another scale serves until it is replaced.</summary>
@@ -47,7 +48,12 @@ public sealed class Atlas(ITextureDevice device) : IDisposable
     /// <summary>Stand-ins of another size are not good enough, as for a screenshot.</summary>
     public bool Exact { get; set; }
 
-    public long TextureBytes => sharedPages.Concat(ownPages).Sum(page => page.Bytes);
+    /// <summary>Where drawings are kept as pixels from one run to the next, if anywhere.</summary>
+    public string? CacheFolder
+    {
+        get => cache?.Folder;
+        set => cache = value is null ? null : new(value);
+    }
 
     /// <summary>Just off a power of two, at which a software renderer's cache would hold only a few rows at a time.</summary>
     private int PageSide => (PixelScale > 1.1f ? MaxTextureSide : MaxTextureSide / 2) - 16;
@@ -86,6 +92,7 @@ public sealed class Atlas(ITextureDevice device) : IDisposable
 
     public void Dispose()
     {
+        cache?.Trim();
         foreach (var page in sharedPages.Concat(ownPages))
             device.Release(page.Texture);
         sharedPages.Clear();
@@ -130,7 +137,14 @@ public sealed class Atlas(ITextureDevice device) : IDisposable
     }
 
     private void Rasterise(Region region) =>
-        pending.Add((region, Task.Run(() => Raster.Of(region.Picture, region.Density))));
+        pending.Add(
+            (
+                region,
+                cache is { } kept
+                    ? Task.Run(() => kept.Of(region.Picture, region.Density))
+                    : Task.Run(() => Raster.Of(region.Picture, region.Density))
+            )
+        );
 
     private Region? StandInFor(Region wanted)
     {

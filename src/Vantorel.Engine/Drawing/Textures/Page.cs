@@ -10,8 +10,6 @@ internal sealed class Page(uint texture, int width, int height)
 
     public Vector2 Size => new(width, height);
 
-    public long Bytes => 4L * width * height;
-
     public List<Region> Regions { get; } = [];
 
     public long LastDrawnFrame { get; set; }

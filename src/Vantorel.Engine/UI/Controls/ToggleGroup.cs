@@ -9,8 +9,6 @@ public sealed class ToggleGroup : Component
     public IEnumerable<Toggle> Toggles =>
         Object.GetAllInChildren<Toggle>(includeInactive: true).Where(toggle => toggle.Group == this);
 
-    public Toggle? Selected => Toggles.FirstOrDefault(toggle => toggle.IsOn);
-
     internal void SwitchOffAllBut(Toggle chosen)
     {
         foreach (var toggle in Toggles.Where(toggle => toggle != chosen))

@@ -52,6 +52,9 @@ public class Text : Graphic, IMeasurable
     /// <summary>Whether it does not fit its rectangle even at the smallest size.</summary>
     public bool IsClipped => Fit(CurrentArea).IsClipped;
 
+    /// <summary>Whether a word is broken over two lines even at the smallest size.</summary>
+    public bool SplitsWord => Fit(CurrentArea).Fitted.SplitsWord;
+
     private protected override bool Overflows => overflow || Object.Get<Rect>() is null;
 
     private TextBlock Block => (field ??= new()).Holding(Value, new(Face, ScaledSize, richText, upperCase));

@@ -8,6 +8,11 @@ public sealed class GraphicManager : SingletonBind<GraphicManager>
     public required FrontBullet enemyBullet;
     public required SceneObject appearEnemyFx;
 
+    /// <summary>A pooled bullet from the field, which clears it when the level is won; a plain one where there is no field.</summary>
+    public static T Take<T>(T bullet, Vector2 position, float rotation = 0)
+        where T : Component =>
+        Optional is { } provider ? provider.GetBullet(bullet, position, rotation) : bullet.Spawn(position, rotation);
+
     public T GetBullet<T>(T bullet, Vector2 position, float rotation = 0)
         where T : Component => bullet.Spawn(Object, position, rotation);
 

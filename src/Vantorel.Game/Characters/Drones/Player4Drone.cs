@@ -1,4 +1,3 @@
-using Vantorel.Data.Ships;
 using Vantorel.Weapons.Drones;
 
 namespace Vantorel.Characters.Drones;

@@ -2,7 +2,6 @@ using Vantorel.Characters.Players.Attacks;
 using Vantorel.Characters.Players.Effects;
 using Vantorel.Characters.Players.Evolving;
 using Vantorel.Core.StateMachines;
-using Vantorel.Data.Bonuses;
 using Vantorel.Data.Modes;
 using Vantorel.Match;
 using Vantorel.Match.Drops;
@@ -13,7 +12,7 @@ namespace Vantorel.Characters.Players;
 public readonly record struct PlayerLevelInfor(int CurrentLevel, int MaxLevel);
 
 /// <summary>The player's ship: its lives, its power level, what protects it, and the craft that it currently flies.</summary>
-public class PlayerBase : CharacterBase, IShield
+public partial class PlayerBase : CharacterBase, IShield
 {
     /// <summary>The weapon level of the super power, one above the last that power-ups reach.</summary>
     public const int SuperPowerLevel = 14;
@@ -44,10 +43,6 @@ public class PlayerBase : CharacterBase, IShield
     private readonly ShipPlayTime playTime = new();
     private CharacterAttackBase? mounted;
     private Ship? upgradeShipData;
-    private int currentLevelPower;
-    private bool isSuperPower;
-    private float superPowerCountdown;
-    private float shieldCountdown;
     private Tween? deadTween;
 
     static PlayerBase() => World.Stopped += () => immortal = false;
@@ -71,9 +66,6 @@ public class PlayerBase : CharacterBase, IShield
     /// <summary>The hull's own lives. All but the last are spent before one of the player's.</summary>
     public int ShipLifeTime { get; private set; } = 1;
     public int CurrentShipIndex { get; private set; }
-    public bool IsImmortal { get; private set; }
-    public float ImmortalCountdown { get; private set; }
-    public bool IsUsingShield { get; private set; }
 
     /// <summary>The entry flight, and any hint or choice that follows it, is over.</summary>
     public bool IsMoveAppearFinish => PlayerMover?.IsPlayerAppearFinished ?? false;
@@ -83,33 +75,11 @@ public class PlayerBase : CharacterBase, IShield
     public int EvolveLevel =>
         (Mode == ModePlay.Try ? upgradeShipData?.MaxLevelEvolve : upgradeShipData?.CurrentLevelEvolve) ?? 0;
 
-    public float SuperPowerDuration =>
-        superPowerDuration + (int)BenefitSystem.GetRealValueBonus(BonusEnum.SuperPowerTime);
-
     public float CurrentSkinBonusDamage => upgradeShipData?.GetCurrentSkinBonusDamage() ?? 0;
-    public int CurrentPowerUpgradeLevel => UpgradeLevel(StatType.Power);
-    public int CurrentBulletUpgradeLevel => UpgradeLevel(StatType.Bullet);
-
-    /// <summary>The power-ups collected, from 0.</summary>
-    public int CurrentLevelPower
-    {
-        get => Math.Min(currentLevelPower, CurrentBulletUpgradeLevel);
-        set
-        {
-            AnnouncePower(value);
-            currentLevelPower = value;
-        }
-    }
 
     private static ModePlay? Mode => Battle.Match?.CurrentModePlay;
 
-    private bool IsProtected => immortal || IsImmortal || IsUsingShield;
-
     public override bool IsDead() => LifeTime <= 0;
-
-    public bool IsSuperPower() => isSuperPower;
-
-    public bool IsMaxPower() => currentLevelPower >= CurrentBulletUpgradeLevel - 1;
 
     public Stat? GetStat(int statType) => GameResource.ShipData.GetShipByIndex(CurrentShipIndex)?.GetStat(statType);
 
@@ -196,45 +166,6 @@ public class PlayerBase : CharacterBase, IShield
         Object.Get<StateController>()?.currentState = reviveState;
         onRevive.Invoke();
         EventDispatcher.Instance.Dispatch(EventKey.OnPlayerRevived, LifeTime);
-    }
-
-    public void SetImmortal(float duration) => (IsImmortal, ImmortalCountdown) = (true, duration);
-
-    public void RemoveImmortal() => (IsImmortal, ImmortalCountdown) = (false, 0);
-
-    /// <summary>A shield that would outlast this one is kept, so that a weapon's brief one never wastes a booster.</summary>
-    public void TurnOnShield(float duration, bool showEffect)
-    {
-        shieldCountdown = IsUsingShield ? MathF.Max(shieldCountdown, duration) : duration;
-        IsUsingShield = true;
-        if (showEffect)
-            effectManager?.ActiveShield(true);
-    }
-
-    public void TurnOffShield()
-    {
-        IsUsingShield = false;
-        effectManager?.ActiveShield(false);
-    }
-
-    public void PowerUp()
-    {
-        PlayAddItemEffect();
-        if (!IsMaxPower())
-            CurrentLevelPower++;
-    }
-
-    public void SetSuperPower(bool isActive)
-    {
-        isSuperPower = isActive;
-        if (isActive)
-        {
-            PlayAddItemEffect();
-            superPowerCountdown = SuperPowerDuration;
-            onSuperPower.Invoke(superPowerCountdown);
-        }
-
-        AnnouncePower(currentLevelPower);
     }
 
     /// <summary>Flies another craft. A skin index of -1 means the skin that the ship wears.</summary>
@@ -337,15 +268,6 @@ public class PlayerBase : CharacterBase, IShield
         SetBoxState(true);
     }
 
-    private int UpgradeLevel(int statType) =>
-        upgradeShipData?.GetStat(statType) is { } stat ? Math.Max(stat.CurrentLevel, stat.StartupLevel) : 1;
-
-    private void AnnouncePower(int level) =>
-        EventDispatcher.Instance.Dispatch(
-            EventKey.PLAYER_LEVEL_CHANGED,
-            new PlayerLevelInfor(isSuperPower ? SuperPowerLevel : level, CurrentBulletUpgradeLevel)
-        );
-
     private void SpendExtraLife()
     {
         PrefData.IsUseExtraLifeItem = false;
@@ -362,11 +284,5 @@ public class PlayerBase : CharacterBase, IShield
         ShowExplosion();
         GiveGrace(GraceSeconds);
         TurnOnShield(GraceSeconds, showEffect: true);
-    }
-
-    private void GiveGrace(float seconds)
-    {
-        SetImmortal(seconds);
-        effectManager?.ActiveReviveEffect(seconds);
     }
 }

@@ -1,6 +1,4 @@
-using Vantorel.Data.Modes;
 using Vantorel.Hud;
-using Vantorel.Match;
 
 namespace Vantorel.Characters.Players;
 

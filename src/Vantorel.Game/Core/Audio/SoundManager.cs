@@ -1,19 +1,8 @@
-using Vantorel.Platform;
-
 namespace Vantorel.Core.Audio;
 
 /// <summary>Plays the music, the effects and the ship's shots, as the player's settings allow.</summary>
-public sealed class SoundManager : SingletonBindAlive<SoundManager>
+public sealed partial class SoundManager : SingletonBindAlive<SoundManager>
 {
-    private const string MusicEnableKey = "BackgroundMusicEnable";
-    private const string MusicVolumeKey = "BackgroundMusicVolume";
-    private const string EffectEnableKey = "SoundEffectEnable";
-    private const string EffectVolumeKey = "SoundEffectVolume";
-    private const string VibrationKey = "VibrationEnable";
-    private const string NotificationKey = "NotificationEnable";
-    private const float IngameMusicShare = 0.8f;
-    private const float LoseMusicShare = 0.5f;
-    private const float DuckedMusicShare = 0.2f;
     private const float ExplosionInterval = 0.3f;
     private const float DuplicateSeconds = 1;
 
@@ -49,126 +38,6 @@ public sealed class SoundManager : SingletonBindAlive<SoundManager>
         /// <summary>Takes a source of its own for a second, where nothing cuts it off.</summary>
         Duplicate,
     }
-
-    public static bool NotificationEnable
-    {
-        get => PrefDatas.GetBool(NotificationKey, true);
-        set
-        {
-            if (value == NotificationEnable)
-                return;
-
-            PrefDatas.SetBool(NotificationKey, value);
-            EventDispatcher.Instance.Dispatch(EventKey.OnNotificationSettingChanged);
-        }
-    }
-
-    public bool BackgroundMusicEnable
-    {
-        get => PrefDatas.GetBool(MusicEnableKey, true) && BackgroundVolume > 0;
-        set
-        {
-            if (value == PrefDatas.GetBool(MusicEnableKey, true))
-                return;
-
-            PrefDatas.SetBool(MusicEnableKey, value);
-            if (value)
-                PlayBackgroundMusic();
-            else
-                PauseBackgroundMusic();
-        }
-    }
-
-    public float BackgroundVolume
-    {
-        get => PrefDatas.GetFloat(MusicVolumeKey, 1);
-        set => PrefDatas.SetFloat(MusicVolumeKey, backgroundMusic.volume = Math.Clamp(value, 0, 1));
-    }
-
-    public bool SoundEffectEnable
-    {
-        get => PrefDatas.GetBool(EffectEnableKey, true) && SoundEffectVolume > 0;
-        set => PrefDatas.SetBool(EffectEnableKey, value);
-    }
-
-    public float SoundEffectVolume
-    {
-        get => PrefDatas.GetFloat(EffectVolumeKey, 1);
-        set => PrefDatas.SetFloat(EffectVolumeKey, soundEffect.volume = Math.Clamp(value, 0, 1));
-    }
-
-    public bool VibrationEnable
-    {
-        get => PrefDatas.GetBool(VibrationKey, true);
-        set => PrefDatas.SetBool(VibrationKey, value);
-    }
-
-    /// <param name="volume">A share of the player's volume. A fade ignores it.</param>
-    public void PlayBackgroundMusic(
-        bool resume = false,
-        bool fadein = false,
-        float fadeDuration = 1,
-        bool loop = true,
-        float volume = 1
-    )
-    {
-        if (!BackgroundMusicEnable || backgroundMusic is { IsPlaying: true, volume: 0 })
-            return;
-
-        backgroundMusic.loop = loop;
-        if (resume)
-            backgroundMusic.Resume();
-        else
-            backgroundMusic.Play();
-
-        if (fadein)
-            FadeInBackgroundMusic(fadeDuration);
-        else
-            backgroundMusic.volume = BackgroundVolume * volume;
-    }
-
-    public void PlayBackgroundHome(bool resume = false, bool fadein = false, float fadeDuration = 1) =>
-        PlayOneOf(homeBGSounds, resume, fadein, fadeDuration, 1);
-
-    public void PlayBackgroundIngame(bool resume = false, bool fadein = false, float fadeDuration = 1) =>
-        PlayOneOf(ingameBGSounds, resume, fadein, fadeDuration, IngameMusicShare);
-
-    public void PlayBackgroundBoss(bool resume = false, bool fadein = false, float fadeDuration = 1) =>
-        PlayOneOf(bossBGSounds, resume, fadein, fadeDuration, 1);
-
-    public void PlayOneShotBackgroundMusic(
-        SoundClip? clip,
-        bool fadein = false,
-        float fadeDuration = 1,
-        float volume = 1
-    )
-    {
-        if (clip is null || !BackgroundMusicEnable)
-            return;
-
-        backgroundMusic.clip = clip;
-        PlayBackgroundMusic(resume: false, fadein, fadeDuration, loop: false, volume);
-    }
-
-    public void PlayBackgroundWin() => PlayOneShotBackgroundMusic(winSound);
-
-    public void PlayBackgroundLose() => PlayOneShotBackgroundMusic(loseSound, volume: LoseMusicShare);
-
-    public void StopBackgroundMusic(bool fadeout = false, float fadeDuration = 1) =>
-        EndMusic(backgroundMusic.Stop, fadeout, fadeDuration);
-
-    public void PauseBackgroundMusic(bool fadeout = false, float fadeDuration = 1) =>
-        EndMusic(backgroundMusic.Pause, fadeout, fadeDuration);
-
-    /// <summary>Turns the music down behind a paused match, or up again, without touching the player's setting.</summary>
-    public void DuckBackgroundMusic(bool ducked) =>
-        backgroundMusic.volume = BackgroundVolume * (ducked ? DuckedMusicShare : 1);
-
-    public void FadeInBackgroundMusic(float duration, Action? callback = null) =>
-        FadeInSound(backgroundMusic, BackgroundVolume, duration, callback);
-
-    public void FadeOutBackgroundMusic(float duration, Action? callback = null) =>
-        FadeOutSound(backgroundMusic, duration, callback);
 
     public void PlaySoundEffect(SoundClip? clip, PlaySoundType type = PlaySoundType.None, float scaleVolume = 1)
     {
@@ -245,12 +114,6 @@ public sealed class SoundManager : SingletonBindAlive<SoundManager>
     public void FadeOutSound(SoundSource? source, float duration, Action? callback = null) =>
         StartRoutine(IEFadeSound(source, source?.volume ?? 0, 0, duration, callback));
 
-    public void Vibrate()
-    {
-        if (VibrationEnable)
-            Device.Vibrate();
-    }
-
     public void PauseAll(bool paused)
     {
         if (BackgroundMusicEnable)
@@ -272,26 +135,6 @@ public sealed class SoundManager : SingletonBindAlive<SoundManager>
             source.Pause();
         else
             source.Resume();
-    }
-
-    private void PlayOneOf(SoundClip[] clips, bool resume, bool fadein, float fadeDuration, float volume)
-    {
-        if (clips.Length == 0)
-            return;
-
-        backgroundMusic.clip = clips[Rng.Range(0, clips.Length)];
-        PlayBackgroundMusic(resume, fadein, fadeDuration, loop: true, volume);
-    }
-
-    private void EndMusic(Action end, bool fadeout, float fadeDuration)
-    {
-        if (!backgroundMusic.IsPlaying)
-            return;
-
-        if (fadeout)
-            FadeOutBackgroundMusic(fadeDuration, end);
-        else
-            end();
     }
 
     private SoundSource BorrowEffectSource()

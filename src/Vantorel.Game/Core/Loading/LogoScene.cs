@@ -4,12 +4,14 @@ using Vantorel.Match;
 
 namespace Vantorel.Core.Loading;
 
-/// <summary>The last step of start-up: warms up the assets, and leaves for the home screen or the tutorial.</summary>
+/// <summary>
+/// The last step of start-up: leaves for the home screen or the tutorial, and warms up the assets while the screen
+/// fades and the next scene loads, which waits for them.
+/// </summary>
 public sealed class LogoScene : Component
 {
-    private const float HomeLoadSeconds = 0.5f;
-
-    public void PreloadResource() => GameResource.AppPreloadResource.PreloadOnAppOpen();
+    /// <summary>The least time for which the loading screen shows on the way to the first home screen.</summary>
+    public const float HomeLoadSeconds = 0.5f;
 
     public void Preload() => Tracking.Instance.Preload();
 
@@ -40,10 +42,26 @@ public sealed class LogoScene : Component
 
     private IEnumerable<Wait> IDelayStart()
     {
-        PreloadResource();
-        yield return Wait.Frame;
         Preload();
         yield return Wait.Frame;
-        CheckStartTutorial();
+
+        var warm = false;
+        void HoldNextScene(SceneLoad load)
+        {
+            Scenes.Loading -= HoldNextScene;
+            load.WaitUntil(() => warm || !this.Exists());
+        }
+
+        Scenes.Loading += HoldNextScene;
+        try
+        {
+            CheckStartTutorial();
+            foreach (var step in GameResource.AppPreloadResource.PreloadOnAppOpenInSteps())
+                yield return step;
+        }
+        finally
+        {
+            warm = true;
+        }
     }
 }

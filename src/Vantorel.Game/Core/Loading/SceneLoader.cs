@@ -11,7 +11,7 @@ namespace Vantorel.Core.Loading;
 public sealed class SceneLoader : SingletonBindAlive<SceneLoader>
 {
     public const string LoadingText = "Generic/title_loading";
-    private const float FadeSeconds = 0.15f;
+    public const float FadeSeconds = 0.15f;
 
     public required Image fade;
     public SceneObject? background;

@@ -9,9 +9,24 @@ public sealed class EnemyAppPreload : AppPreloadData
     /// <summary>In the order of the campaign.</summary>
     public LazyAsset<SceneObject>[] bosses = [];
 
+    private IEnumerable<LazyAsset<SceneObject>> Ahead =>
+        bosses.Take((PrefData.UnlockLevelCampain + 1) / LevelsPerBoss + BossesAhead);
+
     public override void PreloadOnAppOpen()
     {
-        foreach (var boss in bosses.Take((PrefData.UnlockLevelCampain + 1) / LevelsPerBoss + BossesAhead))
-            boss.Value.Get<IAppPreloadable>()?.PreloadOnAppOpen();
+        foreach (var boss in Ahead)
+            Preload(boss);
     }
+
+    /// <summary>A boss a frame.</summary>
+    public override IEnumerable<Wait> InSteps()
+    {
+        foreach (var boss in Ahead)
+        {
+            Preload(boss);
+            yield return Wait.Frame;
+        }
+    }
+
+    private static void Preload(LazyAsset<SceneObject> boss) => boss.Value.Get<IAppPreloadable>()?.PreloadOnAppOpen();
 }

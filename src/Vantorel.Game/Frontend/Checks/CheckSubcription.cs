@@ -89,7 +89,7 @@ public sealed class CheckSubcription : FirstTimeCheck
 
     private IEnumerable<Wait> AfterStore(Action? onCompleted)
     {
-        while (!GameIAP.Instance.IsInitialized())
+        while (!GameIAP.Instance.IsReady)
             yield return Wait.RealSeconds(StoreWait);
 
         ShopHelper.RestorePurchase();

@@ -67,7 +67,7 @@ public sealed class CheckTrialSubscription : FirstTimeCheck
             yield break;
         }
 
-        while (!GameIAP.Instance.IsInitialized())
+        while (!GameIAP.Instance.IsReady)
             yield return Wait.RealSeconds(StoreWait);
 
         if (Bought(subGem) || Array.Exists(subOthers, Owned) || Rng.Value > Chance)

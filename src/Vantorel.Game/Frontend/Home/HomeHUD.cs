@@ -7,7 +7,7 @@ namespace Vantorel.Frontend.Home;
 /// <summary>The layer of the home scene's screens. Its first showing starts the services that a tutorial does not need.</summary>
 public sealed class HomeHUD : HUD<HomeHUD>
 {
-    private const float PreloadDelay = 1;
+    public const float PreloadDelay = 1;
 
     public required string managerPath;
 

@@ -37,11 +37,13 @@ public sealed class SpawnLevel : Component
         }
         else
         {
-            Log.Error(
-                FormattableString.Invariant(
-                    $"_1_enemyData {enemyDatas}, enemyDataLength {enemyDatas?.Length ?? -1}, NO spawn enemy"
-                )
-            );
+            // A boss wave stands in its template and has no records; only a wave with neither is a mistake.
+            if (enemiesInTemplate.Length == 0)
+                Log.Error(
+                    FormattableString.Invariant(
+                        $"_1_enemyData {enemyDatas}, enemyDataLength {enemyDatas?.Length ?? -1}, NO spawn enemy"
+                    )
+                );
             WaveLoading.Set(false);
         }
 

@@ -3,80 +3,70 @@ using static Vantorel.Missions.Checkers.MissionFilter;
 
 namespace Vantorel.Missions.Checkers;
 
-/// <summary>Counts won levels.</summary>
-public class ClearLevel : MissionChecker<EventKey.LevelCompleted>
+/// <summary>A checker of what happens in matches of some modes and difficulties.</summary>
+public abstract class MatchChecker<T> : MissionChecker<T>
+    where T : struct, EventParams
 {
     public ModePlay mode;
     public DifficultMode difficult;
 
+    protected bool InMatch(ModePlay seenMode, DifficultMode seenDifficulty) =>
+        Mode(mode, seenMode) && Difficulty(difficult, seenDifficulty);
+}
+
+/// <summary>Counts won levels.</summary>
+public class ClearLevel : MatchChecker<EventKey.LevelCompleted>
+{
     public override void CheckMission(IMission mission, EventKey.LevelCompleted record)
     {
-        if (Mode(mode, record.Mode) && Difficulty(difficult, record.Difficult))
+        if (InMatch(record.Mode, record.Difficult))
             mission.CurrentProgress++;
     }
 }
 
 /// <summary>Counts the coins that won levels pay.</summary>
-public class EarnGold : MissionChecker<EventKey.LevelCompleted>
+public class EarnGold : MatchChecker<EventKey.LevelCompleted>
 {
-    public ModePlay mode;
-    public DifficultMode difficult;
-
     public override void CheckMission(IMission mission, EventKey.LevelCompleted record)
     {
-        if (Mode(mode, record.Mode) && Difficulty(difficult, record.Difficult))
+        if (InMatch(record.Mode, record.Difficult))
             mission.CurrentProgress += record.Coin;
     }
 }
 
 /// <summary>Reaches the furthest level won.</summary>
-public class Explore : MissionChecker<EventKey.LevelCompleted>
+public class Explore : MatchChecker<EventKey.LevelCompleted>
 {
-    public ModePlay mode;
-    public DifficultMode difficult;
-
     public override void CheckMission(IMission mission, EventKey.LevelCompleted record)
     {
-        if (
-            Mode(mode, record.Mode)
-            && Difficulty(difficult, record.Difficult)
-            && mission.CurrentProgress < record.Level
-        )
+        if (InMatch(record.Mode, record.Difficult) && mission.CurrentProgress < record.Level)
             mission.CurrentProgress = record.Level;
     }
 }
 
 /// <summary>Counts cleared waves.</summary>
-public class ClearWave : MissionChecker<EventKey.WaveCompleted>
+public class ClearWave : MatchChecker<EventKey.WaveCompleted>
 {
-    public ModePlay mode;
-    public DifficultMode difficult;
-
     public override void CheckMission(IMission mission, EventKey.WaveCompleted record)
     {
-        if (Mode(mode, record.Mode) && Difficulty(difficult, record.Difficult))
+        if (InMatch(record.Mode, record.Difficult))
             mission.CurrentProgress++;
     }
 }
 
 /// <summary>Counts levels begun.</summary>
-public class StartLevel : MissionChecker<EventKey.LevelStarted>
+public class StartLevel : MatchChecker<EventKey.LevelStarted>
 {
-    public ModePlay mode;
-    public DifficultMode difficult;
-
     public override void CheckMission(IMission mission, EventKey.LevelStarted record)
     {
-        if (Mode(mode, record.Mode) && Difficulty(difficult, record.Difficult))
+        if (InMatch(record.Mode, record.Difficult))
             mission.CurrentProgress++;
     }
 }
 
 /// <summary>Counts kills of some kinds of enemy, in a range of levels.</summary>
-public class KillEnemy : MissionChecker<EventKey.EnemyDead>
+public class KillEnemy : MatchChecker<EventKey.EnemyDead>
 {
-    public ModePlay mode;
-    public DifficultMode difficult;
     public EnemyType enemyType;
 
     /// <summary>The lowest and highest level that count, both included.</summary>
@@ -85,8 +75,7 @@ public class KillEnemy : MissionChecker<EventKey.EnemyDead>
     public override void CheckMission(IMission mission, EventKey.EnemyDead record)
     {
         if (
-            Mode(mode, record.Mode)
-            && Difficulty(difficult, record.Difficult)
+            InMatch(record.Mode, record.Difficult)
             && Enemy(enemyType, record.EnemyType)
             && levelRange.X <= record.Level
             && record.Level <= levelRange.Y

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Vantorel.UI.Bars;
 using Vantorel.UI.Counters;
 
 namespace Vantorel.Missions.Collect;
@@ -7,6 +8,9 @@ namespace Vantorel.Missions.Collect;
 public class CollectItemListener : ItemListener
 {
     public required CollectMissionData data;
+
+    /// <summary>Fills with the current mission's progress, beside the count.</summary>
+    public ProgressBar? progressBar;
 
     public override int ItemId => PrefSaver.instance.CollectMissionItem;
 
@@ -19,6 +23,8 @@ public class CollectItemListener : ItemListener
             string.Format(CultureInfo.InvariantCulture, "{0}/{1}", progress, mission?.TotalProgress ?? 0),
             localization: false
         );
+        var total = mission?.TotalProgress ?? 0;
+        progressBar?.SetPrimaryFillAmount(total <= 0 ? 0 : (float)progress / total);
     }
 
     protected override void OnEnabled()

@@ -281,8 +281,10 @@ public sealed class Command
 
     private static Result ClearData()
     {
+        // A profile that has never been saved has no folder yet, and so nothing to delete.
         foreach (var path in new[] { LocalData.UserDataPath, LocalData.UserPvpDataPath, LocalData.UserProfileData })
-            File.Delete(path);
+            if (File.Exists(path))
+                File.Delete(path);
         PrefDatas.IgnoreSaveData = true;
         return Completed("user data has deleted. Please exit the game!");
     }

@@ -16,7 +16,8 @@ public sealed class CommandTrigger : Component
 
     static CommandTrigger() => World.Stopped += () => Active = false;
 
-    public static bool Active { get; private set; }
+    /// <summary>Set by the code typed in; the developers' own tools, which need no console, set it themselves.</summary>
+    public static bool Active { get; set; }
 
     public void OnEndEdit(string content)
     {

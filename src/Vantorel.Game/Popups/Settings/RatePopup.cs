@@ -1,6 +1,9 @@
 namespace Vantorel.Popups.Settings;
 
-/// <summary>Asks once for a rating in stars. The back key cannot dismiss it; its confirm button waits a moment.</summary>
+/// <summary>
+/// Asks once for a rating in stars. The back key cannot dismiss it; its confirm button waits a moment out of sight and
+/// then fades in.
+/// </summary>
 public sealed class RatePopup : ConfirmPopup
 {
     public const float NoThanksDelay = 1.5f;
@@ -9,6 +12,9 @@ public sealed class RatePopup : ConfirmPopup
     public required Slider slider;
     public Image[] stars = [];
     public Sprite? starFilled;
+
+    /// <summary>Fades the whole confirm button, so that it does not stand there blank while it waits.</summary>
+    public CanvasGroup? confirmGroup;
 
     private Action<int>? onRate;
     private Routine? noThanksDelay;
@@ -52,7 +58,7 @@ public sealed class RatePopup : ConfirmPopup
     public RatePopup StartDelayNoThanks(float delay)
     {
         confirmButton?.SetState(false);
-        confirmText?.Alpha = 0;
+        confirmGroup?.Alpha = 0;
         noThanksDelay?.Stop();
         noThanksDelay = StartRoutine(UnlockNoThanks(delay));
         return this;
@@ -80,7 +86,7 @@ public sealed class RatePopup : ConfirmPopup
     {
         yield return Wait.RealSeconds(delay);
         confirmButton?.SetState(true);
-        if (confirmText is not null)
-            yield return Wait.For(confirmText.TweenFade(1, NoThanksFade).BoundTo(this));
+        if (confirmGroup is not null)
+            yield return Wait.For(confirmGroup.TweenFade(1, NoThanksFade).BoundTo(this));
     }
 }

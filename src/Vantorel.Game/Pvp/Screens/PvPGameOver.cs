@@ -83,10 +83,20 @@ public class PvPGameOver : BasePopup
             }
         );
 
+    /// <summary>The button pulses only while it can be pressed.</summary>
     public void SetRematchButtonState(bool enable)
     {
         rematch.SetState(enable);
-        rematch.Object.LocalScale = Vector2.One;
+        foreach (var pulse in rematch.Object.GetAll<LoopingTween>())
+        {
+            if (enable)
+                pulse.Play();
+            else
+                pulse.Pause();
+        }
+
+        if (!enable)
+            rematch.Object.LocalScale = Vector2.One;
     }
 
     public void StartCountdownRematch()
@@ -103,11 +113,11 @@ public class PvPGameOver : BasePopup
 
     public void PlayStickerAnimation()
     {
+        EventDispatcher.Instance.Dispatch(new EventKey.ShakeCamera(CameraShakeType.Strong));
+        stickerTween?.Kill();
         if (!sticker.Exists())
             return;
 
-        EventDispatcher.Instance.Dispatch(new EventKey.ShakeCamera(CameraShakeType.Strong));
-        stickerTween?.Kill();
         sticker.LocalScale = new Vector2(5);
         stickerTween = sticker.TweenScale(1, 0.5f).Eased(Ease.OutElastic).InRealTime();
     }
@@ -128,7 +138,7 @@ public class PvPGameOver : BasePopup
             return;
         }
 
-        Log.Info("<color=yellow>Selected Rematch. Waiting for opponent..</color>");
+        Logs.Log("<color=yellow>Selected Rematch. Waiting for opponent..</color>");
         if (!PvPManager.Instance.CanRematch)
             return;
 

@@ -50,9 +50,14 @@ public sealed class PvPProgressPanel : DOTweenFrame
         if (SeverEventTimeListener.Optional is not { IsSeasonFinished: true } listener)
             return;
 
-        var rewards = GameResource.SeasonData.GetFinishSeasonRewards(setCollected: true).ToArray();
+        // Unlike a reward collected by hand, the season's end pays chests as they are.
+        var rewards = GameResource.SeasonData.GetFinishSeasonRewards(setCollected: true).Stack().ToArray();
         if (rewards.Length > 0)
-            Payout.Grant(rewards);
+        {
+            GameResource.PlayerInventory.Add(rewards);
+            Payout.Show(rewards);
+        }
+
         listener.NextSeason();
     }
 
@@ -80,7 +85,7 @@ public sealed class PvPProgressPanel : DOTweenFrame
             return;
 
         rank.CollectReward();
-        view.Show();
+        ShowAgain(view);
         Payout.Grant(reward);
     }
 
@@ -90,8 +95,31 @@ public sealed class PvPProgressPanel : DOTweenFrame
             return;
 
         rank.CollectSeasonReward();
-        view.Show();
+        ShowAgain(view);
         Payout.Grant(reward);
+    }
+
+    // A view shows all its lines, but the ladder has none above its top rank or below its bottom one.
+    private void HideEndLines(RankView view)
+    {
+        var views = rankViewTable!.GetViews().ToList();
+        if (views.Count > 0 && view == views[0])
+        {
+            view.TopLine.SetVisible(false);
+            view.TopLineHighlight.SetVisible(false);
+        }
+
+        if (views.Count > 0 && view == views[^1])
+        {
+            view.BottomLine.SetVisible(false);
+            view.BottomLineHighlight.SetVisible(false);
+        }
+    }
+
+    private void ShowAgain(RankView view)
+    {
+        view.Show();
+        HideEndLines(view);
     }
 
     protected override void OnStarted()
@@ -123,15 +151,10 @@ public sealed class PvPProgressPanel : DOTweenFrame
 
         var ranks = season?.GetReverstRanks().ToArray() ?? [];
         rankViewTable!.SetModels(ranks).Show();
-        var views = rankViewTable.GetViews().ToList();
-        foreach (var view in views)
-            view.OnCollectReward(OnCollectReward).OnCollectSeasonReward(OnCollectSeasonReward);
-        if (views.Count > 0)
+        foreach (var view in rankViewTable.GetViews())
         {
-            views[0].TopLine.SetVisible(false);
-            views[0].TopLineHighlight.SetVisible(false);
-            views[^1].BottomLine.SetVisible(false);
-            views[^1].BottomLineHighlight.SetVisible(false);
+            view.OnCollectReward(OnCollectReward).OnCollectSeasonReward(OnCollectSeasonReward);
+            HideEndLines(view);
         }
 
         if (SeverEventTimeListener.Optional is { IsRunning: false } listener)

@@ -1,5 +1,6 @@
 using Vantorel.Platform.Rooms;
 using Vantorel.Pvp.Network;
+using Console = Vantorel.Core.Debugging.Console;
 
 namespace Vantorel.Pvp.Test;
 
@@ -16,7 +17,7 @@ public sealed class GameController : PvPService<GameController, PvPPlayerPropert
     public required PvPPlayerPropertiesSyncTest myPlayerView;
     public required PvPPlayerPropertiesSyncTest otherPlayerView;
 
-    protected override string TemplateResourcesPath => "Pvp/Test/ResourcesPath";
+    protected override string TemplateResourcesPath => "PvPTest/ResourcesPath";
 
     public void JoinRoom()
     {
@@ -32,6 +33,13 @@ public sealed class GameController : PvPService<GameController, PvPPlayerPropert
         var place = IsMasterClient ? new Vector2(-1, 0) : new Vector2(1, 0);
         var view = Client.Spawn(templates.Ball, place);
         view.Object.Get<Ball>()?.Init(LocalPlayer!);
+    }
+
+    // The testers read the room's news in the log window.
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        Console.Instance.Preload();
     }
 
     protected override void OnStart() => playButton.Object.Active = false;

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Vantorel.UI.Items;
 
 /// <summary>One range of combat power, marked when it is the player's own.</summary>
@@ -10,11 +12,15 @@ public class SimplePowerRangeItemDisplayer : View<CombatPowerRange>
     public Image? imgArrow;
     public Text? txtName;
 
+    /// <summary>The powers that the range spans: from its least to the last before the next, or its least and up.</summary>
+    public Text? txtRange;
+
     public override void Show()
     {
         if (Model is not { } range)
         {
             SetName("")
+                .SetRange("")
                 .SetIcon(null)
                 .SetImageName(default, false)
                 .SetImageNameSelected(null, false)
@@ -27,6 +33,7 @@ public class SimplePowerRangeItemDisplayer : View<CombatPowerRange>
         var current = range.IsCurrentRange;
         imgIcon?.Enabled = true;
         SetName(Localization.Transition(range.NameRange))
+            .SetRange(Span(range))
             .SetIcon(range.ImgIcon)
             .SetImageName(range.ImgNameNormal, !current)
             .SetImageNameSelected(range.ImgNameSelected, current)
@@ -39,6 +46,19 @@ public class SimplePowerRangeItemDisplayer : View<CombatPowerRange>
         txtName?.text = text;
         return this;
     }
+
+    public SimplePowerRangeItemDisplayer SetRange(string text)
+    {
+        txtRange?.text = text;
+        return this;
+    }
+
+    public static string Span(CombatPowerRange range) =>
+        range.MaxRange == int.MaxValue
+            ? Power(range.MinRange) + "+"
+            : Power(range.MinRange) + " – " + Power(range.MaxRange - 1);
+
+    private static string Power(int power) => power.ToString("#,##0", CultureInfo.InvariantCulture);
 
     public SimplePowerRangeItemDisplayer SetIcon(Sprite? sprite)
     {

@@ -129,6 +129,20 @@ public abstract class BaseDetailShipDisplayer : SimpleShipDisplayer
 
     protected void PlayUpgradeEffect() => upgradeParticle?.Play();
 
+    /// <summary>The reward popup of a craft just bought, without the offer to double it.</summary>
+    protected static GetRewardPopup ShowUnlocked(Ship craft) =>
+        Payout.Show(new ItemStack(craft.id, 1)).SetDoubleButtonState(false, false);
+
+    /// <summary>Buys the craft on the page in one way, then shows the page again.</summary>
+    protected void Buy(Action<Ship> buy)
+    {
+        if (Model is not { } craft)
+            return;
+
+        buy(craft);
+        Show();
+    }
+
     protected override void StartSlot()
     {
         previousButton?.AddListener(() => onPrevious?.Invoke());

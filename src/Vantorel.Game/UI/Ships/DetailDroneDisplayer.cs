@@ -1,5 +1,4 @@
 using System.Globalization;
-using Vantorel.Services.Purchases;
 using Vantorel.Shop;
 using static Vantorel.UI.Ships.Holdings;
 
@@ -236,23 +235,11 @@ public class DetailDroneDisplayer : BaseDetailShipDisplayer
         return "";
     }
 
-    private static void ShowUnlocked(Ship drone) =>
-        Payout.Show(new ItemStack(drone.id, 1)).SetDoubleButtonState(false, false);
-
     private void Upgrade(IStat stat, bool isTicket)
     {
         PlayUpgradeEffect();
         OnUpgrade(Model!, stat, isTicket);
         Reload(false);
-    }
-
-    private void Buy(Action<Ship> buy)
-    {
-        if (Model is not { } drone)
-            return;
-
-        buy(drone);
-        Show();
     }
 
     private void Unlock(Ship drone)

@@ -1,5 +1,3 @@
-using Vantorel.UI.Items;
-
 namespace Vantorel.UI.Ships;
 
 /// <summary>A drone's stat, which can also be raised with tickets when its next level takes them.</summary>

@@ -1,5 +1,3 @@
-using Vantorel.RedDot;
-
 namespace Vantorel.UI.Ships;
 
 /// <summary>A ship's slot in the hangar's row: its picture, rank, stars and lock, and its red dot.</summary>

@@ -1,5 +1,3 @@
-using Vantorel.UI.Items;
-
 namespace Vantorel.UI.Ships;
 
 /// <summary>

@@ -91,9 +91,7 @@ public class Drone10AttackComponent : DroneAttackComponent
         graphic.Active = false;
         var from = firePoint.Position;
         var top = new Vector2(from.X, flyPosY);
-        var boomerang = instance = GraphicManager.Optional is { } provider
-            ? provider.GetBullet(bullet, from)
-            : bullet.Spawn(from);
+        var boomerang = instance = GraphicManager.Take(bullet, from);
         boomerang.SetDamage(DamageBullet(0));
 
         for (var elapsed = 0f; elapsed <= ClimbSeconds; elapsed += Time.Delta)

@@ -35,10 +35,7 @@ public class Drone7ShotAttackComponent : PlayerAttackComponent
         {
             muzzleEffect?.Stop(clear: true);
             muzzleEffect?.Play();
-            var at = firePoint.Position + shot.positon;
-            var copy = GraphicManager.Optional is { } provider
-                ? provider.GetBullet(bullet, at, shot.Angle)
-                : bullet.Spawn(at, shot.Angle);
+            var copy = GraphicManager.Take(bullet, firePoint.Position + shot.positon, shot.Angle);
             copy.SetScale(shot.Size);
             copy.SetDamage(shot.Damage * (1 + DamagePerPowerLevel * (Player?.CurrentPowerUpgradeLevel ?? 0)));
             copy.Shoot(shot.Speed * SpeedShare);

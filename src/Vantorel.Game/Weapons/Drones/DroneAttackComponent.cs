@@ -75,10 +75,7 @@ public abstract class DroneAttackComponent : AttackComponent
     protected static T Take<T>(T template, Vector2 from, BulletPartten shot)
         where T : BulletBase
     {
-        var at = from + shot.positon;
-        var copy = GraphicManager.Optional is { } provider
-            ? provider.GetBullet(template, at, shot.Angle)
-            : template.Spawn(at, shot.Angle);
+        var copy = GraphicManager.Take(template, from + shot.positon, shot.Angle);
         copy.SetScale(shot.Size);
         return copy;
     }

@@ -12,23 +12,13 @@ public class Skill02AttackComponent : SkillAttackComponent
     public LayerMask maskCheck;
 
     private AttackData attackData = new();
-    private Routine? shotRoutine;
 
     public override void PreloadStartIngame() { }
 
     public override float ActiveSkill()
     {
-        IsActive = true;
         attackData = attackDatas[GetLevelSkill()];
-        shotRoutine = StartRoutine(IEShotting());
-        BeginEnd(attackData.timeLife);
-        return attackData.timeLife;
-    }
-
-    public override void StopSkill()
-    {
-        base.StopSkill();
-        shotRoutine?.Stop();
+        return Fire(IEShotting(), attackData.timeLife);
     }
 
     public SceneObject? GetTargetLeft(Vector2 direction) => GetTarget(direction, onTheRight: false);

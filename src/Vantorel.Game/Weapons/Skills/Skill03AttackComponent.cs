@@ -11,23 +11,13 @@ public class Skill03AttackComponent : SkillAttackComponent
     public float delayAttack;
 
     private AttackData attackData = new();
-    private Routine? shotRoutine;
 
     public override void PreloadStartIngame() { }
 
     public override float ActiveSkill()
     {
-        IsActive = true;
         attackData = attackDatas[GetLevelSkill()];
-        shotRoutine = StartRoutine(IEShotting());
-        BeginEnd(attackData.timeLife);
-        return attackData.timeLife;
-    }
-
-    public override void StopSkill()
-    {
-        base.StopSkill();
-        shotRoutine?.Stop();
+        return Fire(IEShotting(), attackData.timeLife);
     }
 
     private IEnumerable<Wait> IEShotting()

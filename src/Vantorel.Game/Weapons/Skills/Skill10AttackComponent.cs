@@ -15,25 +15,11 @@ public class Skill10AttackComponent : SkillAttackComponent
     public List<BezierCurve> bezier = [];
     public AttackData[] attackDatas = [];
 
-    private Routine? shotRoutine;
-
     public AttackData CurrentAttackData => attackDatas[GetLevelSkill()];
 
     public override void PreloadStartIngame() { }
 
-    public override float ActiveSkill()
-    {
-        IsActive = true;
-        shotRoutine = StartRoutine(IEShotting());
-        BeginEnd(CurrentAttackData.timeLife);
-        return CurrentAttackData.timeLife;
-    }
-
-    public override void StopSkill()
-    {
-        base.StopSkill();
-        shotRoutine?.Stop();
-    }
+    public override float ActiveSkill() => Fire(IEShotting(), CurrentAttackData.timeLife);
 
     /// <summary>Samples each drawn curve into a path, followed by its mirror: curve k gives paths 2k and 2k + 1.</summary>
     public void GetCurve()

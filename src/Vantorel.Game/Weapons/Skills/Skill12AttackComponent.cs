@@ -13,7 +13,6 @@ public class Skill12AttackComponent : SkillAttackComponent
     public AttackData[] attackDatas = [];
 
     private AttackData attackData = new();
-    private Routine? shotRoutine;
 
     public override void PreloadStartIngame() { }
 
@@ -24,13 +23,6 @@ public class Skill12AttackComponent : SkillAttackComponent
         attackData = attackDatas[GetLevelSkill()];
         shotRoutine = StartRoutine(IEAttack(attackData.timeLife));
         return attackData.timeLife;
-    }
-
-    public override void StopSkill()
-    {
-        if (IsActive)
-            EndSkill();
-        shotRoutine?.Stop();
     }
 
     private IEnumerable<Wait> IEAttack(float duration)

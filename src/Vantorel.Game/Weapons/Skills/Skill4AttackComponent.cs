@@ -11,7 +11,6 @@ public class Skill4AttackComponent : SkillAttackComponent
     public int numberPreaload = 40;
 
     private AttackData attackData = new();
-    private Routine? shotRoutine;
 
     public override void PreloadStartIngame()
     {
@@ -21,17 +20,8 @@ public class Skill4AttackComponent : SkillAttackComponent
 
     public override float ActiveSkill()
     {
-        IsActive = true;
         attackData = attackDatas[GetLevelSkill()];
-        shotRoutine = StartRoutine(IEShotting());
-        BeginEnd(attackData.timeLife);
-        return attackData.timeLife;
-    }
-
-    public override void StopSkill()
-    {
-        base.StopSkill();
-        shotRoutine?.Stop();
+        return Fire(IEShotting(), attackData.timeLife);
     }
 
     /// <summary>Where each of a volley's bullets stands to the side of the fire point, centred on it.</summary>

@@ -13,23 +13,13 @@ public class Skill7AttackComponent : SkillAttackComponent
     public AttackData[] attackDatas = [];
 
     private AttackData attackData = new();
-    private Routine? shotRoutine;
 
     public override void PreloadStartIngame() { }
 
     public override float ActiveSkill()
     {
-        IsActive = true;
         attackData = attackDatas[GetLevelSkill()];
-        shotRoutine = StartRoutine(TimeAttacking());
-        BeginEnd(attackData.timeLife);
-        return attackData.timeLife;
-    }
-
-    public override void StopSkill()
-    {
-        base.StopSkill();
-        shotRoutine?.Stop();
+        return Fire(TimeAttacking(), attackData.timeLife);
     }
 
     private IEnumerable<Wait> TimeAttacking()

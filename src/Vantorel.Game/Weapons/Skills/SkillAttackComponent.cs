@@ -18,6 +18,9 @@ public abstract class SkillAttackComponent : Component, IIngamePreloadable
 
     protected Routine? endRoutine;
 
+    /// <summary>The volleys of a skill that fires for a while, stopped with it.</summary>
+    protected Routine? shotRoutine;
+
     public bool IsActive { get; set; }
 
     public void SetSkillData(SkillData skill) => skillData = skill;
@@ -52,6 +55,7 @@ public abstract class SkillAttackComponent : Component, IIngamePreloadable
         if (IsActive)
             EndSkill();
         endRoutine?.Stop();
+        shotRoutine?.Stop();
     }
 
     public virtual void OnWinGame() => StopSkill();
@@ -72,12 +76,18 @@ public abstract class SkillAttackComponent : Component, IIngamePreloadable
         EventDispatcher.Instance.RemoveListener(EventKey.OnPlayerDead, OnPlayerDead);
     }
 
-    /// <summary>A pooled bullet from the field's provider, which clears it when the level is won.</summary>
+    /// <inheritdoc cref="GraphicManager.Take"/>
     protected static T Take<T>(T template, Vector2 at, float rotation = 0)
-        where T : Component =>
-        GraphicManager.Optional is { } provider
-            ? provider.GetBullet(template, at, rotation)
-            : template.Spawn(at, rotation);
+        where T : Component => GraphicManager.Take(template, at, rotation);
+
+    /// <summary>Starts the volleys, ends the skill once its seconds have passed, and gives them.</summary>
+    protected float Fire(IEnumerable<Wait> volleys, float seconds)
+    {
+        IsActive = true;
+        shotRoutine = StartRoutine(volleys);
+        BeginEnd(seconds);
+        return seconds;
+    }
 
     /// <summary>Ends the skill once its seconds have passed.</summary>
     protected void BeginEnd(float seconds) => endRoutine = StartRoutine(IEDelayEndSkill(seconds));

@@ -1,4 +1,3 @@
-using Vantorel.Match;
 using Vantorel.Weapons.Bolts;
 
 namespace Vantorel.Weapons.Skills;

@@ -1,5 +1,3 @@
-using Vantorel.Match;
-
 namespace Vantorel.Weapons.Skills;
 
 /// <summary>The frost wave: it rises for its life and touches each enemy once as it passes.</summary>

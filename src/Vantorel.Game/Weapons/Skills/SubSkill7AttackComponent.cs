@@ -35,9 +35,7 @@ public class SubSkill7AttackComponent : Component
             var step = 360f / numberBullet;
             for (var index = 0; index < numberBullet; index++)
             {
-                var fragment = GraphicManager.Optional is { } provider
-                    ? provider.GetBullet(bulletTemplate, firePoint.Position)
-                    : bulletTemplate.Spawn(firePoint.Position);
+                var fragment = GraphicManager.Take(bulletTemplate, firePoint.Position);
                 fragment.SetTarget(target);
                 fragment.SetDamage(damage);
                 fragment.Shoot(speed, step * index);

@@ -1,6 +1,12 @@
 using System.Globalization;
+using Vantorel.Frontend.Home;
+using Vantorel.Frontend.Pvp;
+using Vantorel.Popups.Rewards;
+using Vantorel.Protocol;
 using Vantorel.Pvp;
 using Vantorel.Pvp.Screens;
+using Vantorel.Services.Cloud;
+using Vantorel.Tests.Services;
 using Vantorel.Tests.UI;
 
 namespace Vantorel.Tests.Pvp.Screens;
@@ -64,5 +70,112 @@ public sealed class PvPScreenTests : UiTest
         Assert.Equal("Pilot 49", rows[49].namePlayer.Target!.text);
         Assert.Equal((4_999).ToString("#,##0", CultureInfo.InvariantCulture), rows[1].rankPoint.Target!.text);
         Assert.Equal([0f, 1f], rows.Take(2).Select(row => row.background!.color.A));
+    }
+
+    [Fact]
+    public void The_rematch_button_pulses_only_while_it_can_be_pressed_and_rests_at_its_size_when_it_cannot()
+    {
+        var result = Stage<PvPGameOver>("extends: Screens/Pvp/Popups/PvPGameOver");
+        var pulse = result.rematch.Object.Get<LoopingTween>()!;
+
+        result.SetRematchButtonState(true);
+        Pass(0.3f);
+        Assert.True(pulse.IsPlaying);
+        Assert.NotEqual(Vector2.One, result.rematch.Object.LocalScale);
+
+        result.SetRematchButtonState(false);
+        Pass(0.3f);
+        Assert.False(pulse.IsPlaying);
+        Assert.False(result.rematch.interactable);
+        Assert.Equal(Vector2.One, result.rematch.Object.LocalScale);
+    }
+
+    [Fact]
+    public void The_season_screen_lists_the_ranks_highest_first_and_keeps_the_ladder_closed_at_both_ends_after_a_payout()
+    {
+        var home = Stage<HomeHUD>("HomeHUD: { managerPath: '', frames: [Screens/Pvp/PvPProgressPanel] }");
+        PrefSaver.UserPvpData = PrefSaver.UserPvpData with { rp = 12_345 };
+        _ = Popups;
+        var screen = home.Show<PvPProgressPanel>();
+        Step();
+        var ranks = GameResource.SeasonData.GetCurrentSeason()!.ranks;
+        var views = screen
+            .rankViewLayout.Children.Where(child => child.Active)
+            .Select(child => child.Get<RankView>()!)
+            .ToList();
+
+        Assert.Equal("12,345", screen.PointText.Target!.text);
+        Assert.Equal(ranks.Reverse().Select(rank => rank.level), views.Select(view => view.Model!.level));
+        Assert.All(ranks, rank => Assert.True(rank.IsChecked));
+
+        var (lowest, reward) = (views[^1], ranks[0].reward!);
+        var held = Inventory.GetItem(reward.id).Amount;
+        screen.OnCollectReward(lowest);
+        Step();
+
+        Assert.True(ranks[0].rewardCollected);
+        Assert.Equal(held + reward.amount, Inventory.GetItem(reward.id).Amount);
+        Assert.True(Popups.ContainsActiveFrame<GetRewardPopup>());
+        Assert.False(views[0].TopLine.Object!.Active);
+        Assert.False(lowest.BottomLine.Object!.Active);
+        Assert.False(lowest.BottomLineHighlight.Object!.Active);
+        Assert.True(lowest.TopLine.Object!.Active);
+    }
+
+    [Fact]
+    public void The_season_help_shows_its_own_title()
+    {
+        var help = Popups.Show<PvpProgressTooltipPopup>();
+        Step();
+
+        Assert.Equal((true, "Climbing the season"), (help.tileText!.Object.Active, help.tileText.text));
+    }
+
+    [Fact]
+    public void A_reused_row_keeps_the_picture_of_its_new_pilot_when_the_one_asked_for_before_arrives()
+    {
+        var picture = Assets.Load<Sprite>("Art/Icons/Ui/User").ToPng();
+        using var server = new FakeServer(request =>
+            request.Path switch
+            {
+                ApiPaths.GetAvatar when request.Body.Contains("pilot-two", StringComparison.Ordinal) => (
+                    200,
+                    """{"data":"/two.png"}"""u8.ToArray()
+                ),
+                ApiPaths.GetAvatar => (200, """{"data":"/one"}"""u8.ToArray()),
+                "/two.png" => (200, picture),
+                _ => (200, "not a picture"u8.ToArray()),
+            }
+        );
+        Content["Fixture.yaml"] = "extends: Screens/Pvp/Parts/PlayerLeaderboardItem";
+        Restart(server.Address);
+        BeginAsNewPlayer();
+        var row = Assets
+            .Load<SceneObject>("Fixture")
+            .Copy(new SceneObject("canvas").Add<Canvas>().Object)
+            .GetInChildren<PlayerLeaderboardItem>(includeInactive: true)!;
+        Sprite? second = null;
+        GameCenter.Instance.LoadUserAvatar(loaded => second = loaded, "pilot-two");
+        Settle(() => second is not null);
+
+        // The second pilot's picture is known, so it shows at once; the first pilot's answer comes later.
+        row.SetData(new PlayerInformation { uid = "pilot-one", n = "One" });
+        row.SetData(new PlayerInformation { uid = "pilot-two", n = "Two" });
+        Settle(() => server.Requests.Any(request => request.Path == "/one"));
+        Settle(() => false, seconds: 0.5);
+
+        Assert.NotNull(second);
+        Assert.Same(second, row.avatar.Target!.sprite);
+    }
+
+    /// <summary>Runs frames at the pace of the clock until the condition holds or so many seconds have passed.</summary>
+    private static void Settle(Func<bool> condition, double seconds = 5)
+    {
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (!condition() && clock.Elapsed.TotalSeconds < seconds)
+        {
+            Step();
+            Thread.Sleep(10);
+        }
     }
 }

@@ -30,7 +30,7 @@ public static class GreetingSteps
                     {
                         Console.WriteLine($"greeted by {popup.GetType().Name}");
                         closing = popup;
-                        InputQueue.Back();
+                        script.Run.Pointer.Back();
                     }
                     return false;
                 }

@@ -55,7 +55,22 @@ public static class MatchSteps
 
     /// <summary>Nothing can hurt the ship, so that a script can watch a level to its end.</summary>
     [ScriptStep]
-    public static void Invulnerable(Script script, bool on) => PlayerBase.immortal = on;
+    public static void Invulnerable(Script script, bool on) => Invulnerability.Set(on);
+
+    /// <summary>
+    /// The game runs at this pace, 0 standing still and 1 at full speed, and the pointer is not held back, now or in a
+    /// moment: no way out of a popup may leave a player stuck.
+    /// </summary>
+    [ScriptStep]
+    public static void Pace(Script script, float expected)
+    {
+        if (!script.Run.WaitUntil(() => Time.Scale == expected && !UiPointer.Blocked, 3))
+            throw new ScriptFailure(
+                UiPointer.Blocked
+                    ? "the input stays blocked"
+                    : FormattableString.Invariant($"the game runs at pace {Time.Scale}")
+            );
+    }
 
     /// <summary>Waits for the match to be won or lost, and fails if it ends otherwise.</summary>
     [ScriptStep]

@@ -53,5 +53,5 @@ public static class SightSteps
     [ScriptStep]
     public static void Tree(Script script) => Console.WriteLine(string.Join('\n', Sight.Describe()));
 
-    private static bool IsVisible(string name) => Sight.Named(name).Any(each => each.IsVisible());
+    internal static bool IsVisible(string name) => Sight.Named(name).Any(each => each.IsVisible());
 }

@@ -1,5 +1,4 @@
 using Vantorel.Characters.Bullets;
-using Vantorel.Characters.Enemies;
 
 namespace Vantorel.Characters.Players.Attacks;
 

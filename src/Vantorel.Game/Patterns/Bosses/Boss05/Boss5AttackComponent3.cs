@@ -26,7 +26,7 @@ public class Boss5AttackComponent3 : BulletPattern<FrontBullet>
                     if (!point.IsActive())
                         continue;
                     point.PlayMuzzle();
-                    Fire(bullet, point).Shoot(speedBullet, direction);
+                    FireFrom(point, direction);
                 }
 
                 yield return Wait.Seconds(deltaShot);
@@ -35,4 +35,8 @@ public class Boss5AttackComponent3 : BulletPattern<FrontBullet>
             yield return Wait.Seconds(deltaTurn);
         }
     }
+
+    /// <summary>One step of the sweep from one gun that still stands.</summary>
+    protected virtual void FireFrom(AttackPoint point, Vector2 direction) =>
+        Fire(bullet, point).Shoot(speedBullet, direction);
 }

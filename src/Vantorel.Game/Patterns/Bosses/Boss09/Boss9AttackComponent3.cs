@@ -1,5 +1,3 @@
-using Vantorel.Characters.Bullets;
-
 namespace Vantorel.Patterns.Bosses.Boss09;
 
 /// <summary>

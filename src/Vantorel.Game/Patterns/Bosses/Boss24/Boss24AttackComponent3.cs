@@ -1,5 +1,4 @@
 using Vantorel.Characters.Bullets;
-using Vantorel.Core.Randomness;
 using Vantorel.Patterns.Bosses.Roster;
 
 namespace Vantorel.Patterns.Bosses.Boss24;

@@ -15,11 +15,7 @@ public class Boss28AttackComponent3 : EnemyAttackComponent
     public float angleSpread;
     public string? animAttack;
 
-    protected override IEnumerable<Wait> WindUp()
-    {
-        yield return Wait.Seconds(delayAttack);
-        Animate(animAttack, loop: true);
-    }
+    protected override string? AttackClip => animAttack;
 
     protected override IEnumerable<Wait> Volleys()
     {

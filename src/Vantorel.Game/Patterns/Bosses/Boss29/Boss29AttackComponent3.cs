@@ -14,11 +14,7 @@ public class Boss29AttackComponent3 : BulletPattern<FireWorkBullet>
     public string? secondAttackAnim;
     public AttackPoint[] secondAttackPoints = [];
 
-    protected override IEnumerable<Wait> WindUp()
-    {
-        yield return Wait.Seconds(delayAttack);
-        Animate(firstAttackAnim, loop: true);
-    }
+    protected override string? AttackClip => firstAttackAnim;
 
     protected override IEnumerable<Wait> Volleys()
     {

@@ -12,11 +12,7 @@ public class Boss30AttackComponent4 : BulletPattern<SpawnBullet>
     public string? animAttack;
     public required AttackPoint attackPoint;
 
-    protected override IEnumerable<Wait> WindUp()
-    {
-        yield return Wait.Seconds(delayAttack);
-        Animate(animAttack, loop: true);
-    }
+    protected override string? AttackClip => animAttack;
 
     protected override IEnumerable<Wait> Volleys()
     {

@@ -1,5 +1,4 @@
 using Vantorel.Characters.Bullets;
-using Vantorel.Core.Events;
 
 namespace Vantorel.Patterns.Bosses.Boss30;
 

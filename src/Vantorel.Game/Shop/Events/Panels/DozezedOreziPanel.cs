@@ -152,10 +152,16 @@ public sealed class DozezedOreziPanel : DOTweenFrame
         base.OnStarted();
         singleButton?.AddListener(() => Leave("playSingleModeButton", () => HomeHUD.Instance.Show<ModePanel>()));
         chestButton?.AddListener(() =>
-            Leave("openChestButton", () => HomeHUD.Optional?.GetFrame<HomePanel>()?.Tabs?.SwitchTab(HomePanel.ChestTab))
+            Leave(
+                "openChestButton",
+                () => HomeHUD.Optional?.GetFrame<HomePanel>()?.Tabs?.ForceSwitchTab(HomePanel.ChestTab)
+            )
         );
         iapButton?.AddListener(() =>
-            Leave("openShopButton", () => HomeHUD.Optional?.GetFrame<HomePanel>()?.Tabs?.SwitchTab(HomePanel.ShopTab))
+            Leave(
+                "openShopButton",
+                () => HomeHUD.Optional?.GetFrame<HomePanel>()?.Tabs?.ForceSwitchTab(HomePanel.ShopTab)
+            )
         );
         adsButton?.AddListener(OnAdsButtonClicked);
     }

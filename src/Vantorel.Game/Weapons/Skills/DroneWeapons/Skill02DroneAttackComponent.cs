@@ -39,7 +39,7 @@ public class Skill02DroneAttackComponent : SkillDroneAttackComponent
 
     private void Fire(Vector2 at)
     {
-        var copy = GraphicManager.Optional is { } provider ? provider.GetBullet(bullet, at) : bullet.Spawn(at);
+        var copy = GraphicManager.Take(bullet, at);
         copy.SetDamage(damage);
         copy.Shoot(bulletSpeed, Vector2.Up, bulletAcceler);
     }

@@ -24,8 +24,7 @@ public class Skill03DroneAttackComponent : SkillDroneAttackComponent
         var target =
             TargetSearch.Beside(Object, onTheRight: false, maskCheck)
             ?? TargetSearch.Beside(Object, onTheRight: true, maskCheck);
-        var at = firePoint.Position;
-        var copy = GraphicManager.Optional is { } provider ? provider.GetBullet(bullet, at) : bullet.Spawn(at);
+        var copy = GraphicManager.Take(bullet, firePoint.Position);
         copy.SetDamage(damage);
         copy.Shoot(bulletSpeed, target, EngineHelper.Down, bulletAcceler);
         EndAttack();

@@ -1,0 +1,113 @@
+namespace Vantorel.Engine.Objects;
+
+/// <summary>
+/// The pose of an object: a position, an angle and a scale about its parent, and the world pose that follows from
+/// them, worked out again only when something above it has moved.
+/// </summary>
+public sealed partial class SceneObject
+{
+    private Vector2 localPosition;
+    private float localRotation;
+    private Vector2 localScale = Vector2.One;
+    private Vector2 localAxis = Vector2.UnitX;
+    private Matrix3x2 localToWorld;
+    private bool worldIsStale = true;
+
+    public Vector2 LocalPosition
+    {
+        get => localPosition;
+        set
+        {
+            localPosition = value;
+            Moved();
+        }
+    }
+
+    /// <summary>Degrees, counter-clockwise. Whole turns are kept as they were set.</summary>
+    public float LocalRotation
+    {
+        get => localRotation;
+        set
+        {
+            if (value == localRotation)
+                return;
+            localRotation = value;
+            localAxis = Vector2.UnitX.Rotated(value);
+            Moved();
+        }
+    }
+
+    public Vector2 LocalScale
+    {
+        get => localScale;
+        set
+        {
+            localScale = value;
+            Moved();
+        }
+    }
+
+    public Vector2 Position
+    {
+        get => holder?.ToWorld(localPosition) ?? localPosition;
+        set => LocalPosition = holder?.ToLocal(value) ?? value;
+    }
+
+    public float Rotation
+    {
+        get => localRotation + (holder?.Rotation ?? 0);
+        set => LocalRotation = value - (holder?.Rotation ?? 0);
+    }
+
+    /// <summary>The product of its own scale and those of its ancestors.</summary>
+    public Vector2 Scale => localScale * (holder?.Scale ?? Vector2.One);
+
+    /// <summary>Where its local y axis points; setting it turns the object.</summary>
+    public Vector2 Up
+    {
+        get => Vector2.UnitY.Rotated(Rotation);
+        set => Rotation = value.Heading();
+    }
+
+    public ref readonly Matrix3x2 LocalToWorld
+    {
+        get
+        {
+            if (worldIsStale)
+                ComputeWorld();
+            return ref localToWorld;
+        }
+    }
+
+    public Vector2 ToWorld(Vector2 localPoint) => Vector2.Transform(localPoint, LocalToWorld);
+
+    /// <summary>Under a scale of 0, where every local point is the same world point, this is the offset from it.</summary>
+    public Vector2 ToLocal(Vector2 worldPoint)
+    {
+        ref readonly var matrix = ref LocalToWorld;
+        var offset = worldPoint - matrix.Translation;
+        var area = matrix.GetDeterminant();
+        if (MathF.Abs(area) < 1e-20f)
+            return offset;
+        return new Vector2(offset.X * matrix.M22 - offset.Y * matrix.M21, offset.Y * matrix.M11 - offset.X * matrix.M12)
+            / area;
+    }
+
+    private void Moved()
+    {
+        if (worldIsStale)
+            return;
+        worldIsStale = true;
+        for (var child = FirstChild; child is not null; child = child.NextSibling)
+            child.Moved();
+    }
+
+    private void ComputeWorld()
+    {
+        var (x, y) = (localAxis * localScale.X, new Vector2(-localAxis.Y, localAxis.X) * localScale.Y);
+        localToWorld = new(x.X, x.Y, y.X, y.Y, localPosition.X, localPosition.Y);
+        if (holder is not null)
+            localToWorld *= holder.LocalToWorld;
+        worldIsStale = false;
+    }
+}

@@ -47,6 +47,18 @@ public class CampaignPlanTests : GameTest
     }
 
     [Fact]
+    public void A_kind_leads_the_level_that_brings_it_in_but_not_the_levels_after_every_kind_is_met()
+    {
+        var last = Plan.kinds[^1];
+        int Led(int level) => Enumerable.Range(1, 10).Count(wave => Plan.KindsOf(level, wave).Main == last);
+        var debut = Enumerable.Range(2, 119).First(level => Plan.KindsOf(level, 2).Main == last);
+
+        Assert.True(Led(debut) >= 6, $"the last kind leads {Led(debut)} waves of level {debut}");
+        var ledLater = Enumerable.Range(debut + 1, 120 - debut).Where(level => Led(level) >= 5).ToList();
+        Assert.True(ledLater.Count == 0, $"the last kind still leads levels {string.Join(", ", ledLater)}");
+    }
+
+    [Fact]
     public void Every_formation_parks_its_enemies_within_reach_of_the_ship_and_below_the_header()
     {
         var parked =

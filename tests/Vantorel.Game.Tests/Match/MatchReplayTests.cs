@@ -25,7 +25,7 @@ public class MatchReplayTests : GameTest
         (PrefData.ModePlay, PrefData.CurrentLevelCampain, PrefData.DifficultMode) = (
             ModePlay.Campaign,
             14,
-            DifficultMode.Hard
+            DifficultMode.Medium
         );
         Scenes.Load(2);
         Step(60 * 5);

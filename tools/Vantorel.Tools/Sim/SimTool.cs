@@ -40,7 +40,17 @@ public sealed class SimTool : ITool
         ModePlay.ZoverUzed,
     ];
 
-    private readonly Argument<string> sweep = new("sweep") { Description = "campaign, modes, bosses, weapons or pvp." };
+    private readonly Argument<string> sweep = new("sweep")
+    {
+        Description =
+            "campaign, modes, bosses, weapons, pvp or career. A career is a fresh pilot who plays the campaign "
+            + "vulnerable up to the last level of --levels, spends only what it earns in the hangar and the missions, "
+            + "replays the last level won for coins after a loss and moves the clock on when out of energy; before it, "
+            + "the first ship as it comes must lose level 20, and a ship that stands still must not win level 4. It holds when levels "
+            + "1 to 8 fall at the first try, none takes more than 10, replays are at most twice the tries, PvP opens by "
+            + "level 30, the last level is won and most levels take 2 to 5 minutes (over 30 levels or more). With --data it goes on from the "
+            + "last level won there, and skips the control flights.",
+    };
     private readonly Option<string> levels = new("--levels")
     {
         Description =
@@ -48,16 +58,37 @@ public sealed class SimTool : ITool
         DefaultValueFactory = _ => "1-120",
     };
 
+    private readonly Option<string?> seeds = new("--seeds")
+    {
+        Description = "Several seeds to play one after another, as 1,2,3, in place of --seed.",
+    };
+
     public Command Command =>
         RunOptions.Bind(
-            new("sim", "The autopilot plays, steering only through the pointer; one line per match.") { sweep, levels },
-            (given, options) => Sweep(given.GetRequiredValue(sweep), given.GetRequiredValue(levels), options)
+            new("sim", "The autopilot plays, steering only through the pointer; one line per match.")
+            {
+                sweep,
+                levels,
+                seeds,
+            },
+            (given, options) =>
+                Seeds(given.GetValue(seeds), options)
+                    .Select(each => Sweep(given.GetRequiredValue(sweep), given.GetRequiredValue(levels), each))
+                    .ToList()
+                    .Max()
         );
+
+    private static IEnumerable<RunOptions> Seeds(string? seeds, RunOptions options) =>
+        seeds is null
+            ? [options]
+            : seeds.Split(',').Select(seed => options with { Seed = int.Parse(seed, CultureInfo.InvariantCulture) });
 
     private static int Sweep(string sweep, string levels, RunOptions options)
     {
         if (sweep == "pvp")
             return PvpSim.Run();
+        if (sweep == "career")
+            return Career(levels, options);
 
         IEnumerable<SimMatch> plan = sweep switch
         {
@@ -67,7 +98,7 @@ public sealed class SimTool : ITool
         };
         if (sweep is not ("campaign" or "modes" or "bosses" or "weapons"))
         {
-            Console.Error.WriteLine($"There is no sweep '{sweep}': campaign, modes, bosses, weapons or pvp.");
+            Console.Error.WriteLine($"There is no sweep '{sweep}': campaign, modes, bosses, weapons, pvp or career.");
             return 1;
         }
 
@@ -105,6 +136,51 @@ public sealed class SimTool : ITool
 
         Console.WriteLine($"sim {sweep}: {held} passed, {played - held} failed");
         return held == played ? 0 : 1;
+    }
+
+    /// <summary>The control flights on a profile of their own, then the career; a played folder goes on without them.</summary>
+    private static int Career(string levels, RunOptions options)
+    {
+        var last = levels.Split('-') is [_, var to] ? int.Parse(to, CultureInfo.InvariantCulture) : 120;
+        Console.WriteLine($"sim career: seed {options.Seed}");
+        var controlled = true;
+        if (options.DataFolder is null)
+        {
+            using var controls = new GameRun(options);
+            if (Boot(controls) is { } trouble)
+            {
+                Console.WriteLine($"sim career: the game did not reach its first screen: {trouble}");
+                return 1;
+            }
+
+            controlled = Sim.Career.ControlFlights.Fly(controls, new Autopilot(controls), Console.Out);
+        }
+
+        using var run = new GameRun(options);
+        var resumed = options.DataFolder is not null && File.Exists(Path.Combine(options.DataFolder, "server.db"));
+        if ((resumed ? Resume(run) : Boot(run)) is { } failure)
+        {
+            Console.WriteLine($"sim career: the game did not reach its first screen: {failure}");
+            return 1;
+        }
+
+        var held = new Sim.Career.CareerSweep(run, new Autopilot(run), Console.Out).Play(last);
+        run.Quit();
+        var told =
+            options.DataFolder is not null ? "not flown on a played folder"
+            : controlled ? "held"
+            : "FAILED";
+        Console.WriteLine($"sim career: control flights {told}");
+        return held && controlled ? 0 : 1;
+    }
+
+    /// <summary>Starts the game on a profile that has been played before.</summary>
+    private static string? Resume(GameRun run)
+    {
+        run.Start();
+        return run.WaitUntil(() => Scenes.ActiveIndex == SceneDefined.ByIndex.Home, BootSeconds)
+            ? null
+            : "the home screen never came";
     }
 
     /// <summary>Starts the game as a player who has been through the tutorial; the trouble if it does not come up.</summary>
@@ -164,7 +240,7 @@ public sealed class SimTool : ITool
     }
 
     /// <summary>What holds a wave open: each enemy still counted, where it is and how it fares.</summary>
-    private static string Stragglers(Game game)
+    internal static string Stragglers(Game game)
     {
         var left = game.gameLoader.Enemies;
         var told = left.Take(4)

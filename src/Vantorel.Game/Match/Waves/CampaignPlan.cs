@@ -57,7 +57,8 @@ public sealed class CampaignPlan : Asset
     {
         var known = KnownKinds(level);
         var newest = known - 1;
-        var isDebut = (level - 1) % KindPace == 0 && level > 1;
+        // Once every kind has been met, no level brings one in, and none leads a level for being the last met.
+        var isDebut = (level - 1) % KindPace == 0 && level > 1 && firstKinds + (level - 1) / KindPace <= kinds.Length;
         var recent = Math.Max(0, known - 8);
         var random = new Draw((uint)(level * 7919 + wave * 104729));
 

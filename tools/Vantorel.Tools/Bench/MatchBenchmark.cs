@@ -17,7 +17,6 @@ public sealed class MatchBenchmark : IBenchmark
     /// </summary>
     private const int BusiestBoss = 19;
 
-    private const int WindowHeight = 960;
     private const float WarmUpSeconds = 10;
     private const float MeasuredSeconds = 40;
 
@@ -28,15 +27,12 @@ public sealed class MatchBenchmark : IBenchmark
 
     public IEnumerable<Figure> Measure(int seed)
     {
-        VirtualScreen.EnsureDisplay();
-        VirtualScreen.DrawInSoftware();
-        using var window = GameWindow.Open(WindowHeight, visible: true);
-        using var run = new GameRun(new RunOptions(Seed: seed));
+        using var game = new DrawnGame(seed);
+        var (run, window) = (game.Run, game.Window);
         Scenes.Loading += PreparePictures;
         try
         {
-            if (Sim.SimTool.Boot(run) is { } trouble)
-                throw new InvalidOperationException($"The game did not reach its home screen: {trouble}");
+            game.Boot();
             if (BossFight.Begin(run, BusiestBoss) is not { } fight)
                 throw new InvalidOperationException($"The battle of boss {BusiestBoss} did not begin.");
 

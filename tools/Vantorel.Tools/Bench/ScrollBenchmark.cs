@@ -12,7 +12,6 @@ namespace Vantorel.Tools.Bench;
 /// </summary>
 public sealed class ScrollBenchmark : IBenchmark
 {
-    private const int WindowHeight = 960;
     private const int Flings = 10;
     private const float FlingSeconds = 0.4f;
     private const float SettleSeconds = 0.4f;
@@ -24,12 +23,9 @@ public sealed class ScrollBenchmark : IBenchmark
 
     public IEnumerable<Figure> Measure(int seed)
     {
-        VirtualScreen.EnsureDisplay();
-        VirtualScreen.DrawInSoftware();
-        using var window = GameWindow.Open(WindowHeight, visible: true);
-        using var run = new GameRun(new RunOptions(Seed: seed));
-        if (Sim.SimTool.Boot(run) is { } trouble)
-            throw new InvalidOperationException($"The game did not reach its home screen: {trouble}");
+        using var game = new DrawnGame(seed);
+        var (run, window) = (game.Run, game.Window);
+        game.Boot();
 
         var script = new Script(run);
         var frames = new List<double>();

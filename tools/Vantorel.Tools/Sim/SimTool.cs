@@ -46,7 +46,7 @@ public sealed class SimTool : ITool
             "campaign, modes, bosses, weapons, pvp or career. A career is a fresh pilot who plays the campaign "
             + "vulnerable up to the last level of --levels, spends only what it earns in the hangar and the missions, "
             + "replays the last level won for coins after a loss and moves the clock on when out of energy; before it, "
-            + "the first ship as it comes must lose level 20, and a ship that stands still must not win level 4. It holds when levels "
+            + "the first ship as it comes must lose level 20, and a ship that stands still must lose level 4. It holds when levels "
             + "1 to 8 fall at the first try, none takes more than 10, replays are at most twice the tries, PvP opens by "
             + "level 30, the last level is won and most levels take 2 to 5 minutes (over 30 levels or more). With --data it goes on from the "
             + "last level won there, and skips the control flights.",

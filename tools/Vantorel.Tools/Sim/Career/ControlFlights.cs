@@ -5,16 +5,15 @@ namespace Vantorel.Tools.Sim.Career;
 
 /// <summary>
 /// The two flights that show the campaign asks something of the player: the first ship as it comes loses a later
-/// level, and a ship whose pointer never moves does not win an early one. Enemy fire falls straight down and the
-/// waves hold above the field, so a ship that never moves may neither fall nor clear a wave: a wave that never ends
-/// counts as a level not won.
+/// level, and a ship whose pointer never moves loses an early one. Either must fall: a wave that never ends, as one
+/// would if nothing ever came at a ship that shoots only what is above it, is not a loss.
 /// </summary>
 internal static class ControlFlights
 {
     public const int UnupgradedLevel = 20;
     public const int StillLevel = 4;
 
-    /// <summary>Flies both on a fresh profile with the levels before them open; true if neither was won.</summary>
+    /// <summary>Flies both on a fresh profile with the levels before them open; true if both were lost.</summary>
     public static bool Fly(GameRun run, Autopilot autopilot, TextWriter output)
     {
         var flight = new CampaignFlight(run, autopilot);
@@ -26,7 +25,7 @@ internal static class ControlFlights
         )
         {
             var result = flight.Fly(level, steered);
-            var lost = !result.Won && (result.Trouble is null || result.Stalled);
+            var lost = !result.Won && result.Trouble is null;
             held &= lost;
             var outcome =
                 result.Won ? "won"

@@ -88,4 +88,22 @@ public sealed class FusionTests : UiTest
         Assert.Equal("Go to the shop", offer.confirmText!.text);
         Assert.Equal(1, Inventory.GetItem(recipe.needItem.Id).Amount);
     }
+
+    [Fact]
+    public void Its_offer_does_not_run_what_an_earlier_question_asked_before_confirming()
+    {
+        var earlier = 0;
+        var first = Popups.Show<ConfirmPopup>().OnPreConfirm(() => earlier++);
+        first.Hide();
+        var recipe = GameResource.ShipData.GetShipByIndex(1)!.ComboFusion!;
+        Inventory.Add(recipe.needItem);
+        var popup = OpenFor(1);
+
+        Click(popup.fusingButton);
+        var offer = Popups.Object.GetInChildren<ConfirmPopup>()!;
+        Assert.Same(first, offer);
+        offer.OnConfirmButtonClicked();
+
+        Assert.Equal(0, earlier);
+    }
 }

@@ -209,7 +209,11 @@ public class FusingPopup : BasePopup
             return;
         }
 
-        var confirm = PopupHUD.Instance.Show<ConfirmPopup>().SetTile(Localization.Transition("LocalShop/title_failed"));
+        // The question keeps the last caller's action before confirming, which belongs to another question.
+        var confirm = PopupHUD
+            .Instance.Show<ConfirmPopup>()
+            .SetTile(Localization.Transition("LocalShop/title_failed"))
+            .OnPreConfirm(null);
         if (Inventory.GetItem(combo.price.Id).Amount < combo.price.Amount)
         {
             confirm

@@ -28,6 +28,11 @@ public sealed class Autopilot(GameRun run)
     private const float ClimbCeiling = -1.5f;
     private const float ShotGap = 1.2f;
 
+    /// <summary>The most by which a varied pilot's habits differ from the usual ones, in units of the field.</summary>
+    private const float MaxLean = 0.3f;
+    private const float MaxHeightShift = 0.4f;
+    private const float MaxCaution = 1.5f;
+
     /// <summary>How close a shot may come before the ship gives way, and how much more than the goal that counts.</summary>
     private const float KeepOut = 0.75f;
     private const float DangerWeight = 40;
@@ -76,6 +81,12 @@ public sealed class Autopilot(GameRun run)
     private int framesReading;
     private bool holding;
 
+    /// <summary>
+    /// How far beside its mark the ship lines up, how much higher or lower than usual it cruises, and how much further
+    /// below the usual ceiling it stays when it closes in.
+    /// </summary>
+    private (float Lean, float Height, float Caution) habit;
+
     public bool IsFlying { get; private set; }
 
     /// <summary>Flies into the enemies instead of away from their fire, to lose a match as fast as a careless player.</summary>
@@ -86,6 +97,27 @@ public sealed class Autopilot(GameRun run)
         if (!IsFlying)
             run.BeforeFrame += Fly;
         IsFlying = true;
+    }
+
+    /// <summary>
+    /// Takes up slightly different habits for the next match: a player who lost a level flies it a little differently
+    /// the next time, where a pilot that never varied would replay the same fatal move until an upgrade changed it.
+    /// The same draw gives the same habits; draw 0 is the usual flight.
+    /// </summary>
+    public void Vary(int draw)
+    {
+        if (draw == 0)
+        {
+            habit = default;
+            return;
+        }
+
+        var hash = (uint)draw * 2654435761u;
+        hash ^= hash >> 15;
+        hash *= 2246822519u;
+        hash ^= hash >> 13;
+        float Share(int shift) => ((hash >> shift) & 0xFF) / 255f * 2 - 1;
+        habit = (MaxLean * Share(0), MaxHeightShift * Share(8), MaxCaution * (Share(16) + 1) / 2);
     }
 
     public void Disengage()
@@ -138,7 +170,7 @@ public sealed class Autopilot(GameRun run)
     /// Under the nearest enemy, low on the field but within reach of it, unless a pickup is close enough to be worth
     /// the detour. A ship that cannot fire keeps low.
     /// </summary>
-    private static Vector2 Goal(Vector2 at, Game game, PlayerBase ship)
+    private Vector2 Goal(Vector2 at, Game game, PlayerBase ship)
     {
         var view = Camera.Main.View;
         var pickup = Scenes
@@ -148,16 +180,17 @@ public sealed class Autopilot(GameRun run)
         if (pickup is not null && Vector2.Distance(pickup.Object.Position, at) < PickupReach)
             return pickup.Object.Position;
 
+        var cruise = CruiseHeight + habit.Height;
         if (Target(at, game, view) is not { } place)
-            return new(0, CruiseHeight);
+            return new(habit.Lean, cruise);
 
         var height =
             ship.Attacker?.LockAttack == true
-                ? CruiseHeight
-                : Math.Clamp(place.Y - ShotReach, CruiseHeight, ClimbCeiling);
+                ? cruise
+                : Math.Clamp(place.Y - ShotReach, cruise, ClimbCeiling - habit.Caution);
 
         // One that has come down to the ship is shot from below, not flown into.
-        return new(place.X, Math.Min(height, place.Y - ShotGap));
+        return new(place.X + habit.Lean, Math.Min(height, place.Y - ShotGap));
     }
 
     /// <summary>

@@ -18,13 +18,15 @@ namespace Vantorel.Tools.Sim.Career;
 
 /// <summary>How one campaign match of a career went.</summary>
 /// <param name="Stalled">Whether the match stopped because a wave never ended, as one does when nothing is shot down.</param>
+/// <param name="HitBy">What was nearest the ship when it was last hit, for tuning the level that it lost.</param>
 internal readonly record struct Flight(
     bool Won,
     float Seconds,
     int Coins,
     string? Trouble,
     int Waves = 0,
-    bool Stalled = false
+    bool Stalled = false,
+    string? HitBy = null
 );
 
 /// <summary>
@@ -36,6 +38,23 @@ internal sealed class CampaignFlight(GameRun run, Autopilot autopilot)
     private const float SceneSeconds = 30;
     private const float WaveSeconds = 180;
     private const float ResultSeconds = 30;
+    private const float HitReach = 1.5f;
+    private static readonly LayerMask Harmful = LayerMask.Of("EnemyBullet", "Enemy");
+
+    private readonly Collider[] near = new Collider[32];
+    private (Collider Collider, Vector2 Place, Vector2 Ship)? nearest;
+
+    /// <summary>
+    /// What was nearest the ship in the frame before, since what hits it is often gone by the time the hit is told.
+    /// </summary>
+    private string? LastNearest =>
+        nearest is var (collider, place, ship)
+            ? FormattableString.Invariant(
+                $"{(collider.Object.Parent is { } parent ? $"{parent.Name}/" : "")}{collider.Object.Name} at ({place.X:0.0}, {place.Y:0.0}), the ship at ({ship.X:0.0}, {ship.Y:0.0})"
+            )
+            : null;
+
+    private int flights;
 
     /// <summary>The hours by which the clock was moved on to refill the energy.</summary>
     public double ClockHours { get; private set; }
@@ -62,20 +81,28 @@ internal sealed class CampaignFlight(GameRun run, Autopilot autopilot)
 
         var game = Game.Instance;
         var waves = 0;
+        string? hitBy = null;
         void CountWave(EventKey.WaveCompleted _) => waves++;
+        void NoteHit() => hitBy = LastNearest;
         EventDispatcher.Instance.AddListener<EventKey.WaveCompleted>(CountWave);
+        EventDispatcher.Instance.AddListener(EventKey.OnPlayerLifeTimeChanged, NoteHit);
         try
         {
             PlayerBase.immortal = false;
             autopilot.Reckless = false;
             if (steered)
+            {
+                // Every match is flown with habits of its own, so that a try is not the last one over again.
+                autopilot.Vary(run.Options.Seed * 100_003 + ++flights);
                 autopilot.Engage();
+            }
 
             var started = Time.Now;
             var lastWave = (count: -1, at: started, frame: 0);
             for (var frame = 0; !game.IsState(GameState.Win) && !game.IsState(GameState.Lose); frame++)
             {
                 // The skills drawn at the start are followed by an advert's offer of one more, which is turned down.
+                WatchNearest(game);
                 if (PopupHUD.Instance.GetFrameOnTop() is ChooseSkillPopup { btnNo.Object.ActiveInHierarchy: true })
                     run.PressBack();
                 else
@@ -103,13 +130,28 @@ internal sealed class CampaignFlight(GameRun run, Autopilot autopilot)
             if (TakeResult() is { } trouble)
                 return new(won, seconds, 0, trouble);
             var coins = GameResource.PlayerInventory.GetItem(ItemIds.Coin).Amount - coinsBefore;
-            return new(won, seconds, coins, null, waves);
+            return new(won, seconds, coins, null, waves, HitBy: hitBy);
         }
         finally
         {
             autopilot.Disengage();
+            autopilot.Vary(0);
             EventDispatcher.Instance.RemoveListener<EventKey.WaveCompleted>(CountWave);
+            EventDispatcher.Instance.RemoveListener(EventKey.OnPlayerLifeTimeChanged, NoteHit);
         }
+    }
+
+    /// <summary>Keeps the harmful thing nearest the ship and where both are.</summary>
+    private void WatchNearest(Game game)
+    {
+        nearest = null;
+        if (game.Player is not { } player)
+            return;
+
+        var at = player.Object.Position;
+        var count = Overlaps.Circle(at, HitReach, Harmful, near);
+        if (near[..count].MinBy(collider => Vector2.DistanceSquared(at, collider.ClosestPoint(at))) is { } closest)
+            nearest = (closest, closest.Object.Position, at);
     }
 
     /// <summary>

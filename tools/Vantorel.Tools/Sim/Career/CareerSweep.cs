@@ -89,7 +89,7 @@ internal sealed class CareerSweep(GameRun run, Autopilot autopilot, TextWriter o
         var result = flight.Fly(level, steered: true);
         output.WriteLine(
             FormattableString.Invariant(
-                $"career {level} try {attempt}: {(result.Won ? "won" : result.Stalled ? "given up" : "lost")} in {result.Seconds:0.0} s{(result.Won ? "" : $" in wave {result.Waves + 1}")}, +{result.Coins} coins, {Coins} held, power {GameResource.CurrentPower}{(result.Trouble is { } why ? $", {(result.Stalled ? "" : "failed: ")}{why}" : "")}"
+                $"career {level} try {attempt}: {(result.Won ? "won" : result.Stalled ? "given up" : "lost")} in {result.Seconds:0.0} s{(result.Won ? "" : $" in wave {result.Waves + 1}")}, +{result.Coins} coins, {Coins} held, power {GameResource.CurrentPower}{(result.Trouble is { } why ? $", {(result.Stalled ? "" : "failed: ")}{why}" : "")}{(!result.Won && result.HitBy is { } hit ? $", hit by {hit}" : "")}"
             )
         );
         // A wave that the pilot cannot clear is given up, as a player leaves a match that goes nowhere.

@@ -12,13 +12,24 @@ public class SkinPanelTests : UiTest
     [InlineData(2, true, false)]
     [InlineData(7, true, false)] // past the end: the last skin
     [InlineData(-3, false, true)]
-    public void The_arrows_show_only_where_there_is_a_skin_to_go_to(int index, bool previous, bool next)
+    public void The_arrows_show_only_where_there_is_a_skin_to_go_to_and_one_dot_lights_the_skin_on_show(
+        int index,
+        bool previous,
+        bool next
+    )
     {
         var panel = Panel();
+        panel.ShowSkin(5);
         panel.ShowSkin(index);
 
+        var shown = Math.Clamp(index, 0, 2);
         Assert.Equal((previous, next), (panel.previousButton!.Object.Active, panel.nextButton!.Object.Active));
-        Assert.Same(Ship.GetSkinByIndex(Math.Clamp(index, 0, 2)), panel.skinView.Model);
+        Assert.Same(Ship.GetSkinByIndex(shown), panel.skinView.Model);
+        Assert.Equal(3, panel.PageDots.Count);
+        Assert.Equal(
+            [.. Enumerable.Range(0, 3).Select(dot => dot == shown)],
+            panel.PageDots.Select(dot => dot.overrideSprite == panel.pageDotLit)
+        );
     }
 
     [Fact]

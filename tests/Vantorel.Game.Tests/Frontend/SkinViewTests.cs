@@ -8,14 +8,20 @@ namespace Vantorel.Tests.Frontend;
 public class SkinViewTests : UiTest
 {
     [Fact]
-    public void The_worn_skin_says_it_is_in_use_on_a_closed_equip_button()
+    public void The_worn_skin_says_it_is_in_use_on_a_closed_equip_button_and_that_it_gives_no_bonus()
     {
         var view = View();
+        view.SetModel(Ship(0).skins[1]).Show();
         view.SetModel(Ship(0).skins[0]).Show();
 
         Assert.Equal((true, false), (view.equipButton!.Object.Active, view.equipButton.interactable));
         Assert.Equal("In use", view.equipButtonContent!.text);
         Assert.False(view.buyLayout.Target!.Active);
+        Assert.Equal((false, true), (view.skinDescription!.Object.Active, view.noBonusElement.Target!.Active));
+
+        view.SetModel(Ship(0).skins[1]).Show();
+        Assert.Equal((true, false), (view.skinDescription.Object.Active, view.noBonusElement.Target.Active));
+        Assert.Equal("+10% damage", view.skinDescription.text);
     }
 
     [Fact]

@@ -4,7 +4,7 @@ using Vantorel.UI.Ships;
 namespace Vantorel.Frontend.Skins;
 
 /// <summary>
-/// One skin of a ship on its card: the ship in it, its name and damage bonus, and, by the skin's state, its price and
+/// One skin of a ship on its card: the ship in it, its name and damage bonus or a line that it has none, and, by the skin's state, its price and
 /// requirement with the buy button, the equip button, or its upgrade marks, cost and button. A skin not on sale says
 /// that it is coming. The view decides which buttons are open; its screen carries the actions out.
 /// </summary>
@@ -18,8 +18,11 @@ public sealed class ShipSkinView : View<Skin>
     public ButtonBase? equipButton;
     public ButtonBase? upgradeButton;
 
-    /// <summary>The box of the damage bonus, shown while there is one.</summary>
+    /// <summary>The damage bonus, shown while there is one.</summary>
     public TransformElement descriptionLayout = new();
+
+    /// <summary>What stands in the bonus's place while the skin gives none.</summary>
+    public TransformElement noBonusElement = new();
     public Text? skinDescription;
     public Text? skinRequire;
     public Text? equipButtonContent;
@@ -89,13 +92,14 @@ public sealed class ShipSkinView : View<Skin>
         ClearLines();
         shipName.Present(Localization.Transition(skin.ShipName));
         var bonus = skin.GetCurrentBonusDamage();
-        descriptionLayout.SetVisible(bonus > 0);
         skinDescription.Present(
             ShipTexts.Format(
                 "LocalShip/title_percent_dmg",
                 (bonus * 100).ToString("0.##", CultureInfo.InvariantCulture)
             )
         );
+        descriptionLayout.SetVisible(bonus > 0);
+        noBonusElement.SetVisible(bonus <= 0);
         shipSkeleton.Initialize(skin.SkeletonDataAsset, skin.AnimationName);
 
         buyLayout.SetVisible(!skin.Unlocked);

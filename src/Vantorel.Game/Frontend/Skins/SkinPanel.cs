@@ -9,9 +9,19 @@ public sealed class SkinPanel : DOTweenFrame
     public ButtonBase? previousButton;
     public ButtonBase? nextButton;
 
+    /// <summary>A dot for each skin of the ship, laid in <see cref="pageDots"/>; the one on show wears the lit sprite.</summary>
+    public Image? pageDot;
+    public SceneObject? pageDots;
+    public Sprite? pageDotLit;
+
+    private readonly List<Image> dots = [];
+
     public Ship? Target { get; private set; }
 
     public int ShownIndex => Target?.GetIndexOfSkin(skinView.Model) ?? -1;
+
+    /// <summary>The dots on show, in skin order.</summary>
+    public IReadOnlyList<Image> PageDots => dots;
 
     public override string GetCurrentNameFrame() => "menuSkin";
 
@@ -30,6 +40,7 @@ public sealed class SkinPanel : DOTweenFrame
         var index = Math.Clamp(skinIndex, 0, Math.Max(0, ship.SkinCount - 1));
         previousButton.Present(true, show: index > 0);
         nextButton.Present(true, show: index < ship.SkinCount - 1);
+        ShowPages(index, ship.SkinCount);
         if (ship.GetSkinByIndex(index) is { } skin)
             ShowSkin(skin);
     }
@@ -102,6 +113,26 @@ public sealed class SkinPanel : DOTweenFrame
         base.OnCreate();
         previousButton?.AddListener(Previous);
         nextButton?.AddListener(Next);
+    }
+
+    private void ShowPages(int shown, int count)
+    {
+        if (pageDot is null || pageDots is null)
+            return;
+
+        while (dots.Count < count)
+            dots.Add(pageDot.Spawn(pageDots, initialPoolSize: count));
+        for (var i = dots.Count - 1; i >= count; i--)
+        {
+            dots[i].Recycle();
+            dots.RemoveAt(i);
+        }
+
+        for (var i = 0; i < count; i++)
+        {
+            dots[i].Object.LocalScale = Vector2.One;
+            dots[i].overrideSprite = i == shown ? pageDotLit : null;
+        }
     }
 
     private void Redraw(ShipSkinView view)

@@ -8,7 +8,7 @@ namespace Vantorel.Tests.Frontend;
 public class SkinViewTests : UiTest
 {
     [Fact]
-    public void The_worn_skin_says_it_is_in_use_on_a_closed_equip_button_and_that_it_gives_no_bonus()
+    public void The_worn_skin_says_it_is_in_use_on_a_closed_equip_button_that_it_gives_no_bonus_and_takes_no_upgrades()
     {
         var view = View();
         view.SetModel(Ship(0).skins[1]).Show();
@@ -18,10 +18,12 @@ public class SkinViewTests : UiTest
         Assert.Equal("In use", view.equipButtonContent!.text);
         Assert.False(view.buyLayout.Target!.Active);
         Assert.Equal((false, true), (view.skinDescription!.Object.Active, view.noBonusElement.Target!.Active));
+        Assert.Equal((false, true), (view.upgradeLayout.Target!.Active, view.plainElement.Target!.Active));
 
         view.SetModel(Ship(0).skins[1]).Show();
         Assert.Equal((true, false), (view.skinDescription.Object.Active, view.noBonusElement.Target.Active));
         Assert.Equal("+10% damage", view.skinDescription.text);
+        Assert.False(view.plainElement.Target.Active);
     }
 
     [Fact]

@@ -5,8 +5,9 @@ namespace Vantorel.Frontend.Skins;
 
 /// <summary>
 /// One skin of a ship on its card: the ship in it, its name and damage bonus or a line that it has none, and, by the skin's state, its price and
-/// requirement with the buy button, the equip button, or its upgrade marks, cost and button. A skin not on sale says
-/// that it is coming. The view decides which buttons are open; its screen carries the actions out.
+/// requirement with the buy button, the equip button, or its upgrade marks, cost and button, or for the ship's own colours a line that
+/// they take no upgrades. A skin not on sale says that it is coming. The view decides which buttons are open; its screen
+/// carries the actions out.
 /// </summary>
 public sealed class ShipSkinView : View<Skin>
 {
@@ -23,6 +24,9 @@ public sealed class ShipSkinView : View<Skin>
 
     /// <summary>What stands in the bonus's place while the skin gives none.</summary>
     public TransformElement noBonusElement = new();
+
+    /// <summary>What stands in the actions' place for a skin that is owned and takes no upgrades: the ship's own colours.</summary>
+    public TransformElement plainElement = new();
     public Text? skinDescription;
     public Text? skinRequire;
     public Text? equipButtonContent;
@@ -104,6 +108,7 @@ public sealed class ShipSkinView : View<Skin>
 
         buyLayout.SetVisible(!skin.Unlocked);
         upgradeLayout.SetVisible(skin.Unlocked && skin.CanUpgrade);
+        plainElement.SetVisible(skin.Unlocked && !skin.CanUpgrade);
         equipButton?.Object.Active = skin.Unlocked;
         if (skin.Unlocked)
             ShowOwned(skin);

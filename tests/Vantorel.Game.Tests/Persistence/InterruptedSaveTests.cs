@@ -7,6 +7,10 @@ public sealed class InterruptedSaveTests : IDisposable
 {
     private const int Kills = 25;
 
+    /// <summary>Kills that must land during a write; a loaded machine takes more kills to get them.</summary>
+    private const int KillsInMidWrite = 5;
+    private const int MostKills = 200;
+
     private readonly string folder = Directory.CreateTempSubdirectory("vantorel-kill-").FullName;
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
@@ -19,7 +23,8 @@ public sealed class InterruptedSaveTests : IDisposable
         var lastSeen = -1;
         var caughtWriting = 0;
 
-        for (var kill = 0; kill < Kills; kill++)
+        var kill = 0;
+        for (; kill < MostKills && (kill < Kills || caughtWriting < KillsInMidWrite); kill++)
         {
             using var saver = Process.Start(
                 new ProcessStartInfo("dotnet", [Path.Combine(AppContext.BaseDirectory, "Vantorel.SaveLoop.dll"), path])
@@ -57,6 +62,6 @@ public sealed class InterruptedSaveTests : IDisposable
         }
 
         Assert.NotEqual(-1, lastSeen);
-        Assert.True(caughtWriting >= Kills / 5, $"Only {caughtWriting} of {Kills} kills came during a write.");
+        Assert.True(caughtWriting >= KillsInMidWrite, $"Only {caughtWriting} of {kill} kills came during a write.");
     }
 }

@@ -10,118 +10,125 @@ namespace Vantorel.Persistence;
 /// </summary>
 public partial class PrefDatas
 {
-    public static string GetUserInfoAsString() => PersitenData.UserInfo.ToStringData();
+    private static readonly PublicRecord<UserInfo> Info = new(
+        () => LocalData.UserInfoPath,
+        APIConfig.UserInfo,
+        () => PersitenData.UserInfo,
+        UserInfo.FromStringData,
+        UserInfo.FromByteData,
+        record => Profile.SetUserInfo(record)
+    );
 
-    public static byte[] GetUserInfoAsBytes() => PersitenData.UserInfo.ToByteData();
+    private static readonly PublicRecord<UserPvpData> Pvp = new(
+        () => LocalData.UserPvpDataPath,
+        APIConfig.PVPData,
+        () => PersitenData.UserPvpData,
+        UserPvpData.FromStringData,
+        UserPvpData.FromByteData,
+        record => Profile.SetUserPvpData(record)
+    );
 
-    public static void RestoreUserInfo(string? text) => Profile.SetUserInfo(UserInfo.FromStringData(text));
+    private static readonly PublicRecord<UserProfileData> ProfileRecord = new(
+        () => LocalData.UserProfileData,
+        APIConfig.UserProfile,
+        () => PersitenData.UserProfileData,
+        UserProfileData.FromStringData,
+        UserProfileData.FromByteData,
+        record => Profile.SetProfileData(record)
+    );
 
-    public static void RestoreUserInfo(byte[]? bytes) => Profile.SetUserInfo(UserInfo.FromByteData(bytes));
+    public static string GetUserInfoAsString() => Info.AsString();
+
+    public static byte[] GetUserInfoAsBytes() => Info.AsBytes();
+
+    public static void RestoreUserInfo(string? text) => Info.Restore(text);
+
+    public static void RestoreUserInfo(byte[]? bytes) => Info.Restore(bytes);
 
     public static void SaveUserInfoToLocal(Action? onSucces = null, Action? onFailed = null) =>
-        Files.SaveUserInfo(GetUserInfoAsString(), onSucces, onFailed);
+        Info.SaveToLocal(onSucces, onFailed);
 
-    public static void SaveUserInfoToCloud() => Upload(GetUserInfoAsBytes(), APIConfig.UserInfo);
+    public static void SaveUserInfoToCloud() => Info.SaveToCloud();
 
     public static void GetUserInfoFromLocal(Action<UserInfo>? onSucces, Action? onFailed = null) =>
-        ReadRecord(LocalData.UserInfoPath, text => onSucces?.Invoke(UserInfo.FromStringData(text)), onFailed);
+        Info.GetFromLocal(onSucces, onFailed);
 
     public static void GetUserInfoFromCloud(
         Action<UserInfo>? onSucces,
         Action? onFailed = null,
         Action? onMissing = null
-    ) => Download(APIConfig.UserInfo, bytes => onSucces?.Invoke(UserInfo.FromByteData(bytes)), onFailed, onMissing);
+    ) => Info.GetFromCloud(onSucces, onFailed, onMissing);
 
     public static void LoadUserInfoFromLocal(Action? onSucces = null, Action? onFailed = null) =>
-        ReadRecord(
-            LocalData.UserInfoPath,
-            text => Apply(text.Length > 0, () => RestoreUserInfo(text), onSucces),
-            onFailed
-        );
+        Info.LoadFromLocal(onSucces, onFailed);
 
     public static void LoadUserInfoFromCloud(
         Action? onSucces = null,
         Action? onFailed = null,
         Action? onMissing = null
-    ) => Download(APIConfig.UserInfo, Then(RestoreUserInfo, onSucces), onFailed, onMissing);
+    ) => Info.LoadFromCloud(onSucces, onFailed, onMissing);
 
-    public static string GetUserPvpDataAsString() => PersitenData.UserPvpData.ToStringData();
+    public static string GetUserPvpDataAsString() => Pvp.AsString();
 
-    public static byte[] GetUserPvpDataAsBytes() => PersitenData.UserPvpData.ToByteData();
+    public static byte[] GetUserPvpDataAsBytes() => Pvp.AsBytes();
 
-    public static void RestoreUserPvpData(string? text) => Profile.SetUserPvpData(UserPvpData.FromStringData(text));
+    public static void RestoreUserPvpData(string? text) => Pvp.Restore(text);
 
-    public static void RestoreUserPvpData(byte[]? bytes) => Profile.SetUserPvpData(UserPvpData.FromByteData(bytes));
+    public static void RestoreUserPvpData(byte[]? bytes) => Pvp.Restore(bytes);
 
     public static void SaveUserPvpDataToLocal(Action? onSucces = null, Action? onFailed = null) =>
-        Files.SaveUserPvpData(GetUserPvpDataAsString(), onSucces, onFailed);
+        Pvp.SaveToLocal(onSucces, onFailed);
 
-    public static void SaveUserPvpDataToCloud() => Upload(GetUserPvpDataAsBytes(), APIConfig.PVPData);
+    public static void SaveUserPvpDataToCloud() => Pvp.SaveToCloud();
 
     public static void GetUserPvpDataFromLocal(Action<UserPvpData>? onSucces, Action? onFailed = null) =>
-        ReadRecord(LocalData.UserPvpDataPath, text => onSucces?.Invoke(UserPvpData.FromStringData(text)), onFailed);
+        Pvp.GetFromLocal(onSucces, onFailed);
 
     public static void GetUserPvpDataFromCloud(
         Action<UserPvpData>? onSucces,
         Action? onFailed = null,
         Action? onMissing = null
-    ) => Download(APIConfig.PVPData, bytes => onSucces?.Invoke(UserPvpData.FromByteData(bytes)), onFailed, onMissing);
+    ) => Pvp.GetFromCloud(onSucces, onFailed, onMissing);
 
     public static void LoadUserPvpDataFromLocal(Action? onSucces = null, Action? onFailed = null) =>
-        ReadRecord(
-            LocalData.UserPvpDataPath,
-            text => Apply(text.Length > 0, () => RestoreUserPvpData(text), onSucces),
-            onFailed
-        );
+        Pvp.LoadFromLocal(onSucces, onFailed);
 
     public static void LoadUserPvpDataFromCloud(
         Action? onSucces = null,
         Action? onFailed = null,
         Action? onMissing = null
-    ) => Download(APIConfig.PVPData, Then(RestoreUserPvpData, onSucces), onFailed, onMissing);
+    ) => Pvp.LoadFromCloud(onSucces, onFailed, onMissing);
 
-    public static string GetUserProfileDataAsString() => PersitenData.UserProfileData.ToStringData();
+    public static string GetUserProfileDataAsString() => ProfileRecord.AsString();
 
-    public static byte[] GetUserProfileDataAsBytes() => PersitenData.UserProfileData.ToByteData();
+    public static byte[] GetUserProfileDataAsBytes() => ProfileRecord.AsBytes();
 
-    public static void RestoreUserProfileData(string? text) =>
-        Profile.SetProfileData(UserProfileData.FromStringData(text));
+    public static void RestoreUserProfileData(string? text) => ProfileRecord.Restore(text);
 
-    public static void RestoreUserProfileData(byte[]? bytes) =>
-        Profile.SetProfileData(UserProfileData.FromByteData(bytes));
+    public static void RestoreUserProfileData(byte[]? bytes) => ProfileRecord.Restore(bytes);
 
     public static void SaveUserProfileDataToLocal(Action? onSucces = null, Action? onFailed = null) =>
-        Files.SaveUserProfileData(GetUserProfileDataAsString(), onSucces, onFailed);
+        ProfileRecord.SaveToLocal(onSucces, onFailed);
 
-    public static void SaveUserProfileDataToCloud() => Upload(GetUserProfileDataAsBytes(), APIConfig.UserProfile);
+    public static void SaveUserProfileDataToCloud() => ProfileRecord.SaveToCloud();
 
     public static void GetUserProfileDataFromLocal(Action<UserProfileData>? onSucces, Action? onFailed = null) =>
-        ReadRecord(LocalData.UserProfileData, text => onSucces?.Invoke(UserProfileData.FromStringData(text)), onFailed);
+        ProfileRecord.GetFromLocal(onSucces, onFailed);
 
     public static void GetUserProfileDataFromCloud(
         Action<UserProfileData>? onSucces,
         Action? onFailed = null,
         Action? onMissing = null
-    ) =>
-        Download(
-            APIConfig.UserProfile,
-            bytes => onSucces?.Invoke(UserProfileData.FromByteData(bytes)),
-            onFailed,
-            onMissing
-        );
+    ) => ProfileRecord.GetFromCloud(onSucces, onFailed, onMissing);
 
     public static void LoadUserProfileDataFromLocal(Action? onSucces = null, Action? onFailed = null) =>
-        ReadRecord(
-            LocalData.UserProfileData,
-            text => Apply(text.Length > 0, () => RestoreUserProfileData(text), onSucces),
-            onFailed
-        );
+        ProfileRecord.LoadFromLocal(onSucces, onFailed);
 
     public static void LoadUserProfileDataFromCloud(
         Action? onSucces = null,
         Action? onFailed = null,
         Action? onMissing = null
-    ) => Download(APIConfig.UserProfile, Then(RestoreUserProfileData, onSucces), onFailed, onMissing);
+    ) => ProfileRecord.LoadFromCloud(onSucces, onFailed, onMissing);
 
     private static void SaveRecords(bool onlyLocal)
     {
@@ -157,4 +164,45 @@ public partial class PrefDatas
     }
 
     private static Action<byte[]> Then(Action<byte[]> restore, Action? onSucces) => restore + (_ => onSucces?.Invoke());
+
+    /// <summary>
+    /// One public record: where its file is, its node in the cloud, how it reads from its two forms, and where it goes
+    /// in the profile once read. Text is its form in the file, bytes its form in the cloud.
+    /// </summary>
+    private sealed class PublicRecord<T>(
+        Func<string> path,
+        string node,
+        Func<T> current,
+        Func<string?, T> fromText,
+        Func<byte[]?, T> fromBytes,
+        Action<T> keep
+    )
+        where T : INullable
+    {
+        public string AsString() => current().ToStringData();
+
+        public byte[] AsBytes() => current().ToByteData();
+
+        public void Restore(string? text) => keep(fromText(text));
+
+        public void Restore(byte[]? bytes) => keep(fromBytes(bytes));
+
+        public void SaveToLocal(Action? onSucces, Action? onFailed) =>
+            Files.WriteFile(path(), AsString(), onSucces, onFailed);
+
+        public void SaveToCloud() => Upload(AsBytes(), node);
+
+        public void GetFromLocal(Action<T>? onSucces, Action? onFailed) =>
+            ReadRecord(path(), text => onSucces?.Invoke(fromText(text)), onFailed);
+
+        public void GetFromCloud(Action<T>? onSucces, Action? onFailed, Action? onMissing) =>
+            Download(node, bytes => onSucces?.Invoke(fromBytes(bytes)), onFailed, onMissing);
+
+        /// <summary>An empty file leaves the profile's record as it is.</summary>
+        public void LoadFromLocal(Action? onSucces, Action? onFailed) =>
+            ReadRecord(path(), text => Apply(text.Length > 0, () => Restore(text), onSucces), onFailed);
+
+        public void LoadFromCloud(Action? onSucces, Action? onFailed, Action? onMissing) =>
+            Download(node, Then(Restore, onSucces), onFailed, onMissing);
+    }
 }

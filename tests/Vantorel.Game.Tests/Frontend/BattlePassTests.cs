@@ -111,6 +111,21 @@ public class BattlePassTests : UiTest
         Assert.Null(Popups.GetActiveFrame<BattlePassPackPopup>());
     }
 
+    [Fact]
+    public void The_boss_pass_arrows_light_for_a_pass_that_pays_before_it_was_ever_opened()
+    {
+        var holder = Stage<BattlePassBossPanel>("extends: Screens/Home/BattlePassBossPanel");
+        _ = Popups;
+        foreach (var boss in GameResource.BossBattleData.bossBattleLevels)
+            boss.modeBossBattleDatas[1].WinTimes = boss.modeBossBattleDatas[2].WinTimes = 1;
+
+        holder.UpdateView();
+        Assert.True(holder.notiButtonNext.Active, "the hard pass pays");
+        holder.ButtonNext();
+        Assert.True(holder.notiButtonNext.Active, "the crazy pass pays");
+        Assert.False(holder.notiButtonPrev.Active, "no easy fight is won");
+    }
+
     private static void WinStars(int stars)
     {
         foreach (

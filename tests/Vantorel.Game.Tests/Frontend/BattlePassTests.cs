@@ -126,6 +126,18 @@ public class BattlePassTests : UiTest
         Assert.False(holder.notiButtonPrev.Active, "no easy fight is won");
     }
 
+    [Fact]
+    public void The_track_draws_only_the_rows_that_lie_well_inside_the_screen()
+    {
+        var view = Screen().battlePassPanel;
+
+        view.UpdateUI(GameResource.BattlePassEndless.battlePasses[0], 0);
+
+        // From the foot of the track the rows stand 1.7 apart from -2.86 up: the sixth, at 5.64, lies within 1.5 of
+        // the screen's top at 6.4, and the track's own top is far below it.
+        Assert.Equal([0, 1, 2, 3, 4], view.Rows.Index().Where(row => row.Item.Object.Active).Select(row => row.Index));
+    }
+
     private static void WinStars(int stars)
     {
         foreach (

@@ -7,6 +7,9 @@ namespace Vantorel.Persistence;
 /// <summary>The four files of the profile. A failure calls back, and then goes on to the caller.</summary>
 public sealed class LocalData : SingletonFreeAlive<LocalData>
 {
+    /// <summary>A profile of a player who has everything takes some tens of kilobytes: this is far past any.</summary>
+    public const long LargestFile = 8 << 20;
+
     public static string UserInfoPath => PathOf("info.dat");
 
     public static string UserDataPath => PathOf("data.dat");
@@ -20,6 +23,14 @@ public sealed class LocalData : SingletonFreeAlive<LocalData>
     {
         if (!FileUtils.Exists(path))
         {
+            onFailed?.Invoke();
+            return;
+        }
+
+        // Junk of any size must not be read whole, nor make its way back into the profile.
+        if (new FileInfo(path).Length is > LargestFile and var length)
+        {
+            ReportDamage(path, $"it holds {length} bytes, far more than any profile");
             onFailed?.Invoke();
             return;
         }
@@ -38,11 +49,42 @@ public sealed class LocalData : SingletonFreeAlive<LocalData>
         }
     }
 
-    /// <summary>Logs what is wrong with a file, and keeps a copy of it out of the way of the next save.</summary>
+    /// <summary>
+    /// Logs what is wrong with a file, and keeps it out of the way of the next save. One damaged file of the profile
+    /// takes all four aside, since they only make sense together: the start then finds no profile of its own, and
+    /// takes the server's copy if there is one.
+    /// </summary>
     public static void ReportDamage(string path, string problem)
     {
-        Logs.LogError($"[LOCAL_DATA] {path} is damaged: {problem}");
-        SafeFile.KeepAside(path);
+        if (!ProfilePaths.Contains(path))
+        {
+            Logs.LogError($"[LOCAL_DATA] {path} is damaged: {problem}");
+            SafeFile.KeepAside(path);
+        }
+        else if (!PrefDatas.IsSalvaged)
+        {
+            Logs.LogError($"[LOCAL_DATA] {path} is damaged: {problem}. {SetProfileAside()}");
+        }
+        else
+        {
+            Logs.LogError($"[LOCAL_DATA] {path} is damaged too: {problem}");
+        }
+    }
+
+    /// <summary>What the game holds of the profile from now on is its own, and no longer these files.</summary>
+    private static string SetProfileAside()
+    {
+        PrefDatas.IsSalvaged = true;
+        try
+        {
+            return SafeFile.SetAside([.. ProfilePaths]) is { } folder
+                ? $"The profile is set aside in {folder}"
+                : "The profile had already gone";
+        }
+        catch (Exception failure) when (SafeFile.IsDiskFailure(failure))
+        {
+            return $"The profile could not be set aside: {failure.Message}";
+        }
     }
 
     /// <summary>Whatever happens meanwhile, the file has its old text or the new one.</summary>
@@ -109,6 +151,8 @@ public sealed class LocalData : SingletonFreeAlive<LocalData>
         DeleteUserData();
         DeleteUserProfileData();
     }
+
+    private static IEnumerable<string> ProfilePaths => [UserInfoPath, UserDataPath, UserPvpDataPath, UserProfileData];
 
     private static string PathOf(string file) => $"{Device.DataFolder}/{Device.Id}/{file}";
 

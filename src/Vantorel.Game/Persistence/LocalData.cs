@@ -50,25 +50,26 @@ public sealed class LocalData : SingletonFreeAlive<LocalData>
     }
 
     /// <summary>
-    /// Logs what is wrong with a file, and keeps it out of the way of the next save. One damaged file of the profile
-    /// takes all four aside, since they only make sense together: the start then finds no profile of its own, and
-    /// takes the server's copy if there is one.
+    /// Logs what is wrong with a file of the profile, and takes all four out of the way of the next save, since they
+    /// only make sense together: the start then finds no profile of its own, and takes the server's copy if there is
+    /// one.
     /// </summary>
-    public static void ReportDamage(string path, string problem)
+    public static void ReportDamage(string path, string problem) =>
+        Logs.LogError(
+            PrefDatas.IsSalvaged
+                ? $"[LOCAL_DATA] {path} is damaged too: {problem}"
+                : $"[LOCAL_DATA] {path} is damaged: {problem}. {SetProfileAside()}"
+        );
+
+    /// <summary>
+    /// Logs a value that a whole file holds and that cannot be read, and keeps a copy of the file. Such a value was
+    /// written so, by this copy of the game or by the one whose profile the server gave: the server's copy holds it too,
+    /// so the profile is not set aside for it, which would only take that copy again at every start.
+    /// </summary>
+    public static void ReportUnreadable(string path, string problem)
     {
-        if (!ProfilePaths.Contains(path))
-        {
-            Logs.LogError($"[LOCAL_DATA] {path} is damaged: {problem}");
-            SafeFile.KeepAside(path);
-        }
-        else if (!PrefDatas.IsSalvaged)
-        {
-            Logs.LogError($"[LOCAL_DATA] {path} is damaged: {problem}. {SetProfileAside()}");
-        }
-        else
-        {
-            Logs.LogError($"[LOCAL_DATA] {path} is damaged too: {problem}");
-        }
+        Logs.LogError($"[LOCAL_DATA] {path} holds what cannot be read: {problem}");
+        SafeFile.KeepAside(path);
     }
 
     /// <summary>What the game holds of the profile from now on is its own, and no longer these files.</summary>

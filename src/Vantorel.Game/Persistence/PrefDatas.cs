@@ -164,7 +164,7 @@ public static partial class PrefDatas
         }
         catch (Exception damage) when (damage is FormatException or OverflowException or JsonException)
         {
-            LocalData.ReportDamage(LocalData.UserDataPath, $"'{key}': {damage.Message}");
+            LocalData.ReportUnreadable(LocalData.UserDataPath, $"'{key}': {damage.Message}");
             PersitenData.DeleteKey(key);
             return defaultValue;
         }

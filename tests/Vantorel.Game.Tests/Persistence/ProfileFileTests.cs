@@ -126,7 +126,6 @@ public class ProfileFileTests : GameTest
     [InlineData("ulc=4|pdt=9|inv={\"i\":[{", 4)]
     [InlineData("ulc=4|\0\0\0|", 4)]
     [InlineData("ulc=4|inv={\"i\":[{\"i\":1,\"a\":5\0}]}|", 4)]
-    [InlineData("ulc=4x|", 0)]
     [InlineData("ul", 0)]
     [InlineData("", 0)]
     [InlineData("#0123|ulc=4|", 4)]
@@ -143,6 +142,19 @@ public class ProfileFileTests : GameTest
         Assert.Equal(text, File.ReadAllText(Path.Combine(ProfileFolder, "damaged-1", "data.dat")));
         Assert.True(File.Exists(Path.Combine(ProfileFolder, "damaged-1", "info.dat")));
         Assert.Equal(["data.dat"], Files);
+        Assert.Single(Logged, entry => entry.Level == LogLevel.Error);
+    }
+
+    // A value that a whole file holds was written so, and the server's copy holds it too.
+    [Fact]
+    public void An_unreadable_value_in_a_whole_file_is_dropped_and_a_copy_kept_without_setting_the_profile_aside()
+    {
+        SafeFile.Write(LocalData.UserDataPath, ProfileText.Seal("ulc=4x|pdt=9|"));
+
+        PrefDatas.LoadUserDataFromLocal();
+
+        Assert.Equal((0, 9, false), (PrefData.UnlockLevelCampain, PrefData.PlayDayTotal, PrefDatas.IsSalvaged));
+        Assert.True(File.Exists(LocalData.UserDataPath + ".damaged-1"));
         Assert.Single(Logged, entry => entry.Level == LogLevel.Error);
     }
 
@@ -215,7 +227,7 @@ public class ProfileFileTests : GameTest
         PrefDatas.Save(onlyLocal: true);
 
         Assert.Equal(77, GameResource.PlayerInventory.GetItem(ItemIds.Ore).Amount);
-        Assert.Equal(damaged, File.ReadAllText(Path.Combine(ProfileFolder, "damaged-1", "data.dat")));
+        Assert.Equal(damaged, File.ReadAllText(LocalData.UserDataPath + ".damaged-1"));
         Assert.Contains(Logged, entry => entry.Level == LogLevel.Error && entry.Message.Contains("'ship'"));
         Assert.DoesNotContain("{\"ships\":[{", File.ReadAllText(LocalData.UserDataPath), StringComparison.Ordinal);
     }

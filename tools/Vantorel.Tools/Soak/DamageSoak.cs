@@ -148,13 +148,8 @@ public static class DamageSoak
 
         using var database = new SqliteConnection($"Data Source={ServerFile(folder)};Pooling=false;Mode=ReadOnly");
         database.Open();
-        string Latest(string node)
-        {
-            using var query = database.CreateCommand();
-            query.CommandText = "SELECT bytes FROM saves WHERE node = $node ORDER BY version DESC LIMIT 1";
-            query.Parameters.AddWithValue("$node", node);
-            return query.ExecuteScalar() is byte[] bytes ? System.Text.Encoding.UTF8.GetString(bytes) : "";
-        }
+        string Latest(string node) =>
+            System.Text.Encoding.UTF8.GetString(KilledFolder.LatestCopy(database, node) ?? []);
 
         try
         {

@@ -21,13 +21,13 @@ public static class DamagedStart
 
     public static int Run(string folder, bool prepare, int seed)
     {
-        Log.Written += Report;
+        Log.Written += Saver.Report;
         using var run = new GameRun(new RunOptions(seed, folder));
         if (prepare)
             new Script(run).PlayStep("profile advanced");
 
         run.Start();
-        if (!run.WaitUntil(IsHome, BootSeconds))
+        if (!run.WaitUntil(Saver.IsHome, BootSeconds))
         {
             Console.WriteLine($"fail: the home screen never came; scene {Scenes.ActiveIndex} was showing");
             return 1;
@@ -38,7 +38,7 @@ public static class DamagedStart
         {
             SceneLoader.Instance.LoadSceneAsyn(SceneDefined.ByIndex.Home);
             run.Step();
-            if (!run.WaitUntil(IsHome, SceneSeconds))
+            if (!run.WaitUntil(Saver.IsHome, SceneSeconds))
             {
                 Console.WriteLine("fail: the home screen did not come back");
                 return 1;
@@ -51,14 +51,5 @@ public static class DamagedStart
         Console.WriteLine($"info {PrefDatas.GetUserInfoAsString()}");
         run.Quit();
         return 0;
-    }
-
-    private static bool IsHome() =>
-        Scenes.ActiveIndex == SceneDefined.ByIndex.Home && SceneLoader.Optional?.IsLoading != true;
-
-    private static void Report(LogEntry entry)
-    {
-        if (entry.Level == LogLevel.Error)
-            Console.WriteLine($"error: {entry.Message.ReplaceLineEndings(" ")}");
     }
 }

@@ -60,14 +60,13 @@ public static class KilledFolder
             yield break;
         }
 
-        const string latest = "SELECT bytes FROM saves WHERE node = $node ORDER BY version DESC LIMIT 1";
-        if (Scalar(database, latest, "UserInfo") is byte[] info)
+        if (LatestCopy(database, "UserInfo") is { } info)
         {
             var record = Record(info);
             if ((Field(record, "id"), Field(record, "s")) != (id, seed))
                 yield return "the server's copy of the identity is not the one in info.dat";
         }
-        if (Scalar(database, latest, "UserData") is byte[] copy)
+        if (LatestCopy(database, "UserData") is { } copy)
         {
             var copied = System.Text.Encoding.UTF8.GetString(copy);
             if (!ListPairs.FromStringData(copied, out var read) || ListPairs.ToStringData(read) != copied)
@@ -76,6 +75,10 @@ public static class KilledFolder
                 yield return $"the server's copy holds {held} coins, more than any save begun";
         }
     }
+
+    /// <summary>The bytes of the newest copy of a node that the server holds, of whichever player.</summary>
+    public static byte[]? LatestCopy(SqliteConnection database, string node) =>
+        Scalar(database, "SELECT bytes FROM saves WHERE node = $node ORDER BY version DESC LIMIT 1", node) as byte[];
 
     private static object? Scalar(SqliteConnection database, string query, string? node)
     {

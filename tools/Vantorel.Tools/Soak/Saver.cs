@@ -71,7 +71,8 @@ public static class Saver
         }
     }
 
-    private static bool IsHome() =>
+    /// <summary>The home screen is up, with no scene on its way.</summary>
+    internal static bool IsHome() =>
         Scenes.ActiveIndex == SceneDefined.ByIndex.Home && SceneLoader.Optional?.IsLoading != true;
 
     private static string Coins() =>
@@ -84,7 +85,8 @@ public static class Saver
         return text[..Math.Max(0, text.IndexOf('|', StringComparison.Ordinal))];
     }
 
-    private static void Report(LogEntry entry)
+    /// <summary>Writes each error that the game logs as a line of its own.</summary>
+    internal static void Report(LogEntry entry)
     {
         if (entry.Level == LogLevel.Error)
             Console.WriteLine($"error: {entry.Message.ReplaceLineEndings(" ")}");

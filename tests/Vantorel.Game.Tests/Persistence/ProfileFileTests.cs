@@ -145,6 +145,22 @@ public class ProfileFileTests : GameTest
         Assert.Single(Logged, entry => entry.Level == LogLevel.Error);
     }
 
+    // Files of earlier versions: the pairs without a checksum, and the older form of the list.
+    [Theory]
+    [InlineData("ulc=4|pdt=9|")]
+    [InlineData("""{"p":[{"k":"ulc","v":"4"},{"k":"pdt","v":"9"}]}""")]
+    public void A_whole_profile_of_an_earlier_version_loads_as_before(string text)
+    {
+        SafeFile.Write(LocalData.UserInfoPath, new UserInfo("id", "", "", 7).ToStringData());
+        SafeFile.Write(LocalData.UserDataPath, text);
+
+        PrefDatas.LoadUserDataFromLocal();
+
+        Assert.Equal((4, 9, false), (PrefData.UnlockLevelCampain, PrefData.PlayDayTotal, PrefDatas.IsSalvaged));
+        Assert.Equal(["data.dat", "info.dat"], Files);
+        Assert.DoesNotContain(Logged, entry => entry.Level == LogLevel.Error);
+    }
+
     // A value that a whole file holds was written so, and the server's copy holds it too.
     [Fact]
     public void An_unreadable_value_in_a_whole_file_is_dropped_and_a_copy_kept_without_setting_the_profile_aside()

@@ -102,7 +102,7 @@ internal sealed class Database : IDisposable
             Run(connection, "PRAGMA synchronous = NORMAL; PRAGMA journal_mode = WAL");
             using (var check = connection.CreateCommand())
             {
-                // The quick form reads every page but checks no index against its table: a few milliseconds a megabyte.
+                // The quick form reads every page, but checks no index against its table.
                 check.CommandText = "PRAGMA quick_check(1)";
                 if (check.ExecuteScalar() is not "ok" and var problem)
                     throw new SqliteException($"the database fails its check: {problem}", SqliteCorrupt);

@@ -33,6 +33,11 @@ internal sealed class ServerSettings
     private void Validate()
     {
         Require(Rooms.SilenceSeconds > 0, "Rooms:SilenceSeconds must be above 0");
+        Require(Rooms.BetRoomSeats is > 1 and <= byte.MaxValue, "Rooms:BetRoomSeats must be 2 to 255");
+        Require(
+            Rooms.RequestsPerSecond > 0 && Rooms.BytesPerSecond > 0,
+            "Rooms:RequestsPerSecond and BytesPerSecond must be above 0"
+        );
         Require(Season.EveryDays > 0, "Season:EveryDays must be above 0");
         foreach (var (name, schedule) in Events)
             Require(

@@ -20,10 +20,15 @@ internal sealed class Peer : IDisposable
     private bool writing;
     private bool closed;
 
-    public Peer(HubConnectionContext connection, TimeSpan allowedSilence)
+    private readonly SendAllowance requests;
+    private readonly SendAllowance bytes;
+
+    public Peer(HubConnectionContext connection, RoomSettings settings)
     {
         this.connection = connection;
-        this.allowedSilence = allowedSilence;
+        allowedSilence = TimeSpan.FromSeconds(settings.SilenceSeconds);
+        requests = new SendAllowance(settings.RequestsPerSecond);
+        bytes = new SendAllowance(settings.BytesPerSecond);
         UserId = connection.UserIdentifier!;
         silence = new Timer(_ => Drop(), null, allowedSilence, Timeout.InfiniteTimeSpan);
     }
@@ -65,6 +70,9 @@ internal sealed class Peer : IDisposable
             _ = WriteBacklogAsync(write);
         }
     }
+
+    /// <summary>Whether the game may send this much more. A hub calls each connection's methods one at a time.</summary>
+    public bool MaySend(int weight) => requests.TryTake(1) && bytes.TryTake(weight);
 
     public void Heard() => silence.Change(allowedSilence, Timeout.InfiniteTimeSpan);
 

@@ -3,7 +3,7 @@ using Vantorel.Protocol.Rooms;
 namespace Vantorel.Server.Rooms;
 
 /// <summary>All rooms. Requests are handled one at a time, and only queue their events, so the lock is brief.</summary>
-internal sealed class RoomService
+internal sealed class RoomService(GameServices game)
 {
     /// <summary>There is one, whatever a game asks for: the region is part of the text that players are paired by.</summary>
     public const string Region = "world";
@@ -115,8 +115,11 @@ internal sealed class RoomService
             earlier.Peer.Drop();
         }
 
+        // A bet room's seats are the server's, or three who asked for one seat each would keep everyone out.
         if (!rooms.TryGetValue(key, out var room))
-            rooms[key] = room = new Room(join.Name, join.MaxPlayers, join.RoomProperties);
+            rooms[key] = room = key.Item2
+                ? new Room(join.Name, (byte)game.Settings.Rooms.BetRoomSeats, RoomRules.BetRoomProperties())
+                : new Room(join.Name, join.MaxPlayers, join.RoomProperties);
 
         if (room.IsFull)
             peer.Send(new RoomEvent.JoinFailed(JoinError.RoomFull, "The room is full."));

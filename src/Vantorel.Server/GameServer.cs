@@ -36,7 +36,7 @@ public sealed class GameServer : IAsyncDisposable
             if (options.Log is { } log)
                 builder.Logging.AddProvider(log);
 
-            var app = await ServerApplication.BuildAsync(builder, services);
+            var app = await ServerApplication.BuildAsync(builder, settings, services);
             try
             {
                 await app.StartAsync();
@@ -66,8 +66,9 @@ public sealed class GameServer : IAsyncDisposable
         var defaults = new ConfigurationBuilder().Add(Defaults()).Build();
         builder.Configuration.Sources.Insert(0, new ChainedConfigurationSource { Configuration = defaults });
 
-        var services = new GameServices(ServerSettings.From(builder.Configuration), TimeProvider.System);
-        var app = await ServerApplication.BuildAsync(builder, Task.FromResult(services));
+        var settings = ServerSettings.From(builder.Configuration);
+        var services = new GameServices(settings, TimeProvider.System);
+        var app = await ServerApplication.BuildAsync(builder, settings, Task.FromResult(services));
         await app.RunAsync();
     }
 

@@ -20,7 +20,7 @@ internal sealed class GameServices : IDisposable
         database = new Database(settings.Database);
         Rivals = new RivalRoster(settings.Rivals);
         Players = new PlayerStore(database, clock);
-        Saves = new SaveStore(database, clock);
+        Saves = new SaveStore(database, clock, settings.Limits);
         Avatars = new AvatarStore(database);
         Board = new Leaderboard(database, Rivals.All.Select(rival => rival.Row));
     }

@@ -20,11 +20,16 @@ internal static class ServerApplication
 {
     private const int MaxHubMessageBytes = 8 * 1024;
 
-    public static async Task<WebApplication> BuildAsync(WebApplicationBuilder builder, Task<GameServices> opening)
+    public static async Task<WebApplication> BuildAsync(
+        WebApplicationBuilder builder,
+        ServerSettings settings,
+        Task<GameServices> opening
+    )
     {
         builder.WebHost.ConfigureKestrel(web => web.Limits.MaxRequestBodySize = Form.MaxBodyBytes);
         builder.Services.Configure<HostOptions>(host => host.ShutdownTimeout = TimeSpan.FromSeconds(3));
         builder.Services.AddSingleton(_ => opening.Result);
+        builder.Services.AddRateLimits(settings.Limits);
         builder.Services.AddSingleton<RoomService>();
         builder.Services.AddSingleton<RoomConnections>();
         builder.Services.AddSingleton<HubLifetimeManager<RoomHub>>(services =>
@@ -39,7 +44,9 @@ internal static class ServerApplication
             .AddJsonProtocol(json => RoomWire.MakeStrict(json.PayloadSerializerOptions));
 
         var app = builder.Build();
-        app.Use(KeyCheck.InvokeAsync);
+        app.Use(KeyCheck.IdentifyAsync);
+        app.UseRateLimiter();
+        app.Use(KeyCheck.RequireAsync);
         app.MapHub<PushHub>(ApiPaths.PushHub);
         app.MapHub<RoomHub>(ApiPaths.RoomHub);
         var push = new PushSender(app.Services);

@@ -1,0 +1,56 @@
+using System.Globalization;
+using System.Threading.RateLimiting;
+using Microsoft.AspNetCore.RateLimiting;
+using Vantorel.Protocol;
+using Vantorel.Server.Identity;
+
+namespace Vantorel.Server.Http;
+
+/// <summary>Turns away, with 429 and the seconds to wait, an address or an account that asks too much too fast.</summary>
+internal static class RateLimits
+{
+    private static readonly HashSet<string> UploadPaths = [ApiPaths.SaveData, ApiPaths.UploadAvatar];
+
+    public static void AddRateLimits(this IServiceCollection services, LimitSettings limits) =>
+        services.AddRateLimiter(options =>
+        {
+            options.GlobalLimiter = PartitionedRateLimiter.CreateChained(
+                PartitionedRateLimiter.Create<HttpContext, string>(context =>
+                    Bucket(context.Connection.RemoteIpAddress?.ToString() ?? "", limits.Address)
+                ),
+                PartitionedRateLimiter.Create<HttpContext, string>(context =>
+                    KeyCheck.AccountOf(context) is { } account
+                        ? Bucket(account, limits.Account)
+                        : RateLimitPartition.GetNoLimiter("")
+                ),
+                PartitionedRateLimiter.Create<HttpContext, string>(context =>
+                    KeyCheck.AccountOf(context) is { } account && UploadPaths.Contains(context.Request.Path.Value ?? "")
+                        ? Bucket(account, limits.Uploads)
+                        : RateLimitPartition.GetNoLimiter("")
+                )
+            );
+            options.OnRejected = (rejected, cancel) =>
+            {
+                var wait = rejected.Lease.TryGetMetadata(MetadataName.RetryAfter, out var after) ? after : default;
+                var seconds = Math.Max(1, (int)Math.Ceiling(wait.TotalSeconds));
+                rejected.HttpContext.Response.Headers.RetryAfter = seconds.ToString(CultureInfo.InvariantCulture);
+                return new ValueTask(TooMany().SendAsync(rejected.HttpContext.Response));
+            };
+        });
+
+    public static Answer TooMany(string reason = "Too many requests: wait a little.") =>
+        Answer.Error(StatusCodes.Status429TooManyRequests, reason);
+
+    private static RateLimitPartition<string> Bucket(string key, LimitSettings.Rate rate) =>
+        RateLimitPartition.GetTokenBucketLimiter(
+            key,
+            _ => new TokenBucketRateLimiterOptions
+            {
+                TokenLimit = rate.Burst,
+                TokensPerPeriod = rate.PerSecond,
+                ReplenishmentPeriod = TimeSpan.FromSeconds(1),
+                QueueLimit = 0,
+                AutoReplenishment = true,
+            }
+        );
+}

@@ -23,12 +23,12 @@ internal sealed class Peer : IDisposable
     private readonly SendAllowance requests;
     private readonly SendAllowance bytes;
 
-    public Peer(HubConnectionContext connection, RoomSettings settings)
+    public Peer(HubConnectionContext connection, RoomSettings settings, TimeProvider clock)
     {
         this.connection = connection;
         allowedSilence = TimeSpan.FromSeconds(settings.SilenceSeconds);
-        requests = new SendAllowance(settings.RequestsPerSecond);
-        bytes = new SendAllowance(settings.BytesPerSecond);
+        requests = new SendAllowance(settings.RequestsPerSecond, clock);
+        bytes = new SendAllowance(settings.BytesPerSecond, clock);
         UserId = connection.UserIdentifier!;
         silence = new Timer(_ => Drop(), null, allowedSilence, Timeout.InfiniteTimeSpan);
     }

@@ -11,7 +11,7 @@ internal sealed class RoomHub(RoomService rooms, RoomConnections connections, Ga
 
     public override Task OnConnectedAsync()
     {
-        Context.Items[typeof(Peer)] = new Peer(connections[Context.ConnectionId], game.Settings.Rooms);
+        Context.Items[typeof(Peer)] = new Peer(connections[Context.ConnectionId], game.Settings.Rooms, game.Clock);
         Caller.Send(new RoomEvent.Welcome(Caller.UserId, RoomService.Region));
         return Task.CompletedTask;
     }

@@ -1,5 +1,6 @@
 using System.Net;
 using Microsoft.Extensions.Configuration.Json;
+using Vantorel.Protocol;
 using Vantorel.Server.Configuration;
 
 namespace Vantorel.Server;
@@ -14,6 +15,7 @@ public sealed class GameServer : IAsyncDisposable
     {
         this.app = app;
         Address = new Uri(app.Urls.Single());
+        AccountKey.ServeHere(Address, serving: true);
     }
 
     /// <summary>The base address, such as http://127.0.0.1:40123/.</summary>
@@ -55,6 +57,7 @@ public sealed class GameServer : IAsyncDisposable
         if (Interlocked.Exchange(ref stopped, true))
             return;
 
+        AccountKey.ServeHere(Address, serving: false);
         await app.StopAsync().ConfigureAwait(false);
         await app.DisposeAsync().ConfigureAwait(false);
     }

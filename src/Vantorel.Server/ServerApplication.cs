@@ -57,7 +57,7 @@ internal static class ServerApplication
         var api = new ApiMap(app, game.Settings.PublicAddress);
         new SettingsApi(game.Settings).Map(api);
         new CalendarApi(game.Settings, game.Clock).Map(api);
-        new PlayerApi(game.Players).Map(api);
+        new PlayerApi(game.Players, game.Accounts).Map(api);
         new SaveApi(game.Saves, game.Rivals, game.Clock).Map(api);
         new AvatarApi(game.Avatars, game.Rivals).Map(api);
         new BoardApi(game.Board).Map(api);

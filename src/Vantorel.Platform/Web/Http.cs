@@ -37,7 +37,7 @@ public static class Http
 
     private static Task<HttpAnswer> Start(HttpMethod method, string url, HttpContent? body)
     {
-        var (server, key) = (Device.ServerAddress, Account.Key);
+        var (server, keys) = (Device.ServerAddress, Account.KeyMaker);
         return Task.Run(async () =>
         {
             using var request = new HttpRequestMessage { Method = method, Content = body };
@@ -45,7 +45,7 @@ public static class Http
             try
             {
                 var address = await server.WaitAsync(deadline.Token);
-                Address(request, url, address, key);
+                Address(request, url, address, keys?.Invoke(address));
                 var toServer = IsBelow(address, request.RequestUri!);
                 if (toServer)
                     await Task.Delay(

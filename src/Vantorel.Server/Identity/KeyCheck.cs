@@ -26,10 +26,11 @@ internal static class KeyCheck
 
         var header = context.Request.Headers.Authorization.ToString();
         var key = header.StartsWith(KeyPrefix, StringComparison.OrdinalIgnoreCase) ? header[KeyPrefix.Length..] : null;
-        if (AccountKey.IsWellFormed(key))
+        var moves = context.RequestServices.GetRequiredService<GameServices>().Accounts;
+        if (AccountKey.IsWellFormed(key) && moves.AccountOf(AccountKey.UserIdOf(key)) is { } uid)
         {
             // The hubs know a connection's user by this claim.
-            var account = new Claim(ClaimTypes.NameIdentifier, AccountKey.UserIdOf(key));
+            var account = new Claim(ClaimTypes.NameIdentifier, uid);
             context.User = new ClaimsPrincipal(new ClaimsIdentity([account], AccountKey.Scheme));
         }
 

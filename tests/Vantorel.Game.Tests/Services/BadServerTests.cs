@@ -65,8 +65,9 @@ public sealed class BadServerTests : ServicesTest
     {
         var address = new TaskCompletionSource<Uri>();
         GameHost.Prepare(World.Options with { RealTime = true }, DataFolder, address.Task);
-        var accepted = $$$"""{"data":{"uid":"{{{AccountKey.UserIdOf(Account.Key!)}}}"}}""";
-        using var server = new FakeServer(accepted);
+        var uid = "";
+        using var server = new FakeServer(_ => (200, $$$"""{"data":{"uid":"{{{uid}}}"}}"""));
+        uid = AccountKey.UserIdOf(Account.KeyFor(server.Address)!);
 
         var replaced = SignIn();
         var outcomes = SignIn();

@@ -38,7 +38,7 @@ public sealed class GameServer : IAsyncDisposable
             if (options.Log is { } log)
                 builder.Logging.AddProvider(log);
 
-            var app = await ServerApplication.BuildAsync(builder, settings, services);
+            var app = await ServerApplication.BuildAsync(builder, settings, options.Clock, services);
             try
             {
                 await app.StartAsync();
@@ -71,7 +71,7 @@ public sealed class GameServer : IAsyncDisposable
 
         var settings = ServerSettings.From(builder.Configuration);
         var services = new GameServices(settings, TimeProvider.System);
-        var app = await ServerApplication.BuildAsync(builder, settings, Task.FromResult(services));
+        var app = await ServerApplication.BuildAsync(builder, settings, TimeProvider.System, Task.FromResult(services));
         await app.RunAsync();
     }
 

@@ -23,13 +23,14 @@ internal static class ServerApplication
     public static async Task<WebApplication> BuildAsync(
         WebApplicationBuilder builder,
         ServerSettings settings,
+        TimeProvider clock,
         Task<GameServices> opening
     )
     {
         builder.WebHost.ConfigureKestrel(web => web.Limits.MaxRequestBodySize = Form.MaxBodyBytes);
         builder.Services.Configure<HostOptions>(host => host.ShutdownTimeout = TimeSpan.FromSeconds(3));
         builder.Services.AddSingleton(_ => opening.Result);
-        builder.Services.AddRateLimits(settings.Limits);
+        builder.Services.AddRateLimits(settings.Limits, clock);
         builder.Services.AddSingleton<RoomService>();
         builder.Services.AddSingleton<RoomConnections>();
         builder.Services.AddSingleton<HubLifetimeManager<RoomHub>>(services =>

@@ -20,6 +20,10 @@ public class LimitTests : ServerTest
         Assert.Equal([.. Enumerable.Repeat(200, 5), 429, 429, 429], answers.Select(answer => (int)answer.StatusCode));
         Assert.True(answers[^1].Headers.RetryAfter?.Delta >= TimeSpan.FromSeconds(1));
         Assert.Equal([200], (await SendAsync(patient, 1, ApiPaths.SignIn)).Select(answer => (int)answer.StatusCode));
+        // The allowance fills by the server's clock.
+        Calendar.Advance(TimeSpan.FromSeconds(2));
+        var later = await SendAsync(greedy, 3, ApiPaths.SignIn);
+        Assert.Equal([200, 200, 429], later.Select(answer => (int)answer.StatusCode));
 
         // Uploads have a tighter allowance of their own.
         var saves = await SendAsync(patient, 3, ApiPaths.SaveData, () => Upload(patient, "UserData"));

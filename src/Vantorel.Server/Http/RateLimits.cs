@@ -11,9 +11,12 @@ internal static class RateLimits
 {
     private static readonly HashSet<string> UploadPaths = [ApiPaths.SaveData, ApiPaths.UploadAvatar];
 
-    public static void AddRateLimits(this IServiceCollection services, LimitSettings limits) =>
+    public static void AddRateLimits(this IServiceCollection services, LimitSettings limits, TimeProvider clock) =>
         services.AddRateLimiter(options =>
         {
+            RateLimitPartition<string> Bucket(string key, LimitSettings.Rate rate) =>
+                RateLimitPartition.Get(key, _ => new ClockedLimiter(new Allowance(rate.PerSecond, rate.Burst, clock)));
+
             options.GlobalLimiter = PartitionedRateLimiter.CreateChained(
                 PartitionedRateLimiter.Create<HttpContext, string>(context =>
                     Bucket(context.Connection.RemoteIpAddress?.ToString() ?? "", limits.Address)
@@ -41,16 +44,30 @@ internal static class RateLimits
     public static Answer TooMany(string reason = "Too many requests: wait a little.") =>
         Answer.Error(StatusCodes.Status429TooManyRequests, reason);
 
-    private static RateLimitPartition<string> Bucket(string key, LimitSettings.Rate rate) =>
-        RateLimitPartition.GetTokenBucketLimiter(
-            key,
-            _ => new TokenBucketRateLimiterOptions
-            {
-                TokenLimit = rate.Burst,
-                TokensPerPeriod = rate.PerSecond,
-                ReplenishmentPeriod = TimeSpan.FromSeconds(1),
-                QueueLimit = 0,
-                AutoReplenishment = true,
-            }
-        );
+    /// <summary>A token bucket on the server's clock, in the form that the rate limiter takes.</summary>
+    private sealed class ClockedLimiter(Allowance allowance) : RateLimiter
+    {
+        public override TimeSpan? IdleDuration => allowance.Idle;
+
+        public override RateLimiterStatistics? GetStatistics() => null;
+
+        protected override RateLimitLease AttemptAcquireCore(int permitCount) =>
+            new Lease(allowance.TryTake(permitCount, out var wait), wait);
+
+        protected override ValueTask<RateLimitLease> AcquireAsyncCore(int permitCount, CancellationToken cancel) =>
+            new(AttemptAcquireCore(permitCount));
+    }
+
+    private sealed class Lease(bool acquired, TimeSpan wait) : RateLimitLease
+    {
+        public override bool IsAcquired => acquired;
+
+        public override IEnumerable<string> MetadataNames => acquired ? [] : [MetadataName.RetryAfter.Name];
+
+        public override bool TryGetMetadata(string metadataName, out object? metadata)
+        {
+            metadata = acquired || metadataName != MetadataName.RetryAfter.Name ? null : wait;
+            return metadata is not null;
+        }
+    }
 }

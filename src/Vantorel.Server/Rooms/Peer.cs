@@ -1,6 +1,7 @@
 using Microsoft.AspNetCore.SignalR;
 using Microsoft.AspNetCore.SignalR.Protocol;
 using Vantorel.Protocol.Rooms;
+using Vantorel.Server.Http;
 
 namespace Vantorel.Server.Rooms;
 
@@ -20,15 +21,16 @@ internal sealed class Peer : IDisposable
     private bool writing;
     private bool closed;
 
-    private readonly SendAllowance requests;
-    private readonly SendAllowance bytes;
+    // Two seconds' worth may come at once.
+    private readonly Allowance requests;
+    private readonly Allowance bytes;
 
     public Peer(HubConnectionContext connection, RoomSettings settings, TimeProvider clock)
     {
         this.connection = connection;
         allowedSilence = TimeSpan.FromSeconds(settings.SilenceSeconds);
-        requests = new SendAllowance(settings.RequestsPerSecond, clock);
-        bytes = new SendAllowance(settings.BytesPerSecond, clock);
+        requests = new Allowance(settings.RequestsPerSecond, settings.RequestsPerSecond * 2, clock);
+        bytes = new Allowance(settings.BytesPerSecond, settings.BytesPerSecond * 2, clock);
         UserId = connection.UserIdentifier!;
         silence = new Timer(_ => Drop(), null, allowedSilence, Timeout.InfiniteTimeSpan);
     }

@@ -12,7 +12,7 @@ internal static class RoomRules
     private const string RoomTypeKey = "RoomType";
     private const int BetRoomType = 1;
 
-    // The statuses of a member from the start of a battle to its result.
+    // The status of a member whose battle runs; the ones below it come before a battle, those above after it.
     private const byte InBattle = 6;
 
     private const int MaxKeys = 64;

@@ -38,16 +38,54 @@ public static class Device
     /// <summary>A desktop has nothing to shake.</summary>
     public static void Vibrate() { }
 
+    /// <summary>
+    /// The profile lives in a folder named after the id, so an id file that is lost or damaged must not make a new one
+    /// while the old one waits beside it: the folder that was written last is taken up again.
+    /// </summary>
     private static string ReadOrMakeId()
     {
         var file = PathOf(IdFile);
-        if (File.Exists(file) && File.ReadAllText(file).Trim() is { Length: IdLength } stored && IsHex(stored))
+        if (!File.Exists(file))
+            return Keep(FoundAgain() ?? MadeId());
+
+        if (ReadShort(file) is { } stored && IsId(stored))
             return stored;
 
-        var made = RandomNumberGenerator.GetHexString(IdLength, lowercase: true);
-        SafeFile.Write(file, made);
-        return made;
+        Log.Error($"{file} is damaged");
+        SafeFile.SetAside(file);
+        return Keep(FoundAgain() ?? MadeId());
+
+        string Keep(string id)
+        {
+            SafeFile.Write(file, id);
+            return id;
+        }
     }
 
-    private static bool IsHex(string text) => text.All(char.IsAsciiHexDigit);
+    private static string? FoundAgain()
+    {
+        var found = new DirectoryInfo(DataFolder)
+            .EnumerateDirectories()
+            .Where(folder => IsId(folder.Name))
+            .MaxBy(LastWritten)
+            ?.Name;
+        if (found is not null)
+            Log.Warning($"The profile {found} is taken up again");
+        return found;
+    }
+
+    private static DateTime LastWritten(DirectoryInfo folder) =>
+        folder
+            .EnumerateFiles("*", SearchOption.AllDirectories)
+            .Select(file => file.LastWriteTimeUtc)
+            .DefaultIfEmpty(folder.LastWriteTimeUtc)
+            .Max();
+
+    private static string MadeId() => RandomNumberGenerator.GetHexString(IdLength, lowercase: true);
+
+    /// <summary>An id file longer than a line is damaged, and is not read whole.</summary>
+    private static string? ReadShort(string file) =>
+        new FileInfo(file).Length <= IdLength + 2 ? File.ReadAllText(file).Trim() : null;
+
+    private static bool IsId(string text) => text.Length == IdLength && text.All(char.IsAsciiHexDigit);
 }

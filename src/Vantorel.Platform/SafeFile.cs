@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using System.Text;
 
 namespace Vantorel.Platform;
@@ -23,6 +24,7 @@ public static class SafeFile
             }
 
             File.Move(temporary, path, overwrite: true);
+            SyncFolder(Path.GetDirectoryName(Path.GetFullPath(path))!);
         }
         catch (Exception failure) when (IsDiskFailure(failure))
         {
@@ -40,11 +42,10 @@ public static class SafeFile
 
         try
         {
-            var bytes = File.ReadAllBytes(path);
             var copy = Enumerable
                 .Range(1, int.MaxValue)
                 .Select(number => $"{path}.damaged-{number}")
-                .First(name => !File.Exists(name) || File.ReadAllBytes(name).AsSpan().SequenceEqual(bytes));
+                .First(name => !File.Exists(name) || IsSame(name, path));
             if (!File.Exists(copy))
                 File.Copy(path, copy);
         }
@@ -52,6 +53,63 @@ public static class SafeFile
         {
             Log.Error($"No copy of {path} could be kept: {failure.Message}");
         }
+    }
+
+    /// <summary>
+    /// Moves the files that exist of those given into a new folder <c>damaged-N</c> beside them, whole and without
+    /// reading them, however large; the folder, or null when none of them exists.
+    /// </summary>
+    public static string? SetAside(params string[] paths)
+    {
+        var present = paths.Where(File.Exists).ToArray();
+        if (present.Length == 0)
+            return null;
+
+        var parent = Path.GetDirectoryName(Path.GetFullPath(present[0]))!;
+        var folder = Enumerable
+            .Range(1, int.MaxValue)
+            .Select(number => Path.Combine(parent, $"damaged-{number}"))
+            .First(name => !Directory.Exists(name) && !File.Exists(name));
+        Directory.CreateDirectory(folder);
+        foreach (var path in present)
+            File.Move(path, Path.Combine(folder, Path.GetFileName(path)));
+        SyncFolder(folder);
+        SyncFolder(parent);
+        return folder;
+    }
+
+    /// <summary>
+    /// Makes a rename in the folder last through a power cut: without it the system may keep the new name only in
+    /// memory, and a file replaced a moment before would come back empty or old.
+    /// </summary>
+    public static void SyncFolder(string folder)
+    {
+        if (OperatingSystem.IsWindows())
+            return;
+
+        var handle = Native.open(folder, Native.ReadOnly);
+        if (handle < 0)
+            return;
+        _ = Native.fsync(handle);
+        _ = Native.close(handle);
+    }
+
+    private static bool IsSame(string one, string other)
+    {
+        if (new FileInfo(one).Length != new FileInfo(other).Length)
+            return false;
+        using var first = File.OpenRead(one);
+        using var second = File.OpenRead(other);
+        Span<byte> a = stackalloc byte[4096];
+        Span<byte> b = stackalloc byte[4096];
+        int read;
+        while ((read = first.ReadAtLeast(a, a.Length, throwOnEndOfStream: false)) > 0)
+        {
+            second.ReadExactly(b[..read]);
+            if (!a[..read].SequenceEqual(b[..read]))
+                return false;
+        }
+        return true;
     }
 
     private static void Discard(string temporary)
@@ -66,4 +124,19 @@ public static class SafeFile
 
     /// <summary>Whether the disk is full, read-only or otherwise unwilling.</summary>
     public static bool IsDiskFailure(Exception exception) => exception is IOException or UnauthorizedAccessException;
+
+    // The system calls that flush a folder; .NET opens no folder as a file.
+    private static class Native
+    {
+        public const int ReadOnly = 0;
+
+        [DllImport("libc", SetLastError = true)]
+        public static extern int open([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags);
+
+        [DllImport("libc", SetLastError = true)]
+        public static extern int fsync(int handle);
+
+        [DllImport("libc", SetLastError = true)]
+        public static extern int close(int handle);
+    }
 }

@@ -1,4 +1,5 @@
 using System.Collections;
+using Vantorel.Engine.Drawing.Pictures;
 using Vantorel.Engine.Drawing.Textures;
 
 namespace Vantorel.Engine.Drawing;
@@ -17,6 +18,18 @@ public static class Preload
         Atlas is { } atlas && of is not null
             ? Task.WhenAll(SpritesOf(of).Take(MaxSprites).Select(atlas.Prepare))
             : Task.CompletedTask;
+
+    /// <summary>Lets go of the pixels of the pictures that nothing in the scene, or kept across scenes, leads to.</summary>
+    public static void ReleaseUnused()
+    {
+        if (Atlas is not { } atlas)
+            return;
+
+        var shown = new HashSet<Picture>();
+        foreach (var root in Scenes.Roots)
+            shown.UnionWith(SpritesOf(root).Select(sprite => sprite.Picture));
+        atlas.ReleaseAllBut(shown);
+    }
 
     private static IEnumerable<Sprite> SpritesOf(object start)
     {

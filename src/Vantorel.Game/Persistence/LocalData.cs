@@ -7,6 +7,9 @@ namespace Vantorel.Persistence;
 /// <summary>The four files of the profile. A failure calls back, and then goes on to the caller.</summary>
 public sealed class LocalData : SingletonFreeAlive<LocalData>
 {
+    /// <summary>A profile of a player who has everything takes some tens of kilobytes: this is far past any.</summary>
+    public const long LargestFile = 8 << 20;
+
     public static string UserInfoPath => PathOf("info.dat");
 
     public static string UserDataPath => PathOf("data.dat");
@@ -20,6 +23,14 @@ public sealed class LocalData : SingletonFreeAlive<LocalData>
     {
         if (!FileUtils.Exists(path))
         {
+            onFailed?.Invoke();
+            return;
+        }
+
+        // Junk of any size must not be read whole, nor make its way back into the profile.
+        if (new FileInfo(path).Length is > LargestFile and var length)
+        {
+            ReportDamage(path, $"it holds {length} bytes, far more than any profile");
             onFailed?.Invoke();
             return;
         }
@@ -38,11 +49,43 @@ public sealed class LocalData : SingletonFreeAlive<LocalData>
         }
     }
 
-    /// <summary>Logs what is wrong with a file, and keeps a copy of it out of the way of the next save.</summary>
-    public static void ReportDamage(string path, string problem)
+    /// <summary>
+    /// Logs what is wrong with a file of the profile, and takes all four out of the way of the next save, since they
+    /// only make sense together: the start then finds no profile of its own, and takes the server's copy if there is
+    /// one.
+    /// </summary>
+    public static void ReportDamage(string path, string problem) =>
+        Logs.LogError(
+            PrefDatas.IsSalvaged
+                ? $"[LOCAL_DATA] {path} is damaged too: {problem}"
+                : $"[LOCAL_DATA] {path} is damaged: {problem}. {SetProfileAside()}"
+        );
+
+    /// <summary>
+    /// Logs a value that a whole file holds and that cannot be read, and keeps a copy of the file. Such a value was
+    /// written so, by this copy of the game or by the one whose profile the server gave: the server's copy holds it too,
+    /// so the profile is not set aside for it, which would only take that copy again at every start.
+    /// </summary>
+    public static void ReportUnreadable(string path, string problem)
     {
-        Logs.LogError($"[LOCAL_DATA] {path} is damaged: {problem}");
+        Logs.LogError($"[LOCAL_DATA] {path} holds what cannot be read: {problem}");
         SafeFile.KeepAside(path);
+    }
+
+    /// <summary>What the game holds of the profile from now on is its own, and no longer these files.</summary>
+    private static string SetProfileAside()
+    {
+        PrefDatas.IsSalvaged = true;
+        try
+        {
+            return SafeFile.SetAside([.. ProfilePaths]) is { } folder
+                ? $"The profile is set aside in {folder}"
+                : "The profile had already gone";
+        }
+        catch (Exception failure) when (SafeFile.IsDiskFailure(failure))
+        {
+            return $"The profile could not be set aside: {failure.Message}";
+        }
     }
 
     /// <summary>Whatever happens meanwhile, the file has its old text or the new one.</summary>
@@ -109,6 +152,8 @@ public sealed class LocalData : SingletonFreeAlive<LocalData>
         DeleteUserData();
         DeleteUserProfileData();
     }
+
+    private static IEnumerable<string> ProfilePaths => [UserInfoPath, UserDataPath, UserPvpDataPath, UserProfileData];
 
     private static string PathOf(string file) => $"{Device.DataFolder}/{Device.Id}/{file}";
 

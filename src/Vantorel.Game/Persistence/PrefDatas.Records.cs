@@ -142,15 +142,15 @@ public partial class PrefDatas
             SaveToCloud();
     }
 
-    /// <summary>A damaged record file reads as an empty one.</summary>
+    /// <summary>A damaged record file reads as an empty one. The game never writes an empty file.</summary>
     private static void ReadRecord(string path, Action<string> onSucces, Action? onFailed) =>
         LocalData.ReadFile(
             path,
             text =>
             {
-                var isDamaged = text.Length > 0 && !LenientJson.Parse(text).IsObject;
+                var isDamaged = !LenientJson.Parse(text).IsObject;
                 if (isDamaged)
-                    LocalData.ReportDamage(path, "it holds no record");
+                    LocalData.ReportDamage(path, text.Length == 0 ? "it is empty" : "it holds no record");
                 onSucces(isDamaged ? "" : text);
             },
             onFailed

@@ -12,13 +12,20 @@ public static partial class PrefDatas
 {
     private const string DeveloperKey = "IsDeveloper";
 
-    static PrefDatas() => World.Stopped += () => IgnoreSaveData = IsGuest = false;
+    static PrefDatas() => World.Stopped += () => IgnoreSaveData = IsGuest = IsSalvaged = false;
 
     /// <summary>Set on the way out after a reset, so that nothing writes the profile back.</summary>
     public static bool IgnoreSaveData { get; set; }
 
     /// <summary>A guest has only the local file of pairs.</summary>
     public static bool IsGuest { get; set; }
+
+    /// <summary>
+    /// The profile was read with damage, and its files set aside. Until a whole copy takes its place, what is left of
+    /// it goes to the file of pairs alone: never to the server, over a copy that may be whole, nor to the record files,
+    /// whose absence tells the next start to take the server's copy.
+    /// </summary>
+    public static bool IsSalvaged { get; set; }
 
     /// <summary>Belongs to the device, not to the profile.</summary>
     public static bool IsDeveloper
@@ -84,7 +91,7 @@ public static partial class PrefDatas
         IStoredPrefs.Save();
         try
         {
-            if (!IsGuest)
+            if (!IsGuest && !IsSalvaged)
                 SaveRecords(onlyLocal);
             SaveUserDataToLocal();
         }
@@ -97,7 +104,7 @@ public static partial class PrefDatas
     /// <summary>Sends the whole profile and the leaderboard row, without waiting for an answer.</summary>
     public static void SaveToCloud()
     {
-        if (IsGuest)
+        if (IsGuest || IsSalvaged)
             return;
 
         SaveUserDataToCloud();
@@ -125,13 +132,20 @@ public static partial class PrefDatas
     public static void RestoreUserData(byte[]? bytes) => Profile.RestoreUserData(bytes);
 
     public static void SaveUserDataToLocal(Action? onSucces = null, Action? onFailed = null) =>
-        Files.SaveUserData(GetUserDataAsString(), onSucces, onFailed);
+        Files.SaveUserData(ProfileText.Seal(GetUserDataAsString()), onSucces, onFailed);
 
     public static void SaveUserDataToCloud() => Upload(GetUserDataAsBytes(), APIConfig.UserData);
 
-    /// <summary>A damaged file gives what can still be read of it, and a copy of it is kept.</summary>
+    /// <summary>A damaged file gives what can still be read of it, and the profile is set aside.</summary>
     public static void LoadUserDataFromLocal(Action? onSucces = null, Action? onFailed = null) =>
-        Files.RestoreUserData(text => Apply(text.Length > 0, () => Salvage(text), onSucces), onFailed);
+        Files.RestoreUserData(
+            text =>
+            {
+                Salvage(text);
+                onSucces?.Invoke();
+            },
+            onFailed
+        );
 
     public static void LoadUserDataFromCloud(
         Action? onSucces = null,
@@ -150,7 +164,7 @@ public static partial class PrefDatas
         }
         catch (Exception damage) when (damage is FormatException or OverflowException or JsonException)
         {
-            LocalData.ReportDamage(LocalData.UserDataPath, $"'{key}': {damage.Message}");
+            LocalData.ReportUnreadable(LocalData.UserDataPath, $"'{key}': {damage.Message}");
             PersitenData.DeleteKey(key);
             return defaultValue;
         }
@@ -158,19 +172,25 @@ public static partial class PrefDatas
 
     private static void Salvage(string text)
     {
+        var problem = ProfileText.Open(text, out var pairs);
         try
         {
-            RestoreUserData(text);
-            if (ListPairs.FromStringData(text, out var pairs) && ListPairs.ToStringData(pairs) != text)
-                LocalData.ReportDamage(LocalData.UserDataPath, "it is cut short or holds broken pairs");
+            RestoreUserData(pairs);
         }
         catch (JsonException damage)
         {
-            LocalData.ReportDamage(LocalData.UserDataPath, damage.Message);
+            problem ??= damage.Message;
         }
+
+        if (problem is not null)
+            LocalData.ReportDamage(LocalData.UserDataPath, problem);
     }
 
-    private static void Upload(byte[] bytes, string node) => GameCenter.Instance.SaveData(bytes, node);
+    private static void Upload(byte[] bytes, string node)
+    {
+        if (!IsSalvaged)
+            GameCenter.Instance.SaveData(bytes, node);
+    }
 
     /// <summary>Bytes that no game wrote count as a failed download, so that they never replace a profile.</summary>
     private static void Download(string node, Action<byte[]> onLoaded, Action? onFailed, Action? onMissing)

@@ -37,7 +37,7 @@ public sealed record SaveSection(string Key, Func<string> Write, Action<string> 
         catch (Exception damage) when (text.Length > 0 && damage is not ContentException)
         {
             var file = StaysOnDevice ? Platform.StoredPreferences.FilePath : LocalData.UserDataPath;
-            LocalData.ReportDamage(file, $"section '{Key}': {damage.Message}");
+            LocalData.ReportUnreadable(file, $"section '{Key}': {damage.Message}");
             Read("");
         }
     }

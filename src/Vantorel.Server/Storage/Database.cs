@@ -7,6 +7,8 @@ namespace Vantorel.Server.Storage;
 internal sealed class Database : IDisposable
 {
     private const int MaxBatch = 64;
+    private const int SqliteCorrupt = 11;
+    private const int SqliteNotADatabase = 26;
 
     private readonly string connectionString;
     private readonly SqliteConnection writer;
@@ -19,9 +21,7 @@ internal sealed class Database : IDisposable
         path = Path.GetFullPath(path);
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         connectionString = new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString();
-        writer = Open();
-        Run("PRAGMA synchronous = NORMAL; PRAGMA journal_mode = WAL");
-        Run($"BEGIN IMMEDIATE; {Schema.Tables} COMMIT");
+        writer = OpenWhole(path);
         writerThread = new Thread(WriteUntilClosed) { Name = "Database writer", IsBackground = true };
         writerThread.Start();
     }
@@ -73,9 +73,73 @@ internal sealed class Database : IDisposable
         return connection;
     }
 
-    private void Run(string statements)
+    /// <summary>
+    /// A file that is no database, or whose pages are damaged, would refuse this start and every later one. It is set
+    /// aside whole, with its journal, and the server starts afresh: each game finds no copy of its profile here at its
+    /// next sign-in, and sends the one that it holds.
+    /// </summary>
+    private SqliteConnection OpenWhole(string path)
     {
-        using var command = writer.CreateCommand();
+        try
+        {
+            return OpenChecked();
+        }
+        catch (SqliteException error) when (IsDamage(error))
+        {
+            var aside = SetAside(path);
+            Console.Error.WriteLine(
+                $"error: {path} is damaged ({error.Message}); it is kept as {aside}, and the server starts afresh"
+            );
+            return OpenChecked();
+        }
+    }
+
+    private SqliteConnection OpenChecked()
+    {
+        var connection = Open();
+        try
+        {
+            Run(connection, "PRAGMA synchronous = NORMAL; PRAGMA journal_mode = WAL");
+            using (var check = connection.CreateCommand())
+            {
+                // The quick form reads every page, but checks no index against its table.
+                check.CommandText = "PRAGMA quick_check(1)";
+                if (check.ExecuteScalar() is not "ok" and var problem)
+                    throw new SqliteException($"the database fails its check: {problem}", SqliteCorrupt);
+            }
+            Run(connection, $"BEGIN IMMEDIATE; {Schema.Tables} COMMIT");
+            return connection;
+        }
+        catch
+        {
+            connection.Dispose();
+            throw;
+        }
+    }
+
+    private static bool IsDamage(SqliteException error) =>
+        (error.SqliteErrorCode & 0xFF) is SqliteCorrupt or SqliteNotADatabase;
+
+    /// <summary>Renames the file and its journal to the first free name; the new name of the file.</summary>
+    private static string SetAside(string path)
+    {
+        var aside = Enumerable
+            .Range(1, int.MaxValue)
+            .Select(number => $"{path}.damaged-{number}")
+            .First(name => !File.Exists(name));
+        foreach (var suffix in new[] { "-wal", "-shm", "" })
+        {
+            if (File.Exists(path + suffix))
+                File.Move(path + suffix, aside + suffix);
+        }
+        return aside;
+    }
+
+    private void Run(string statements) => Run(writer, statements);
+
+    private static void Run(SqliteConnection connection, string statements)
+    {
+        using var command = connection.CreateCommand();
         command.CommandText = statements;
         command.ExecuteNonQuery();
     }

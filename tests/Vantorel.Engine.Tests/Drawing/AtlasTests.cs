@@ -48,6 +48,31 @@ public class AtlasTests : DrawingTest
     }
 
     [Fact]
+    public void Releasing_the_unused_drops_at_once_the_pages_of_pictures_that_nothing_leads_to()
+    {
+        StartWorld(Square("Sky", 900), Square("Moon", 900), Square("Ship", 40, "#112233"));
+        var sky = Show("Sky");
+        Show("Moon");
+        Show("Ship");
+        Draw();
+        Assert.Equal(3, Textures.Count);
+
+        sky.Object.DestroyNow();
+        Preload.Atlas = Atlas;
+        try
+        {
+            Preload.ReleaseUnused();
+        }
+        finally
+        {
+            Preload.Atlas = null;
+        }
+
+        Assert.Equal(2, Textures.Count);
+        Assert.Equal(["#ffffffff", "#112233ff"], Draw().Select(quad => quad.Ink));
+    }
+
+    [Fact]
     public void Full_pages_make_way_and_what_is_still_shown_comes_back()
     {
         var passers = Enumerable.Range(0, 70).Select(number => Square($"P{number}", 480)).ToList();

@@ -72,6 +72,23 @@ public class ContentRuleTests : GameTest
     }
 
     [Fact]
+    public void A_difficulty_that_needs_more_stars_than_can_be_earned_before_it_is_reported()
+    {
+        // Five stars can be earned before the second level's third difficulty, which asks for six.
+        Content["Data/LevelCollection.yaml"] = """
+            !LevelCollection
+            levels:
+              - difficultData: [{ statRequire: 0 }, { statRequire: 1 }, { statRequire: 2 }]
+              - difficultData: [{ statRequire: 0 }, { statRequire: 4 }, { statRequire: 6 }]
+            """;
+
+        Assert.Equal(
+            ["Data/LevelCollection: level 2 difficulty 3 needs 6 stars, but only 5 can be earned without it"],
+            Breaches(new StarRequirementRule())
+        );
+    }
+
+    [Fact]
     public void A_duel_with_too_many_boss_waves_or_levels_beyond_the_campaign_is_reported()
     {
         Content["Data/PvpLevelData.yaml"] = """

@@ -33,16 +33,16 @@ public class PlayCounterTests : GameTest
     }
 
     [Fact]
-    public void A_three_that_came_back_is_put_back_only_once()
+    public void A_three_left_in_the_bag_is_joined_by_another_every_three_campaign_matches()
     {
         Start(ModePlay.Campaign, level: 1);
         while (plays.GetBonusMuliple() != 3) { }
+
+        // Campaign matches 4 and 7 each put a 3 back, and a drawn 3 leaves the bag.
         foreach (var level in new[] { 2, 4, 5, 7, 8, 10 })
             Start(ModePlay.Campaign, level);
 
-        while (plays.GetBonusMuliple() != 3) { }
-
-        Assert.DoesNotContain(3, Draws(30));
+        Assert.Equal(2, Draws(30).Count(draw => draw == 3));
     }
 
     [Fact]

@@ -1,5 +1,7 @@
 using Vantorel.Core.Loading;
 using Vantorel.Data.Modes;
+using Vantorel.Engine.Drawing;
+using Vantorel.Engine.Drawing.Textures;
 using Vantorel.Match;
 using Vantorel.Platform.Analytics;
 using Vantorel.Tests.Hud;
@@ -8,7 +10,9 @@ namespace Vantorel.Tests.Core;
 
 public class SceneLoaderTests : MatchUiTest
 {
-    public SceneLoaderTests()
+    public SceneLoaderTests() => Begin();
+
+    private static void Begin()
     {
         (PrefData.IsCompleteTutorial, PrefData.ModePlay, PrefData.DifficultMode) = (
             true,
@@ -35,6 +39,38 @@ public class SceneLoaderTests : MatchUiTest
         Pass(3);
 
         Assert.Equal(("GamePlay", pooled), (Scenes.ActiveName, pooledAtFadeOut));
+    }
+
+    [Fact]
+    public void A_change_lets_go_of_the_pixels_that_nothing_shows_any_more_before_revealing_the_new_scene()
+    {
+        Content["Fixture/Lone.svg"] = """
+            <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 900 900"><rect width="900" height="900"/></svg>
+            """;
+        Restart();
+        Begin();
+        var textures = new CountedTextures();
+        Preload.Atlas = new Atlas(textures);
+        try
+        {
+            var rasterised = Preload.Atlas.Prepare(Assets.Load<Sprite>("Fixture/Lone"));
+            Assert.True(SpinWait.SpinUntil(() => rasterised.IsCompleted, TimeSpan.FromSeconds(10)));
+            Preload.Atlas.BeginFrame();
+            Assert.Equal(1, textures.Live);
+            int? liveAtFadeOut = null;
+
+            SceneLoader.Instance.LoadSceneAsyn(
+                SceneDefined.ByIndex.Home,
+                onFadeOut: () => liveAtFadeOut = textures.Live
+            );
+            Pass(3);
+
+            Assert.Equal(0, liveAtFadeOut);
+        }
+        finally
+        {
+            Preload.Atlas = null;
+        }
     }
 
     [Fact]
@@ -85,5 +121,18 @@ public class SceneLoaderTests : MatchUiTest
         Pass(3);
 
         Assert.Equal(("Home", ModePlay.Campaign), (Scenes.ActiveName, PrefData.ModePlay));
+    }
+
+    private sealed class CountedTextures : ITextureDevice
+    {
+        private uint last;
+
+        public int Live { get; private set; }
+
+        public uint Create(int width, int height) => (++Live, ++last).Item2;
+
+        public void Upload(uint texture, int x, int y, int width, int height, ReadOnlySpan<uint> pixels) { }
+
+        public void Release(uint texture) => Live--;
     }
 }

@@ -50,6 +50,21 @@ public class EndlessDataTests : DataTest
     }
 
     [Theory]
+    [InlineData("1 1 1 4 5", 4, 5)]
+    [InlineData("1 1 1 5 5 4", 5, 4)] // the second draw is made again until it differs from the first
+    public void A_level_s_second_lent_wave_is_drawn_again_until_it_differs(string draws, int first, int second)
+    {
+        Rng.Source = new ScriptedRanges(new(draws.Split(' ').Select(int.Parse)));
+
+        Endless.GenerateEndlessLevel(0);
+
+        Assert.Equal(
+            [(0, first), (0, second)],
+            new[] { Endless.EndlessLevels[3], Endless.EndlessLevels[5] }.Select(Origin)
+        );
+    }
+
+    [Theory]
     [InlineData(1, new[] { 7, 8 })]
     [InlineData(2, new[] { 4 })] // one level: the opening draws the level after it
     public void The_opening_draws_from_the_level_numbers_one_above_the_range(int stage, int[] positions)
@@ -88,5 +103,10 @@ public class EndlessDataTests : DataTest
         }
 
         return (null, -1);
+    }
+
+    private sealed class ScriptedRanges(Queue<int> values) : RandomSource(0)
+    {
+        public override int Range(int from, int to) => values.TryDequeue(out var value) ? value : base.Range(from, to);
     }
 }

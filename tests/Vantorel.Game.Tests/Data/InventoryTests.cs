@@ -103,7 +103,6 @@ public class InventoryTests : DataTest
     [InlineData("""{"i":[{"i":1,"a":120},{"i":2,"a":3},{"i":21,"a":4}]}""", false, "1x1200 2x30 21x4")]
     [InlineData("""{"i":[{"i":1,"a":500000000}]}""", false, "1x2147483647")]
     [InlineData("""{"items":[{"item":1,"amount":5},{"item":2,"amount":-5}]}""", true, "1x5 2x0")]
-    [InlineData("{ broken", false, "")]
     public void Saves_of_every_age_load_and_old_currency_is_converted_once(string saved, bool converted, string held)
     {
         PrefData.IsConvertCurrency = converted;
@@ -112,6 +111,17 @@ public class InventoryTests : DataTest
 
         Assert.Equal(held, Listed(Inventory.GetAllItem()));
         Assert.True(PrefData.IsConvertCurrency);
+    }
+
+    [Theory]
+    [InlineData("{ broken")]
+    [InlineData("{\"i\":[{\"i\":1,\"a\":5\0}]}")]
+    public void A_save_that_does_not_read_is_reported_and_leaves_the_inventory_as_it_was(string saved)
+    {
+        Inventory.LoadFromJson("""{"i":[{"i":21,"a":4}]}""");
+
+        Assert.ThrowsAny<System.Text.Json.JsonException>(() => Inventory.LoadFromJson(saved));
+        Assert.Equal("21x4", Listed(Inventory.GetAllItem()));
     }
 
     [Theory]

@@ -111,6 +111,33 @@ public class BattlePassTests : UiTest
         Assert.Null(Popups.GetActiveFrame<BattlePassPackPopup>());
     }
 
+    [Fact]
+    public void The_boss_pass_arrows_light_for_a_pass_that_pays_before_it_was_ever_opened()
+    {
+        var holder = Stage<BattlePassBossPanel>("extends: Screens/Home/BattlePassBossPanel");
+        _ = Popups;
+        foreach (var boss in GameResource.BossBattleData.bossBattleLevels)
+            boss.modeBossBattleDatas[1].WinTimes = boss.modeBossBattleDatas[2].WinTimes = 1;
+
+        holder.UpdateView();
+        Assert.True(holder.notiButtonNext.Active, "the hard pass pays");
+        holder.ButtonNext();
+        Assert.True(holder.notiButtonNext.Active, "the crazy pass pays");
+        Assert.False(holder.notiButtonPrev.Active, "no easy fight is won");
+    }
+
+    [Fact]
+    public void The_track_draws_only_the_rows_that_lie_well_inside_the_screen()
+    {
+        var view = Screen().battlePassPanel;
+
+        view.UpdateUI(GameResource.BattlePassEndless.battlePasses[0], 0);
+
+        // From the foot of the track the rows stand 1.7 apart from -2.86 up: the sixth, at 5.64, lies within 1.5 of
+        // the screen's top at 6.4, and the track's own top is far below it.
+        Assert.Equal([0, 1, 2, 3, 4], view.Rows.Index().Where(row => row.Item.Object.Active).Select(row => row.Index));
+    }
+
     private static void WinStars(int stars)
     {
         foreach (

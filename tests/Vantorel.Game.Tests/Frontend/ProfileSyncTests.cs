@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.RegularExpressions;
 using Vantorel.Frontend.Login;
 using Vantorel.Persistence.Records;
@@ -111,6 +112,53 @@ public sealed partial class ProfileSyncTests : UiTest, IDisposable
         Assert.Equal(expected == "asked" ? LocalLevel : CloudLevel, PrefData.UnlockLevelCampain);
     }
 
+    public enum Damage
+    {
+        None,
+        PairsEmptied,
+        PairsZeroed,
+        PairsCut,
+        OneBadByteInTheInventory,
+        IdentityRandom,
+        PvpEmptied,
+    }
+
+    // Without the checks, the damaged profile was taken as this computer's, started afresh and uploaded.
+    [Theory]
+    [InlineData(Damage.None, "play 5", false)]
+    [InlineData(Damage.PairsEmptied, "play 17", true)]
+    [InlineData(Damage.PairsZeroed, "play 17", true)]
+    [InlineData(Damage.PairsCut, "play 17", true)]
+    [InlineData(Damage.OneBadByteInTheInventory, "play 17", true)]
+    [InlineData(Damage.IdentityRandom, "play 17", true)]
+    [InlineData(Damage.PvpEmptied, "play 17", true)]
+    public void A_damaged_profile_is_set_aside_and_the_server_copy_restored_without_a_question(
+        Damage damage,
+        string expected,
+        bool isSetAside
+    )
+    {
+        Prepare(Cloud.Mine, Local.Mine, damage);
+
+        Assert.Equal(expected, Sync());
+        Assert.Empty(Uploads());
+        Assert.False(PrefDatas.IsSalvaged);
+        Assert.Equal(
+            isSetAside,
+            Directory.Exists(Path.Combine(Path.GetDirectoryName(LocalData.UserDataPath)!, "damaged-1"))
+        );
+        Assert.Equal(isSetAside, Logged.Any(entry => entry.Level == LogLevel.Error));
+    }
+
+    [Fact]
+    public void A_damaged_profile_that_the_server_lacks_keeps_what_could_be_read_and_gets_new_records()
+    {
+        Prepare(Cloud.Missing, Local.Mine, Damage.IdentityRandom);
+
+        Assert.Equal("play 5", Sync());
+        Assert.Equal([APIConfig.PVPData, APIConfig.UserInfo, APIConfig.UserProfile], Uploads().Order());
+    }
+
     [Theory]
     [InlineData(true, CloudLevel, CloudSeed)]
     [InlineData(false, LocalLevel, LocalSeed)]
@@ -135,7 +183,7 @@ public sealed partial class ProfileSyncTests : UiTest, IDisposable
     /// The server holds a profile at level 17, and this computer one at level 5, whose identity file is written only
     /// when it has one.
     /// </summary>
-    private void Prepare(Cloud cloud, Local local)
+    private void Prepare(Cloud cloud, Local local, Damage damage = Damage.None)
     {
         Content["Fixture.yaml"] = "LoginHUD: { frames: [Popups/MessagePopup, Popups/AnswerPopup] }";
         Restart(server.Address);
@@ -154,6 +202,7 @@ public sealed partial class ProfileSyncTests : UiTest, IDisposable
         };
 
         PrefData.UnlockLevelCampain = LocalLevel;
+        PrefDatas.SetString(ProfileKeys.Key.Inventory, """{"i":[{"i":1,"a":3000}]}""");
         PrefDatas.SaveUserDataToLocal();
         if (local != Local.None)
         {
@@ -161,13 +210,51 @@ public sealed partial class ProfileSyncTests : UiTest, IDisposable
             PrefDatas.SaveUserInfoToLocal();
         }
 
+        if (local != Local.None)
+        {
+            PrefDatas.SaveUserPvpDataToLocal();
+            PrefDatas.SaveUserProfileDataToLocal();
+        }
+        Spoil(damage);
+
         Restart(server.Address);
-        PrefDatas.LoadUserDataFromLocal();
+        LocalProfile.Open();
         Assets.Load<SceneObject>("Fixture").Copy(new SceneObject("canvas").Add<Canvas>().Object);
         GameCenter.Instance.Login(null, null);
         World.Run(0.5f);
         Assert.Equal(MyId, GameCenter.Instance.GetUserId());
         server.Requests.Clear();
+    }
+
+    private static void Spoil(Damage damage)
+    {
+        var pairs = File.ReadAllBytes(LocalData.UserDataPath);
+        var inventory = Encoding.UTF8.GetString(pairs).IndexOf("inv={", StringComparison.Ordinal);
+        switch (damage)
+        {
+            case Damage.PairsEmptied:
+                File.WriteAllBytes(LocalData.UserDataPath, []);
+                break;
+            case Damage.PairsZeroed:
+                File.WriteAllBytes(LocalData.UserDataPath, new byte[pairs.Length]);
+                break;
+            case Damage.PairsCut:
+                File.WriteAllBytes(LocalData.UserDataPath, pairs[..(pairs.Length / 2)]);
+                break;
+            case Damage.OneBadByteInTheInventory:
+                pairs[inventory + 8] = 0;
+                File.WriteAllBytes(LocalData.UserDataPath, pairs);
+                break;
+            case Damage.IdentityRandom:
+                File.WriteAllBytes(
+                    LocalData.UserInfoPath,
+                    new Random(5).GetItems<byte>(Enumerable.Range(0, 256).Select(b => (byte)b).ToArray(), 69)
+                );
+                break;
+            case Damage.PvpEmptied:
+                File.WriteAllBytes(LocalData.UserPvpDataPath, []);
+                break;
+        }
     }
 
     /// <summary>Runs the choice and says how it ended: as a guest, playing from a campaign level, or asking.</summary>

@@ -36,10 +36,8 @@ public class KeyMigrationTests : GameTest
 
         KeyMigration.Run();
 
-        Assert.Equal(
-            "cot41=2027-01-02T00:00:00.0000000|dlgd=3|sgm90=5|pb90=1|pms=1.5|ptt=0|ulc=12|inv={}|",
-            File.ReadAllText(LocalData.UserDataPath)
-        );
+        Assert.Null(ProfileText.Open(File.ReadAllText(LocalData.UserDataPath), out var pairs));
+        Assert.Equal("cot41=2027-01-02T00:00:00.0000000|dlgd=3|sgm90=5|pb90=1|pms=1.5|ptt=0|ulc=12|inv={}|", pairs);
         Restart();
         Assert.Equal(0, KeyMigration.GetDataConverted().KeyCount);
         Assert.False(SecureStoredPrefs.HasKey("DAILY_GIF_DAY_READY") || IStoredPrefs.HasKey("UNLOCK_LEVEL_CAMPAIGN"));

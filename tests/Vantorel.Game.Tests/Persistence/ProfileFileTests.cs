@@ -51,7 +51,7 @@ public class ProfileFileTests : GameTest
             (PrefData.PlayerMoveSensitivity, PrefSaver.instance.EnergyTimeReady) = (1.25f, Clock.Now.AddMinutes(7.5));
             GameResource.PlayerInventory.Add(new ItemStack(ItemIds.Ore, 1234567));
             PrefDatas.Save(onlyLocal: true);
-            saved = File.ReadAllText(LocalData.UserDataPath);
+            Assert.Null(ProfileText.Open(File.ReadAllText(LocalData.UserDataPath), out saved));
         }
         finally
         {
@@ -121,22 +121,110 @@ public class ProfileFileTests : GameTest
         Assert.Equal(1, PrefData.UnlockLevelCampain);
     }
 
+    // Files of earlier versions have no checksum, and are judged by their form.
     [Theory]
     [InlineData("ulc=4|pdt=9|inv={\"i\":[{", 4)]
     [InlineData("ulc=4|\0\0\0|", 4)]
-    [InlineData("ulc=4x|", 0)]
+    [InlineData("ulc=4|inv={\"i\":[{\"i\":1,\"a\":5\0}]}|", 4)]
     [InlineData("ul", 0)]
-    public void A_damaged_profile_gives_what_it_can_and_is_kept_aside(string text, int level)
+    [InlineData("", 0)]
+    [InlineData("#0123|ulc=4|", 4)]
+    public void A_damaged_profile_gives_what_it_can_and_the_whole_profile_is_set_aside(string text, int level)
     {
+        SafeFile.Write(LocalData.UserInfoPath, new UserInfo("id", "", "", 7).ToStringData());
         SafeFile.Write(LocalData.UserDataPath, text);
         var isLoaded = false;
 
         PrefDatas.LoadUserDataFromLocal(() => isLoaded = true);
-        Assert.Equal((true, level), (isLoaded, PrefData.UnlockLevelCampain));
+        Assert.Equal((true, level, true), (isLoaded, PrefData.UnlockLevelCampain, PrefDatas.IsSalvaged));
         PrefDatas.SaveUserDataToLocal();
 
-        Assert.Equal(text, File.ReadAllText(LocalData.UserDataPath + ".damaged-1"));
+        Assert.Equal(text, File.ReadAllText(Path.Combine(ProfileFolder, "damaged-1", "data.dat")));
+        Assert.True(File.Exists(Path.Combine(ProfileFolder, "damaged-1", "info.dat")));
+        Assert.Equal(["data.dat"], Files);
         Assert.Single(Logged, entry => entry.Level == LogLevel.Error);
+    }
+
+    // Files of earlier versions: the pairs without a checksum, and the older form of the list.
+    [Theory]
+    [InlineData("ulc=4|pdt=9|")]
+    [InlineData("""{"p":[{"k":"ulc","v":"4"},{"k":"pdt","v":"9"}]}""")]
+    public void A_whole_profile_of_an_earlier_version_loads_as_before(string text)
+    {
+        SafeFile.Write(LocalData.UserInfoPath, new UserInfo("id", "", "", 7).ToStringData());
+        SafeFile.Write(LocalData.UserDataPath, text);
+
+        PrefDatas.LoadUserDataFromLocal();
+
+        Assert.Equal((4, 9, false), (PrefData.UnlockLevelCampain, PrefData.PlayDayTotal, PrefDatas.IsSalvaged));
+        Assert.Equal(["data.dat", "info.dat"], Files);
+        Assert.DoesNotContain(Logged, entry => entry.Level == LogLevel.Error);
+    }
+
+    // A value that a whole file holds was written so, and the server's copy holds it too.
+    [Fact]
+    public void An_unreadable_value_in_a_whole_file_is_dropped_and_a_copy_kept_without_setting_the_profile_aside()
+    {
+        SafeFile.Write(LocalData.UserDataPath, ProfileText.Seal("ulc=4x|pdt=9|"));
+
+        PrefDatas.LoadUserDataFromLocal();
+
+        Assert.Equal((0, 9, false), (PrefData.UnlockLevelCampain, PrefData.PlayDayTotal, PrefDatas.IsSalvaged));
+        Assert.True(File.Exists(LocalData.UserDataPath + ".damaged-1"));
+        Assert.Single(Logged, entry => entry.Level == LogLevel.Error);
+    }
+
+    [Theory]
+    [InlineData(0, "")] // cut short at the end of a pair, which the form alone cannot tell
+    [InlineData(1, "pdt=9|")]
+    public void A_file_with_its_checksum_is_damaged_by_any_change(int changedAt, string cutAt)
+    {
+        PrefDatas.IsGuest = true;
+        (PrefData.UnlockLevelCampain, PrefData.PlayDayTotal) = (4, 9);
+        PrefDatas.SaveUserDataToLocal();
+        var text = File.ReadAllText(LocalData.UserDataPath);
+        Assert.Null(ProfileText.Open(text, out _));
+        var damaged = cutAt.Length > 0 ? text[..(text.IndexOf(cutAt, StringComparison.Ordinal))] : text;
+        if (changedAt > 0)
+            damaged = damaged.Replace("ulc=4", "ulc=5", StringComparison.Ordinal);
+        else
+            damaged = damaged[..^"pdt=9|".Length];
+        SafeFile.Write(LocalData.UserDataPath, damaged);
+        Restart();
+
+        PrefDatas.LoadUserDataFromLocal();
+
+        Assert.True(PrefDatas.IsSalvaged);
+        Assert.Contains(Logged, entry => entry.Level == LogLevel.Error && entry.Message.Contains("checksum"));
+    }
+
+    [Fact]
+    public void A_file_far_past_any_profile_is_set_aside_unread()
+    {
+        Directory.CreateDirectory(ProfileFolder);
+        using (var junk = File.Create(LocalData.UserDataPath))
+            junk.SetLength(LocalData.LargestFile + 1);
+        var isMissing = false;
+
+        PrefDatas.LoadUserDataFromLocal(() => Assert.Fail("It was read."), () => isMissing = true);
+
+        Assert.True(isMissing);
+        Assert.False(File.Exists(LocalData.UserDataPath));
+        Assert.Equal(
+            LocalData.LargestFile + 1,
+            new FileInfo(Path.Combine(ProfileFolder, "damaged-1", "data.dat")).Length
+        );
+    }
+
+    [Fact]
+    public void A_salvaged_profile_writes_only_its_pairs_until_a_whole_one_takes_its_place()
+    {
+        SafeFile.Write(LocalData.UserDataPath, "ulc=4|\0|");
+        PrefDatas.LoadUserDataFromLocal();
+
+        PrefDatas.Save(onlyLocal: true);
+
+        Assert.Equal(["data.dat"], Files);
     }
 
     [Fact]
@@ -160,13 +248,14 @@ public class ProfileFileTests : GameTest
         Assert.DoesNotContain("{\"ships\":[{", File.ReadAllText(LocalData.UserDataPath), StringComparison.Ordinal);
     }
 
-    [Fact]
-    public void A_damaged_record_or_preference_file_reads_as_empty_and_is_kept_aside()
+    [Theory]
+    [InlineData("""{"id":"a""")]
+    [InlineData("")]
+    public void A_damaged_record_or_preference_file_reads_as_empty_and_is_kept_aside(string damaged)
     {
-        const string cutShort = """{"id":"a""";
-        string[] paths = [LocalData.UserInfoPath, Device.PathOf("preferences.json")];
-        foreach (var path in paths)
-            SafeFile.Write(path, cutShort);
+        var preferences = Device.PathOf("preferences.json");
+        SafeFile.Write(LocalData.UserInfoPath, damaged);
+        SafeFile.Write(preferences, """{"id":"a""");
         Restart();
 
         UserInfo? read = null;
@@ -174,7 +263,40 @@ public class ProfileFileTests : GameTest
 
         Assert.Equal(UserInfo.Empty, read);
         Assert.Equal(-1, IStoredPrefs.GetInt("any", -1));
-        Assert.All(paths, path => Assert.Equal(cutShort, File.ReadAllText(path + ".damaged-1")));
+        Assert.Equal(damaged, File.ReadAllText(Path.Combine(ProfileFolder, "damaged-1", "info.dat")));
+        Assert.Equal("""{"id":"a""", File.ReadAllText(preferences + ".damaged-1"));
+    }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData("")]
+    [InlineData("\0\0\0\0\0\0\0\0\0\0\0\0\0\0\0\0\0\0\0\0\0\0\0\0\0\0\0\0\0\0\0\0")]
+    [InlineData("0f59d603c2b46bf2")]
+    [InlineData("huge")]
+    public void A_lost_or_damaged_device_id_finds_the_profile_again(string? damage)
+    {
+        PrefDatas.IsGuest = true;
+        PrefData.UnlockLevelCampain = 6;
+        PrefDatas.Save(onlyLocal: true);
+        var (id, file) = (Device.Id, Device.PathOf("device-id"));
+        if (damage is null)
+            File.Delete(file);
+        else if (damage == "huge")
+            using (var junk = File.Create(file))
+                junk.SetLength(1 << 20);
+        else
+            File.WriteAllText(file, damage);
+        Restart();
+
+        PrefDatas.LoadUserDataFromLocal();
+
+        Assert.Equal((id, 6), (Device.Id, PrefData.UnlockLevelCampain));
+        Assert.Equal(id, File.ReadAllText(file));
+        Assert.Equal(damage is not null, File.Exists(Device.PathOf("damaged-1/device-id")));
+        Assert.Single(
+            Directory.GetDirectories(DataFolder),
+            folder => !folder.EndsWith("damaged-1", StringComparison.Ordinal)
+        );
     }
 
     private static string WithoutSurpriseBox(string pairs) =>

@@ -61,6 +61,23 @@ public class ProfileStoreTests : GameTest
     }
 
     [Fact]
+    public void The_profile_setters_write_only_a_missing_key_or_a_changed_value()
+    {
+        PersitenData.Datas.RestoreUserData("n=007|b=2|f=1.50|s=A|e=5|u=x|");
+
+        PersitenData.SetInt("n", 7);
+        PersitenData.SetBool("b", false);
+        PersitenData.SetFloat("f", 1.5f);
+        PersitenData.SetString("s", "a");
+        PersitenData.SetEnum("e", DayOfWeek.Friday);
+        PersitenData.SetUInt("u", 3);
+        PersitenData.SetBool("new", true);
+        PersitenData.SetBool("b", true);
+
+        Assert.Equal("n=007|b=1|f=1.50|s=a|e=5|u=3|new=1|", PersitenData.Datas.GetUserDataAsString());
+    }
+
+    [Fact]
     public void A_list_is_kept_as_a_json_object()
     {
         PrefDatas.Set("list", new List<int> { 4, 5 });

@@ -134,6 +134,20 @@ public sealed class LuckySpinTests : UiTest
         }
     }
 
+    [Fact]
+    public void A_wheel_counts_as_turning_until_its_completion_callback_has_run()
+    {
+        var wheel = new SceneObject("wheel").Add<SpinRotator>();
+        bool? turningInCallback = null;
+
+        wheel.Rotate(90, null, () => turningInCallback = wheel.IsRotate, 45, 0);
+        Assert.True(wheel.IsRotate);
+        Pass(wheel.delay + wheel.duration + 0.5f);
+
+        Assert.Equal(true, turningInCallback);
+        Assert.False(wheel.IsRotate);
+    }
+
     /// <summary>The wheel, with a card owned that takes a quarter off its price and adds two free turns a day.</summary>
     private SpinShower StageWithBonusCard()
     {

@@ -27,7 +27,7 @@ public class LayerTests : UiTest
     }
 
     [Fact]
-    public void Hiding_the_top_frame_resumes_and_focuses_the_one_below_and_runs_its_hide_action_once()
+    public void Hiding_the_top_frame_resumes_and_focuses_the_one_below_and_runs_its_hide_action_until_the_next_show()
     {
         var second = layer.Show<SecondProbe>(pauseCurrent: true);
         Assert.Equal((true, false, true), (First.Paused, First.HasFocus, second.HasFocus));
@@ -38,7 +38,7 @@ public class LayerTests : UiTest
 
         second.Hide();
         layer.Show<SecondProbe>().Hide();
-        Assert.Equal(["hidden"], Heard);
+        Assert.Equal(["hidden", "hidden"], Heard);
     }
 
     [Fact]

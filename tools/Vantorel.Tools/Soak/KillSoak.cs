@@ -5,7 +5,8 @@ namespace Vantorel.Tools.Soak;
 
 /// <summary>
 /// Kills the real game, in a process of its own, in the middle of its saves, and checks after each kill that the
-/// next start loads the profile whole: the last save that landed or the one that was under way, never less.
+/// files and the server's database are whole and agree (<see cref="KilledFolder"/>), and that the next start loads
+/// the profile whole: the last save that landed or the one that was under way, never less.
 /// </summary>
 public static class KillSoak
 {
@@ -56,10 +57,20 @@ public static class KillSoak
         var failures = new List<string>();
         var (done, caught) = (0, 0);
 
-        // The coins of the last save known to have landed, and of the last one begun.
+        // The coins of the last save known to have landed, and of the last one begun; the checksum of the first.
         (long Landed, long Begun)? expected = null;
+        string? sealedAs = null;
         for (var kill = 0; kill <= kills && failures.Count == 0; kill++)
         {
+            if (expected is { } left)
+                failures.AddRange(
+                    KilledFolder
+                        .Problems(folder.Path, left.Landed, left.Begun, sealedAs)
+                        .Select(problem => $"kill {kill - 1}: {problem}")
+                );
+            if (failures.Count > 0)
+                break;
+
             using var game = new GameProcess(folder.Path, seed * 1000 + kill);
 
             // One kill in four comes at the first save of the start, before the home screen is up, but never the
@@ -101,6 +112,8 @@ public static class KillSoak
                     );
                 expected = (game.Last("saved") ?? coins, game.Last("saving") ?? coins);
             }
+            // A start killed before it was up may have saved what it loaded, with the same coins and other times.
+            sealedAs = game.LastText("sealed");
             if (game.Trouble() is { Length: > 0 } trouble)
                 failures.Add($"kill {kill}: {trouble}");
         }
@@ -195,6 +208,14 @@ public static class KillSoak
         /// <summary>Whether a save has begun a file since this game started, and not yet put it in place.</summary>
         public bool IsWriting() =>
             Writes().Any(write => !leftOver.TryGetValue(write.Key, out var before) || before != write.Value);
+
+        public string? LastText(string word)
+        {
+            lock (lines)
+                return lines
+                    .LastOrDefault(line => line.StartsWith(word + ' ', StringComparison.Ordinal))
+                    ?[(word.Length + 1)..];
+        }
 
         public long? First(string word)
         {

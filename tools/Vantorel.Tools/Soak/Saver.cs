@@ -2,6 +2,7 @@ using System.Globalization;
 using Vantorel.Core.Loading;
 using Vantorel.Data;
 using Vantorel.Data.Items;
+using Vantorel.Persistence;
 using Vantorel.Tools.Playing;
 using Vantorel.Tools.Scripts;
 
@@ -11,7 +12,8 @@ namespace Vantorel.Tools.Soak;
 /// The real game on a profile that it saves over and over, as it does at a scene change and on pause, until it is
 /// killed. Each save holds one more coin than the one before, so that whoever kills it can tell which save it left.
 /// It writes "loaded N" once the home screen is up with N coins, "saving N" before a save of N coins and "saved N"
-/// after it, and "error: …" for anything that the game logs as an error.
+/// after it, each of "loaded" and "saved" led by "sealed H" with the checksum that data.dat then begins with, and
+/// "error: …" for anything that the game logs as an error.
 /// </summary>
 public static class Saver
 {
@@ -41,6 +43,7 @@ public static class Saver
         }
 
         var random = new Random(seed);
+        Console.WriteLine($"sealed {Checksum()}");
         Console.WriteLine($"loaded {Coins()}");
         for (var save = 1; ; save++)
         {
@@ -62,18 +65,28 @@ public static class Saver
                 World.NotifyPaused(false);
             }
 
+            Console.WriteLine($"sealed {Checksum()}");
             Console.WriteLine($"saved {Coins()}");
             run.Step(random.Next(1, 6));
         }
     }
 
-    private static bool IsHome() =>
+    /// <summary>The home screen is up, with no scene on its way.</summary>
+    internal static bool IsHome() =>
         Scenes.ActiveIndex == SceneDefined.ByIndex.Home && SceneLoader.Optional?.IsLoading != true;
 
     private static string Coins() =>
         GameResource.PlayerInventory.GetItem(ItemIds.Coin).Amount.ToString(CultureInfo.InvariantCulture);
 
-    private static void Report(LogEntry entry)
+    /// <summary>The first piece of data.dat, which stands for the whole of it.</summary>
+    private static string Checksum()
+    {
+        var text = File.ReadAllText(LocalData.UserDataPath);
+        return text[..Math.Max(0, text.IndexOf('|', StringComparison.Ordinal))];
+    }
+
+    /// <summary>Writes each error that the game logs as a line of its own.</summary>
+    internal static void Report(LogEntry entry)
     {
         if (entry.Level == LogLevel.Error)
             Console.WriteLine($"error: {entry.Message.ReplaceLineEndings(" ")}");

@@ -7,7 +7,8 @@ namespace Vantorel.Tools.Soak;
 
 /// <summary>
 /// Plays the real game for many hours of game time, in sessions on seeds of their own, each in a process of its own;
-/// or, with <c>--kills</c>, kills the game in the middle of its saves.
+/// or, with <c>--kills</c>, kills the game in the middle of its saves; or, with <c>--damage</c>, damages its profile
+/// before each start.
 /// </summary>
 public sealed partial class SoakTool : ITool
 {
@@ -33,6 +34,11 @@ public sealed partial class SoakTool : ITool
             $"Instead of playing, kill the game so many times in the middle of its saves ({DefaultKills} if no number is given).",
         Arity = ArgumentArity.ZeroOrOne,
     };
+    private readonly Option<bool> damage = new("--damage")
+    {
+        Description =
+            "Instead of playing, damage a profile that the server holds a copy of, in a new way for each start of the game.",
+    };
     private readonly Option<int> jobs = new("--jobs")
     {
         Description = "How many games play side by side.",
@@ -44,6 +50,8 @@ public sealed partial class SoakTool : ITool
     private readonly Option<double> minutes = new("--minutes") { Hidden = true };
     private readonly Option<bool> advanced = new("--advanced") { Hidden = true };
     private readonly Option<string?> saver = new("--saver") { Hidden = true };
+    private readonly Option<string?> damaged = new("--damaged") { Hidden = true };
+    private readonly Option<bool> prepare = new("--prepare") { Hidden = true };
 
     public Command Command
     {
@@ -57,17 +65,24 @@ public sealed partial class SoakTool : ITool
                 hours,
                 seed,
                 kills,
+                damage,
                 jobs,
                 session,
                 minutes,
                 advanced,
                 saver,
+                damaged,
+                prepare,
             };
             command.SetAction(given =>
             {
                 var first = given.GetValue(seed);
                 if (given.GetValue(saver) is { } folder)
                     return Saver.Run(folder, first);
+                if (given.GetValue(damaged) is { } start)
+                    return DamagedStart.Run(start, given.GetValue(prepare), first);
+                if (given.GetValue(damage))
+                    return DamageSoak.Run(first, given.GetValue(jobs));
                 if (given.GetValue(session) is { } one)
                     return new SoakSession(one, given.GetValue(advanced), given.GetValue(minutes)).Play();
                 if (given.GetResult(kills) is not null)

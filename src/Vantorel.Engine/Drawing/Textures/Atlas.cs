@@ -77,6 +77,19 @@ public sealed class Atlas(ITextureDevice device) : IDisposable
         }
     }
 
+    /// <summary>Lets go of every page that holds none of these pictures. What is dropped is rasterised again if drawn.</summary>
+    internal void ReleaseAllBut(IReadOnlySet<Picture> kept)
+    {
+        foreach (var pages in (List<Page>[])[ownPages, sharedPages])
+        {
+            for (var i = pages.Count - 1; i >= 0; i--)
+            {
+                if (!pages[i].Regions.Exists(region => kept.Contains(region.Picture)))
+                    Drop(pages, i);
+            }
+        }
+    }
+
     /// <summary>Waits for the pictures that the last drawing had to leave out. True if it is worth drawing again.</summary>
     public bool AwaitMissing(TimeSpan patience)
     {

@@ -128,6 +128,7 @@ public sealed class SceneLoader : SingletonBindAlive<SceneLoader>
         yield return FadeTo(0);
 
         yield return Wait.For(IELoad(load(), minimumSeconds));
+        Vantorel.Engine.Drawing.Preload.ReleaseUnused();
         yield return FadeTo(1);
 
         SetBackgroundState(false);

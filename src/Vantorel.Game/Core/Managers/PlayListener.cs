@@ -12,7 +12,8 @@ public sealed class PlayListener : SingletonBind<PlayListener>
     private readonly ShuffleBag<int> campaignBonusBag = new([2, 3, 5]);
     private readonly ShuffleBag<int> campaignBonusSpecialBag = new([2, 2, 2, 2, 2, 2, 2, 2, 2, 10]);
 
-    // A 3 that was drawn comes back three matches later, and a 5 five.
+    // A 3 that was drawn comes back three matches later, and a 5 five; one more joins it every so many matches until
+    // one is drawn again.
     private int nextResetX3 = int.MaxValue;
     private int nextResetX5 = int.MaxValue;
     private int lastLevelCampaignPlayed;
@@ -70,7 +71,7 @@ public sealed class PlayListener : SingletonBind<PlayListener>
             return;
 
         campaignBonusBag.Add(multiplier);
-        NextResetOf(multiplier) = int.MaxValue;
+        NextResetOf(multiplier) = CampaignsPlayed + multiplier;
     }
 
     private ref int NextResetOf(int multiplier) => ref multiplier == 3 ? ref nextResetX3 : ref nextResetX5;

@@ -1,4 +1,3 @@
-using System.Text.Json;
 using Vantorel.Data.Cards;
 
 namespace Vantorel.Data.Items;
@@ -83,20 +82,11 @@ public class Inventory : Asset, ISaveable
         PrefData.IsConvertCurrency = true;
     }
 
-    private static ItemStack[] ReadStacks(string? json)
-    {
-        try
-        {
-            return SavedJson.Read<SaveDataOld>(json)?.items is { } old
-                ? [.. old.Select(entry => new ItemStack(entry.item, entry.amount))]
-                : SavedJson.Read<SaveData>(json)?.i ?? [];
-        }
-        catch (JsonException mistake)
-        {
-            Log.Warning($"[INVENTORY] The saved inventory is unreadable: {mistake.Message}");
-            return [];
-        }
-    }
+    /// <summary>A text that does not read throws, so that the profile that holds it is known to be damaged.</summary>
+    private static ItemStack[] ReadStacks(string? json) =>
+        SavedJson.Read<SaveDataOld>(json)?.items is { } old
+            ? [.. old.Select(entry => new ItemStack(entry.item, entry.amount))]
+            : SavedJson.Read<SaveData>(json)?.i ?? [];
 
     private static string NameOf(ItemStack stack) => Localization.Transition(stack.DisplayName ?? "");
 

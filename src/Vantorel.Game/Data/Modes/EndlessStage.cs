@@ -55,9 +55,12 @@ public class EndlessStage
         foreach (var level in levels[(minLevel - 1)..maxLevel])
         {
             var first = Rng.Range(FirstLentWave, level.WaveCountWithoutBoss);
-            var other = Rng.Range(FirstLentWave, level.WaveCountWithoutBoss - 1);
+            // Content keeps at least two waves from the first lent one on, so a different one comes up.
+            int other;
+            do other = Rng.Range(FirstLentWave, level.WaveCountWithoutBoss);
+            while (other == first);
             yield return level.waveDatas[first];
-            yield return level.waveDatas[other < first ? other : other + 1];
+            yield return level.waveDatas[other];
         }
     }
 }

@@ -82,7 +82,7 @@ public sealed class BattlePassBossPanel : DOTweenFrame
     {
         var panel = battlesPassPopup[panelIndex];
         var data = panel.HardData;
-        return data is { battlePasses.Count: > 0 }
+        return data.battlePasses.Count > 0
             && data.battlePasses[0].HasClaim(data.ClaimState, GetCurrentProgress((DifficultMode)(panelIndex + 1)));
     }
 }

@@ -15,10 +15,12 @@ public class BattlePassPanel : DOTweenFrame
     public UNotiGraphic notiButtonPrev = new();
 
     private bool bpInitialized;
+    private BattlePassesData? hardData;
 
     public int CurIndex { get; private set; }
 
-    public BattlePassesData HardData { get; private set; } = null!;
+    /// <summary>The mode's passes, readable before the panel was ever shown: its holder reads them for its arrows.</summary>
+    public BattlePassesData HardData => hardData ??= InitializeData();
 
     public override string GetCurrentNameFrame() => "menuBattlePass";
 
@@ -76,7 +78,6 @@ public class BattlePassPanel : DOTweenFrame
             return;
 
         bpInitialized = true;
-        HardData = InitializeData();
         battlePassPanel.Initialize(this);
         btnNext?.AddListener(ButtonNext);
         btnPrev?.AddListener(ButtonPrev);

@@ -16,7 +16,7 @@ public sealed class BattlePassView : Component
     private const float FocusDelay = 0.25f;
     private const float FocusSeconds = 0.5f;
 
-    /// <summary>How far beyond the viewport, in world units, a row is still kept drawn.</summary>
+    /// <summary>How far inside the screen's top and bottom, in world units, a row's centre must lie to be drawn.</summary>
     private const float CullMargin = 1.5f;
 
     public Vector2 spacing = new(0, 10);
@@ -155,7 +155,7 @@ public sealed class BattlePassView : Component
         for (var i = 0; i < Math.Min(listItem.Count, pass.passPacks.Count); i++)
         {
             var y = Vector2.Transform(new Vector2(0, bottom + RowStep * i + half), toWorld).Y;
-            listItem[i].Object.Active = maxY > y - CullMargin && y + CullMargin > -maxY;
+            listItem[i].Object.Active = maxY > y + CullMargin && y - CullMargin > -maxY;
         }
     }
 

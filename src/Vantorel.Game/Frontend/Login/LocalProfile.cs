@@ -4,8 +4,24 @@ using Vantorel.Platform;
 namespace Vantorel.Frontend.Login;
 
 /// <summary>The profile's files as the login uses them: a disk that refuses is logged, and never stops the start.</summary>
-internal static class LocalProfile
+public static class LocalProfile
 {
+    /// <summary>
+    /// Loads the pairs, and reads the records to see that they are whole: a damaged file anywhere sets the whole
+    /// profile aside, so that the player is settled as one without a profile on this computer. False when there is no
+    /// file of pairs.
+    /// </summary>
+    public static bool Open()
+    {
+        var hasPairs = LocalData.Instance.ExitsUserData();
+        if (hasPairs)
+            LoadUserData();
+        Attempt(() => PrefDatas.GetUserInfoFromLocal(null));
+        Attempt(() => PrefDatas.GetUserPvpDataFromLocal(null));
+        Attempt(() => PrefDatas.GetUserProfileDataFromLocal(null));
+        return hasPairs;
+    }
+
     /// <summary>False when the file is missing or cannot be opened.</summary>
     public static bool LoadUserData()
     {

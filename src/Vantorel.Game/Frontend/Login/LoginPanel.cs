@@ -35,9 +35,7 @@ public sealed class LoginPanel : DOTweenFrame
 
     private void CheckConvertData()
     {
-        if (LocalData.Instance.ExitsUserData())
-            LocalProfile.LoadUserData();
-        else
+        if (!LocalProfile.Open())
             KeyMigration.Run();
         CheckLogin();
     }

@@ -60,9 +60,10 @@ public sealed class ProfileSync(Action play, Action playAsGuest)
         next();
     }
 
-    /// <summary>Whatever the player has achieved as a guest is kept.</summary>
+    /// <summary>Whatever the player has achieved as a guest, or what could be read of a damaged profile, is kept.</summary>
     private void CreateRecords()
     {
+        PrefDatas.IsSalvaged = false;
         PrefSaver.UserInfo = UserInfo.Default();
         PrefSaver.UserPvpData = UserPvpData.Default();
         PrefSaver.UserProfileData = UserProfileData.Default();
@@ -101,8 +102,10 @@ public sealed class ProfileSync(Action play, Action playAsGuest)
             PlayAs(localUserInfo);
     }
 
+    /// <summary>The profile in place is whole now, or the one that the player chose.</summary>
     private void PlayAs(UserInfo identity)
     {
+        PrefDatas.IsSalvaged = false;
         PrefSaver.UserInfo = identity;
         play();
     }

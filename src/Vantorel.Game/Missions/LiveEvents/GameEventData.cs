@@ -38,7 +38,7 @@ public class GameEventData : Asset, ISaveable
         }
         catch (JsonException damage)
         {
-            LocalData.ReportDamage(LocalData.UserDataPath, $"event {liveEvent.id}: {damage.Message}");
+            LocalData.ReportUnreadable(LocalData.UserDataPath, $"event {liveEvent.id}: {damage.Message}");
             liveEvent.LoadFromJson("");
         }
     }

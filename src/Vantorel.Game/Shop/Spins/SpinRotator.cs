@@ -16,7 +16,10 @@ public class SpinRotator : Component
 
     private Tween? rotateTween;
 
-    public bool IsRotate => rotateTween is { IsActive: true };
+    // A tween counts as ended before its completion callbacks run; the wheel still turns until its own has run.
+    private bool isStopping;
+
+    public bool IsRotate => isStopping || rotateTween is { IsActive: true };
 
     /// <summary>The angle that the wheel stands at, from 0 up to 360.</summary>
     public float Angle => Clamp0360(Object.LocalRotation);
@@ -81,16 +84,28 @@ public class SpinRotator : Component
 
         // The angle grows with every turn; read from where it stands, the next turn would run short or even backwards.
         Object.LocalRotation = Angle;
-        rotateTween = Object
+        Tween? tween = null;
+        tween = rotateTween = Object
             .TweenLocalRotate(target, duration, Turn.Exact)
             .Eased(ease)
             .Delayed(delay)
             .InRealTime()
             .OnUpdate(() => onUpdate?.Invoke(Angle))
-            .OnComplete(() =>
-            {
-                onComplete?.Invoke();
+            .OnComplete(() => Stopped(tween!, onComplete));
+    }
+
+    private void Stopped(Tween tween, Action? onComplete)
+    {
+        isStopping = true;
+        try
+        {
+            onComplete?.Invoke();
+        }
+        finally
+        {
+            isStopping = false;
+            if (rotateTween == tween)
                 rotateTween = null;
-            });
+        }
     }
 }

@@ -72,11 +72,7 @@ public class Frame : Component
         Showed = false;
         OnHide(onCompleted, instant);
         OnFocus(false);
-
-        // Cleared first: a second hide must not run it again, and the action may show this frame anew.
-        var onHidden = onOnetimeHide;
-        onOnetimeHide = null;
-        onHidden?.Invoke();
+        onOnetimeHide?.Invoke();
         return this;
     }
 
@@ -104,7 +100,7 @@ public class Frame : Component
         return this;
     }
 
-    /// <summary>Runs the action when the frame is hidden. The next show forgets it.</summary>
+    /// <summary>Runs the action whenever the frame is hidden, until the next show forgets it.</summary>
     public void OnOneTimeHide(Action? action) => onOnetimeHide = action;
 
     /// <summary>The back key was pressed with this frame on top.</summary>

@@ -21,9 +21,13 @@ public class Boss3AttackComponent3 : BulletPattern<FrontBullet>
             yield return Wait.Seconds(delayAttack);
             foreach (var point in attackPoints)
             {
-                Fire(bullet, point, Directions.Ring(numberDirection), speedBullet);
+                FireRing(point);
                 yield return Wait.Seconds(deltaShot);
             }
         }
     }
+
+    /// <summary>Each bullet keeps the acceleration that it has.</summary>
+    protected virtual void FireRing(AttackPoint point) =>
+        Fire(bullet, point, Directions.Ring(numberDirection), speedBullet);
 }

@@ -1,0 +1,68 @@
+namespace Vantorel.Server.Tests;
+
+/// <summary>A damaged database once kept the server from starting at every start after it.</summary>
+public class DamagedDatabaseTests : ServerTest
+{
+    public enum Damage
+    {
+        Zeroed,
+        Random,
+        PageZeroed,
+        Cut,
+    }
+
+    [Theory]
+    [InlineData(Damage.Zeroed)]
+    [InlineData(Damage.Random)]
+    [InlineData(Damage.PageZeroed)]
+    [InlineData(Damage.Cut)]
+    public async Task A_damaged_database_is_set_aside_whole_and_the_server_starts_afresh(Damage damage)
+    {
+        var player = NewPlayer();
+        await player.SaveAsync("UserData", "level=2|");
+        await Server.DisposeAsync();
+        var whole = File.ReadAllBytes(DatabasePath);
+        File.WriteAllBytes(DatabasePath, Spoiled(whole, damage));
+        var spoiled = File.ReadAllBytes(DatabasePath);
+
+        await RestartAsync();
+
+        Assert.Null(await player.LoadAsync("UserData"));
+        await player.SaveAsync("UserData", "level=3|");
+        Assert.Equal("level=3|", await player.LoadAsync("UserData"));
+        Assert.Equal(spoiled, File.ReadAllBytes(DatabasePath + ".damaged-1"));
+    }
+
+    [Fact]
+    public async Task A_whole_database_is_kept_from_one_start_to_the_next()
+    {
+        var player = NewPlayer();
+        await player.SaveAsync("UserData", "level=2|");
+
+        await RestartAsync();
+
+        Assert.Equal("level=2|", await player.LoadAsync("UserData"));
+        Assert.False(File.Exists(DatabasePath + ".damaged-1"));
+    }
+
+    private static byte[] Spoiled(byte[] whole, Damage damage)
+    {
+        var bytes = (byte[])whole.Clone();
+        const int page = 4096;
+        switch (damage)
+        {
+            case Damage.Zeroed:
+                Array.Clear(bytes);
+                break;
+            case Damage.Random:
+                new Random(3).NextBytes(bytes);
+                break;
+            case Damage.PageZeroed:
+                Array.Clear(bytes, 2 * page, page);
+                break;
+            case Damage.Cut:
+                return bytes[..(bytes.Length / 2)];
+        }
+        return bytes;
+    }
+}

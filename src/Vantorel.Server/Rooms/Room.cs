@@ -67,14 +67,15 @@ internal sealed class Room(
             return;
 
         changes = RoomRules.OwnedBy(owner.State.UserId, changes);
-        if (IsBet && owner != writer)
-            changes = RoomRules.Verdict(writer.State, owner.State, changes);
+        if (IsBet)
+            changes = owner == writer ? RoomRules.OwnResult(owner, changes) : RoomRules.Verdict(writer, owner, changes);
         owner.State = owner.State with { Properties = RoomRules.Small(owner.State.Properties.With(changes)) };
         Tell(new RoomEvent.PlayerChanged(actor, changes), first: writer);
     }
 
     public void PushRoom(WireTable changes)
     {
+        RoomRules.Require(!IsBet, "A bet room's properties are the server's.");
         properties = RoomRules.Small(properties.With(changes));
         Tell(new RoomEvent.RoomChanged(changes));
     }

@@ -3,7 +3,7 @@ using Vantorel.Protocol.Rooms;
 namespace Vantorel.Server.Rooms;
 
 /// <summary>All rooms. Requests are handled one at a time, and only queue their events, so the lock is brief.</summary>
-internal sealed class RoomService
+internal sealed class RoomService(GameServices game)
 {
     /// <summary>There is one, whatever a game asks for: the region is part of the text that players are paired by.</summary>
     public const string Region = "world";
@@ -132,8 +132,9 @@ internal sealed class RoomService
             earlier.Peer.Drop();
         }
 
+        // A bet room's seats are the server's, or three who asked for one seat each would keep everyone out.
         if (!rooms.TryGetValue(key, out var room))
-            rooms[key] = room = NewRoom(join);
+            rooms[key] = room = NewRoom(join, isBet: key.Item2);
 
         if (room.IsFull)
             peer.Send(new RoomEvent.JoinFailed(JoinError.RoomFull, "The room is full."));
@@ -144,14 +145,15 @@ internal sealed class RoomService
         }
     }
 
-    private static Room NewRoom(RoomRequest.JoinRoom join)
+    /// <summary>A bet room's seats and properties are the server's, whatever its first member asks for.</summary>
+    private Room NewRoom(RoomRequest.JoinRoom join, bool isBet)
     {
         RoomRules.Short(join.Lobby);
         var listed = join.ListedInLobby?.Select(RoomRules.Short).ToArray();
         return new Room(
             join.Name,
-            join.MaxPlayers,
-            join.RoomProperties,
+            isBet ? (byte)game.Settings.Rooms.BetRoomSeats : join.MaxPlayers,
+            isBet ? RoomRules.BetRoomProperties() : join.RoomProperties,
             join.Lobby,
             join.GameVersion,
             listed,

@@ -52,7 +52,7 @@ public class RoomClientTests : RoomTest
             }
         );
         Assert.Empty(ann.Frame());
-        ann.Client.JoinOrCreateRoom("room", Bet);
+        ann.Client.JoinOrCreateRoom("room", Plain);
         ann.Frame();
         ann.Self.SetCustomProperties(
             new()
@@ -66,7 +66,7 @@ public class RoomClientTests : RoomTest
         ann.Frame();
 
         var bob = Connected();
-        bob.Client.JoinOrCreateRoom("room", Bet);
+        bob.Client.JoinOrCreateRoom("room", Plain);
 
         Assert.Equal(["joined 2"], bob.Frame());
         Assert.Equal(["entered 2"], ann.Frame());
@@ -88,16 +88,13 @@ public class RoomClientTests : RoomTest
         Assert.Equal(["room changed"], ann.Frame());
         bob.Frame();
         Assert.Equal("Annie", bob.Sees(ann).NickName);
-        Assert.Equal(
-            new PropertyTable { ["RoomType"] = 1, ["rcrtk"] = 1.5f },
-            bob.Client.CurrentRoom!.CustomProperties
-        );
+        Assert.Equal(new PropertyTable { ["rcrtk"] = 1.5f }, bob.Client.CurrentRoom!.CustomProperties);
     }
 
     [Fact]
     public void Each_push_is_copied_echoed_and_seen_on_its_own_before_the_leave()
     {
-        var (ann, bob) = (Seated(Bet), Seated(Bet));
+        var (ann, bob) = (Seated(Plain), Seated(Plain));
         var table = new PropertyTable();
 
         foreach (var result in new[] { 1, 1, 0 })

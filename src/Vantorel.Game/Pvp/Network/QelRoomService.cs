@@ -187,6 +187,9 @@ public abstract partial class QelRoomService<T, P> : SingletonFreeAlive<T>, IRoo
         return table;
     }
 
+    /// <summary>The dictionary itself when it is a table that the service carries; none for any other.</summary>
+    public static PropertyTable? ToHashtable(IDictionary<object, object?>? dictionary) => dictionary as PropertyTable;
+
     private static IEnumerable<string> PrintedKeys((object? Key, object? Value)[] pairs) =>
         pairs.Select(pair => pair.Key?.ToString() ?? "").Where(text => text.Length > 0);
 

@@ -107,7 +107,7 @@ public sealed class MatchBenchmark : IBenchmark
             new("match_frame_p99_ms", Percentile99(whole), AtMost: 16.6),
             new("match_worst_frame_ms", whole[^1], AtMost: 50),
             new("match_alloc_bytes", (double)logicBytes / frames, AtMost: 1_024),
-            new("match_draw_alloc_bytes", (double)drawBytes / frames),
+            new("match_draw_alloc_bytes", (double)drawBytes / frames, AtMost: 64),
             new("match_bullets", (double)bullets / counts, AtLeast: 30),
         ];
     }

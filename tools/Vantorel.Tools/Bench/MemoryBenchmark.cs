@@ -54,7 +54,7 @@ public sealed class MemoryBenchmark : IBenchmark
         return
         [
             new("memory_mb", workingSet / Megabyte, AtMost: 400),
-            new("memory_heap_mb", early / Megabyte),
+            Figure.Information("memory_heap_mb", early / Megabyte),
             new("memory_growth", (double)late / early, AtMost: 1.1),
         ];
     }

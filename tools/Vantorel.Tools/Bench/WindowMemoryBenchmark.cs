@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Globalization;
 using Vantorel.Desktop.Windowing;
 using Vantorel.Tools.Playing;
 using Vantorel.Tools.Shots;
@@ -9,13 +8,17 @@ namespace Vantorel.Tools.Bench;
 
 /// <summary>
 /// The most memory that the game takes in the window that a player gets on a display of 1920 × 1080, drawn every
-/// frame: on its way to the home screen, there, through the first campaign level and back on the home screen. Where
-/// there is no graphics card, the textures and the buffers of the window are the process's own memory too.
+/// frame: the built game on its first start on an advanced profile, up to a home screen that has stood for a few
+/// seconds, and the game in a process of these tools on its way to the home screen, there, through the first campaign
+/// level and back home. Where there is no graphics card, the textures and the buffers of the window are the process's
+/// own memory too.
 /// </summary>
 public sealed class WindowMemoryBenchmark : IBenchmark
 {
-    public const int DisplayWidth = 1920;
-    public const int DisplayHeight = 1080;
+    private const int DisplayWidth = 1920;
+    private const int DisplayHeight = 1080;
+    private const string Figure = "window_memory_mb";
+    private const double Limit = 400;
 
     private const float HomeSeconds = 5;
     private const double Megabyte = 1024 * 1024;
@@ -24,8 +27,20 @@ public sealed class WindowMemoryBenchmark : IBenchmark
 
     public bool IsPart => true;
 
-    /// <summary>Weighs it on a display of its own, in a process of its own.</summary>
-    public static IReadOnlyList<Figure> OnDisplay(int seed)
+    /// <summary>Weighs both on a display of their own, each in a process of its own.</summary>
+    public static IEnumerable<Figure> OnDisplay(int seed)
+    {
+        var built = StartBenchmark.PeakAtHome(seed, TimeSpan.FromSeconds(HomeSeconds)) / Megabyte;
+        var played = Played(seed).Single(figure => figure.Name == Figure).Value;
+        Console.WriteLine(
+            FormattableString.Invariant(
+                $"window_memory: the built game at its home screen {built:0} MB, through a match and back home {played:0} MB"
+            )
+        );
+        return [new(Figure, Math.Max(built, played), AtMost: Limit)];
+    }
+
+    private static IReadOnlyList<Figure> Played(int seed)
     {
         using var screen = VirtualScreen.StartOwn(DisplayWidth, DisplayHeight);
         return BenchTool.Alone(
@@ -66,10 +81,10 @@ public sealed class WindowMemoryBenchmark : IBenchmark
             run.Wait(HomeSeconds);
             Console.WriteLine(
                 FormattableString.Invariant(
-                    $"window_memory: a window of {Raylib_cs.Raylib.GetRenderWidth()} × {Raylib_cs.Raylib.GetRenderHeight()} pixels; the peak up to the first home screen {home:0} MB, of which the managed heap now holds {GC.GetGCMemoryInfo().HeapSizeBytes / Megabyte:0} MB"
+                    $"window_memory: a window of {Raylib_cs.Raylib.GetRenderWidth()} × {Raylib_cs.Raylib.GetRenderHeight()} pixels; the most up to the first home screen {home:0} MB; the managed heap at the end {GC.GetGCMemoryInfo().HeapSizeBytes / Megabyte:0} MB"
                 )
             );
-            return [new("window_memory_mb", Peak(), AtMost: 400)];
+            return [new(Figure, Peak(), AtMost: Limit)];
         }
         finally
         {

@@ -111,6 +111,20 @@ public class AtlasTests : DrawingTest
         Assert.DoesNotContain(drawn, quad => quad.Area.Contains(new Vector2(0.6f, 0)));
     }
 
+    [Fact]
+    public void A_big_sprite_whose_ink_is_scattered_all_over_is_drawn_whole()
+    {
+        var dots = string.Concat(
+            from row in Enumerable.Range(0, 33)
+            from column in Enumerable.Range(0, 33)
+            where (row + column) % 2 == 0
+            select $"""<circle cx="{column * 32 + 16}" cy="{row * 32 + 16}" r="3"/>"""
+        );
+        StartWorld(("Dots.svg", $"""<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 1056 1056">{dots}</svg>"""));
+        Show("Dots");
+        Assert.False(Assert.Single(Draw()).Opaque);
+    }
+
     private static (string, string) Square(string name, int side, string fill = "#fff") =>
         (
             $"{name}.svg",

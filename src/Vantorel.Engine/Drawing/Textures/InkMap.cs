@@ -16,6 +16,9 @@ internal static class InkMap
     /// <summary>Below this many blocks, the corners of more quads would cost more than the pixels that they spare.</summary>
     public const int MinCells = 16;
 
+    /// <summary>A picture scattered over more patches than this is drawn whole, as setting up each one costs too.</summary>
+    public const int MaxPatches = 256;
+
     private enum Kind : byte
     {
         Clear,
@@ -25,7 +28,7 @@ internal static class InkMap
 
     /// <summary>
     /// The patches of a picture's pixels, with <paramref name="gutter"/> pixels all round that are drawn only as
-    /// filtering reaches them; null when it is too small to be worth cutting.
+    /// filtering reaches them; null when it is too small, or its ink too scattered, to be worth cutting.
     /// </summary>
     /// <param name="pixels">Premultiplied RGBA, top row first.</param>
     public static InkPatch[]? Of(int width, int height, int gutter, ReadOnlySpan<uint> pixels)
@@ -47,7 +50,8 @@ internal static class InkMap
             }
         }
 
-        return Patches(kinds, columns, rows, new Vector2(inner, innerHeight));
+        var patches = Patches(kinds, columns, rows, new Vector2(inner, innerHeight));
+        return patches.Length <= MaxPatches ? patches : null;
     }
 
     private static Kind KindOf(ReadOnlySpan<uint> pixels, int width, int left, int top, int right, int bottom)

@@ -61,8 +61,7 @@ internal static class InkMap
         {
             var row = pixels.Slice(y * width + Math.Max(0, left), right - Math.Max(0, left));
             clear &= !row.ContainsAnyExcept(0u);
-            foreach (var pixel in row)
-                solid &= pixel >= 0xff000000;
+            solid &= !row.ContainsAnyInRange(0u, 0xfeffffffu);
         }
 
         return clear ? Kind.Clear

@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.Diagnostics;
 using System.Globalization;
+using System.Text;
 using System.Text.RegularExpressions;
 using Vantorel.Tools.Playing;
 
@@ -38,19 +39,31 @@ public sealed partial class BenchTool : ITool
     private static int Run(IEnumerable<IBenchmark> chosen, int seed)
     {
         var benchmarks = chosen.ToList();
+        var output = Console.Out;
         List<Figure> figures = [];
-        foreach (
-            var figure in benchmarks.Count == 1
-                ? benchmarks[0].Measure(seed)
-                : benchmarks.SelectMany(benchmark => Alone(benchmark.Name, seed))
-        )
+
+        // What a benchmark and the steps that it plays print is a note of that benchmark.
+        if (benchmarks is [var only])
+            Console.SetOut(new NoteWriter(output, only.Name));
+        try
         {
-            Console.WriteLine(figure);
-            figures.Add(figure);
+            foreach (
+                var figure in benchmarks.Count == 1
+                    ? benchmarks[0].Measure(seed)
+                    : benchmarks.SelectMany(benchmark => Alone(benchmark.Name, seed))
+            )
+            {
+                output.WriteLine(figure);
+                figures.Add(figure);
+            }
+        }
+        finally
+        {
+            Console.SetOut(output);
         }
 
         var missed = figures.Where(figure => !figure.Holds).Select(figure => figure.Name).ToList();
-        Console.WriteLine(
+        output.WriteLine(
             $"bench: {figures.Count} figures, {missed.Count} off target {string.Join(' ', missed)}".Trim()
         );
         return missed.Count == 0 ? 0 : 1;
@@ -98,4 +111,35 @@ public sealed partial class BenchTool : ITool
 
     [GeneratedRegex("^[a-z_]+: ")]
     private static partial Regex NoteLine();
+
+    /// <summary>Passes lines on, each a note: one that is not yet is given the benchmark's name.</summary>
+    private sealed class NoteWriter(TextWriter inner, string name) : TextWriter
+    {
+        private readonly StringBuilder line = new();
+
+        public override Encoding Encoding => inner.Encoding;
+
+        public override void Write(char value)
+        {
+            if (value == '\r')
+                return;
+            if (value != '\n')
+            {
+                line.Append(value);
+                return;
+            }
+
+            var text = line.ToString().Trim();
+            line.Clear();
+            if (text.Length > 0)
+                inner.WriteLine(NoteLine().IsMatch(text) ? text : $"{name.Replace('-', '_')}: {text}");
+        }
+
+        public override void Flush()
+        {
+            if (line.Length > 0)
+                Write('\n');
+            inner.Flush();
+        }
+    }
 }

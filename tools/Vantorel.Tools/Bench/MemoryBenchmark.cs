@@ -29,9 +29,11 @@ public sealed class MemoryBenchmark : IBenchmark
 
     public string Name => "memory";
 
-    public IEnumerable<Figure> Measure(int seed)
+    public IEnumerable<Figure> Measure(int seed) => [.. WithoutWindow(seed), .. WindowMemoryBenchmark.OnDisplay(seed)];
+
+    private static Figure[] WithoutWindow(int seed)
     {
-        var run = new GameRun(new RunOptions(Seed: seed));
+        using var run = new GameRun(new RunOptions(Seed: seed));
         if (SimTool.Boot(run) is { } trouble)
             throw new InvalidOperationException($"The game did not reach its home screen: {trouble}");
 
@@ -51,13 +53,11 @@ public sealed class MemoryBenchmark : IBenchmark
                 late = heap;
         }
 
-        run.Dispose();
         return
         [
             new("memory_mb", workingSet / Megabyte, AtMost: 400),
             Figure.Information("memory_heap_mb", early / Megabyte),
             new("memory_growth", (double)late / early, AtMost: 1.1),
-            .. WindowMemoryBenchmark.OnDisplay(seed),
         ];
     }
 

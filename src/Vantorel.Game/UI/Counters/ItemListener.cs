@@ -64,7 +64,7 @@ public class ItemListener : Component
 
     private IEnumerable<Wait> Count(ItemStack shown, int from, int to)
     {
-        var step = (long)MathF.Ceiling((float)(to - from) / Rng.Range(FewestCountFrames, MostCountFrames + 1));
+        var step = (long)MathF.Ceiling((float)(to - from) / Rng.Cosmetic.Range(FewestCountFrames, MostCountFrames + 1));
         if (step == 0)
             step = Math.Sign(to - from);
 

@@ -75,11 +75,7 @@ public partial class StartEndlessPopup
     /// </summary>
     private static void ShowOwnShip(ItemView view)
     {
-        var fleet = GameResource.ShipData;
-        var own = fleet.GetShipByIndex(PrefData.CurrentShipIndex) is { IsUnlocked: true } current
-            ? current
-            : fleet.GetAllShip(ignoreLocked: true).FirstOrDefault();
-        if (own?.GetSkinToShow()?.icon is { } icon)
+        if (GameResource.ShipData.OwnShip()?.GetSkinToShow()?.icon is { } icon)
             view.ItemIcon.SetSprite(icon);
         view.ItemAmount.SetText(OwnShipKey);
     }

@@ -265,7 +265,7 @@ public sealed class SimTool : ITool
         return $"{left.Count} left: {string.Join(", ", told)}{ship}";
     }
 
-    private static string Name(DifficultMode difficulty) =>
+    internal static string Name(DifficultMode difficulty) =>
         difficulty switch
         {
             DifficultMode.Medium => "easy",

@@ -114,7 +114,7 @@ internal sealed class FeelMeter
         {
             CloseSecond();
             secondNumber = second;
-            secondIsOrdinary = game.CurrentWaveType == WaveType.Enemy && !game.gameLoader.IsLoadingWave;
+            secondIsOrdinary = game.CurrentWaveType == WaveType.Enemy;
             secondThreatened = false;
         }
 

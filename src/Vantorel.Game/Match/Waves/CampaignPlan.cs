@@ -28,9 +28,6 @@ public sealed class CampaignPlan : Asset
 
     /// <summary>The share of a wave that fires, on the first level at the lowest pressure.</summary>
     public float firingShare = 0.35f;
-
-    /// <summary>How far along its path in an enemy is when its first shot may come: 1 holds the fire until it is in place.</summary>
-    public float firstShotOnPath = 1;
     public int percentDrop = 8;
 
     /// <summary>Waves of these numbers bring a certain power-up with their last enemy.</summary>
@@ -109,7 +106,7 @@ public sealed class CampaignPlan : Asset
                             isFire = fires,
                             isLoop = true,
                             timeLoop = Math.Max(0.9f, kind.fire * (1.25f - 0.45f * climb) / (0.5f + press)),
-                            delayStartFire = slot.delay + slot.duration * firstShotOnPath + random.Between(0.3f, 1.8f),
+                            delayStartFire = slot.delay + slot.duration + random.Between(0.3f, 1.8f),
                             speedBullet = kind.bulletSpeed * (1 + 0.35f * climb),
                         },
                         moveData = Moves(slot, index, press),

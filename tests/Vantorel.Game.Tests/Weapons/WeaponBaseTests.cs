@@ -1,6 +1,6 @@
-using Vantorel.Data;
 using Vantorel.Characters.Bullets;
 using Vantorel.Core.Events;
+using Vantorel.Data;
 using Vantorel.Match;
 using Vantorel.Popups.Developer;
 using Vantorel.Weapons;

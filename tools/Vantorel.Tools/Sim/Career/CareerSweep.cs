@@ -67,10 +67,13 @@ internal sealed class CareerSweep(GameRun run, Autopilot autopilot, TextWriter o
             var result = Fly(level, $"{tries}");
             if (result is null)
                 return false;
-            // A stall already fails the career; it does not use up a try, so that the career flies on and tells the
-            // stalls and the figures of the rest of the campaign.
+            // A stall already fails the career. It is no loss: it neither uses up a try nor sends the pilot back to
+            // earn coins, so that the career flies on and tells the stalls and the figures of the rest of the campaign.
             if (result.Value.Stalled && ++stalled <= MostStallsPerLevel)
+            {
                 tries--;
+                continue;
+            }
             if (result.Value.Won)
             {
                 levels.Add(new(level, tries, result.Value.Seconds));

@@ -98,7 +98,7 @@ internal static class MatchFlight
                     lastWave = (waves, Time.Now);
                 else if (Time.Now - lastWave.at > WaveSeconds)
                     return Played.Fault(
-                        $"{match.Label}: failed: wave {waves} did not end within {WaveSeconds} s; {SimTool.Stragglers(game)}",
+                        $"{match.Label}: failed: wave {waves + 1} did not end within {WaveSeconds} s; {SimTool.Stragglers(game)}",
                         hits
                     );
                 if (!game.Exists())

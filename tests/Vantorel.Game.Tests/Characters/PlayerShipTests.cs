@@ -95,6 +95,24 @@ public class PlayerShipTests : GameTest
         Assert.DoesNotContain(Pickup.Ship, Enumerable.Range(0, 50).Select(_ => EnemyDrops.ByGenerosity(60)));
     }
 
+    /// <summary>Below full power a ship pickup is asked for when a draw from 0 to 99 is at most 38: 39 times in 100.</summary>
+    [Theory]
+    [InlineData(0, Pickup.Ship)]
+    [InlineData(38, Pickup.Ship)]
+    [InlineData(39, Pickup.PowerUp)]
+    [InlineData(99, Pickup.PowerUp)]
+    public void Below_full_power_a_stingy_enemy_asks_for_a_ship_on_39_draws_in_100(int draw, Pickup asked)
+    {
+        Stats(bullet: 4, power: 1);
+        Begin();
+        player.CurrentLevelPower = 1;
+        Assert.False(player.IsMaxPower());
+
+        Rng.Source = new LoadedDie(draw);
+        Assert.Equal(asked, EnemyDrops.ShipOrPower());
+        Assert.Equal(asked, EnemyDrops.ByGenerosity(40));
+    }
+
     [Fact]
     public void An_evolved_ship_turns_after_its_cool_down_and_a_hit_turns_it_back_and_restarts_the_whole_wait()
     {
@@ -405,4 +423,9 @@ public class PlayerShipTests : GameTest
 
     private void Listen<T>(int key, string name) =>
         EventDispatcher.Instance.AddListener(key, value => heard.Add($"{name} {(T)value!}"));
+
+    private sealed class LoadedDie(int roll) : RandomSource(0)
+    {
+        public override int Range(int from, int to) => roll;
+    }
 }

@@ -1,5 +1,6 @@
 using Vantorel.Characters.Bullets;
 using Vantorel.Core.Events;
+using Vantorel.Data;
 using Vantorel.Match;
 using Vantorel.Popups.Developer;
 using Vantorel.Weapons;
@@ -132,6 +133,33 @@ public class WeaponBaseTests : GameTest
 
         Game.BonusAttack = 2;
         Assert.Equal(21f, cannon.DamageBullet(0), 4);
+    }
+
+    [Fact]
+    public void A_gun_made_after_ships_have_evolved_adds_the_evolve_bonus_of_every_ship_owned_or_not()
+    {
+        var ships = GameResource.ShipData.ships;
+        var (owned, locked) = (ships[0], ships[5]);
+        owned.Unlock();
+        Assert.False(locked.IsUnlocked);
+        (owned.evolves[0].bonusDamage, owned.evolves[1].bonusDamage) = (0.1f, 0.2f);
+        (locked.evolves[0].bonusDamage, locked.evolves[1].bonusDamage) = (0.05f, 0.4f);
+        owned.UpdateEvolve();
+        owned.UpdateEvolve();
+        locked.UpdateEvolve();
+
+        // Made before, the cannon keeps what it read at its making: 10 x (1 + 0.05 for its skin).
+        cannon.SetSkinDamageBonus(0.05f);
+        Assert.Equal(10.5f, cannon.DamageBullet(0), 4);
+
+        // 0.1 + 0.2 of both steps taken by one ship and 0.05 of the one step of the other, not its second 0.4:
+        // 10 x (1 + 0.05 + 0.35) = 14, and twice that under a doubled attack.
+        var fresh = Assets.Load<SceneObject>("Fixtures/Pulsar").Copy().FindDescendant("cannon")!.Get<Cannon>()!;
+        Step();
+        fresh.SetSkinDamageBonus(0.05f);
+        Assert.Equal(14f, fresh.DamageBullet(0), 4);
+        Game.BonusAttack = 2;
+        Assert.Equal(28f, fresh.DamageBullet(0), 4);
     }
 
     [Fact]

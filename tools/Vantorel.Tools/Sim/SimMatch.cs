@@ -3,17 +3,20 @@ using Vantorel.Data.Modes;
 using Vantorel.Data.Ships;
 using Vantorel.Match;
 using Vantorel.Persistence;
+using Vantorel.Tools.Sim.Career;
 
 namespace Vantorel.Tools.Sim;
 
 /// <summary>One match of a sweep: what is played, and whether the autopilot tries to win it.</summary>
-public sealed record SimMatch(
+/// <param name="Flown">What a vulnerable ship flies with; without it, the first ship as it comes.</param>
+internal sealed record SimMatch(
     string Label,
     ModePlay Mode,
     int Level,
     DifficultMode Difficulty,
     bool ToWin,
-    bool Invulnerable
+    bool Invulnerable,
+    Loadout? Flown = null
 )
 {
     private const int StrongestShip = 9;
@@ -57,6 +60,8 @@ public sealed record SimMatch(
         PrefData.CurrentShipIndex = Invulnerable ? StrongestShip : 0;
         if (Invulnerable)
             Strengthen(GameResource.ShipData.ships[StrongestShip]);
+        else
+            Flown?.Apply();
 
         var season = SeasonGameData.Instance;
         season.isInTutorial = Mode == ModePlay.Tutorial;

@@ -16,16 +16,6 @@ public sealed class SimTool : ITool
 {
     private const float BootSeconds = 60;
     private const float SceneSeconds = 30;
-    private const float WaveSeconds = 180;
-    private const float EndSeconds = 30;
-    private const float SurviveSeconds = 40;
-
-    private static readonly DifficultMode[] difficulties =
-    [
-        DifficultMode.Medium,
-        DifficultMode.Hard,
-        DifficultMode.Crazy,
-    ];
 
     private static readonly ModePlay[] modes =
     [
@@ -56,13 +46,28 @@ public sealed class SimTool : ITool
     private readonly Option<string> levels = new("--levels")
     {
         Description =
-            "The campaign levels to play, or for bosses the foes (1-30 bosses, 31-41 mini-bosses), as FIRST-LAST.",
+            "The campaign levels to play, or for bosses the foes (1-30 bosses, 31-41 mini-bosses), as FIRST-LAST, "
+            + "or several as 1,40,80-82.",
         DefaultValueFactory = _ => "1-120",
     };
 
     private readonly Option<string?> seeds = new("--seeds")
     {
         Description = "Several seeds to play one after another, as 1,2,3, in place of --seed.",
+    };
+
+    private readonly Option<string?> record = new("--record")
+    {
+        Description =
+            "For career: the file to write, a line a level, what the pilot flies with on reaching it, as the campaign "
+            + "and boss sweeps read it from Sim/Career/Loadouts.jsonl.",
+    };
+
+    private readonly Option<bool> unhurtable = new("--unhurtable")
+    {
+        Description =
+            "Turn every hit away from the ship, as a build would whose ship cannot be hurt: the campaign and boss "
+            + "sweeps must then fail.",
     };
 
     public Command Command =>
@@ -72,10 +77,18 @@ public sealed class SimTool : ITool
                 sweep,
                 levels,
                 seeds,
+                record,
+                unhurtable,
             },
             (given, options) =>
                 Seeds(given.GetValue(seeds), options)
-                    .Select(each => Sweep(given.GetRequiredValue(sweep), given.GetRequiredValue(levels), each))
+                    .Select(each =>
+                        Sweep(
+                            given.GetRequiredValue(sweep),
+                            new(given.GetRequiredValue(levels), given.GetValue(record), given.GetValue(unhurtable)),
+                            each
+                        )
+                    )
                     .ToList()
                     .Max()
         );
@@ -85,16 +98,16 @@ public sealed class SimTool : ITool
             ? [options]
             : seeds.Split(',').Select(seed => options with { Seed = int.Parse(seed, CultureInfo.InvariantCulture) });
 
-    private static int Sweep(string sweep, string levels, RunOptions options)
+    private static int Sweep(string sweep, SweepOptions given, RunOptions options)
     {
+        var levels = given.Levels;
         if (sweep == "pvp")
             return PvpSim.Run();
         if (sweep == "career")
-            return Career(levels, options);
+            return Career(levels, given.Record, options);
 
         IEnumerable<SimMatch> plan = sweep switch
         {
-            "campaign" => CampaignPlan(levels),
             "modes" => ModesPlan(),
             _ => [],
         };
@@ -113,9 +126,15 @@ public sealed class SimTool : ITool
             return 1;
         }
 
+        // A build whose ship cannot be hurt, for showing that the sweeps that fly vulnerable find it out.
+        if (given.Unhurtable)
+            run.BeforeFrame += () => Game.Optional?.Player?.SetImmortal(1);
+
         var autopilot = new Autopilot(run);
+        if (sweep == "campaign")
+            return CampaignSweep.Sweep(run, autopilot, LevelList.Parse(levels));
         if (sweep == "bosses")
-            return BossSweep.Sweep(run, autopilot, levels == "1-120" ? "1-41" : levels);
+            return BossSweep.Sweep(run, autopilot, LevelList.Parse(levels == "1-120" ? "1-41" : levels));
         if (sweep == "weapons")
             return WeaponSweep.Sweep(run);
         if (sweep == "feel")
@@ -145,7 +164,7 @@ public sealed class SimTool : ITool
     }
 
     /// <summary>The control flights on a profile of their own, then the career; a played folder goes on without them.</summary>
-    private static int Career(string levels, RunOptions options)
+    private static int Career(string levels, string? record, RunOptions options)
     {
         var last = levels.Split('-') is [_, var to] ? int.Parse(to, CultureInfo.InvariantCulture) : 120;
         Console.WriteLine($"sim career: seed {options.Seed}");
@@ -170,7 +189,8 @@ public sealed class SimTool : ITool
             return 1;
         }
 
-        var held = new Sim.Career.CareerSweep(run, new Autopilot(run), Console.Out).Play(last);
+        using var loadouts = record is null ? null : new StreamWriter(record) { AutoFlush = true };
+        var held = new Sim.Career.CareerSweep(run, new Autopilot(run), Console.Out, loadouts).Play(last);
         run.Quit();
         var told =
             options.DataFolder is not null ? "not flown on a played folder"
@@ -212,23 +232,6 @@ public sealed class SimTool : ITool
         }
     }
 
-    private static IEnumerable<SimMatch> CampaignPlan(string levels)
-    {
-        var (first, last) = levels.Split('-') is [var from, var to]
-            ? (int.Parse(from, CultureInfo.InvariantCulture), int.Parse(to, CultureInfo.InvariantCulture))
-            : (1, 120);
-        for (var level = first; level <= last; level++)
-            foreach (var difficulty in difficulties)
-                yield return new(
-                    $"campaign {level} {Name(difficulty)}",
-                    ModePlay.Campaign,
-                    level,
-                    difficulty,
-                    ToWin: true,
-                    Invulnerable: true
-                );
-    }
-
     private static IEnumerable<SimMatch> ModesPlan()
     {
         foreach (var mode in modes)
@@ -265,102 +268,14 @@ public sealed class SimTool : ITool
         return $"{left.Count} left: {string.Join(", ", told)}{ship}";
     }
 
-    internal static string Name(DifficultMode difficulty) =>
-        difficulty switch
-        {
-            DifficultMode.Medium => "easy",
-            DifficultMode.Hard => "medium",
-            _ => "hard",
-        };
-
     /// <summary>Plays one match to its end and describes it; <paramref name="ok"/> says whether it ended as meant.</summary>
     internal static string Play(GameRun run, Autopilot autopilot, SimMatch match, out bool ok)
     {
-        ok = false;
-        // Each match starts from the home screen, as a player's would.
-        var previous = Game.Optional;
-        if (previous is not null)
-        {
-            // The sweep goes home through the loader rather than the result popups, so that it measures matches
-            // alone; the journeys under Results and Hud leave through those popups as a player does.
-            Time.Scale = 1;
-            SceneLoader.Instance.LoadSceneAsyn(SceneDefined.ByIndex.Home);
-            if (!run.WaitUntil(() => !previous.Exists() && !SceneLoader.Instance.IsLoading, SceneSeconds))
-                return $"{match.Label}: failed: the home screen did not come back";
-        }
-
-        match.Prepare();
-        SceneLoader.Instance.LoadSceneAsyn(SceneDefined.ByIndex.GamePlay);
-        if (!run.WaitUntil(() => Game.Optional is { } fresh && fresh != previous && fresh.Exists(), SceneSeconds))
-            return $"{match.Label}: failed: the play scene did not load";
-
-        var game = Game.Instance;
-        var (waves, hits) = (0, 0);
-        void CountWave(EventKey.WaveCompleted _) => waves++;
-        void CountHit() => hits++;
-        EventDispatcher.Instance.AddListener<EventKey.WaveCompleted>(CountWave);
-        EventDispatcher.Instance.AddListener(EventKey.OnPlayerLifeTimeChanged, CountHit);
-        try
-        {
-            Invulnerability.Set(match.Invulnerable);
-            // A match to be lost is flown into the enemies.
-            autopilot.Reckless = !match.ToWin;
-            autopilot.Engage();
-
-            var started = Time.Now;
-            var lastWave = (count: -1, at: started);
-            while (!game.IsState(GameState.Win) && !game.IsState(GameState.Lose))
-            {
-                // The match sets the bonus back when it starts, so it is given again every frame.
-                if (match.Invulnerable)
-                    Game.BonusAttack = match.Firepower;
-                run.Step();
-
-                // In the tutorial and the test flight the ship comes back by itself: losing there is being hit and flying on.
-                if (
-                    !match.ToWin
-                    && match.Mode is ModePlay.Tutorial or ModePlay.Try
-                    && Time.Now - started > SurviveSeconds
-                )
-                {
-                    ok = hits > 0 && game.IsState(GameState.Playing);
-                    return FormattableString.Invariant(
-                        $"{match.Label}: hit {hits} times in {SurviveSeconds:0} s and still flying{(ok ? "" : ", not as meant")}"
-                    );
-                }
-
-                if (waves != lastWave.count)
-                    lastWave = (waves, Time.Now);
-                else if (Time.Now - lastWave.at > WaveSeconds)
-                    return $"{match.Label}: failed: wave {waves} did not end within {WaveSeconds} s; {Stragglers(game)}";
-                if (!game.Exists())
-                    return $"{match.Label}: failed: the match was left before it ended";
-            }
-
-            var outcome = game.IsState(GameState.Win) ? "won" : "lost";
-            var seconds = Time.Now - started;
-            autopilot.Disengage();
-            run.Wait(EndSeconds / 10);
-            var leftOver = game.Exists() && outcome == "won" ? game.gameLoader.Enemies.Count : 0;
-
-            ok = (outcome == "won") == match.ToWin && leftOver == 0;
-            var note = match.Invulnerable
-                ? FormattableString.Invariant($", invulnerable, damage x{match.Firepower:0.#}")
-                : "";
-            var problem =
-                leftOver > 0 ? $", {leftOver} enemies left over"
-                : ok ? ""
-                : ", not as meant";
-            return FormattableString.Invariant(
-                $"{match.Label}: {outcome} in {seconds:0.0} s, {waves} waves cleared, {game.EnemyDefeatCount} kills{note}{problem}"
-            );
-        }
-        finally
-        {
-            autopilot.Disengage();
-            Invulnerability.Set(false);
-            EventDispatcher.Instance.RemoveListener<EventKey.WaveCompleted>(CountWave);
-            EventDispatcher.Instance.RemoveListener(EventKey.OnPlayerLifeTimeChanged, CountHit);
-        }
+        var played = MatchFlight.Fly(run, autopilot, match);
+        ok = played.Ok;
+        return played.Line;
     }
 }
+
+/// <summary>What a sweep is told beyond the game's own options.</summary>
+internal sealed record SweepOptions(string Levels, string? Record, bool Unhurtable);

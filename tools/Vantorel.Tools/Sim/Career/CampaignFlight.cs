@@ -38,22 +38,6 @@ internal sealed class CampaignFlight(GameRun run, Autopilot autopilot)
     private const float SceneSeconds = 30;
     private const float WaveSeconds = 180;
     private const float ResultSeconds = 30;
-    private const float HitReach = 1.5f;
-    private static readonly LayerMask Harmful = LayerMask.Of("EnemyBullet", "Enemy");
-
-    private readonly Collider[] near = new Collider[32];
-    private (Collider Collider, Vector2 Place, Vector2 Ship)? nearest;
-
-    /// <summary>
-    /// What was nearest the ship in the frame before, since what hits it is often gone by the time the hit is told.
-    /// </summary>
-    private string? LastNearest =>
-        nearest is var (collider, place, ship)
-            ? FormattableString.Invariant(
-                $"{(collider.Object.Parent is { } parent ? $"{parent.Name}/" : "")}{collider.Object.Name} at ({place.X:0.0}, {place.Y:0.0}), the ship at ({ship.X:0.0}, {ship.Y:0.0})"
-            )
-            : null;
-
     private int flights;
 
     /// <summary>The hours by which the clock was moved on to refill the energy.</summary>
@@ -81,9 +65,9 @@ internal sealed class CampaignFlight(GameRun run, Autopilot autopilot)
 
         var game = Game.Instance;
         var waves = 0;
-        string? hitBy = null;
+        var witness = new HitWitness();
         void CountWave(EventKey.WaveCompleted _) => waves++;
-        void NoteHit() => hitBy = LastNearest;
+        void NoteHit() => witness.NoteHit();
         EventDispatcher.Instance.AddListener<EventKey.WaveCompleted>(CountWave);
         EventDispatcher.Instance.AddListener(EventKey.OnPlayerLifeTimeChanged, NoteHit);
         try
@@ -101,11 +85,8 @@ internal sealed class CampaignFlight(GameRun run, Autopilot autopilot)
             var lastWave = (count: -1, at: started, frame: 0);
             for (var frame = 0; !game.IsState(GameState.Win) && !game.IsState(GameState.Lose); frame++)
             {
-                // The skills drawn at the start are followed by an advert's offer of one more, which is turned down.
-                WatchNearest(game);
-                if (PopupHUD.Instance.GetFrameOnTop() is ChooseSkillPopup { btnNo.Object.ActiveInHierarchy: true })
-                    run.PressBack();
-                else
+                witness.Watch(game);
+                if (!MatchPopups.Answer(run))
                     run.Step();
                 if (waves != lastWave.count)
                     lastWave = (waves, Time.Now, frame);
@@ -130,7 +111,7 @@ internal sealed class CampaignFlight(GameRun run, Autopilot autopilot)
             if (TakeResult() is { } trouble)
                 return new(won, seconds, 0, trouble);
             var coins = GameResource.PlayerInventory.GetItem(ItemIds.Coin).Amount - coinsBefore;
-            return new(won, seconds, coins, null, waves, HitBy: hitBy);
+            return new(won, seconds, coins, null, waves, HitBy: witness.Last);
         }
         finally
         {
@@ -141,23 +122,10 @@ internal sealed class CampaignFlight(GameRun run, Autopilot autopilot)
         }
     }
 
-    /// <summary>Keeps the harmful thing nearest the ship and where both are.</summary>
-    private void WatchNearest(Game game)
-    {
-        nearest = null;
-        if (game.Player is not { } player)
-            return;
-
-        var at = player.Object.Position;
-        var count = Overlaps.Circle(at, HitReach, Harmful, near);
-        if (near[..count].MinBy(collider => Vector2.DistanceSquared(at, collider.ClosestPoint(at))) is { } closest)
-            nearest = (closest, closest.Object.Position, at);
-    }
-
     /// <summary>
     /// Back on the home screen, through the loader as the other sweeps go, once the result popup has paid.
     /// </summary>
-    private string? GoHome()
+    public string? GoHome()
     {
         var previous = Game.Optional;
         if (previous is null)

@@ -1,34 +1,64 @@
-using Vantorel.Core.Events;
 using Vantorel.Data;
 using Vantorel.Data.Items;
 using Vantorel.Data.Ships;
 using Vantorel.Data.Skills;
-using Vantorel.Missions;
-using Vantorel.Missions.Books;
+using Vantorel.Frontend.Hangar;
 using Vantorel.Persistence;
+using Vantorel.Popups;
 using Vantorel.Shop.Chests;
+using Vantorel.Tools.Playing;
+using Vantorel.UI.Frames;
 using Vantorel.UI.Missions;
 using Vantorel.UI.Ships;
+using Vantorel.UI.Skills;
 
 namespace Vantorel.Tools.Sim.Career;
 
 /// <summary>
-/// Spends what a player has earned as the hangar's and the missions' buttons do, only where those buttons would be
-/// open: the cheapest step first, until nothing more can be paid. Nothing is bought in the store.
+/// Spends what a player has earned on the home screen, through the pointer: it claims in the missions tab, opens in
+/// the chests tab, and buys in the hangar, the cheapest step first, until no button that it goes for will take a
+/// click. Which step to go for is the pilot's choice; whether the step can be had is the button's. Nothing is bought
+/// in the store.
 /// </summary>
-internal static class Spending
+internal sealed class Spending(GameRun run)
 {
-    private static readonly string[] missionBooks = ["Missions/Books/Daily", "Missions/Books/Achievements"];
+    private const float ScreenSeconds = 3;
+    private const float PopupSeconds = 6;
+
+    /// <summary>
+    /// A button that will not take a click in this long is taken to be closed; it is long enough for a page that
+    /// slides in and a row that scrolls to the chosen craft.
+    /// </summary>
+    private const float ButtonPatience = 1.5f;
+
+    /// <summary>A claim or open button shows at once with its row, or not at all.</summary>
+    private const float ClaimPatience = 0.3f;
+
+    private const int MostClicksPerScreen = 400;
 
     private static Inventory Inventory => GameResource.PlayerInventory;
+    private static int Coins => Inventory.GetItem(ItemIds.Coin).Amount;
 
-    /// <summary>Claims what the missions offer and opens the chests won, then buys until nothing can be paid.</summary>
-    public static void SpendAll()
+    /// <summary>What the pointer could not do, for the career's summary; null while all went as a player's would.</summary>
+    public string? Trouble { get; private set; }
+
+    /// <summary>What the last spending clicked, in order.</summary>
+    public List<string> Clicked { get; } = [];
+
+    /// <summary>Claims what the missions offer and opens the chests won, then buys until nothing more can be had.</summary>
+    public void SpendAll()
     {
+        Clicked.Clear();
+        if (!Tab("missionsTab", "MissionPanel"))
+            return;
         ClaimMissions();
+        if (!Tab("chestsTab", "ChestPanel"))
+            return;
         OpenChests();
-        while (Cheapest() is { } purchase)
-            purchase.Buy();
+        if (!Tab("hangarTab", "ShipPanel"))
+            return;
+        Buy();
+        Tab("playTab", "PlayPanel");
         Fly();
     }
 
@@ -42,180 +72,250 @@ internal static class Spending
             PrefData.CurrentDroneIndex = fleet.GetIndexDrone(wing);
     }
 
-    private static void ClaimMissions()
+    /// <summary>Opens a tab of the home screen and waits for its screen; false, and the trouble noted, if it never comes.</summary>
+    private bool Tab(string tab, string screen)
     {
-        foreach (var book in missionBooks)
+        Dismiss();
+        if (
+            Sight.Named(tab).FirstOrDefault() is { } button
+            && run.TryClick(button, ScreenSeconds)
+            && run.WaitUntil(() => Sight.Named(screen).Any(), ScreenSeconds)
+        )
         {
-            var data = Assets.Load<MissionData>(book);
-            foreach (var mission in data.GetCurrentMissions(ignoreFinished: true, ignoreLocked: true).ToArray())
-            {
-                if (!mission.Claimable())
-                    continue;
-                Inventory.Add([.. mission.GetRewards()]);
-                mission.Finish();
-            }
+            run.Wait(0.3f);
+            return true;
+        }
+
+        var reach = Sight.Named(tab).FirstOrDefault()?.ReachAt(out _).ToString() ?? "not there";
+        Trouble ??=
+            $"the {tab} of the home screen ({reach}) did not open {screen}; on top: {PopupHUD.Optional?.GetFrameOnTop()?.Object.Name ?? "nothing"}";
+        return false;
+    }
+
+    /// <summary>Every claim button that shows, in each of the missions' tabs.</summary>
+    private void ClaimMissions()
+    {
+        foreach (var tab in (ReadOnlySpan<string>)["dailyTab", "achievementsTab"])
+        {
+            if (Sight.Named(tab).FirstOrDefault() is not { } button || !run.TryClick(button, ScreenSeconds))
+                continue;
+            run.Wait(0.3f);
+            ClickWhileAny(() => Scenes.FindAll<SimpleMissionDisplayer>().Select(row => row.clamButton?.Object));
         }
     }
 
-    /// <summary>Opens each chest held whose wait is over, as the chest panel's open button does.</summary>
-    private static void OpenChests()
+    /// <summary>Every open button that takes a click, each followed by the popup that shows what the chest gave.</summary>
+    private void OpenChests() =>
+        ClickWhileAny(() => Scenes.FindAll<SimpleChestDisplayer>().Select(row => row.openButton?.Object));
+
+    /// <summary>Clicks the first of the buttons that takes a click, answers what it opens, and looks again.</summary>
+    private void ClickWhileAny(Func<IEnumerable<SceneObject?>> buttons)
     {
-        foreach (var chest in ItemDatabase.GetAllChest(ChestTypes.Shop))
+        for (var clicks = 0; clicks < MostClicksPerScreen; clicks++)
         {
-            while (Inventory.GetItem(chest.Id).Amount > 0 && SimpleChestDisplayer.IsOpenable(chest))
-            {
-                PrefSaver.instance.SetOpenTimeReady(chest.Id, Clock.Now + SimpleChestDisplayer.NextWait(chest));
-                Inventory.Remove(new ItemStack(chest.Id, 1));
-                foreach (var stack in chest.Open().ToArray())
-                    Inventory.Add(stack);
-            }
+            var open = buttons()
+                .OfType<SceneObject>()
+                .FirstOrDefault(each => each.ActiveInHierarchy && run.TryClick(each, ClaimPatience));
+            if (open is null)
+                return;
+            Clicked.Add(open.Parent?.Name ?? open.Name);
+            Dismiss();
         }
     }
 
-    /// <summary>The cheapest purchase, by its coins, whose button would be open now.</summary>
-    private static Purchase? Cheapest() =>
-        StatSteps()
-            .Concat(Evolves())
-            .Concat(NewCraft())
-            .Concat(Skills())
-            .Where(each => each.CanPay)
-            .MinBy(each => each.Coins);
+    /// <summary>The cheapest step that the pilot goes for and its button takes, again and again.</summary>
+    private void Buy()
+    {
+        var refused = new HashSet<string>();
+        for (var clicks = 0; clicks < MostClicksPerScreen; clicks++)
+        {
+            var bought = false;
+            foreach (
+                var step in Steps()
+                    .Where(step => step.Coins <= Coins && !refused.Contains(step.Name))
+                    .OrderBy(step => step.Coins)
+            )
+            {
+                if (step.Button() is { } button && run.TryClick(button, ButtonPatience))
+                {
+                    Clicked.Add(step.Name);
+                    Dismiss();
+                    bought = true;
+                    break;
+                }
+
+                // Its button did not take the click: a level, a chip or tickets are still missing.
+                refused.Add(step.Name);
+            }
+
+            if (!bought)
+                return;
+            refused.Clear();
+        }
+    }
 
     /// <summary>
-    /// The next level of each stat of the newest ship owned, which is the one that a player works on, and of each drone.
+    /// What the pilot would go for now: the next level of each stat of the newest ship owned, which is the one that a
+    /// player works on, and of each drone; each ship's evolution; the next ship once the one worked on has no step
+    /// left that coins can open now, as a player saves for it; each drone for sale; and each skill's unlock or next level.
     /// </summary>
-    private static IEnumerable<Purchase> StatSteps()
+    private IEnumerable<Step> Steps()
     {
         var fleet = GameResource.ShipData;
-        var ships = fleet.ships.Where(ship => ship.IsUnlocked).TakeLast(1);
-        foreach (var ship in ships)
-        {
-            foreach (var stat in ship.stats.Where(stat => !stat.IsMaxLevel))
+        var newest = fleet.ships.LastOrDefault(ship => ship.IsUnlocked);
+        if (newest is not null)
+            foreach (var stat in newest.stats.Where(stat => !stat.IsMaxLevel))
             {
                 var next = stat.GetStatLevel(stat.CurrentLevel) ?? new();
-                yield return new(
-                    next.cost.amount,
-                    PrefData.UnlockLevelCampain >= next.levelRequire && Holdings(next.chipCost) && Holdings(next.cost),
-                    () =>
-                    {
-                        Inventory.Remove(next.cost);
-                        Inventory.Remove(next.chipCost);
-                        ship.UpdateStat(stat.Type);
-                        EventDispatcher.Instance.Dispatch(EventKey.OnUpgradeShip);
-                    }
-                );
+                yield return new($"{newest.id} {stat.Type}", next.cost.amount, () => ShipStatButton(newest, stat));
             }
-        }
 
-        foreach (var drone in fleet.drones.Where(drone => drone.IsUnlocked))
-        {
-            foreach (var stat in drone.stats.Where(stat => !stat.IsMaxLevel))
-            {
-                var costs = DetailDroneDisplayer.GetCosts(stat.GetStatLevel(stat.CurrentLevel) ?? new(), false);
-                yield return new(
-                    costs.Sum(cost => cost.Id == ItemIds.Coin ? cost.amount : 0),
-                    costs.All(Holdings),
-                    () =>
-                    {
-                        foreach (var cost in costs)
-                            Inventory.Remove(cost);
-                        drone.UpdateStat(stat.Type);
-                        EventDispatcher.Instance.Dispatch(EventKey.OnUpgradeShip);
-                    }
-                );
-            }
-        }
-    }
+        foreach (var ship in fleet.ships.Where(ship => ship.IsUnlocked && ship.CanEvolve))
+            yield return new($"{ship.id} evolve", 0, () => ShipPage(ship)?.shipEvolveView?.evolveButton?.Object);
 
-    private static IEnumerable<Purchase> Evolves()
-    {
-        foreach (var ship in GameResource.ShipData.ships.Where(ship => ship.IsUnlocked && ship.CanEvolve))
-        {
-            var cost = ship.GetEvolve(ship.CurrentLevelEvolve + 1).cost;
-            yield return new(
-                0,
-                Holdings(cost),
-                () =>
-                {
-                    Inventory.Remove(cost);
-                    ship.UpdateEvolve();
-                }
-            );
-        }
-    }
-
-    /// <summary>
-    /// Ships and drones for coins, once they are sold at the level reached. A new ship is bought only once the one being
-    /// worked on has no step left that coins can open now, as a player saves for the next one.
-    /// </summary>
-    private static IEnumerable<Purchase> NewCraft()
-    {
-        var fleet = GameResource.ShipData;
-        var level = PrefData.UnlockLevelCampain + 1;
-        var newest = fleet.ships.LastOrDefault(ship => ship.IsUnlocked);
         var stuck =
             newest is null
             || newest.stats.All(stat =>
                 stat.IsMaxLevel
                 || PrefData.UnlockLevelCampain < (stat.GetStatLevel(stat.CurrentLevel)?.levelRequire ?? 0)
             );
-        if (stuck)
-        {
-            var next = fleet.ships.FirstOrDefault(ship =>
+        if (
+            stuck
+            && fleet.ships.FirstOrDefault(ship =>
                 !ship.IsUnlocked && ship.ShipIndex > (newest?.ShipIndex ?? -1) && !ship.CoinPrice.IsEmpty
-            );
-            if (next is not null)
-                yield return new(
-                    next.CoinPrice.amount,
-                    (level >= next.LevelRequire || next.IgnoreCoinRequire) && Holdings(next.CoinPrice),
-                    () =>
-                    {
-                        Inventory.Remove(next.CoinPrice);
-                        next.Unlock();
-                    }
-                );
-        }
-
-        foreach (var drone in fleet.drones.Where(drone => !drone.IsUnlocked && !drone.CoinPrice.IsEmpty))
-        {
-            var opened = level >= drone.LevelRequire && drone.DroneRequire is not { IsUnlocked: false };
+            )
+                is { } nextShip
+        )
             yield return new(
-                drone.CoinPrice.amount,
-                opened && Holdings(drone.CoinPrice) && Holdings(drone.Price),
-                () =>
-                {
-                    Inventory.Remove(drone.CoinPrice);
-                    Inventory.Remove(drone.Price);
-                    drone.Unlock();
-                }
+                $"{nextShip.id}",
+                nextShip.CoinPrice.amount,
+                () => ShipPage(nextShip)?.buyByCoinButton?.Object
             );
-        }
-    }
 
-    /// <summary>Each skill's unlock, or its next level, for the items that its button asks.</summary>
-    private static IEnumerable<Purchase> Skills()
-    {
-        foreach (var skill in GameResource.SkillDatas.GetAllSkills())
+        foreach (var drone in fleet.drones)
+        {
+            if (!drone.IsUnlocked && !drone.CoinPrice.IsEmpty)
+                yield return new(
+                    $"{drone.id}",
+                    drone.CoinPrice.amount,
+                    () => DronePage(drone)?.buyByCoinButton?.Object
+                );
+            if (!drone.IsUnlocked)
+                continue;
+            foreach (var stat in drone.stats.Where(stat => !stat.IsMaxLevel))
+            {
+                var costs = DetailDroneDisplayer.GetCosts(stat.GetStatLevel(stat.CurrentLevel) ?? new(), false);
+                yield return new(
+                    $"{drone.id} {stat.Type}",
+                    costs.Sum(cost => cost.Id == ItemIds.Coin ? cost.amount : 0),
+                    () => DronePage(drone)?.droneStatDisplayer?.upgradeButton?.Object
+                );
+            }
+        }
+
+        foreach (var skill in GameResource.SkillDatas.GetAllSkills().Where(skill => !skill.CheckMaxLevel()))
         {
             ItemStack[] cost = skill.Unlocked()
                 ? skill.GetLevelSkillByLevel(skill.CurLevel + 1)?.costUpgrade ?? []
                 : skill.CostUnlock;
-            if (cost.Length == 0 || skill.CheckMaxLevel())
-                continue;
-            var target = skill;
-            yield return new(
-                cost.Sum(each => each.Id == ItemIds.Coin ? each.amount : 0),
-                cost.All(Holdings),
-                () =>
-                {
-                    Inventory.Remove(cost);
-                    target.NextLevel();
-                }
-            );
+            if (cost.Length > 0)
+                yield return new(
+                    $"skill {skill.Id}",
+                    cost.Sum(each => each.Id == ItemIds.Coin ? each.amount : 0),
+                    () => SkillButton(skill)
+                );
         }
     }
 
-    private static bool Holdings(ItemStack cost) => Inventory.GetItem(cost.Id).Amount >= cost.Amount;
+    private SceneObject? ShipStatButton(Ship ship, IStat stat) =>
+        ShipPage(ship) is { } page
+            ? page
+                .statDisplayer?.Object.GetAllInChildren<SimpleStatDisplayer>()
+                .FirstOrDefault(line => line.Model == stat && line.Object.ActiveInHierarchy)
+                ?.upgradeButton?.Object
+            : null;
 
-    private sealed record Purchase(int Coins, bool CanPay, Action Buy);
+    /// <summary>The ships' tab of the hangar on the ship's page, chosen from the row under it.</summary>
+    private DetailShipDisplayer? ShipPage(Ship ship) =>
+        Choose("shipsTab", ship)
+            ? Scenes.Find<DetailShipDisplayer>() is { Model: var shown } page && shown == ship
+                ? page
+                : null
+            : null;
+
+    private DetailDroneDisplayer? DronePage(Drone drone) =>
+        Choose("dronesTab", drone)
+            ? Scenes.Find<DetailDroneDisplayer>() is { Model: var shown } page && shown == drone
+                ? page
+                : null
+            : null;
+
+    private SceneObject? SkillButton(SkillData skill)
+    {
+        if (!OnHangarTab("skillsTab"))
+            return null;
+        return Scenes
+            .FindAll<SimpleSkillDisplayer>()
+            .FirstOrDefault(row => row.Model == skill && row.Object.ActiveInHierarchy)
+            ?.btnCostUp?.Object;
+    }
+
+    /// <summary>Clicks the craft's entry in the hangar's row, unless its page already shows.</summary>
+    private bool Choose(string tab, Ship craft)
+    {
+        if (!OnHangarTab(tab))
+            return false;
+        var shown =
+            tab == "shipsTab" ? Scenes.Find<DetailShipDisplayer>()?.Model : Scenes.Find<DetailDroneDisplayer>()?.Model;
+        if (shown == craft)
+            return true;
+        var entry = Scenes
+            .FindAll<SimpleShipDisplayer>()
+            .FirstOrDefault(each => each.Model == craft && each.Object.ActiveInHierarchy);
+        if (entry is null || !run.TryClick(entry.selectButton?.Object ?? entry.Object, ScreenSeconds))
+            return false;
+        run.Wait(0.3f);
+        return true;
+    }
+
+    private bool OnHangarTab(string tab)
+    {
+        var index = tab switch
+        {
+            "shipsTab" => 0,
+            "dronesTab" => 1,
+            _ => 2,
+        };
+        if (Scenes.Find<ShipPanel>() is { CurrentTabIndex: var current } && current == index)
+            return true;
+        if (Sight.Named(tab).FirstOrDefault() is not { } button || !run.TryClick(button, ScreenSeconds))
+            return false;
+        run.Wait(0.5f);
+        return true;
+    }
+
+    /// <summary>
+    /// Closes what a claim, an opening or a purchase shows, and what the home screen offers as it comes back, as a
+    /// player taps its close button, or the back key where it has none within reach.
+    /// </summary>
+    private void Dismiss()
+    {
+        for (var popups = 0; popups < 8; popups++)
+        {
+            Frame? top = null;
+            if (
+                !run.WaitUntil(
+                    () => (top = PopupHUD.Optional?.GetFrameOnTop()) is { Object.ActiveInHierarchy: true },
+                    0.5f
+                )
+            )
+                return;
+            var close = top!.Object.FindDescendant("closeButton");
+            if (close is null || !run.TryClick(close, PopupSeconds))
+                run.PressBack();
+            run.WaitUntil(() => PopupHUD.Optional?.GetFrameOnTop() != top, PopupSeconds);
+        }
+    }
+
+    private sealed record Step(string Name, int Coins, Func<SceneObject?> Button);
 }

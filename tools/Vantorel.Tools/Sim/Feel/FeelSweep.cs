@@ -47,7 +47,7 @@ internal static class FeelSweep
             var fire = new List<(int Level, float PerMinute)>();
             foreach (var level in chosen)
             {
-                var label = $"level {level} {SimTool.Name(difficulty)}";
+                var label = $"level {level} {Difficulties.Name(difficulty)}";
                 CareerPower.Give(level);
                 if (Fly(run, autopilot, level, difficulty, ship: 0, firstPowerOnly: false) is not { } feeling)
                 {
@@ -77,7 +77,7 @@ internal static class FeelSweep
             if (fire.Count >= 2 && fire[^1].PerMinute <= fire[0].PerMinute)
                 problems.Add(
                     FormattableString.Invariant(
-                        $"{SimTool.Name(difficulty)}: enemy fire does not rise from level {fire[0].Level} ({fire[0].PerMinute:0} a minute) to level {fire[^1].Level} ({fire[^1].PerMinute:0})"
+                        $"{Difficulties.Name(difficulty)}: enemy fire does not rise from level {fire[0].Level} ({fire[0].PerMinute:0} a minute) to level {fire[^1].Level} ({fire[^1].PerMinute:0})"
                     )
                 );
         }

@@ -1,0 +1,17 @@
+using Vantorel.Match;
+
+namespace Vantorel.Tools.Sim;
+
+/// <summary>The three difficulties of a campaign level, by the names that a player reads.</summary>
+internal static class Difficulties
+{
+    public static readonly DifficultMode[] All = [DifficultMode.Medium, DifficultMode.Hard, DifficultMode.Crazy];
+
+    public static string Name(DifficultMode difficulty) =>
+        difficulty switch
+        {
+            DifficultMode.Medium => "easy",
+            DifficultMode.Hard => "medium",
+            _ => "hard",
+        };
+}

@@ -14,6 +14,9 @@ internal static class Triggers
     private static HashSet<(uint, uint)> touchedBefore = new(UsualContacts);
     private static uint lastLife;
 
+    // Each collider's world shape, worked out once a step, by its seat in the roster.
+    private static Shape[] shapes = [];
+
     public static Roster<Collider> Roster { get; } = new();
 
     public static uint NextLife() => ++lastLife;
@@ -53,12 +56,15 @@ internal static class Triggers
 
         var occupied = 0ul;
         var colliders = Roster.Seats;
+        if (shapes.Length < colliders.Length)
+            shapes = new Shape[colliders.Length * 2];
         for (var seat = 0; seat < colliders.Length; seat++)
         {
             if (colliders[seat] is not { } collider)
                 continue;
             var layer = collider.Object.Layer.Index;
-            layers[layer].Add(seat, collider.Bounds);
+            var shape = shapes[seat] = collider.Shape;
+            layers[layer].Add(seat, shape.Bounds);
             occupied |= 1ul << layer;
         }
 
@@ -79,15 +85,16 @@ internal static class Triggers
                         group * BroadPhase.GroupSize + BitOperations.TrailingZeroCount(near)
                     ].Seat;
                     if (few != many || seat < footprint.Seat)
-                        Test(Roster.Seats[seat]!, Roster.Seats[footprint.Seat]!);
+                        Test(seat, footprint.Seat);
                 }
             }
         }
     }
 
-    private static void Test(Collider one, Collider other)
+    private static void Test(int oneSeat, int otherSeat)
     {
-        if (one.Object == other.Object || !one.Shape.Touches(other.Shape))
+        var (one, other) = (Roster.Seats[oneSeat]!, Roster.Seats[otherSeat]!);
+        if (one.Object == other.Object || !shapes[oneSeat].Touches(shapes[otherSeat]))
             return;
 
         var (older, newer) = one.Life < other.Life ? (one, other) : (other, one);

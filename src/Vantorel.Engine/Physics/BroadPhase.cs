@@ -24,6 +24,7 @@ internal sealed class BroadPhase
 
     public void Clear() => (Count, isIndexed) = (0, false);
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public void Add(int seat, Bounds bounds)
     {
         if (Count == footprints.Length)
@@ -51,6 +52,7 @@ internal sealed class BroadPhase
     }
 
     /// <summary>The outermost strips reach on for ever.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static byte StripOf(float coordinate) =>
         (byte)
             Math.Clamp(
@@ -70,6 +72,7 @@ internal sealed class BroadPhase
         private StripBits topFrom;
 
         /// <summary>A bit for each member that shares strips with the footprint on both axes.</summary>
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
         public readonly ulong Near(Footprint other) =>
             leftBy[other.Right] & rightFrom[other.Left] & bottomBy[other.Top] & topFrom[other.Bottom];
 

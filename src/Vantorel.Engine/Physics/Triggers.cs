@@ -14,8 +14,10 @@ internal static class Triggers
     private static HashSet<(uint, uint)> touchedBefore = new(UsualContacts);
     private static uint lastLife;
 
-    // Each collider's world shape, worked out once a step, by its seat in the roster.
+    // What a step needs to know of each collider, by its seat in the roster: its world shape, worked out once a step,
+    // and its object. Kept side by side, so that sifting thousands of pairs does not go through the colliders.
     private static Shape[] shapes = [];
+    private static SceneObject?[] owners = [];
 
     public static Roster<Collider> Roster { get; } = new();
 
@@ -43,6 +45,7 @@ internal static class Triggers
     public static void Reset()
     {
         Roster.Clear();
+        Array.Clear(owners);
         touching.Clear();
         begun.Clear();
         lastLife = 0;
@@ -57,12 +60,13 @@ internal static class Triggers
         var occupied = 0ul;
         var colliders = Roster.Seats;
         if (shapes.Length < colliders.Length)
-            shapes = new Shape[colliders.Length * 2];
+            (shapes, owners) = (new Shape[colliders.Length * 2], new SceneObject?[colliders.Length * 2]);
         for (var seat = 0; seat < colliders.Length; seat++)
         {
             if (colliders[seat] is not { } collider)
                 continue;
-            var layer = collider.Object.Layer.Index;
+            var owner = owners[seat] = collider.Object;
+            var layer = owner.Layer.Index;
             var shape = shapes[seat] = collider.Shape;
             layers[layer].Add(seat, shape.Bounds);
             occupied |= 1ul << layer;
@@ -93,10 +97,10 @@ internal static class Triggers
 
     private static void Test(int oneSeat, int otherSeat)
     {
-        var (one, other) = (Roster.Seats[oneSeat]!, Roster.Seats[otherSeat]!);
-        if (one.Object == other.Object || !shapes[oneSeat].Touches(shapes[otherSeat]))
+        if (owners[oneSeat] == owners[otherSeat] || !shapes[oneSeat].Touches(shapes[otherSeat]))
             return;
 
+        var (one, other) = (Roster.Seats[oneSeat]!, Roster.Seats[otherSeat]!);
         var (older, newer) = one.Life < other.Life ? (one, other) : (other, one);
         var lives = (older.Life, newer.Life);
         touching.Add(lives);

@@ -5,7 +5,8 @@ namespace Vantorel.Engine.Physics;
 /// <summary>
 /// The colliders of one layer during a step, and an index that tells which of them are near a rectangle. The field is
 /// cut into strips along each axis, and each strip has a bit for every collider that starts before its end and for every
-/// one that ends after its start: four ANDs then sift 64 colliders, whatever their size.
+/// one that ends after its start: four ANDs then sift 64 colliders, whatever their size. A layer whose colliders stand
+/// still, as a wall of targets does, keeps its index from one step to the next.
 /// </summary>
 internal sealed class BroadPhase
 {
@@ -16,26 +17,31 @@ internal sealed class BroadPhase
 
     private Group[] groups = [];
     private Footprint[] footprints = new Footprint[GroupSize];
-    private bool isIndexed;
+
+    // How many footprints the groups were filled with, and whether those of this step are the same so far.
+    private int indexedCount = -1;
+    private bool isAsIndexed;
 
     public int Count { get; private set; }
 
     public ReadOnlySpan<Footprint> Footprints => footprints.AsSpan(0, Count);
 
-    public void Clear() => (Count, isIndexed) = (0, false);
+    public void Clear() => (Count, isAsIndexed) = (0, true);
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public void Add(int seat, Bounds bounds)
     {
         if (Count == footprints.Length)
             Array.Resize(ref footprints, Count * 2);
-        footprints[Count++] = new(
+        var footprint = new Footprint(
             seat,
             StripOf(bounds.Min.X),
             StripOf(bounds.Max.X),
             StripOf(bounds.Min.Y),
             StripOf(bounds.Max.Y)
         );
+        isAsIndexed &= Count < indexedCount && footprints[Count] == footprint;
+        footprints[Count++] = footprint;
     }
 
     /// <summary>The colliders in groups of <see cref="GroupSize"/>, in the order of <see cref="Footprints"/>.</summary>
@@ -45,9 +51,13 @@ internal sealed class BroadPhase
         if (groups.Length < needed)
             groups = new Group[needed * 2];
 
-        for (var i = 0; i < needed && !isIndexed; i++)
-            groups[i].Fill(Footprints[(i * GroupSize)..Math.Min(Count, (i + 1) * GroupSize)]);
-        isIndexed = true;
+        if (!isAsIndexed || Count != indexedCount)
+        {
+            for (var i = 0; i < needed; i++)
+                groups[i].Fill(Footprints[(i * GroupSize)..Math.Min(Count, (i + 1) * GroupSize)]);
+            (indexedCount, isAsIndexed) = (Count, true);
+        }
+
         return groups.AsSpan(0, needed);
     }
 

@@ -106,6 +106,30 @@ public class TriggerTests : EngineTest
         Assert.Equal(expected.Order(), heard.Order());
     }
 
+    [Fact]
+    public void Still_foes_are_met_where_one_of_them_moves_to_or_is_switched_on()
+    {
+        StartWorld(("Physics.yaml", "!PhysicsSettings { meets: { Shot: Foe } }"));
+        var foes = Enumerable.Range(0, 4).Select(i => Spawn($"foe{i}", x: i * 3)).ToList();
+        foreach (var shot in Enumerable.Range(0, 70).Select(i => Spawn($"shot{i}", x: i * 3)))
+            shot.Object.Layer = Layer.Named("Shot");
+        foreach (var foe in foes)
+            (foe.Object.Layer, foe.Object.Position) = (Layer.Named("Foe"), foe.Object.Position + new Vector2(0, 10));
+        foes[3].Object.Active = false;
+        Step(3);
+        Assert.Empty(heard);
+
+        foes[1].Object.Position = new(30, 0);
+        Step();
+        Assert.Equal(["shot10 met foe1", "foe1 met shot10"], heard);
+
+        heard.Clear();
+        foes[3].Object.Position = new(60, 0);
+        foes[3].Object.Active = true;
+        Step();
+        Assert.Equal(["foe3 met shot20", "shot20 met foe3"], heard);
+    }
+
     private Listener Spawn(string name, float x = 0)
     {
         var thing = new SceneObject(name) { Position = new(x, 0) };

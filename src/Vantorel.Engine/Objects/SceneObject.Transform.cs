@@ -97,8 +97,12 @@ public sealed partial class SceneObject
 
     private void Moved()
     {
-        if (worldIsStale)
-            return;
+        if (!worldIsStale)
+            MarkStale();
+    }
+
+    private void MarkStale()
+    {
         worldIsStale = true;
         for (var child = FirstChild; child is not null; child = child.NextSibling)
             child.Moved();

@@ -18,15 +18,16 @@ internal sealed class BroadPhase
     private Group[] groups = [];
     private Footprint[] footprints = new Footprint[GroupSize];
 
-    // How many footprints the groups were filled with, and whether those of this step are the same so far.
+    // How many footprints the groups were filled with, and whether one of those has changed since, in this step or in
+    // one that did not ask for the index.
     private int indexedCount = -1;
-    private bool isAsIndexed;
+    private bool isStale = true;
 
     public int Count { get; private set; }
 
     public ReadOnlySpan<Footprint> Footprints => footprints.AsSpan(0, Count);
 
-    public void Clear() => (Count, isAsIndexed) = (0, true);
+    public void Clear() => Count = 0;
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public void Add(int seat, Bounds bounds)
@@ -40,7 +41,7 @@ internal sealed class BroadPhase
             StripOf(bounds.Min.Y),
             StripOf(bounds.Max.Y)
         );
-        isAsIndexed &= Count < indexedCount && footprints[Count] == footprint;
+        isStale |= Count < indexedCount && footprints[Count] != footprint;
         footprints[Count++] = footprint;
     }
 
@@ -51,11 +52,11 @@ internal sealed class BroadPhase
         if (groups.Length < needed)
             groups = new Group[needed * 2];
 
-        if (!isAsIndexed || Count != indexedCount)
+        if (isStale || Count != indexedCount)
         {
             for (var i = 0; i < needed; i++)
                 groups[i].Fill(Footprints[(i * GroupSize)..Math.Min(Count, (i + 1) * GroupSize)]);
-            (indexedCount, isAsIndexed) = (Count, true);
+            (indexedCount, isStale) = (Count, false);
         }
 
         return groups.AsSpan(0, needed);

@@ -111,8 +111,9 @@ public class TriggerTests : EngineTest
     {
         StartWorld(("Physics.yaml", "!PhysicsSettings { meets: { Shot: Foe } }"));
         var foes = Enumerable.Range(0, 4).Select(i => Spawn($"foe{i}", x: i * 3)).ToList();
-        foreach (var shot in Enumerable.Range(0, 70).Select(i => Spawn($"shot{i}", x: i * 3)))
-            shot.Object.Layer = Layer.Named("Shot");
+        var shots = Enumerable.Range(0, 70).Select(i => Spawn($"shot{i}", x: i * 3).Object).ToList();
+        foreach (var shot in shots)
+            shot.Layer = Layer.Named("Shot");
         foreach (var foe in foes)
             (foe.Object.Layer, foe.Object.Position) = (Layer.Named("Foe"), foe.Object.Position + new Vector2(0, 10));
         foes[3].Object.Active = false;
@@ -128,6 +129,16 @@ public class TriggerTests : EngineTest
         foes[3].Object.Active = true;
         Step();
         Assert.Equal(["foe3 met shot20", "shot20 met foe3"], heard);
+
+        // With no shots about, nothing asks for the foes' index while one of them moves.
+        heard.Clear();
+        shots.ForEach(shot => shot.Active = false);
+        Step();
+        foes[0].Object.Position = new(90, 0);
+        Step(2);
+        shots.ForEach(shot => shot.Active = true);
+        Step();
+        Assert.Equal(["shot30 met foe0", "foe0 met shot30"], heard[..2]);
     }
 
     private Listener Spawn(string name, float x = 0)

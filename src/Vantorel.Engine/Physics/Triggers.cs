@@ -5,6 +5,9 @@ internal static class Triggers
 {
     private const int UsualContacts = 1024;
 
+    // Room for the triggers of a busy fight, so that one does not make the arrays anew in the middle of it.
+    private const int UsualColliders = 4096;
+
     private static readonly BroadPhase[] layers =
     [
         .. Enumerable.Range(0, Layer.MaxCount).Select(_ => new BroadPhase()),
@@ -16,8 +19,8 @@ internal static class Triggers
 
     // What a step needs to know of each collider, by its seat in the roster: its world shape, worked out once a step,
     // and its object. Kept side by side, so that sifting thousands of pairs does not go through the colliders.
-    private static Shape[] shapes = [];
-    private static SceneObject?[] owners = [];
+    private static Shape[] shapes = new Shape[UsualColliders];
+    private static SceneObject?[] owners = new SceneObject?[UsualColliders];
 
     public static Roster<Collider> Roster { get; } = new();
 

@@ -50,6 +50,23 @@ public static class SightSteps
             throw new ScriptFailure($"'{name}' is not there to see, or can still be pressed");
     }
 
+    /// <summary>Every visible object of the name lies wholly on the screen, cut neither by its edges nor by a mask.</summary>
+    [ScriptStep]
+    public static void Inside(Script script, string name)
+    {
+        var shown = Sight.Named(name).Where(each => each.IsVisible()).ToList();
+        if (shown.Count == 0)
+            throw new ScriptFailure($"'{name}' is not there to see");
+        foreach (var each in shown)
+        {
+            var world = each.WorldArea();
+            var whole = new Bounds(Canvas.ToScreen(world.Min), Canvas.ToScreen(world.Max));
+            var seen = each.VisibleArea()!.Value;
+            if (Vector2.Distance(whole.Min, seen.Min) > 1 || Vector2.Distance(whole.Max, seen.Max) > 1)
+                throw new ScriptFailure($"'{each.Path}' spans {whole} but only {seen} is in sight");
+        }
+    }
+
     [ScriptStep]
     public static void Tree(Script script) => Console.WriteLine(string.Join('\n', Sight.Describe()));
 

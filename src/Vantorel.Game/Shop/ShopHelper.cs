@@ -149,8 +149,8 @@ public static class ShopHelper
         var previous = before?.GetCurrentNameFrame() ?? EngineHelper.strNull;
         var popup = PopupHUD.Instance.Show<ConfirmPopup>();
         popup
-            .SetTile(Localization.Transition(FailedTitle))
-            .SetMessage(Localization.Transition("LocalShop/msg_payment_fail"))
+            .SetTitleKey(FailedTitle)
+            .SetMessageKey("LocalShop/msg_payment_fail")
             .SetConfirmContent(Localization.Transition("Generic/title_ok"))
             .OnPreConfirm(() => GameTracking.TrackingButtonPress(Frame.BackButtonName, popup))
             .OnConfirm(() =>

@@ -38,7 +38,7 @@ public static class StartItemInfo
             KeepWithin(control, row.Object);
         }
 
-        content?.text = Localization.Transition(model.Item?.DisplayDescription ?? "");
+        content?.SetKey(model.Item?.DisplayDescription ?? "");
         return model;
     }
 

@@ -1,4 +1,6 @@
+using System.Text.RegularExpressions;
 using Vantorel.Core;
+using Vantorel.Core.Languages;
 using Vantorel.Tools.Playing;
 
 namespace Vantorel.Tools.Scripts.Steps;
@@ -67,8 +69,64 @@ public static class SightSteps
         }
     }
 
+    /// <summary>No visible text still reads as another language has it, as one left over from before a change would.</summary>
+    [ScriptStep]
+    public static void Fresh(Script script)
+    {
+        List<string> stale = [];
+        if (!script.Run.WaitUntil(() => (stale = [.. StaleTexts()]).Count == 0, Moment))
+            throw new ScriptFailure($"still in another language: {string.Join("; ", stale)}");
+    }
+
     [ScriptStep]
     public static void Tree(Script script) => Console.WriteLine(string.Join('\n', Sight.Describe()));
 
     internal static bool IsVisible(string name) => Sight.Named(name).Any(each => each.IsVisible());
+
+    /// <summary>Each language's name for itself, which the language list shows in that language on purpose.</summary>
+    private const string OwnName = "Generic/language";
+
+    private static IEnumerable<string> StaleTexts()
+    {
+        var languages = Assets.Load<LanguageList>("Texts/Languages").languages;
+        var now = languages.First(language => language.name == Localization.CurrentLanguage);
+        var own = now.Texts.Values.Select(Plain).ToHashSet(StringComparer.OrdinalIgnoreCase);
+        foreach (var text in Sight.Texts)
+        {
+            var words = text.PlainText.Trim();
+            if (own.Contains(words))
+                continue;
+            foreach (var other in languages.Where(language => language != now))
+            {
+                var key = other
+                    .Texts.Where(entry =>
+                        entry.Key != OwnName
+                        && now.Texts.GetValueOrDefault(entry.Key) is { } mine
+                        && mine != entry.Value
+                    )
+                    .FirstOrDefault(entry => Reads(entry.Value, words))
+                    .Key;
+                if (key is not null)
+                    yield return $"\"{words}\" ({key}, {other.name}) at {text.Object.Path}";
+            }
+        }
+    }
+
+    /// <summary>Whether the words are the translation, with anything at all in its {0}, {1} and so on.</summary>
+    private static bool Reads(string translation, string words)
+    {
+        var plain = Plain(translation);
+        if (!plain.Contains('{'))
+            return plain.Equals(words, StringComparison.OrdinalIgnoreCase);
+
+        var fixedPart = Regex.Replace(plain, @"\{\d+[^}]*\}", "");
+        return fixedPart.Count(char.IsLetter) >= 3
+            && Regex.IsMatch(
+                words,
+                "^" + Regex.Replace(Regex.Escape(plain), @"\\\{\d+[^}]*}", ".+") + "$",
+                RegexOptions.IgnoreCase | RegexOptions.Singleline
+            );
+    }
+
+    private static string Plain(string translation) => Regex.Replace(translation, "<[^>]*>", "").Trim();
 }

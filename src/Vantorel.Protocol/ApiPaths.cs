@@ -3,8 +3,14 @@ namespace Vantorel.Protocol;
 /// <summary>The game server's paths below its base address. All are form POSTs unless they say otherwise.</summary>
 public static class ApiPaths
 {
-    /// <summary>Proves the key. Answers <c>{"data":{"uid":"…"}}</c>.</summary>
+    /// <summary>
+    /// Proves the key. Answers <c>{"data":{"uid":"…","moves":false}}</c>; "moves" tells whether the account named by
+    /// the field "former" may be moved to this key.
+    /// </summary>
     public const string SignIn = "/api/sign-in";
+
+    /// <summary>Moves the account of the former key in the field "key" to the key that signs the request.</summary>
+    public const string MoveAccount = "/api/account/move";
 
     /// <summary>Needs no key; GET or POST. Answers a flat JSON object of texts.</summary>
     public const string RemoteConfig = "/api/remote-config";

@@ -1,5 +1,6 @@
 using System.Net;
 using Microsoft.Extensions.Configuration.Json;
+using Vantorel.Protocol;
 using Vantorel.Server.Configuration;
 
 namespace Vantorel.Server;
@@ -14,6 +15,7 @@ public sealed class GameServer : IAsyncDisposable
     {
         this.app = app;
         Address = new Uri(app.Urls.Single());
+        AccountKey.ServeHere(Address, serving: true);
     }
 
     /// <summary>The base address, such as http://127.0.0.1:40123/.</summary>
@@ -36,7 +38,7 @@ public sealed class GameServer : IAsyncDisposable
             if (options.Log is { } log)
                 builder.Logging.AddProvider(log);
 
-            var app = await ServerApplication.BuildAsync(builder, services);
+            var app = await ServerApplication.BuildAsync(builder, settings, options.Clock, services);
             try
             {
                 await app.StartAsync();
@@ -55,6 +57,7 @@ public sealed class GameServer : IAsyncDisposable
         if (Interlocked.Exchange(ref stopped, true))
             return;
 
+        AccountKey.ServeHere(Address, serving: false);
         await app.StopAsync().ConfigureAwait(false);
         await app.DisposeAsync().ConfigureAwait(false);
     }
@@ -66,8 +69,9 @@ public sealed class GameServer : IAsyncDisposable
         var defaults = new ConfigurationBuilder().Add(Defaults()).Build();
         builder.Configuration.Sources.Insert(0, new ChainedConfigurationSource { Configuration = defaults });
 
-        var services = new GameServices(ServerSettings.From(builder.Configuration), TimeProvider.System);
-        var app = await ServerApplication.BuildAsync(builder, Task.FromResult(services));
+        var settings = ServerSettings.From(builder.Configuration);
+        var services = new GameServices(settings, TimeProvider.System);
+        var app = await ServerApplication.BuildAsync(builder, settings, TimeProvider.System, Task.FromResult(services));
         await app.RunAsync();
     }
 

@@ -1,6 +1,7 @@
 using Vantorel.Server.Avatars;
 using Vantorel.Server.Boards;
 using Vantorel.Server.Configuration;
+using Vantorel.Server.Identity;
 using Vantorel.Server.Players;
 using Vantorel.Server.Rivals;
 using Vantorel.Server.Saves;
@@ -19,8 +20,9 @@ internal sealed class GameServices : IDisposable
         Clock = clock;
         database = new Database(settings.Database);
         Rivals = new RivalRoster(settings.Rivals);
+        Accounts = new MovedAccounts(database);
         Players = new PlayerStore(database, clock);
-        Saves = new SaveStore(database, clock);
+        Saves = new SaveStore(database, clock, settings.Limits);
         Avatars = new AvatarStore(database);
         Board = new Leaderboard(database, Rivals.All.Select(rival => rival.Row));
     }
@@ -28,6 +30,7 @@ internal sealed class GameServices : IDisposable
     public ServerSettings Settings { get; }
     public TimeProvider Clock { get; }
     public RivalRoster Rivals { get; }
+    public MovedAccounts Accounts { get; }
     public PlayerStore Players { get; }
     public SaveStore Saves { get; }
     public AvatarStore Avatars { get; }

@@ -20,11 +20,17 @@ internal static class ServerApplication
 {
     private const int MaxHubMessageBytes = 8 * 1024;
 
-    public static async Task<WebApplication> BuildAsync(WebApplicationBuilder builder, Task<GameServices> opening)
+    public static async Task<WebApplication> BuildAsync(
+        WebApplicationBuilder builder,
+        ServerSettings settings,
+        TimeProvider clock,
+        Task<GameServices> opening
+    )
     {
         builder.WebHost.ConfigureKestrel(web => web.Limits.MaxRequestBodySize = Form.MaxBodyBytes);
         builder.Services.Configure<HostOptions>(host => host.ShutdownTimeout = TimeSpan.FromSeconds(3));
         builder.Services.AddSingleton(_ => opening.Result);
+        builder.Services.AddRateLimits(settings.Limits, clock);
         builder.Services.AddSingleton<RoomService>();
         builder.Services.AddSingleton<RoomConnections>();
         builder.Services.AddSingleton<HubLifetimeManager<RoomHub>>(services =>
@@ -39,7 +45,9 @@ internal static class ServerApplication
             .AddJsonProtocol(json => RoomWire.MakeStrict(json.PayloadSerializerOptions));
 
         var app = builder.Build();
-        app.Use(KeyCheck.InvokeAsync);
+        app.Use(KeyCheck.IdentifyAsync);
+        app.UseRateLimiter();
+        app.Use(KeyCheck.RequireAsync);
         app.MapHub<PushHub>(ApiPaths.PushHub);
         app.MapHub<RoomHub>(ApiPaths.RoomHub);
         var push = new PushSender(app.Services);
@@ -50,7 +58,7 @@ internal static class ServerApplication
         var api = new ApiMap(app, game.Settings.PublicAddress);
         new SettingsApi(game.Settings).Map(api);
         new CalendarApi(game.Settings, game.Clock).Map(api);
-        new PlayerApi(game.Players).Map(api);
+        new PlayerApi(game.Players, game.Accounts).Map(api);
         new SaveApi(game.Saves, game.Rivals, game.Clock).Map(api);
         new AvatarApi(game.Avatars, game.Rivals).Map(api);
         new BoardApi(game.Board).Map(api);

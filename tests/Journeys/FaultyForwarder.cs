@@ -26,7 +26,7 @@ public sealed class FaultyForwarder : IAsyncDisposable
     };
 
     private readonly Uri server;
-    private readonly Func<Received, bool> fault;
+    private Func<Received, bool> fault;
     private readonly HttpClient client = new(
         new SocketsHttpHandler
         {
@@ -47,6 +47,14 @@ public sealed class FaultyForwarder : IAsyncDisposable
 
     /// <summary>How many requests were failed: 0 until the fault has met its request, then 1.</summary>
     public int Failed => Volatile.Read(ref failed);
+
+    /// <summary>Fails the first request from now on that matches, and passes all others.</summary>
+    public FaultyForwarder Arm(Func<Received, bool> next)
+    {
+        fault = next;
+        Volatile.Write(ref failed, 0);
+        return this;
+    }
 
     public static async Task<FaultyForwarder> StartAsync(Uri server, Func<Received, bool> fault)
     {

@@ -9,12 +9,17 @@ using Vantorel.Tools;
 
 namespace Vantorel.Journeys;
 
-/// <summary>One account on two computers: two data folders that share a key, two games and one server.</summary>
+/// <summary>
+/// One account on two computers: two data folders that share a key, two games and one server. The games reach it
+/// through one door, which fails a request when a test asks, as a network on the way might; a game knows a server by
+/// its address, so both always come through the same one.
+/// </summary>
 public sealed class TwoDevicesTests : IAsyncLifetime
 {
     private readonly TemporaryFolder folder = new();
     private readonly ShiftedClock clock = new();
     private GameServer server = null!;
+    private FaultyForwarder door = null!;
 
     private string First => Path.Combine(folder.Path, "first");
 
@@ -22,11 +27,15 @@ public sealed class TwoDevicesTests : IAsyncLifetime
 
     private string Database => Path.Combine(folder.Path, "server.db");
 
-    public async Task InitializeAsync() =>
+    public async Task InitializeAsync()
+    {
         server = await GameServer.StartAsync(new() { DatabasePath = Database, Clock = clock });
+        door = await FaultyForwarder.StartAsync(server.Address, _ => false);
+    }
 
     public async Task DisposeAsync()
     {
+        await door.DisposeAsync();
         await server.DisposeAsync();
         SqliteConnection.ClearAllPools();
         folder.Dispose();
@@ -146,7 +155,7 @@ public sealed class TwoDevicesTests : IAsyncLifetime
         GiveSecondTheKey();
         var saved = Count("saves");
 
-        await using (var faulty = await FaultyForwarder.StartAsync(server.Address, Fails(APIConfig.UserInfo, fault)))
+        var faulty = door.Arm(Fails(APIConfig.UserInfo, fault));
         {
             var guest = await PlayAsync(
                 faulty.Address,
@@ -176,7 +185,7 @@ public sealed class TwoDevicesTests : IAsyncLifetime
         GiveSecondTheKey();
 
         // Had it gone on, the default in place of the missing record would have been uploaded over the cloud's.
-        await using var faulty = await FaultyForwarder.StartAsync(server.Address, Fails(node, fault));
+        var faulty = door.Arm(Fails(node, fault));
         var asked = await PlayAsync(
             faulty.Address,
             Second,
@@ -199,9 +208,7 @@ public sealed class TwoDevicesTests : IAsyncLifetime
         await BeginApartAsync();
         var saved = Count("saves");
 
-        await using (
-            var faulty = await FaultyForwarder.StartAsync(server.Address, Fails(APIConfig.UserInfo, Fault.Address))
-        )
+        var faulty = door.Arm(Fails(APIConfig.UserInfo, Fault.Address));
         {
             // Taken for a missing cloud profile, the failure would skip the question and upload this one over it.
             var guest = await PlayAsync(faulty.Address, First, [.. AtHomeAsAGuest, "owns 1 780777", "quit"]);
@@ -344,7 +351,7 @@ public sealed class TwoDevicesTests : IAsyncLifetime
     private Task<Outcome> PlayAsync(Uri gameServer, string data, string[] steps) =>
         ChildProcess.RunAsync(Script(data, gameServer, steps));
 
-    private string[] ScriptArguments(string data, params string[] steps) => Script(data, server.Address, steps);
+    private string[] ScriptArguments(string data, params string[] steps) => Script(data, door.Address, steps);
 
     private string[] Script(string data, Uri gameServer, params string[] steps)
     {

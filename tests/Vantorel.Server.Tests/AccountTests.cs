@@ -1,3 +1,5 @@
+using System.Net;
+
 namespace Vantorel.Server.Tests;
 
 public class AccountTests : ServerTest
@@ -9,6 +11,70 @@ public class AccountTests : ServerTest
 
         Assert.Equal("66687aadf862bd776c8f", (string?)(await player.DataAsync(ApiPaths.SignIn))["uid"]);
     }
+
+    [Fact]
+    public async Task A_key_that_one_server_was_shown_opens_nothing_of_the_account_on_another()
+    {
+        var secret = AccountKey.Create();
+        var (here, there) = (
+            AccountKey.For(secret, "https://here.example"),
+            AccountKey.For(secret, "https://there.example")
+        );
+        var player = new Player(Server.Address, here);
+        await player.SaveAsync("UserData", "level=40");
+
+        // What the other server would try with the key that the game gave it.
+        var impostor = new Player(Server.Address, there);
+        Assert.NotEqual(player.Id, (string?)(await impostor.DataAsync(ApiPaths.SignIn))["uid"]);
+        foreach (var path in new[] { ApiPaths.RequestUrl, ApiPaths.SaveData })
+        {
+            using var answer = await impostor.SendAsync(
+                HttpMethod.Post,
+                path,
+                Player.Upload($"uid={player.Id}&node=UserData", "data", [1])
+            );
+            Assert.Equal(HttpStatusCode.Forbidden, answer.StatusCode);
+        }
+        Assert.Equal("level=40", await player.LoadAsync("UserData"));
+
+        Assert.Equal(AccountKey.BuiltInServer, AccountKey.IdentityOf(Server.Address));
+        Assert.Equal(
+            "https://here.example:8443/game",
+            AccountKey.IdentityOf(new Uri("https://HERE.example:8443/game/"))
+        );
+    }
+
+    [Fact]
+    public async Task An_account_from_before_keys_for_each_server_moves_once_to_its_new_key_and_keeps_its_id()
+    {
+        var former = NewPlayer();
+        await former.SaveAsync("UserData", "level=40");
+        await former.ReportAsync(points: 300);
+        var (player, other) = (new Player(Server.Address, AccountKey.Create()), NewPlayer());
+
+        Assert.False(await MovesAsync(other, NewPlayer().Id));
+        Assert.True(await MovesAsync(player, former.Id));
+        Assert.Equal(former.Id, (string?)(await player.DataAsync(ApiPaths.MoveAccount, $"key={former.Key}"))["uid"]);
+
+        Assert.Equal(former.Id, (string?)(await player.DataAsync(ApiPaths.SignIn))["uid"]);
+        Assert.Equal("level=40", await player.LoadAsync("UserData", former.Id));
+        Assert.False(await MovesAsync(player, former.Id));
+        // The old key, wherever it went, opens nothing here any more, and moves the account nowhere else.
+        using var refused = await former.SendAsync(HttpMethod.Post, ApiPaths.SignIn, Player.Form(""));
+        Assert.Equal(HttpStatusCode.Unauthorized, refused.StatusCode);
+        using var again = await other.SendAsync(
+            HttpMethod.Post,
+            ApiPaths.MoveAccount,
+            Player.Form($"key={former.Key}")
+        );
+        Assert.Equal(HttpStatusCode.Conflict, again.StatusCode);
+
+        await RestartAsync();
+        Assert.Equal(former.Id, (string?)(await player.DataAsync(ApiPaths.SignIn))["uid"]);
+    }
+
+    private static async Task<bool> MovesAsync(Player player, string former) =>
+        (bool)(await player.DataAsync(ApiPaths.SignIn, $"former={former}"))["moves"]!;
 
     [Fact]
     public async Task An_account_stays_with_its_device_until_that_has_been_silent_for_seven_minutes()

@@ -1,4 +1,5 @@
 using System.Net.Http.Headers;
+using System.Text;
 using System.Text.Json;
 
 namespace Vantorel.Server.Tests;
@@ -85,6 +86,10 @@ public class HostileRequestTests : ServerTest
         }
         yield return (400, thief, $"/api/game/data/{thief.Id}/..%2F{victim.Id}%2FUserData", null);
 
+        // Malformed public records
+        foreach (var (node, record) in MalformedRecords())
+            yield return (400, thief, ApiPaths.SaveData, Save($"{own}&node={node}", Encoding.UTF8.GetBytes(record)));
+
         // Too much
         yield return (413, thief, ApiPaths.SaveData, Save($"{own}&node=UserData", new byte[600_000]));
         yield return (413, thief, ApiPaths.SaveData, Save($"{own}&node=UserData", new byte[5_000_000]));
@@ -116,6 +121,23 @@ public class HostileRequestTests : ServerTest
         yield return (400, thief, ApiPaths.BoardSave, Row("rp=2147483648&info="));
         foreach (var info in new[] { "{", "[]", "{}", Info.Replace("501", "\"x\""), Info.Replace("501", "1.5") })
             yield return (400, thief, ApiPaths.BoardSave, Row($"rp=1&info={info}"));
+    }
+
+    /// <summary>Public records that other players' games would have to read.</summary>
+    private static IEnumerable<(string Node, string Record)> MalformedRecords()
+    {
+        yield return ("PVPData", "gems=9999");
+        yield return ("PVPData", "[1]");
+        yield return ("PVPData", """{"rp":"lots"}""");
+        yield return ("PVPData", """{"rp":1.5}""");
+        yield return ("PVPData", """{"n":["Eve"]}""");
+        yield return ("PVPData", """{"info":7}""");
+        yield return ("PVPData", $$"""{"n":"{{new string('x', 300)}}"}""");
+        yield return ("UserProfile", """{"matches":[1]}""");
+        yield return ("UserProfile", """{"ships":{}}""");
+        yield return ("UserProfile", """{"cards":[{"id":{"x":[[[1]]]}}]}""");
+        yield return ("UserProfile", $$"""{"drones":[{{string.Join(",", Enumerable.Repeat("{}", 300))}}]}""");
+        yield return ("UserProfile", "{\"cp\":1");
     }
 
     private static StringContent Raw(string type, string text) => new(text, MediaTypeHeaderValue.Parse(type));

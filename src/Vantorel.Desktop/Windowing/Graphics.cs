@@ -69,6 +69,7 @@ internal sealed unsafe class Graphics : ITextureDevice, IDisposable
             Submit(quads, from, Math.Min(quads.Count, from + QuadsPerUpload));
         Rlgl.DisableVertexArray();
         Rlgl.DisableShader();
+        Rlgl.EnableColorBlend();
         Rlgl.SetBlendMode(BlendMode.Alpha);
     }
 
@@ -91,6 +92,10 @@ internal sealed unsafe class Graphics : ITextureDevice, IDisposable
             var (start, end) = (Math.Max(from, batch.FirstQuad), Math.Min(to, batch.FirstQuad + batch.QuadCount));
             if (start >= end)
                 continue;
+            if (batch.Opaque)
+                Rlgl.DisableColorBlend();
+            else
+                Rlgl.EnableColorBlend();
             Rlgl.EnableShader(batch.HasEffects ? withEffects.Id : plain.Id);
             Rlgl.EnableTexture(batch.Texture);
             Rlgl.DrawVertexArrayElements(6 * (start - from), 6 * (end - start), null);

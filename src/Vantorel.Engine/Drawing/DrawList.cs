@@ -150,29 +150,58 @@ public sealed class DrawList(Atlas atlas)
         if (from.X >= to.X || from.Y >= to.Y)
             return;
 
-        var (start, share) = ((from - uv.Center) / uvSize, (to - from) / uvSize);
-        var origin = center + across * start.X + up * start.Y;
-        (across, up) = (across * share.X, up * share.Y);
-        ReadOnlySpan<Corner> corners =
-        [
-            new(origin, from),
-            new(origin + across, new(to.X, from.Y)),
-            new(origin + across + up, to),
-            new(origin + up, new(from.X, to.Y)),
-        ];
+        var quad = new Quad(region, uv, center, across, up);
+        var color = Pack(paint.Color);
+        var opaque = paint.Blend == Blend.Normal && color >> 24 == byte.MaxValue;
 
-        if (Clip.Contains(covered.Min) && Clip.Contains(covered.Max))
+        // A big picture that is not turned is drawn only where it has ink. Turned, the pieces' corners could fall a
+        // rounding apart on the lines that they share, and leave seams.
+        if (region.Patches is { } patches && pose.M12 == 0 && pose.M21 == 0)
         {
-            var (color, effects) = (Pack(paint.Color), EffectsOf(paint));
-            var quad = Quads.Add(region.Page!.Texture, paint.HasEffects);
-            for (var i = 0; i < quad.Length; i++)
-                quad[i] = VertexOf(corners[i], region, color, effects, paint.Shine);
+            foreach (var patch in patches)
+            {
+                var shown = new Bounds(
+                    region.Ink.Min + patch.Share.Min * region.Ink.Size,
+                    region.Ink.Min + patch.Share.Max * region.Ink.Size
+                );
+                var (pieceFrom, pieceTo) = shown.Intersect(new(from, to));
+                if (pieceFrom.X < pieceTo.X && pieceFrom.Y < pieceTo.Y)
+                    Add(quad, pieceFrom, pieceTo, color, paint, opaque && patch.Solid);
+            }
         }
         else
-            AddClipped(region, corners, paint);
+            Add(quad, from, to, color, paint, opaque: false);
     }
 
-    private void AddClipped(Region region, ReadOnlySpan<Corner> polygon, in Paint paint)
+    /// <summary>Adds the share of a quad that shows the part of its sprite between two texture coordinates.</summary>
+    private void Add(in Quad quad, Vector2 from, Vector2 to, uint color, in Paint paint, bool opaque)
+    {
+        // Each corner is worked out from its own texture coordinate alone, so pieces that meet agree on where.
+        ReadOnlySpan<Corner> corners =
+        [
+            new(quad.At(from), from),
+            new(quad.At(new(to.X, from.Y)), new(to.X, from.Y)),
+            new(quad.At(to), to),
+            new(quad.At(new(from.X, to.Y)), new(from.X, to.Y)),
+        ];
+
+        var share = (to - from) / quad.Uv.Size;
+        var covered = Bounds.Around(
+            quad.At((from + to) / 2),
+            Vector2.Abs(quad.Across * share.X) + Vector2.Abs(quad.Up * share.Y)
+        );
+        if (Clip.Contains(covered.Min) && Clip.Contains(covered.Max))
+        {
+            var effects = EffectsOf(paint);
+            var vertices = Quads.Add(quad.Region.Page!.Texture, paint.HasEffects, opaque);
+            for (var i = 0; i < vertices.Length; i++)
+                vertices[i] = VertexOf(corners[i], quad.Region, color, effects, paint.Shine);
+        }
+        else
+            AddClipped(quad.Region, corners, paint, opaque);
+    }
+
+    private void AddClipped(Region region, ReadOnlySpan<Corner> polygon, in Paint paint, bool opaque = false)
     {
         Span<Corner> corners = stackalloc Corner[polygon.Length + Clipper.ExtraCorners + 1];
         polygon.CopyTo(corners);
@@ -182,12 +211,23 @@ public sealed class DrawList(Atlas atlas)
         // A fan of quads, the last of which may be a triangle with a corner repeated.
         for (var next = 1; next < count - 1; next += 2)
         {
-            var quad = Quads.Add(region.Page!.Texture, paint.HasEffects);
+            var quad = Quads.Add(region.Page!.Texture, paint.HasEffects, opaque);
             for (var i = 0; i < quad.Length; i++)
             {
                 ref var corner = ref corners[i == 0 ? 0 : Math.Min(next + i - 1, count - 1)];
                 quad[i] = VertexOf(corner, region, Pack(paint.Color * corner.Tint), effects, paint.Shine);
             }
+        }
+    }
+
+    /// <summary>A sprite's rectangle on its way to the screen: what share of the sprite it shows, and where.</summary>
+    private readonly record struct Quad(Region Region, Bounds Uv, Vector2 Center, Vector2 Across, Vector2 Up)
+    {
+        /// <summary>Where the point of the sprite at a texture coordinate is drawn.</summary>
+        public Vector2 At(Vector2 uv)
+        {
+            var share = (uv - Uv.Center) / Uv.Size;
+            return Center + Across * share.X + Up * share.Y;
         }
     }
 

@@ -8,7 +8,7 @@ public abstract class Component : IPerishable
 {
     internal ComponentState State = ComponentState.SwitchedOn;
     internal HookList[] FrameHooks = [];
-    internal HookSlots Slots;
+    internal HookPlaces Places;
 
     /// <summary>The scene object that holds this component, and with it the transform.</summary>
     public SceneObject Object { get; internal set; } = null!;

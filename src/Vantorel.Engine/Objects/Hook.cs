@@ -22,12 +22,15 @@ internal enum Hook
 
 /// <summary>A component's place in the list of each per-frame hook.</summary>
 [InlineArray(Count)]
-internal struct HookSlots
+internal struct HookPlaces
 {
     public const int Count = 3;
 
-    private int first;
+    private HookPlace first;
 }
+
+/// <summary>Where a component stands in a hook list, valid while the list keeps the same layout.</summary>
+internal readonly record struct HookPlace(int Index, int Layout);
 
 [Flags]
 internal enum ComponentState : byte

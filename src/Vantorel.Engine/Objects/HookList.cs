@@ -2,11 +2,26 @@ using System.Reflection;
 
 namespace Vantorel.Engine.Objects;
 
-/// <summary>The running components that override one per-frame hook, in the order in which they were enabled.</summary>
+/// <summary>
+/// The running components that override one per-frame hook, in the order in which they were first enabled. A pool
+/// switches hundreds of them off and on every frame, so one that is switched on again takes back the place that it
+/// left, and the walk keeps going through the components in the order in which they lie in memory. The gaps are closed
+/// only once they are a quarter of the list.
+/// </summary>
 internal sealed class HookList(Hook hook)
 {
-    private readonly List<Component?> components = [];
-    private bool hasGaps;
+    private Entry[] entries = new Entry[16];
+    private int count;
+    private int gaps;
+
+    // Closing the gaps moves the entries, and forgets the places of the components that are off: a component may take
+    // back its place only within the same layout.
+    private int layout = 1;
+
+    // Each walk has a number, and a component that enters the list during a walk is stamped with it, so that the walk
+    // passes over it even where it takes back a place ahead.
+    private int walk;
+    private bool isWalking;
 
     public bool IsOverriddenBy(Type type) =>
         type.GetMethod(hook.ToString(), BindingFlags.Instance | BindingFlags.NonPublic, Type.EmptyTypes)?.DeclaringType
@@ -14,44 +29,72 @@ internal sealed class HookList(Hook hook)
 
     public void Add(Component component)
     {
-        component.Slots[(int)hook] = components.Count;
-        components.Add(component);
+        ref var place = ref component.Places[(int)hook];
+        var stamp = isWalking ? walk : 0;
+        if (place.Layout == layout)
+        {
+            entries[place.Index] = new(component, stamp);
+            gaps--;
+            return;
+        }
+
+        if (count == entries.Length)
+            Array.Resize(ref entries, count * 2);
+        place = new(count, layout);
+        entries[count++] = new(component, stamp);
     }
 
     /// <summary>Leaves a gap, so that a walk in progress is not disturbed.</summary>
     public void Remove(Component component)
     {
-        components[component.Slots[(int)hook]] = null;
-        hasGaps = true;
+        entries[component.Places[(int)hook].Index] = default;
+        gaps++;
     }
 
     /// <summary>Components that are enabled during the walk get their first turn in the next one.</summary>
     public void Run()
     {
-        if (hasGaps)
+        if (gaps > count / 4)
             CloseGaps();
 
-        for (int i = 0, count = components.Count; i < count; i++)
+        (isWalking, walk) = (true, walk + 1);
+        try
         {
-            if (components[i] is { } component && component.Is(ComponentState.Started))
-                component.Run(hook);
+            // Not a local copy of the array: a hook may add components, and with them make it anew.
+            for (int i = 0, count = this.count; i < count; i++)
+            {
+                ref readonly var entry = ref entries[i];
+                if (entry.Component is { } component && entry.Stamp != walk && component.Is(ComponentState.Started))
+                    component.Run(hook);
+            }
+        }
+        finally
+        {
+            isWalking = false;
         }
     }
 
-    public void Clear() => components.Clear();
+    public void Clear()
+    {
+        Array.Clear(entries);
+        (count, gaps, layout) = (0, 0, layout + 1);
+    }
 
     private void CloseGaps()
     {
+        layout++;
         var kept = 0;
-        for (var i = 0; i < components.Count; i++)
+        for (var i = 0; i < count; i++)
         {
-            if (components[i] is not { } component)
+            if (entries[i].Component is not { } component)
                 continue;
-            component.Slots[(int)hook] = kept;
-            components[kept++] = component;
+            component.Places[(int)hook] = new(kept, layout);
+            entries[kept++] = entries[i];
         }
 
-        components.RemoveRange(kept, components.Count - kept);
-        hasGaps = false;
+        Array.Clear(entries, kept, count - kept);
+        (count, gaps) = (kept, 0);
     }
+
+    private readonly record struct Entry(Component? Component, int Stamp);
 }

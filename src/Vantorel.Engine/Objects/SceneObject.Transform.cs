@@ -47,20 +47,22 @@ public sealed partial class SceneObject
         }
     }
 
+    // A scene's own root never moves, so an object at the top of a scene has its local pose for its world pose.
+
     public Vector2 Position
     {
-        get => holder?.ToWorld(localPosition) ?? localPosition;
-        set => LocalPosition = holder?.ToLocal(value) ?? value;
+        get => Parent?.ToWorld(localPosition) ?? localPosition;
+        set => LocalPosition = Parent?.ToLocal(value) ?? value;
     }
 
     public float Rotation
     {
-        get => localRotation + (holder?.Rotation ?? 0);
-        set => LocalRotation = value - (holder?.Rotation ?? 0);
+        get => localRotation + (Parent?.Rotation ?? 0);
+        set => LocalRotation = value - (Parent?.Rotation ?? 0);
     }
 
     /// <summary>The product of its own scale and those of its ancestors.</summary>
-    public Vector2 Scale => localScale * (holder?.Scale ?? Vector2.One);
+    public Vector2 Scale => localScale * (Parent?.Scale ?? Vector2.One);
 
     /// <summary>Where its local y axis points; setting it turns the object.</summary>
     public Vector2 Up
@@ -95,8 +97,12 @@ public sealed partial class SceneObject
 
     private void Moved()
     {
-        if (worldIsStale)
-            return;
+        if (!worldIsStale)
+            MarkStale();
+    }
+
+    private void MarkStale()
+    {
         worldIsStale = true;
         for (var child = FirstChild; child is not null; child = child.NextSibling)
             child.Moved();
@@ -106,8 +112,8 @@ public sealed partial class SceneObject
     {
         var (x, y) = (localAxis * localScale.X, new Vector2(-localAxis.Y, localAxis.X) * localScale.Y);
         localToWorld = new(x.X, x.Y, y.X, y.Y, localPosition.X, localPosition.Y);
-        if (holder is not null)
-            localToWorld *= holder.LocalToWorld;
+        if (Parent is { } parent)
+            localToWorld *= parent.LocalToWorld;
         worldIsStale = false;
     }
 }

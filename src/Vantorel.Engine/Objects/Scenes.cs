@@ -34,9 +34,15 @@ public static class Scenes
     /// <summary>Begins to load a scene given by its path or its name.</summary>
     public static SceneLoad Load(string name)
     {
-        var index = World.Options.ScenePaths.ToList().FindIndex(path => path == name || NameOf(path) == name);
+        var index = IndexOf(name);
         return index >= 0 ? Load(index) : throw new ArgumentException($"There is no scene '{name}'.", nameof(name));
     }
+
+    /// <summary>The index of a scene given by its path or its name; -1 for none.</summary>
+    public static int IndexOf(string name) =>
+        World.Options.ScenePaths.ToList().FindIndex(path => path == name || NameOf(path) == name);
+
+    public static bool Exists(int index) => index >= 0 && index < World.Options.ScenePaths.Count;
 
     /// <summary>The first such component on an active object.</summary>
     public static T? Find<T>(bool includeInactive = false)

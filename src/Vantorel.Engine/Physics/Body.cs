@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Vantorel.Engine.Physics;
 
 /// <summary>Moves its object in physics steps, and keeps that motion smooth when the steps are frames apart.</summary>
@@ -75,6 +77,7 @@ public sealed class Body : Component
 
     protected override void OnDestroyed() => roster.Release(seat);
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private void Step()
     {
         if (gravityScale != 0)

@@ -5,7 +5,8 @@ namespace Vantorel.Engine.Physics;
 /// <summary>
 /// The colliders of one layer during a step, and an index that tells which of them are near a rectangle. The field is
 /// cut into strips along each axis, and each strip has a bit for every collider that starts before its end and for every
-/// one that ends after its start: four ANDs then sift 64 colliders, whatever their size.
+/// one that ends after its start: four ANDs then sift 64 colliders, whatever their size. A layer whose colliders stand
+/// still, as a wall of targets does, keeps its index from one step to the next.
 /// </summary>
 internal sealed class BroadPhase
 {
@@ -16,25 +17,32 @@ internal sealed class BroadPhase
 
     private Group[] groups = [];
     private Footprint[] footprints = new Footprint[GroupSize];
-    private bool isIndexed;
+
+    // How many footprints the groups were filled with, and whether one of those has changed since, in this step or in
+    // one that did not ask for the index.
+    private int indexedCount = -1;
+    private bool isStale = true;
 
     public int Count { get; private set; }
 
     public ReadOnlySpan<Footprint> Footprints => footprints.AsSpan(0, Count);
 
-    public void Clear() => (Count, isIndexed) = (0, false);
+    public void Clear() => Count = 0;
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public void Add(int seat, Bounds bounds)
     {
         if (Count == footprints.Length)
             Array.Resize(ref footprints, Count * 2);
-        footprints[Count++] = new(
+        var footprint = new Footprint(
             seat,
             StripOf(bounds.Min.X),
             StripOf(bounds.Max.X),
             StripOf(bounds.Min.Y),
             StripOf(bounds.Max.Y)
         );
+        isStale |= Count < indexedCount && footprints[Count] != footprint;
+        footprints[Count++] = footprint;
     }
 
     /// <summary>The colliders in groups of <see cref="GroupSize"/>, in the order of <see cref="Footprints"/>.</summary>
@@ -44,13 +52,18 @@ internal sealed class BroadPhase
         if (groups.Length < needed)
             groups = new Group[needed * 2];
 
-        for (var i = 0; i < needed && !isIndexed; i++)
-            groups[i].Fill(Footprints[(i * GroupSize)..Math.Min(Count, (i + 1) * GroupSize)]);
-        isIndexed = true;
+        if (isStale || Count != indexedCount)
+        {
+            for (var i = 0; i < needed; i++)
+                groups[i].Fill(Footprints[(i * GroupSize)..Math.Min(Count, (i + 1) * GroupSize)]);
+            (indexedCount, isStale) = (Count, false);
+        }
+
         return groups.AsSpan(0, needed);
     }
 
     /// <summary>The outermost strips reach on for ever.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static byte StripOf(float coordinate) =>
         (byte)
             Math.Clamp(
@@ -70,6 +83,7 @@ internal sealed class BroadPhase
         private StripBits topFrom;
 
         /// <summary>A bit for each member that shares strips with the footprint on both axes.</summary>
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
         public readonly ulong Near(Footprint other) =>
             leftBy[other.Right] & rightFrom[other.Left] & bottomBy[other.Top] & topFrom[other.Bottom];
 

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Vantorel.Engine.Physics;
 
 /// <summary>
@@ -13,6 +15,7 @@ internal readonly record struct Shape(
 {
     public Bounds Bounds
     {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
         get
         {
             var reach = Vector2.Abs(HalfX) + Vector2.Abs(HalfY) + new Vector2(Radius);

@@ -5,6 +5,9 @@ internal static class Triggers
 {
     private const int UsualContacts = 1024;
 
+    // Room for the triggers of a busy fight, so that one does not make the arrays anew in the middle of it.
+    private const int UsualColliders = 4096;
+
     private static readonly BroadPhase[] layers =
     [
         .. Enumerable.Range(0, Layer.MaxCount).Select(_ => new BroadPhase()),
@@ -13,6 +16,11 @@ internal static class Triggers
     private static HashSet<(uint, uint)> touching = new(UsualContacts);
     private static HashSet<(uint, uint)> touchedBefore = new(UsualContacts);
     private static uint lastLife;
+
+    // What a step needs to know of each collider, by its seat in the roster: its world shape, worked out once a step,
+    // and its object. Kept side by side, so that sifting thousands of pairs does not go through the colliders.
+    private static Shape[] shapes = new Shape[UsualColliders];
+    private static SceneObject?[] owners = new SceneObject?[UsualColliders];
 
     public static Roster<Collider> Roster { get; } = new();
 
@@ -40,6 +48,7 @@ internal static class Triggers
     public static void Reset()
     {
         Roster.Clear();
+        Array.Clear(owners);
         touching.Clear();
         begun.Clear();
         lastLife = 0;
@@ -53,12 +62,16 @@ internal static class Triggers
 
         var occupied = 0ul;
         var colliders = Roster.Seats;
+        if (shapes.Length < colliders.Length)
+            (shapes, owners) = (new Shape[colliders.Length * 2], new SceneObject?[colliders.Length * 2]);
         for (var seat = 0; seat < colliders.Length; seat++)
         {
             if (colliders[seat] is not { } collider)
                 continue;
-            var layer = collider.Object.Layer.Index;
-            layers[layer].Add(seat, collider.Bounds);
+            var owner = owners[seat] = collider.Object;
+            var layer = owner.Layer.Index;
+            var shape = shapes[seat] = collider.Shape;
+            layers[layer].Add(seat, shape.Bounds);
             occupied |= 1ul << layer;
         }
 
@@ -79,17 +92,18 @@ internal static class Triggers
                         group * BroadPhase.GroupSize + BitOperations.TrailingZeroCount(near)
                     ].Seat;
                     if (few != many || seat < footprint.Seat)
-                        Test(Roster.Seats[seat]!, Roster.Seats[footprint.Seat]!);
+                        Test(seat, footprint.Seat);
                 }
             }
         }
     }
 
-    private static void Test(Collider one, Collider other)
+    private static void Test(int oneSeat, int otherSeat)
     {
-        if (one.Object == other.Object || !one.Shape.Touches(other.Shape))
+        if (owners[oneSeat] == owners[otherSeat] || !shapes[oneSeat].Touches(shapes[otherSeat]))
             return;
 
+        var (one, other) = (Roster.Seats[oneSeat]!, Roster.Seats[otherSeat]!);
         var (older, newer) = one.Life < other.Life ? (one, other) : (other, one);
         var lives = (older.Life, newer.Life);
         touching.Add(lives);

@@ -15,6 +15,16 @@ public static class Payout
     public static GetRewardPopup Show(params IEnumerable<IItemInstance> received) =>
         Congratulate<GetRewardPopup>().SetRewards([.. received]);
 
+    /// <summary>
+    /// Says where a reward that came by itself comes from, above the usual words: a gift that no press of the player
+    /// asked for must not look like a mistake.
+    /// </summary>
+    public static GetRewardPopup From(this GetRewardPopup popup, string sourceKey)
+    {
+        popup.SetMessage(Localization.Transition(sourceKey) + "\n" + Localization.Transition("DailyReward/msg_got"));
+        return popup;
+    }
+
     /// <summary>Shows any popup under the usual words of a reward.</summary>
     public static TPopup Congratulate<TPopup>()
         where TPopup : BasePopup =>

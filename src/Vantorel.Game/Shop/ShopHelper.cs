@@ -2,6 +2,7 @@ using System.Globalization;
 using Vantorel.Data.Packs;
 using Vantorel.Missions.Actions;
 using Vantorel.Missions.LiveEvents;
+using Vantorel.Platform.Store;
 using Vantorel.Services.Purchases;
 
 namespace Vantorel.Shop;
@@ -147,10 +148,11 @@ public static class ShopHelper
     {
         var before = GameInfor.GetOnTopFrame();
         var previous = before?.GetCurrentNameFrame() ?? EngineHelper.strNull;
+        var cancelled = GameIAP.Instance.LastFailure == PurchaseFailureReason.UserCancelled;
         var popup = PopupHUD.Instance.Show<ConfirmPopup>();
         popup
-            .SetTitleKey(FailedTitle)
-            .SetMessageKey("LocalShop/msg_payment_fail")
+            .SetTitleKey(cancelled ? "LocalShop/title_cancelled" : FailedTitle)
+            .SetMessageKey(cancelled ? "LocalShop/msg_payment_cancelled" : "LocalShop/msg_payment_fail")
             .SetConfirmContent(Localization.Transition("Generic/title_ok"))
             .OnPreConfirm(() => GameTracking.TrackingButtonPress(Frame.BackButtonName, popup))
             .OnConfirm(() =>

@@ -17,6 +17,7 @@ public class RoomClient : IDisposable
     private IRoomCallbacks[] targets = [];
     private RoomLink? link;
     private long lastHeartbeat;
+    private string askedRegion = "";
 
     public RoomClient() => views = new RoomViews(this);
 
@@ -31,6 +32,12 @@ public class RoomClient : IDisposable
 
     /// <summary>Empty until the first connection.</summary>
     public string Region { get; private set; } = "";
+
+    /// <summary>The region that the next connection insists on; empty to take the server's.</summary>
+    public string FixedRegion { get; set; } = "";
+
+    /// <summary>Games of different versions see and join only rooms of their own version.</summary>
+    public string GameVersion { get; set; } = "";
 
     /// <summary>The lobby that was joined last; it stays readable inside a room.</summary>
     public Lobby CurrentLobby { get; private set; } = Lobby.Default;
@@ -55,6 +62,7 @@ public class RoomClient : IDisposable
         if (link is null)
         {
             link = new RoomLink(server, key);
+            askedRegion = FixedRegion;
             State = RoomClientState.Connecting;
         }
         else if (State is not (RoomClientState.Connecting or RoomClientState.Leaving))
@@ -81,11 +89,12 @@ public class RoomClient : IDisposable
         ExitRoom(RoomClientState.Disconnected);
     }
 
-    public void JoinLobby(Lobby lobby) => link?.Send(new RoomRequest.JoinLobby(lobby.Name));
+    public void JoinLobby(Lobby lobby) => link?.Send(new RoomRequest.JoinLobby(lobby.Name, GameVersion));
 
     public void LeaveLobby() => link?.Send(new RoomRequest.LeaveLobby());
 
-    public void JoinOrCreateRoom(string name, RoomOptions options)
+    /// <param name="lobby">Where a room that this makes is listed; the default lobby if none is given.</param>
+    public void JoinOrCreateRoom(string name, RoomOptions options, Lobby? lobby = null)
     {
         if (State != RoomClientState.Connected)
         {
@@ -97,7 +106,19 @@ public class RoomClient : IDisposable
 
         State = RoomClientState.Joining;
         var (roomTable, ownTable) = (options.Properties?.ToWire() ?? [], LocalPlayer.CustomProperties.ToWire());
-        SendToRoom(new RoomRequest.JoinRoom(name, options.MaxPlayers, roomTable, LocalPlayer.NickName, ownTable));
+        SendToRoom(
+            new RoomRequest.JoinRoom(
+                name,
+                options.MaxPlayers,
+                roomTable,
+                LocalPlayer.NickName,
+                ownTable,
+                (lobby ?? Lobby.Default).Name,
+                options.PropertiesListedInLobby,
+                options.PublishUserId,
+                GameVersion
+            )
+        );
     }
 
     /// <summary>Ends in left-room, then connected-to-master. Outside a room it does nothing.</summary>
@@ -159,8 +180,15 @@ public class RoomClient : IDisposable
         switch (news)
         {
             case RoomEvent.Welcome welcome:
-                (LocalPlayer.UserId, Region, State) = (welcome.UserId, welcome.Region, RoomClientState.Connected);
-                Raise(target => target.OnConnected(), target => target.OnConnectedToMaster());
+                Welcome(welcome);
+                break;
+            case RoomLink.Ended { Cause: DisconnectCause.CustomAuthenticationFailed } refused:
+                Dispose();
+                Log.Warning($"The room service refused the key: {refused.Reason}");
+                Raise(
+                    target => target.OnCustomAuthenticationFailed(refused.Reason),
+                    target => target.OnDisconnected(refused.Cause)
+                );
                 break;
             case RoomLink.Ended ended:
                 Dispose();
@@ -172,13 +200,24 @@ public class RoomClient : IDisposable
                 break;
             case RoomEvent.JoinedLobby lobby:
                 CurrentLobby = new Lobby(lobby.Name);
-                Raise(target => target.OnJoinedLobby(), target => target.OnRoomListUpdate(lobby.Rooms));
+                Raise(
+                    target => target.OnJoinedLobby(),
+                    target => target.OnRoomListUpdate(lobby.Rooms),
+                    target => target.OnLobbyStatisticsUpdate(lobby.Statistics ?? [])
+                );
                 break;
             case RoomEvent.LeftLobby:
                 Raise(target => target.OnLeftLobby());
                 break;
             case RoomEvent.JoinedRoom joined:
                 EnterRoom(joined);
+                break;
+            case RoomEvent.JoinFailed { Creating: true } failed:
+                State = RoomClientState.Connected;
+                Raise(
+                    target => target.OnCreateRoomFailed(failed.Error, failed.Reason),
+                    target => target.OnJoinRoomFailed(failed.Error, failed.Reason)
+                );
                 break;
             case RoomEvent.JoinFailed failed:
                 State = RoomClientState.Connected;
@@ -220,6 +259,31 @@ public class RoomClient : IDisposable
                 views.Apply(news);
                 break;
         }
+    }
+
+    private void Welcome(RoomEvent.Welcome welcome)
+    {
+        if (askedRegion.Length > 0 && askedRegion != welcome.Region)
+        {
+            Dispose();
+            Log.Warning($"The room service serves the region {welcome.Region}, not {askedRegion}.");
+            Raise(target => target.OnDisconnected(DisconnectCause.InvalidRegion));
+            return;
+        }
+
+        (LocalPlayer.UserId, Region, State) = (welcome.UserId, welcome.Region, RoomClientState.Connected);
+        var answer = new Dictionary<string, object> { ["UserId"] = welcome.UserId };
+        RegionHandler? regions = askedRegion.Length == 0 ? new([welcome.Region]) : null;
+        Raise(
+            target => target.OnConnected(),
+            target => target.OnCustomAuthenticationResponse(answer),
+            target =>
+            {
+                if (regions is not null)
+                    target.OnRegionListReceived(regions);
+            },
+            target => target.OnConnectedToMaster()
+        );
     }
 
     private void EnterRoom(RoomEvent.JoinedRoom joined)

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Net.WebSockets;
 using System.Threading.Channels;
 using Microsoft.AspNetCore.SignalR.Client;
 using Vantorel.Protocol;
@@ -58,13 +59,24 @@ internal sealed class RoomLink
         }
         catch (Exception error)
         {
-            var silent = cause == DisconnectCause.ConnectionLost && error is TimeoutException;
-            inbox.Enqueue(new Ended(silent ? DisconnectCause.ServerSilent : cause, error.Message));
+            if (cause == DisconnectCause.ConnectionLost && error is TimeoutException)
+                cause = DisconnectCause.ServerSilent;
+            else if (cause == DisconnectCause.FailedToConnect && IsKeyRefused(error))
+                cause = DisconnectCause.CustomAuthenticationFailed;
+            inbox.Enqueue(new Ended(cause, error.Message));
         }
 
         ended = true;
         marks.Release();
     }
+
+    /// <summary>
+    /// The server answers a key that it does not accept with 401 instead of opening the socket, and the socket tells of
+    /// that status only in its message.
+    /// </summary>
+    private static bool IsKeyRefused(Exception error) =>
+        error is WebSocketException { WebSocketErrorCode: WebSocketError.NotAWebSocket }
+        && error.Message.Contains("'401'", StringComparison.Ordinal);
 
     private void Receive(RoomEvent news)
     {

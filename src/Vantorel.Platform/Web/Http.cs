@@ -15,6 +15,16 @@ public static class Http
 
     private static readonly TimeSpan patience = TimeSpan.FromSeconds(20);
 
+    // A server that answers 429 without saying for how long is left alone for this long; one that asks for more
+    // than a minute gets only a minute.
+    private static readonly TimeSpan usualPause = TimeSpan.FromSeconds(5);
+    private static readonly TimeSpan longestPause = TimeSpan.FromMinutes(1);
+
+    /// <summary>When the game server may be asked again, in <see cref="Environment.TickCount64"/> milliseconds.</summary>
+    private static long quietUntil;
+
+    static Http() => World.Stopped += () => Interlocked.Exchange(ref quietUntil, 0);
+
     // A proxy would carry loopback traffic off the machine in the clear.
     private static readonly HttpClient local = NewClient(useProxy: false);
     private static readonly HttpClient remote = NewClient(useProxy: true);
@@ -27,15 +37,22 @@ public static class Http
 
     private static Task<HttpAnswer> Start(HttpMethod method, string url, HttpContent? body)
     {
-        var (server, key) = (Device.ServerAddress, Account.Key);
+        var (server, keys) = (Device.ServerAddress, Account.KeyMaker);
         return Task.Run(async () =>
         {
             using var request = new HttpRequestMessage { Method = method, Content = body };
             using var deadline = new CancellationTokenSource(patience);
             try
             {
-                Address(request, url, await server.WaitAsync(deadline.Token), key);
-                return await SendAsync(request, deadline.Token);
+                var address = await server.WaitAsync(deadline.Token);
+                Address(request, url, address, keys?.Invoke(address));
+                var toServer = IsBelow(address, request.RequestUri!);
+                if (toServer)
+                    await Task.Delay(
+                        TimeSpan.FromMilliseconds(Math.Max(0, quietUntil - Environment.TickCount64)),
+                        deadline.Token
+                    );
+                return await SendAsync(request, toServer, deadline.Token);
             }
             catch (OperationCanceledException)
             {
@@ -62,13 +79,34 @@ public static class Http
     private static bool IsBelow(Uri server, Uri target) =>
         target.AbsoluteUri.StartsWith(server.AbsoluteUri.TrimEnd('/') + '/', StringComparison.Ordinal);
 
-    private static async Task<HttpAnswer> SendAsync(HttpRequestMessage request, CancellationToken deadline)
+    private static async Task<HttpAnswer> SendAsync(
+        HttpRequestMessage request,
+        bool toServer,
+        CancellationToken deadline
+    )
     {
         using var response = await (request.RequestUri!.IsLoopback ? local : remote).SendAsync(request, deadline);
+        if (toServer && response.StatusCode == HttpStatusCode.TooManyRequests)
+            BackOff(response.Headers.RetryAfter?.Delta ?? usualPause);
         var body = await response.Content.ReadAsByteArrayAsync(deadline);
         return response.StatusCode < HttpStatusCode.BadRequest
             ? new(body)
             : new(body, $"HTTP {(int)response.StatusCode} {response.ReasonPhrase}");
+    }
+
+    /// <summary>Holds back the requests to the server that asked for a pause; those made meanwhile wait for its end.</summary>
+    private static void BackOff(TimeSpan pause)
+    {
+        pause = pause > longestPause ? longestPause : pause;
+        var until = Environment.TickCount64 + (long)pause.TotalMilliseconds;
+        long seen;
+        while ((seen = Interlocked.Read(ref quietUntil)) < until)
+        {
+            if (Interlocked.CompareExchange(ref quietUntil, until, seen) == seen)
+                break;
+        }
+
+        Log.Warning($"The game server is busy, and will be left alone for {pause.TotalSeconds:0} s");
     }
 
     // The handler drops the key when it follows a redirect, and never follows one from https to http.

@@ -28,7 +28,8 @@ public abstract record RoomEvent
     /// <summary>A request broke a rule and changed nothing.</summary>
     public sealed record Refused(string Reason) : RoomEvent;
 
-    public sealed record JoinedLobby(string Name, RoomInfo[] Rooms) : RoomEvent;
+    /// <param name="Statistics">Every lobby that has rooms or players waiting, this one among them.</param>
+    public sealed record JoinedLobby(string Name, RoomInfo[] Rooms, LobbyInfo[]? Statistics = null) : RoomEvent;
 
     public sealed record LeftLobby : RoomEvent;
 
@@ -41,7 +42,8 @@ public abstract record RoomEvent
         bool Created
     ) : RoomEvent;
 
-    public sealed record JoinFailed(JoinError Error, string Reason) : RoomEvent;
+    /// <param name="Creating">The room did not exist, so it was its making that failed.</param>
+    public sealed record JoinFailed(JoinError Error, string Reason, bool Creating = false) : RoomEvent;
 
     public sealed record LeftRoom : RoomEvent;
 

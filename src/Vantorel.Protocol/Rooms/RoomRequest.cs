@@ -23,17 +23,26 @@ public abstract record RoomRequest
     /// <summary>Is answered after everything that the earlier requests caused.</summary>
     public sealed record Mark : RoomRequest;
 
-    public sealed record JoinLobby(string Name) : RoomRequest;
+    /// <summary>Lists the rooms of that lobby that games of the same version made.</summary>
+    public sealed record JoinLobby(string Name, string GameVersion = "") : RoomRequest;
 
     public sealed record LeaveLobby : RoomRequest;
 
-    /// <summary>Joins the room, or creates it with this limit (0 for none) and these properties.</summary>
+    /// <summary>
+    /// Joins the room, or creates it with this limit (0 for none) and these properties, listed in that lobby with the
+    /// properties named. Games of different versions never share a room.
+    /// </summary>
+    /// <param name="PublishUserId">Whether the members of a room that this creates see each other's user ids.</param>
     public sealed record JoinRoom(
         string Name,
         byte MaxPlayers,
         WireTable RoomProperties,
         string NickName,
-        WireTable Properties
+        WireTable Properties,
+        string Lobby = "",
+        string[]? ListedInLobby = null,
+        bool PublishUserId = true,
+        string GameVersion = ""
     ) : RoomRequest;
 
     public sealed record LeaveRoom : RoomRequest;

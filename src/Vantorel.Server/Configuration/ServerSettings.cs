@@ -1,4 +1,5 @@
 using Vantorel.Server.Calendar;
+using Vantorel.Server.Http;
 using Vantorel.Server.Rivals;
 using Vantorel.Server.Rooms;
 
@@ -18,6 +19,7 @@ internal sealed class ServerSettings
     public Dictionary<string, EventSchedule> Events { get; set; } = [];
     public RivalSettings Rivals { get; set; } = new();
     public RoomSettings Rooms { get; set; } = new();
+    public LimitSettings Limits { get; set; } = new();
 
     public static ServerSettings From(IConfiguration configuration)
     {
@@ -33,6 +35,19 @@ internal sealed class ServerSettings
     private void Validate()
     {
         Require(Rooms.SilenceSeconds > 0, "Rooms:SilenceSeconds must be above 0");
+        Require(Rooms.BetRoomSeats is > 1 and <= byte.MaxValue, "Rooms:BetRoomSeats must be 2 to 255");
+        Require(
+            Rooms.RequestsPerSecond > 0 && Rooms.BytesPerSecond > 0,
+            "Rooms:RequestsPerSecond and BytesPerSecond must be above 0"
+        );
+        Require(
+            Limits.Address.IsValid && Limits.Account.IsValid && Limits.Uploads.IsValid,
+            "each of Limits:Address, Account and Uploads needs a PerSecond above 0 and a Burst no smaller"
+        );
+        Require(
+            Limits.StoredVersions > 0 && Limits.StoredBytes > 0 && Limits.TopicsPerConnection > 0,
+            "Limits:StoredVersions, StoredBytes and TopicsPerConnection must be above 0"
+        );
         Require(Season.EveryDays > 0, "Season:EveryDays must be above 0");
         foreach (var (name, schedule) in Events)
             Require(

@@ -45,6 +45,10 @@ internal sealed class Form
     public string Text(string name, int maxLength = MaxTextLength) =>
         TextOrEmpty(name, maxLength) is { Length: > 0 } text ? text : throw Missing(name);
 
+    /// <summary>A field that older games leave out: empty when it is not there.</summary>
+    public string Optional(string name, int maxLength = MaxTextLength) =>
+        texts.ContainsKey(name) || parts.ContainsKey(name) ? TextOrEmpty(name, maxLength) : "";
+
     /// <summary>A field that has to be there, but may be empty.</summary>
     public string TextOrEmpty(string name, int maxLength = MaxTextLength)
     {

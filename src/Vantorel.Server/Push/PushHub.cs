@@ -4,18 +4,36 @@ using Vantorel.Protocol;
 namespace Vantorel.Server.Push;
 
 /// <summary>The connection over which a running game receives data messages.</summary>
-internal sealed class PushHub : Hub
+internal sealed class PushHub(GameServices game) : Hub
 {
     private const int MaxTopicLength = 64;
 
-    // Messages go to an account, never to a token, so the token gives its holder no power.
-    public override Task OnConnectedAsync() => Clients.Caller.SendAsync(PushMethods.Token, Context.ConnectionId);
+    private HashSet<string> Topics => (HashSet<string>)Context.Items[typeof(PushHub)]!;
 
+    // Messages go to an account, never to a token, so the token gives its holder no power.
+    public override Task OnConnectedAsync()
+    {
+        Context.Items[typeof(PushHub)] = new HashSet<string>(StringComparer.Ordinal);
+        return Clients.Caller.SendAsync(PushMethods.Token, Context.ConnectionId);
+    }
+
+    /// <summary>A hub calls each connection's methods one at a time, so its topics need no lock.</summary>
     [HubMethodName(PushMethods.Subscribe)]
-    public Task Subscribe(string topic) => Groups.AddToGroupAsync(Context.ConnectionId, Checked(topic));
+    public Task Subscribe(string topic)
+    {
+        if (Topics.Count >= game.Settings.Limits.TopicsPerConnection && !Topics.Contains(Checked(topic)))
+            throw new HubException("That connection listens to enough topics.");
+
+        Topics.Add(Checked(topic));
+        return Groups.AddToGroupAsync(Context.ConnectionId, topic);
+    }
 
     [HubMethodName(PushMethods.Unsubscribe)]
-    public Task Unsubscribe(string topic) => Groups.RemoveFromGroupAsync(Context.ConnectionId, Checked(topic));
+    public Task Unsubscribe(string topic)
+    {
+        Topics.Remove(Checked(topic));
+        return Groups.RemoveFromGroupAsync(Context.ConnectionId, topic);
+    }
 
     private static string Checked(string topic) =>
         topic is { Length: > 0 and <= MaxTopicLength } ? topic : throw new HubException("That is no topic.");

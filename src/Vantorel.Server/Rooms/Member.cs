@@ -13,4 +13,7 @@ internal sealed class Member(Peer peer, Room room, MemberState state)
     public MemberState State { get; set; } = state;
 
     public Dictionary<int, ViewState> Views { get; } = [];
+
+    /// <summary>In a bet room, the result that the judge of its battle gave it, which stands until its next battle.</summary>
+    public int? Verdict { get; set; }
 }

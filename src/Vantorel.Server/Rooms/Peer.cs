@@ -1,6 +1,7 @@
 using Microsoft.AspNetCore.SignalR;
 using Microsoft.AspNetCore.SignalR.Protocol;
 using Vantorel.Protocol.Rooms;
+using Vantorel.Server.Http;
 
 namespace Vantorel.Server.Rooms;
 
@@ -20,10 +21,16 @@ internal sealed class Peer : IDisposable
     private bool writing;
     private bool closed;
 
-    public Peer(HubConnectionContext connection, TimeSpan allowedSilence)
+    // Two seconds' worth may come at once.
+    private readonly Allowance requests;
+    private readonly Allowance bytes;
+
+    public Peer(HubConnectionContext connection, RoomSettings settings, TimeProvider clock)
     {
         this.connection = connection;
-        this.allowedSilence = allowedSilence;
+        allowedSilence = TimeSpan.FromSeconds(settings.SilenceSeconds);
+        requests = new Allowance(settings.RequestsPerSecond, settings.RequestsPerSecond * 2, clock);
+        bytes = new Allowance(settings.BytesPerSecond, settings.BytesPerSecond * 2, clock);
         UserId = connection.UserIdentifier!;
         silence = new Timer(_ => Drop(), null, allowedSilence, Timeout.InfiniteTimeSpan);
     }
@@ -65,6 +72,9 @@ internal sealed class Peer : IDisposable
             _ = WriteBacklogAsync(write);
         }
     }
+
+    /// <summary>Whether the game may send this much more. A hub calls each connection's methods one at a time.</summary>
+    public bool MaySend(int weight) => requests.TryTake(1) && bytes.TryTake(weight);
 
     public void Heard() => silence.Change(allowedSilence, Timeout.InfiniteTimeSpan);
 

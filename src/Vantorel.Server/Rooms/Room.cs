@@ -3,7 +3,18 @@ using Vantorel.Protocol.Rooms;
 namespace Vantorel.Server.Rooms;
 
 /// <summary>Members who see each other's properties and objects. Every change goes to all of them in one order.</summary>
-internal sealed class Room(string name, byte maxPlayers, WireTable properties)
+/// <param name="lobby">Where the room is listed; members may come from any lobby.</param>
+/// <param name="listed">The properties that the lobby shows.</param>
+/// <param name="publishUserId">Whether members see each other's user ids.</param>
+internal sealed class Room(
+    string name,
+    byte maxPlayers,
+    WireTable properties,
+    string lobby = "",
+    string gameVersion = "",
+    string[]? listed = null,
+    bool publishUserId = true
+)
 {
     private const int MaxViewsPerMember = 16;
 
@@ -14,18 +25,22 @@ internal sealed class Room(string name, byte maxPlayers, WireTable properties)
     public bool IsBet { get; } = RoomRules.IsBetRoom(properties);
     public bool IsEmpty => members.Count == 0;
     public bool IsFull => maxPlayers > 0 && members.Count >= maxPlayers;
-    public RoomInfo Info => new(name, maxPlayers, members.Count);
+    public string Name => name;
+    public string Lobby => lobby;
+    public string GameVersion => gameVersion;
+    public int PlayerCount => members.Count;
+    public RoomInfo Info => new(name, maxPlayers, members.Count, Listed());
 
     public Member? MemberOf(string userId) => members.Find(member => member.Peer.UserId == userId);
 
     public void Admit(Peer peer, string nickName, WireTable table)
     {
         var joiner = new Member(peer, this, new MemberState(++lastActor, peer.UserId, nickName, table));
-        Tell(new RoomEvent.PlayerEntered(joiner.State));
+        Tell(new RoomEvent.PlayerEntered(Published(joiner.State)));
         members.Add(joiner);
         peer.Member = joiner;
 
-        MemberState[] states = [.. members.Select(member => member.State)];
+        MemberState[] states = [.. members.Select(member => member == joiner ? member.State : Published(member.State))];
         peer.Send(new RoomEvent.JoinedRoom(name, maxPlayers, properties, states, Created: lastActor == 1));
         foreach (var member in members)
         foreach (var view in member.Views.Values)
@@ -52,14 +67,15 @@ internal sealed class Room(string name, byte maxPlayers, WireTable properties)
             return;
 
         changes = RoomRules.OwnedBy(owner.State.UserId, changes);
-        if (IsBet && owner != writer)
-            changes = RoomRules.Verdict(writer.State, owner.State, changes);
+        if (IsBet)
+            changes = owner == writer ? RoomRules.OwnResult(owner, changes) : RoomRules.Verdict(writer, owner, changes);
         owner.State = owner.State with { Properties = RoomRules.Small(owner.State.Properties.With(changes)) };
         Tell(new RoomEvent.PlayerChanged(actor, changes), first: writer);
     }
 
     public void PushRoom(WireTable changes)
     {
+        RoomRules.Require(!IsBet, "A bet room's properties are the server's.");
         properties = RoomRules.Small(properties.With(changes));
         Tell(new RoomEvent.RoomChanged(changes));
     }
@@ -86,6 +102,24 @@ internal sealed class Room(string name, byte maxPlayers, WireTable properties)
     {
         if (owner.Views.Remove(number))
             Tell(new RoomEvent.Despawned(owner.Actor, number), except: owner);
+    }
+
+    /// <summary>A member as the others see it.</summary>
+    private MemberState Published(MemberState state) => publishUserId ? state : state with { UserId = "" };
+
+    private WireTable? Listed()
+    {
+        if (listed is null)
+            return null;
+
+        var shown = new WireTable();
+        foreach (var key in listed)
+        {
+            if (properties.TryGetValue(key, out var value))
+                shown[key] = value;
+        }
+
+        return shown;
     }
 
     /// <summary>

@@ -4,14 +4,14 @@ using Vantorel.Protocol.Rooms;
 namespace Vantorel.Server.Rooms;
 
 /// <summary>The door of the room service: it turns each connection into a <see cref="Peer"/>.</summary>
-internal sealed class RoomHub(RoomService rooms, RoomConnections connections, GameServices game) : Hub
+internal sealed class RoomHub(RoomService rooms, RoomConnections connections, GameServices game, ILogger<RoomHub> log)
+    : Hub
 {
     private Peer Caller => (Peer)Context.Items[typeof(Peer)]!;
 
     public override Task OnConnectedAsync()
     {
-        var silence = TimeSpan.FromSeconds(game.Settings.Rooms.SilenceSeconds);
-        Context.Items[typeof(Peer)] = new Peer(connections[Context.ConnectionId], silence);
+        Context.Items[typeof(Peer)] = new Peer(connections[Context.ConnectionId], game.Settings.Rooms, game.Clock);
         Caller.Send(new RoomEvent.Welcome(Caller.UserId, RoomService.Region));
         return Task.CompletedTask;
     }
@@ -27,6 +27,14 @@ internal sealed class RoomHub(RoomService rooms, RoomConnections connections, Ga
     public void Request(RoomRequest? request)
     {
         Caller.Heard();
-        rooms.Handle(Caller, request);
+        // A game that sends more than any game needs would only fill the others' connections.
+        if (Caller.MaySend(RoomRules.Weight(request)))
+        {
+            rooms.Handle(Caller, request);
+            return;
+        }
+
+        log.LogWarning("Dropped {User}, who sent more than the room service allows", Caller.UserId);
+        Caller.Drop();
     }
 }

@@ -8,10 +8,15 @@ internal static class RoomRules
     private const string UserIdKey = "uid";
     private const string BattleKey = "btrnk";
     private const string ResultKey = "gr";
+    private const string StatusKey = "StatusKey";
     private const string RoomTypeKey = "RoomType";
     private const int BetRoomType = 1;
 
+    // The status of a member whose battle runs; the ones below it come before a battle, those above after it.
+    private const byte InBattle = 6;
+
     private const int MaxKeys = 64;
+    private const int MessageWeight = 32;
     private const int MaxTextLength = 256;
 
     public static bool IsBetRoom(WireTable roomProperties) => roomProperties.Find(RoomTypeKey) is BetRoomType;
@@ -40,6 +45,25 @@ internal static class RoomRules
         return table;
     }
 
+    /// <summary>About how many bytes a request makes every member read: what a sender's allowance is counted in.</summary>
+    public static int Weight(RoomRequest? request) =>
+        request switch
+        {
+            RoomRequest.PushPlayer push => Weight(push.Properties),
+            RoomRequest.PushRoom push => Weight(push.Properties),
+            RoomRequest.JoinRoom join => Weight(join.Properties) + Weight(join.RoomProperties),
+            RoomRequest.Spawn spawn => Weight(spawn.View.Data) + Weight(spawn.View.Values) + spawn.View.Template.Length,
+            RoomRequest.StreamView stream => Weight(stream.Values),
+            RoomRequest.Rename rename => rename.NickName.Length,
+            _ => 0,
+        } + MessageWeight;
+
+    private static int Weight(WireTable table) => table.Sum(entry => entry.Key.Length + Weight(entry.Value));
+
+    private static int Weight(WireValue[] values) => values.Sum(Weight);
+
+    private static int Weight(WireValue value) => value.Value is string text ? text.Length : sizeof(int) * 2;
+
     /// <summary>Checks that a table for the account claims no other. An id that is not filled in yet is left out.</summary>
     public static WireTable OwnedBy(string userId, WireTable table)
     {
@@ -49,9 +73,16 @@ internal static class RoomRules
         return table;
     }
 
-    /// <summary>In a bet room, all that one member may write for another is the result of a battle that they judge.</summary>
-    public static WireTable Verdict(MemberState judge, MemberState other, WireTable table)
+    /// <summary>The properties of a bet room: the server's, whatever the one who opens it asks for.</summary>
+    public static WireTable BetRoomProperties() => new() { [RoomTypeKey] = WireValue.From(BetRoomType)!.Value };
+
+    /// <summary>
+    /// In a bet room, all that one member may write for another is the result of a battle that they judge, and it is
+    /// given once.
+    /// </summary>
+    public static WireTable Verdict(Member judgeMember, Member otherMember, WireTable table)
     {
+        var (judge, other) = (judgeMember.State, otherMember.State);
         // A battle is named after its two players, so a bystander gains nothing by copying its name.
         var battle = $"{judge.UserId}_{other.UserId}";
         Require(
@@ -60,7 +91,28 @@ internal static class RoomRules
                 && Equals(other.Properties.Find(BattleKey), battle),
             "Only the judge of a battle may write to the opponent's table."
         );
-        Require(table.Find(ResultKey) is int, "A judge writes only the result.");
+        Require(table.Find(ResultKey) is 1 or -1, "A judge writes only the result.");
+        var result = (int)table[ResultKey].Value;
+        Require(otherMember.Verdict is null || otherMember.Verdict == result, "That battle has its verdict.");
+        otherMember.Verdict = result;
         return new WireTable { [ResultKey] = table[ResultKey] };
+    }
+
+    /// <summary>
+    /// In a bet room, a member claims a result only in battle, and cannot change the one that its judge gave until it
+    /// starts another battle. A result that does not stand is left out of the push; the rest of it goes through.
+    /// </summary>
+    public static WireTable OwnResult(Member member, WireTable table)
+    {
+        var status = table.Find(StatusKey) ?? member.State.Properties.Find(StatusKey);
+        if (status is byte step && step < InBattle)
+            member.Verdict = null;
+        if (table.Find(ResultKey) is not { } result)
+            return table;
+
+        var stands = member.Verdict is { } verdict ? Equals(result, verdict) : result is 0 || status is InBattle;
+        if (!stands)
+            table.Remove(ResultKey);
+        return table;
     }
 }

@@ -20,7 +20,9 @@ internal sealed class SaveApi(SaveStore saves, RivalRoster rivals, TimeProvider 
 
     private async Task<Answer> SaveAsync(Call call)
     {
-        await saves.SaveAsync(call.OwnId(), Known(call.Form.Text("node")), call.Form.File("data", MaxNodeBytes));
+        var (uid, node, bytes) = (call.OwnId(), Known(call.Form.Text("node")), call.Form.File("data", MaxNodeBytes));
+        PublicRecords.Check(node, bytes);
+        await saves.SaveAsync(uid, node, bytes);
         return Answer.Done;
     }
 

@@ -1,5 +1,6 @@
 using Dapper;
 using Microsoft.Data.Sqlite;
+using Vantorel.Server.Http;
 using Vantorel.Server.Storage;
 
 namespace Vantorel.Server.Saves;
@@ -8,7 +9,7 @@ namespace Vantorel.Server.Saves;
 /// The cloud copies of profiles. A game that fails to read its old profile may upload a new one over it, so earlier
 /// versions are kept: the latest few, and before those the last of each day played.
 /// </summary>
-internal sealed class SaveStore(Database database, TimeProvider clock)
+internal sealed class SaveStore(Database database, TimeProvider clock, LimitSettings limits)
 {
     private const int RecentVersions = 10;
     private const int DailyVersions = 30;
@@ -50,7 +51,40 @@ internal sealed class SaveStore(Database database, TimeProvider clock)
             );
             if (version > RecentVersions)
                 Thin(db, uid, node, aged: version - RecentVersions);
+            KeepWithinQuota(db, uid);
         });
+
+    /// <summary>
+    /// Drops an account's oldest versions, all but the recent ones of each record, until it is within its quota. When
+    /// the recent ones alone are too many, the save is refused, and the copies that were there stay as they were.
+    /// </summary>
+    private void KeepWithinQuota(SqliteConnection db, string uid)
+    {
+        while (true)
+        {
+            var (versions, bytes) = db.QuerySingle<(long, long)>(
+                "SELECT count(*), coalesce(sum(length(bytes)), 0) FROM saves WHERE uid = @uid",
+                new { uid }
+            );
+            if (versions <= limits.StoredVersions && bytes <= limits.StoredBytes)
+                return;
+
+            var dropped = db.Execute(
+                """
+                DELETE FROM saves WHERE rowid = (
+                    SELECT rowid FROM saves AS old WHERE uid = @uid AND version <=
+                        (SELECT max(version) FROM saves WHERE uid = old.uid AND node = old.node) - @recent
+                    ORDER BY saved_at, version LIMIT 1)
+                """,
+                new { uid, recent = RecentVersions }
+            );
+            if (dropped == 0)
+                throw new Refusal(
+                    StatusCodes.Status429TooManyRequests,
+                    "That account's cloud copies are over its quota."
+                );
+        }
+    }
 
     /// <summary>Drops the version that is no longer recent or, if that was the last of its day, the oldest day.</summary>
     private static void Thin(SqliteConnection db, string uid, string node, long aged)

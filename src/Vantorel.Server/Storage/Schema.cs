@@ -7,6 +7,10 @@ internal static class Schema
         CREATE TABLE IF NOT EXISTS players (
             uid TEXT PRIMARY KEY, name TEXT NOT NULL, push_token TEXT NOT NULL) WITHOUT ROWID;
 
+        -- Accounts from before games had a key for each server: the hash of the new key, and the account it opens.
+        CREATE TABLE IF NOT EXISTS moved (
+            credential TEXT PRIMARY KEY, uid TEXT NOT NULL UNIQUE) WITHOUT ROWID;
+
         CREATE TABLE IF NOT EXISTS leases (
             uid TEXT PRIMARY KEY, device TEXT NOT NULL, seen_at INTEGER NOT NULL) WITHOUT ROWID;
 

@@ -88,6 +88,68 @@ public class AtlasTests : DrawingTest
         Assert.Equal(Atlas.MaxSharedPages, Textures.Count);
     }
 
+    /// <summary>
+    /// A solid red left half, and a faint green dot near the top right corner, with nothing between: what has no ink is
+    /// left out, and what is solid is drawn without blending while the paint lets nothing through.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 1, Blend.Normal, 3, true)]
+    [InlineData(0, 0.5f, Blend.Normal, 3, false)]
+    [InlineData(0, 1, Blend.Additive, 3, false)]
+    [InlineData(30, 1, Blend.Normal, 1, false)]
+    public void A_big_sprite_is_drawn_only_where_it_has_ink_and_unblended_where_solid(
+        float angle,
+        float alpha,
+        Blend blend,
+        int quads,
+        bool solidAlone
+    )
+    {
+        StartWorld(
+            (
+                "Half.svg",
+                """
+                <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 320 320">
+                  <rect width="160" height="320" fill="#f00"/><circle cx="280" cy="40" r="20" fill="#0f0" fill-opacity=".5"/>
+                </svg>
+                """
+            )
+        );
+        var half = Show("Half");
+        (half.color, half.blend, half.Object.LocalRotation) = (Color.White.WithAlpha(alpha), blend, angle);
+
+        var drawn = Draw();
+        Assert.Equal(quads, drawn.Count);
+        Assert.Equal(
+            solidAlone ? [true, false, false] : Enumerable.Repeat(false, quads),
+            drawn.Select(quad => quad.Opaque)
+        );
+        Assert.Equal(solidAlone ? 2 : 1, Batches);
+        if (angle != 0)
+            return;
+
+        // The solid part is a little less than the red half, since filtering at its edge reads the clear pixels beyond.
+        var whole = 3.2f * 3.2f;
+        Assert.Equal("#ff0000ff", drawn[0].Ink);
+        Assert.InRange(drawn[0].Area.Size.X * drawn[0].Area.Size.Y / whole, 0.38f, 0.45f);
+        Assert.InRange(drawn.Sum(quad => quad.Area.Size.X * quad.Area.Size.Y) / whole, 0.55f, 0.65f);
+        Assert.DoesNotContain(drawn, quad => quad.Area.Contains(new Vector2(0.6f, 0)));
+    }
+
+    [Fact]
+    public void A_big_sprite_whose_ink_is_scattered_all_over_is_drawn_whole()
+    {
+        var dots = string.Concat(
+            from row in Enumerable.Range(0, 33)
+            from column in Enumerable.Range(0, 33)
+            where (row + column) % 2 == 0
+            select $"""<circle cx="{column * 32 + 16}" cy="{row * 32 + 16}" r="3"/>"""
+        );
+        StartWorld(("Dots.svg", $"""<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 1056 1056">{dots}</svg>"""));
+        Show("Dots");
+        Assert.False(Assert.Single(Draw()).Opaque);
+    }
+
     private static (string, string) Square(string name, int side, string fill = "#fff") =>
         (
             $"{name}.svg",

@@ -65,7 +65,8 @@ public abstract class DrawingTest : EngineTest
             select new Quad(
                 new(places.Aggregate(Vector2.Min), places.Aggregate(Vector2.Max)),
                 Textures.ColorAt(batch.Texture, (corners[0].Uv + corners[2].Uv) / 2),
-                Vector2.Abs(corners[2].Uv - corners[0].Uv) * Textures.SizeOf(batch.Texture)
+                Vector2.Abs(corners[2].Uv - corners[0].Uv) * Textures.SizeOf(batch.Texture),
+                batch.Opaque
             ),
         ];
     }
@@ -73,5 +74,6 @@ public abstract class DrawingTest : EngineTest
     /// <param name="Area">What it covers in the world.</param>
     /// <param name="Ink">The colour of the texture in its middle.</param>
     /// <param name="Texels">How much of the texture it shows.</param>
-    protected sealed record Quad(Bounds Area, string Ink, Vector2 Texels);
+    /// <param name="Opaque">It is drawn without blending.</param>
+    protected sealed record Quad(Bounds Area, string Ink, Vector2 Texels, bool Opaque);
 }

@@ -65,6 +65,44 @@ public class LifetimeTests : EngineTest
     }
 
     [Fact]
+    public void A_component_switched_on_again_takes_back_its_turn_but_not_within_the_walk_that_switched_it()
+    {
+        var (a, b, c) = (NewProbe("a"), NewProbe("b"), NewProbe("c"));
+        Step();
+        Probe.Take();
+
+        a.During = _ =>
+        {
+            a.During = null;
+            c.Object.Active = false;
+            b.Enabled = false;
+            c.Object.Active = true;
+            b.Enabled = true;
+        };
+        Step(2);
+        Assert.Equal("a.update c.disabled b.disabled c.enabled b.enabled a.update b.update c.update", Probe.Take());
+    }
+
+    [Fact]
+    public void Many_switched_off_at_once_come_back_after_the_rest_in_the_order_switched_on_each_running_once()
+    {
+        var probes = Enumerable.Range(0, 20).Select(i => NewProbe($"p{i}")).ToList();
+        Step();
+        foreach (var probe in probes[5..])
+            probe.Enabled = false;
+        Step();
+        foreach (var probe in Enumerable.Reverse(probes[5..]))
+            probe.Enabled = true;
+        probes[0].Enabled = false;
+        probes[0].Enabled = true;
+        Probe.Take();
+
+        Step();
+        var order = probes[..5].Concat(Enumerable.Reverse(probes[5..])).Select(probe => $"{probe.Object.Name}.update");
+        Assert.Equal(string.Join(' ', order), Probe.Take());
+    }
+
+    [Fact]
     public void Destroying_waits_for_the_end_of_the_frame_and_takes_the_children()
     {
         var a = NewProbe("a");

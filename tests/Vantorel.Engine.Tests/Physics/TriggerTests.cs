@@ -106,6 +106,41 @@ public class TriggerTests : EngineTest
         Assert.Equal(expected.Order(), heard.Order());
     }
 
+    [Fact]
+    public void Still_foes_are_met_where_one_of_them_moves_to_or_is_switched_on()
+    {
+        StartWorld(("Physics.yaml", "!PhysicsSettings { meets: { Shot: Foe } }"));
+        var foes = Enumerable.Range(0, 4).Select(i => Spawn($"foe{i}", x: i * 3)).ToList();
+        var shots = Enumerable.Range(0, 70).Select(i => Spawn($"shot{i}", x: i * 3).Object).ToList();
+        foreach (var shot in shots)
+            shot.Layer = Layer.Named("Shot");
+        foreach (var foe in foes)
+            (foe.Object.Layer, foe.Object.Position) = (Layer.Named("Foe"), foe.Object.Position + new Vector2(0, 10));
+        foes[3].Object.Active = false;
+        Step(3);
+        Assert.Empty(heard);
+
+        foes[1].Object.Position = new(30, 0);
+        Step();
+        Assert.Equal(["shot10 met foe1", "foe1 met shot10"], heard);
+
+        heard.Clear();
+        foes[3].Object.Position = new(60, 0);
+        foes[3].Object.Active = true;
+        Step();
+        Assert.Equal(["foe3 met shot20", "shot20 met foe3"], heard);
+
+        // With no shots about, nothing asks for the foes' index while one of them moves.
+        heard.Clear();
+        shots.ForEach(shot => shot.Active = false);
+        Step();
+        foes[0].Object.Position = new(90, 0);
+        Step(2);
+        shots.ForEach(shot => shot.Active = true);
+        Step();
+        Assert.Equal(["shot30 met foe0", "foe0 met shot30"], heard[..2]);
+    }
+
     private Listener Spawn(string name, float x = 0)
     {
         var thing = new SceneObject(name) { Position = new(x, 0) };

@@ -122,6 +122,21 @@ public class EnemyMoveTests : GameTest
     }
 
     /// <summary>An enemy that has flown in to the point, or one that is about to fly its record's path.</summary>
+    [Theory]
+    [InlineData(3.5f, 6.2f, 3.2f, 5.6f)] // resting in a top corner, beyond the ship's reach
+    [InlineData(-4, 2, -3.2f, 2)]
+    [InlineData(0.5f, -6, 0.5f, -4.5f)] // come down to the ship's own height, where it cannot be shot from below
+    [InlineData(1, 3, 1, 3)] // within reach it stays where it is
+    public void An_enemy_at_rest_out_of_reach_drifts_back_into_the_field(float x, float y, float endX, float endY)
+    {
+        var mover = Enemy(new(), new(x, y));
+
+        Step(3 * 60);
+
+        Assert.Equal(endX, mover.Object.Position.X, 0.01f);
+        Assert.Equal(endY, mover.Object.Position.Y, 0.01f);
+    }
+
     private static EnemyMoveBasic Enemy(EnemyMoveData data, Vector2? at)
     {
         var enemy = Assets.Load<SceneObject>("Fixtures/Gnat").Copy();

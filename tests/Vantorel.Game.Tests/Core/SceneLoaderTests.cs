@@ -91,6 +91,21 @@ public class SceneLoaderTests : MatchUiTest
     }
 
     [Fact]
+    public void A_scene_that_cannot_be_loaded_still_ends_the_change_under_the_old_scene()
+    {
+        var fadedOut = 0;
+
+        SceneLoader.Instance.LoadSceneAsyn("Nowhere", onFadeOut: () => fadedOut++);
+        Pass(3);
+        SceneLoader.Instance.LoadSceneAsyn(99, onFadeOut: () => fadedOut++);
+        Pass(3);
+
+        Assert.Equal(2, fadedOut);
+        Assert.False(UiPointer.Blocked || SceneLoader.Instance.IsLoading);
+        Assert.Equal(0f, SceneLoader.Instance.fade.Tint.A);
+    }
+
+    [Fact]
     public void A_first_start_flies_the_tutorial_with_the_first_ship_at_once()
     {
         (PrefData.IsCompleteTutorial, PrefData.CurrentShipIndex, PrefData.DifficultMode) = (

@@ -1,5 +1,8 @@
+using Vantorel.Data;
 using Vantorel.Hud.Revives;
+using Vantorel.Hud.Skills;
 using Vantorel.Match;
+using Vantorel.Match.Revives;
 using Vantorel.Services.Ads;
 
 namespace Vantorel.Tests.Hud;
@@ -57,6 +60,24 @@ public class RevivePopupTests : HudTest
         Pass(1);
         Assert.Equal(["watched"], Heard);
         Assert.True(popup.Showed);
+    }
+
+    [Fact]
+    public void A_revive_paid_in_coins_reports_the_skill_roulette_that_it_opens_as_the_screen_after_the_offer()
+    {
+        var game = Play(ModePlay.Campaign);
+        _ = AdsManager.Instance;
+        Pass(6);
+        GameResource.PlayerInventory.Add(new ItemStack(ItemIds.Coin, 1_000_000));
+        Time.Scale = 0;
+        new ReviveOffer(game).CheckRevive();
+        var offer = Popups.GetActiveFrame<RevivePopup>()!;
+
+        offer.OnCoinButtonClicked();
+
+        var roulette = Popups.GetFrameOnTop<ChooseSkillPopup>();
+        Assert.NotNull(roulette);
+        Assert.Equal(offer.GetCurrentNameFrame(), roulette.GetPreviousNameFrame());
     }
 
     [Theory]

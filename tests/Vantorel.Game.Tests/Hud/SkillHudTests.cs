@@ -32,4 +32,35 @@ public class SkillHudTests : HudTest
 
         (bool, bool) Ready() => (used.btnSelect!.interactable, other.btnSelect!.interactable);
     }
+
+    [Fact]
+    public void The_skill_bar_fades_while_the_ship_flies_under_it_and_comes_back_once_it_has_left()
+    {
+        _ = Play(ModePlay.Campaign);
+        var skills = GameResource.SkillDatas.skills[..3];
+        foreach (var skill in skills)
+            skill.CurLevel = 0;
+        var bar = Panel.SkillHud;
+        bar.SetChoosenSkills(skills);
+        bar.ShowSelectSkillCollection();
+        var ship = Assets.Load<SceneObject>("Ships/Player").Copy();
+        Step(2);
+        var group = bar.Object.Require<CanvasGroup>();
+
+        // The ship flies no lower than the third button of the column, so that one is the one it can hide under.
+        Hold(bar.GetSelectSkillDisplayer(skills[2])!.Object.Position);
+        Assert.Equal(0.3f, group.Alpha, 0.01f);
+        Hold(Vector2.Zero);
+        Assert.Equal(1, group.Alpha, 0.01f);
+
+        // The ship keeps itself within the field, and may move as it comes in, so it is put back in every frame.
+        void Hold(Vector2 at)
+        {
+            for (var frame = 0; frame < 60; frame++)
+            {
+                ship.Position = at;
+                Step();
+            }
+        }
+    }
 }

@@ -23,6 +23,17 @@ public class ProfileStoreTests : GameTest
     }
 
     [Fact]
+    public void A_key_is_told_apart_from_one_that_differs_only_in_case()
+    {
+        data.SetInt("Level", 3);
+        data.SetInt("level", 4);
+
+        var pair = data.Datas.Get("Level")!;
+        Assert.Equal((true, false), (pair.Equals("Level"), pair.Equals("level")));
+        Assert.Equal("Level=3|level=4|", data.GetUserDataAsString());
+    }
+
+    [Fact]
     public void Values_keep_their_place_and_have_one_text_in_every_locale()
     {
         var culture = CultureInfo.CurrentCulture;

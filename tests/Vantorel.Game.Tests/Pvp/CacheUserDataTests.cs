@@ -70,6 +70,22 @@ public sealed class CacheUserDataTests : GameTest
     }
 
     [Fact]
+    public void A_malformed_record_of_another_player_is_answered_as_a_missing_one()
+    {
+        using var server = new FakeServer(request =>
+            request.Path == ApiPaths.RequestUrl ? (200, """{"data":{"url":"/junk"}}""") : (200, "{\"n\":\"Eve\",[")
+        );
+        Restart(server.Address);
+        List<int> answers = [];
+
+        CacheUserData.TryGetUserPvPData("eve", record => answers.Add(record.rp));
+        CacheUserData.TryGetUserProfileData("eve", record => answers.Add(record.matches?.Count ?? -1));
+        Settle();
+
+        Assert.Equal([-1, 0], answers.Order());
+    }
+
+    [Fact]
     public void Bots_are_looked_for_within_reach_of_the_players_power()
     {
         using var server = new FakeServer("""{"data":[]}""");

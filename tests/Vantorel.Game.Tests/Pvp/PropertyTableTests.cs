@@ -66,6 +66,9 @@ public sealed class PropertyTableTests : GameTest
 
         Assert.Equal(new PropertyTable { ["RoomType"] = 1 }, table);
         Assert.Null(PvPManager.ToHashtable());
+        // A dictionary passes only when it already is a table that the service carries.
+        Assert.Same(table, PvPManager.ToHashtable((IDictionary<object, object?>)table!));
+        Assert.Null(PvPManager.ToHashtable(new Dictionary<object, object?> { ["RoomType"] = 1 }));
     }
 
     private sealed class Counting : PvPProperties

@@ -9,6 +9,9 @@ public abstract class PvpServerTest : GameTest, IAsyncLifetime
 {
     protected GameServer Server { get; private set; } = null!;
 
+    /// <summary>The remote values that the server hands out.</summary>
+    protected virtual Dictionary<string, string> RemoteValues { get; } = [];
+
     public async Task InitializeAsync()
     {
         Server = await GameServer.StartAsync(
@@ -17,6 +20,7 @@ public abstract class PvpServerTest : GameTest, IAsyncLifetime
                 DatabasePath = Path.Combine(DataFolder, "server.db"),
                 Clock = Calendar,
                 DeveloperDevices = [Device.Id],
+                RemoteValues = RemoteValues,
             }
         );
         Restart(Server.Address);

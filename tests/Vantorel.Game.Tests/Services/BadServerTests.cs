@@ -40,12 +40,34 @@ public sealed class BadServerTests : ServicesTest
     }
 
     [Fact]
+    public void A_server_that_is_busy_is_left_alone_for_as_long_as_it_asks()
+    {
+        var arrivals = new System.Collections.Concurrent.ConcurrentQueue<long>();
+        using var server = new FakeServer(_ =>
+        {
+            arrivals.Enqueue(Environment.TickCount64);
+            return (429, """{"status":"error"}""");
+        });
+        Restart(server.Address);
+        var failures = 0;
+
+        Center.GetSeverEventTime(_ => { }, () => failures++);
+        StepUntil(() => failures == 1);
+        Center.GetSeverEventTime(_ => { }, () => failures++);
+        StepUntil(() => failures == 2);
+
+        Assert.Equal(2, arrivals.Count);
+        Assert.InRange(arrivals.Last() - arrivals.First(), 4_500, 10_000);
+    }
+
+    [Fact]
     public void A_sign_in_times_out_once_and_its_late_answer_signs_nobody_in()
     {
         var address = new TaskCompletionSource<Uri>();
         GameHost.Prepare(World.Options with { RealTime = true }, DataFolder, address.Task);
-        var accepted = $$$"""{"data":{"uid":"{{{AccountKey.UserIdOf(Account.Key!)}}}"}}""";
-        using var server = new FakeServer(accepted);
+        var uid = "";
+        using var server = new FakeServer(_ => (200, $$$"""{"data":{"uid":"{{{uid}}}"}}"""));
+        uid = AccountKey.UserIdOf(Account.KeyFor(server.Address)!);
 
         var replaced = SignIn();
         var outcomes = SignIn();

@@ -64,10 +64,43 @@ public sealed class CloudTests : ServicesTest, IAsyncLifetime
         File.WriteAllText(file, "cut short");
 
         Assert.Equal(["in"], SignIn());
-        Assert.Equal(AccountKey.UserIdOf(File.ReadAllText(file)), Center.GetUserId());
+        var key = AccountKey.For(File.ReadAllText(file), AccountKey.BuiltInServer);
+        Assert.Equal((AccountKey.UserIdOf(key), key), (Center.GetUserId(), Account.Key));
         Assert.Contains("cut short", Directory.GetFiles(DataFolder, Account.KeyFile + "*").Select(File.ReadAllText));
         if (!OperatingSystem.IsWindows())
             Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(file));
+    }
+
+    [Fact]
+    public async Task A_profile_from_before_keys_for_each_server_keeps_its_account_and_its_cloud_copy()
+    {
+        var former = AccountKey.Create();
+        File.WriteAllText(Device.PathOf(Account.FormerKeyFile), former);
+        using var before = new HttpClient { BaseAddress = server.Address };
+        before.DefaultRequestHeaders.Authorization = new(AccountKey.Scheme, former);
+        using var copy = new MultipartFormDataContent
+        {
+            { new StringContent(AccountKey.UserIdOf(former)), "uid" },
+            { new StringContent(APIConfig.UserData), "node" },
+            { new ByteArrayContent("level=40"u8.ToArray()), "data", APIConfig.UserData },
+        };
+        (await before.PostAsync(ApiPaths.SaveData, copy)).EnsureSuccessStatusCode();
+
+        Assert.Equal(["in"], SignIn());
+        Assert.Equal(AccountKey.UserIdOf(former), Center.GetUserId());
+        byte[]? restored = null;
+        Center.LoadData(bytes => restored = bytes, null, APIConfig.UserData);
+        Settle();
+        Assert.Equal("level=40"u8.ToArray(), restored);
+        Assert.Equal(
+            System.Net.HttpStatusCode.Unauthorized,
+            (await before.PostAsync(ApiPaths.SignIn, null)).StatusCode
+        );
+
+        Restart(server.Address);
+        Assert.Equal(["in"], SignIn());
+        Assert.Equal(AccountKey.UserIdOf(former), Center.GetUserId());
+        Assert.Equal(1, CountLogged("Moving this profile's account"));
     }
 
     [Fact]

@@ -71,6 +71,26 @@ public sealed class ShopHelperTests : ServicesTest
     }
 
     [Fact]
+    public void A_cancelled_purchase_is_told_as_a_cancel_and_a_refused_one_as_a_failure()
+    {
+        Buy(9902);
+        Click("cancelPurchase");
+        Assert.Equal(Localization.Transition("LocalShop/msg_payment_cancelled"), ShownMessage());
+
+        Settle();
+        Click("confirmButton");
+        Buy(9905);
+        Click("confirmPurchase");
+        PopupHUD.Instance.HideAll();
+        Settle();
+
+        // The store refuses a second copy of what is owned for good, whatever the player presses.
+        Buy(9905);
+        Click("cancelPurchase");
+        Assert.Equal(Localization.Transition("LocalShop/msg_payment_fail"), ShownMessage());
+    }
+
+    [Fact]
     public void An_item_price_is_taken_once_and_a_short_one_takes_nothing()
     {
         Inventory.Add(new ItemStack(ItemIds.Gem, 60));
@@ -133,6 +153,8 @@ public sealed class ShopHelperTests : ServicesTest
 
     private static (int Coins, int Gems) Owned() =>
         (Inventory.GetItem(ItemIds.Coin).Amount, Inventory.GetItem(ItemIds.Gem).Amount);
+
+    private static string? ShownMessage() => PopupHUD.Instance.GetFrame<ConfirmPopup>().messageText?.text;
 
     private static string[] ShownRewards()
     {

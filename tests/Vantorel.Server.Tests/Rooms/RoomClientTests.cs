@@ -1,4 +1,5 @@
 using Vantorel.Platform.Rooms;
+using Vantorel.Protocol.Rooms;
 
 namespace Vantorel.Server.Tests.Rooms;
 
@@ -51,7 +52,7 @@ public class RoomClientTests : RoomTest
             }
         );
         Assert.Empty(ann.Frame());
-        ann.Client.JoinOrCreateRoom("room", Bet);
+        ann.Client.JoinOrCreateRoom("room", Plain);
         ann.Frame();
         ann.Self.SetCustomProperties(
             new()
@@ -65,7 +66,7 @@ public class RoomClientTests : RoomTest
         ann.Frame();
 
         var bob = Connected();
-        bob.Client.JoinOrCreateRoom("room", Bet);
+        bob.Client.JoinOrCreateRoom("room", Plain);
 
         Assert.Equal(["joined 2"], bob.Frame());
         Assert.Equal(["entered 2"], ann.Frame());
@@ -87,16 +88,13 @@ public class RoomClientTests : RoomTest
         Assert.Equal(["room changed"], ann.Frame());
         bob.Frame();
         Assert.Equal("Annie", bob.Sees(ann).NickName);
-        Assert.Equal(
-            new PropertyTable { ["RoomType"] = 1, ["rcrtk"] = 1.5f },
-            bob.Client.CurrentRoom!.CustomProperties
-        );
+        Assert.Equal(new PropertyTable { ["rcrtk"] = 1.5f }, bob.Client.CurrentRoom!.CustomProperties);
     }
 
     [Fact]
     public void Each_push_is_copied_echoed_and_seen_on_its_own_before_the_leave()
     {
-        var (ann, bob) = (Seated(Bet), Seated(Bet));
+        var (ann, bob) = (Seated(Plain), Seated(Plain));
         var table = new PropertyTable();
 
         foreach (var result in new[] { 1, 1, 0 })
@@ -162,5 +160,126 @@ public class RoomClientTests : RoomTest
         await UntilAsync(() => seat.Client.State == RoomClientState.Disconnected, seat.Client.Pump);
 
         Assert.Equal(["disconnected ServerSilent"], seat.Frame());
+    }
+
+    [Theory]
+    [InlineData("", null, "answer regions:world master")]
+    [InlineData("world", null, "answer master")]
+    [InlineData("eu", null, "InvalidRegion")]
+    [InlineData("", "not a key", "refused CustomAuthenticationFailed")]
+    public void A_connection_answers_with_the_proven_account_and_holds_to_a_fixed_region(
+        string region,
+        string? key,
+        string expected
+    )
+    {
+        var seat = NewSeat(key);
+        var heard = new Lobbies(seat.Client);
+        seat.Client.FixedRegion = region;
+        seat.Client.Connect(Task.FromResult(Server.Address), seat.Key);
+
+        seat.Frame();
+        Assert.Equal(expected, string.Join(" ", heard.Connection));
+        if (heard.Connection.Contains("answer"))
+            Assert.Equal(seat.Id, heard.Answer!["UserId"]);
+    }
+
+    [Fact]
+    public void A_lobby_lists_its_own_rooms_with_their_listed_properties_and_tells_how_busy_each_lobby_is()
+    {
+        var ann = Connected();
+        ann.Client.JoinOrCreateRoom(
+            "room",
+            new(Properties: new() { ["RoomType"] = 0, ["secret"] = 5 }, PropertiesListedInLobby: ["RoomType"]),
+            new Lobby("1v1")
+        );
+        var carl = Connected();
+        carl.Client.JoinOrCreateRoom("other", Plain);
+        CatchUp();
+
+        var bob = Connected();
+        var lobbies = new Lobbies(bob.Client);
+        bob.Client.JoinLobby(new Lobby("1v1"));
+        Assert.Equal(["lobby"], bob.Frame());
+
+        var listed = Assert.Single(lobbies.Rooms);
+        Assert.Equal(("room", 1), (listed.Name, listed.PlayerCount));
+        Assert.Equal(["RoomType"], listed.Properties!.Keys);
+        Assert.Equal(0, listed.Properties.Find("RoomType"));
+        Assert.Equal(
+            [new LobbyInfo("1v1", 1, 2), new LobbyInfo("", 1, 1)],
+            lobbies.Statistics.OrderByDescending(lobby => lobby.Name)
+        );
+    }
+
+    [Fact]
+    public void Games_of_another_version_neither_see_nor_join_a_room()
+    {
+        var ann = Seated(Plain);
+        var bob = Connected();
+        bob.Client.GameVersion = "2";
+        var lobbies = new Lobbies(bob.Client);
+
+        bob.Client.JoinLobby(Lobby.Default);
+        bob.Client.JoinOrCreateRoom("room", Plain);
+
+        Assert.Equal(["lobby", "created", "joined 1"], bob.Frame());
+        Assert.Empty(lobbies.Rooms);
+        Assert.Empty(ann.Frame());
+    }
+
+    [Fact]
+    public void A_room_made_without_publishing_user_ids_shows_each_member_only_their_own()
+    {
+        var ann = Seated(new(PublishUserId: false));
+        var bob = Seated(Plain);
+
+        Assert.Equal("", Assert.Single(ann.Client.OtherPlayers).UserId);
+        Assert.Equal("", Assert.Single(bob.Client.OtherPlayers).UserId);
+        Assert.Equal((ann.Id, bob.Id), (ann.Self.UserId, bob.Self.UserId));
+    }
+
+    [Fact]
+    public void A_room_that_cannot_be_made_is_told_apart_from_one_that_cannot_be_joined()
+    {
+        var ann = Seated(Plain);
+        var bob = Connected();
+
+        bob.Client.JoinOrCreateRoom(new string('r', 300), Plain);
+        Assert.Equal(["not created Refused", "failed Refused"], bob.Frame());
+
+        // The table claims another account, so the room that exists turns the joiner away.
+        bob.Self.SetCustomProperties(new() { ["uid"] = ann.Id });
+        bob.Client.JoinOrCreateRoom("room", Plain);
+        Assert.Equal(["failed Refused"], bob.Frame());
+    }
+
+    /// <summary>What a seat hears of its connection and its lobby.</summary>
+    private sealed class Lobbies : IRoomCallbacks
+    {
+        public Lobbies(RoomClient client) => client.AddCallbacks(this);
+
+        public List<string> Connection { get; } = [];
+        public IReadOnlyDictionary<string, object>? Answer { get; private set; }
+        public IReadOnlyList<RoomInfo> Rooms { get; private set; } = [];
+        public IReadOnlyList<LobbyInfo> Statistics { get; private set; } = [];
+
+        public void OnCustomAuthenticationResponse(IReadOnlyDictionary<string, object> data)
+        {
+            Connection.Add("answer");
+            Answer = data;
+        }
+
+        public void OnCustomAuthenticationFailed(string message) => Connection.Add("refused");
+
+        public void OnRegionListReceived(RegionHandler regions) => Connection.Add("regions:" + regions.Summary);
+
+        public void OnConnectedToMaster() => Connection.Add("master");
+
+        public void OnDisconnected(DisconnectCause cause) => Connection.Add(cause.ToString());
+
+        public void OnRoomListUpdate(IReadOnlyList<RoomInfo> rooms) => Rooms = rooms;
+
+        public void OnLobbyStatisticsUpdate(IReadOnlyList<LobbyInfo> lobbies) => Statistics = lobbies;
     }
 }

@@ -7,6 +7,32 @@ namespace Vantorel.Server.Tests.Rooms;
 
 public class RoomRuleTests : RoomTest
 {
+    private const byte InBattle = 6;
+    private const byte InResult = 7;
+    private const byte InMatchRoom = 4;
+
+    private const string JoinBetRoom =
+        """{"$type":"joinRoom","name":"room","maxPlayers":0,"roomProperties":{"RoomType":1},"nickName":"","properties":{}}""";
+
+    private static JsonElement Json(string text) => JsonElement.Parse(text);
+
+    private static string Push(string table) => $$"""{"$type":"pushPlayer","actor":null,"properties":{{table}}}""";
+
+    /// <summary>A connection that sends what it likes, and joins the bet room unless asked not to.</summary>
+    private async Task<HubConnection> RawSeatAsync(bool join = true)
+    {
+        var connection = new HubConnectionBuilder()
+            .WithUrl(
+                new Uri(Server.Address, ApiPaths.RoomHub),
+                http => http.Headers["Authorization"] = $"Bearer {AccountKey.Create()}"
+            )
+            .Build();
+        await connection.StartAsync();
+        if (join)
+            await connection.InvokeAsync(RoomWire.Request, Json(JoinBetRoom));
+        return connection;
+    }
+
     [Fact]
     public void Those_who_join_at_once_share_one_room_up_to_its_limit_and_numbers_are_not_reused()
     {
@@ -44,7 +70,7 @@ public class RoomRuleTests : RoomTest
     }
 
     [Fact]
-    public void In_a_bet_room_only_the_judge_writes_for_the_opponent_and_only_the_result()
+    public void In_a_bet_room_only_the_judge_writes_for_the_opponent_and_only_the_result_once()
     {
         var (bystander, judge, other) = (Seated(Bet), Seated(Bet), Seated(Bet));
         var loss = new PropertyTable { ["gr"] = -1, ["life"] = 0 };
@@ -53,6 +79,7 @@ public class RoomRuleTests : RoomTest
 
         foreach (var seat in new[] { bystander, judge, other })
             seat.Self.SetCustomProperties(new() { ["btrnk"] = $"{judge.Id}_{other.Id}", ["life"] = 3 });
+        other.Self.SetCustomProperties(new() { ["StatusKey"] = InBattle });
         CatchUp();
         bystander.Sees(other).SetCustomProperties(loss);
         other.Sees(judge).SetCustomProperties(loss);
@@ -61,10 +88,49 @@ public class RoomRuleTests : RoomTest
 
         judge.Sees(other).SetCustomProperties(loss);
         judge.Frame();
+        // The loser cannot take the verdict back, nor the judge change it; repeating it changes nothing.
         other.Self.SetCustomProperties(new() { ["gr"] = 0 });
-
-        Assert.Equal(["3=-1", "3=0"], other.Frame());
+        other.Self.SetCustomProperties(new() { ["gr"] = 1, ["StatusKey"] = InResult });
+        judge.Sees(other).SetCustomProperties(new() { ["gr"] = 1 });
+        judge.Sees(other).SetCustomProperties(new() { ["gr"] = -1 });
+        judge.Frame();
+        Assert.Equal(["3=-1", "3=-1", "3=-1", "3=-1"], other.Frame());
         Assert.Equal(3, other.Self.CustomProperties["life"]);
+
+        // The next battle starts without a result.
+        other.Self.SetCustomProperties(new() { ["gr"] = 0, ["StatusKey"] = InMatchRoom });
+        Assert.Equal(["3=0"], other.Frame());
+        judge.Sees(other).SetCustomProperties(new() { ["gr"] = 1 });
+        judge.Frame();
+        Assert.Equal(["3=1"], other.Frame());
+    }
+
+    [Fact]
+    public void A_member_claims_a_result_only_in_battle()
+    {
+        var ann = Seated(Bet);
+
+        ann.Self.SetCustomProperties(new() { ["gr"] = 1, ["StatusKey"] = InResult });
+        ann.Self.SetCustomProperties(new() { ["gr"] = 1, ["StatusKey"] = InBattle });
+
+        Assert.Equal(["1=", "1=1"], ann.Frame());
+    }
+
+    [Fact]
+    public void Nobody_squats_a_bet_room_or_rewrites_its_properties()
+    {
+        var squatters = Enumerable.Range(0, 3).Select(_ => Connected()).ToList();
+        var squat = new RoomOptions(1, new() { ["RoomType"] = 1, ["rsk"] = (byte)9 });
+        squatters.ForEach(seat => seat.Client.JoinOrCreateRoom("100 coins", squat));
+        CatchUp();
+        squatters[0].Client.CurrentRoom!.SetCustomProperties(new() { ["RoomType"] = 2 });
+        CatchUp();
+
+        var player = Connected();
+        player.Client.JoinOrCreateRoom("100 coins", Bet);
+        Assert.Equal(["joined 4"], player.Frame());
+        Assert.Equal(200, player.Client.CurrentRoom!.MaxPlayers);
+        Assert.Equal(new PropertyTable { ["RoomType"] = 1 }, player.Client.CurrentRoom.CustomProperties);
     }
 
     [Fact]
@@ -104,22 +170,52 @@ public class RoomRuleTests : RoomTest
     }
 
     [Fact]
+    public async Task A_flooder_is_dropped_while_the_others_keep_their_stream()
+    {
+        var (ann, bob) = (Seated(Bet), Seated(Bet));
+        bob.Self.SetCustomProperties(new() { ["StatusKey"] = InBattle });
+        await using var flooder = await RawSeatAsync();
+        var closed = new TaskCompletionSource();
+        flooder.Closed += _ => Task.FromResult(closed.TrySetResult());
+        var block = new string('x', 250);
+        var table = string.Join(",", Enumerable.Range(0, 24).Select(key => $"\"k{key}\":\"{block}\""));
+
+        for (var push = 0; push < 2_000 && !closed.Task.IsCompleted; push++)
+        {
+            try
+            {
+                await flooder.SendAsync(RoomWire.Request, Json(Push("{" + table + "}")));
+            }
+            catch (InvalidOperationException)
+            {
+                break;
+            }
+            if (push % 100 == 0)
+            {
+                bob.Self.SetCustomProperties(new() { ["gr"] = push });
+                bob.Frame();
+            }
+        }
+
+        await closed.Task.WaitAsync(TimeSpan.FromSeconds(10));
+        bob.Self.SetCustomProperties(new() { ["gr"] = -7 });
+        bob.Frame();
+        var heard = ann.Frame();
+        Assert.Contains("2=-7", heard);
+        Assert.Contains("left 3", heard);
+        Assert.DoesNotContain(heard, news => news.StartsWith("disconnected", StringComparison.Ordinal));
+        Assert.Contains(LogLines, line => line.Contains("sent more than the room service allows"));
+    }
+
+    [Fact]
     public async Task Malformed_messages_reach_nobody()
     {
         var ann = Seated(Bet);
-        await using var eve = new HubConnectionBuilder()
-            .WithUrl(
-                new Uri(Server.Address, ApiPaths.RoomHub),
-                http => http.Headers["Authorization"] = $"Bearer {AccountKey.Create()}"
-            )
-            .Build();
-        await eve.StartAsync();
-        static JsonElement Json(string text) => JsonElement.Parse(text);
-        static string Push(string table) => $$"""{"$type":"pushPlayer","actor":null,"properties":{{table}}}""";
+        await using var eve = await RawSeatAsync(join: false);
 
         string[] messages =
         [
-            """{"$type":"joinRoom","name":"room","maxPlayers":0,"roomProperties":{"RoomType":1},"nickName":"","properties":{}}""",
+            JoinBetRoom,
             "null",
             "{}",
             """{"$type":"unheard of"}""",
@@ -133,7 +229,7 @@ public class RoomRuleTests : RoomTest
         ];
         foreach (var message in messages)
             await eve.SendAsync(RoomWire.Request, Json(message));
-        await eve.InvokeAsync(RoomWire.Request, Json(Push("""{"gr":1}""")));
+        await eve.InvokeAsync(RoomWire.Request, Json(Push("""{"gr":1,"StatusKey":["b",6]}""")));
 
         Assert.Equal(["entered 2", "2=1"], ann.Frame());
         Assert.DoesNotContain(LogLines, line => line.StartsWith("Error", StringComparison.Ordinal));

@@ -43,6 +43,8 @@ public sealed class Seat : IRoomCallbacks
 
     public void OnJoinedRoom() => heard.Add($"joined {Client.CurrentRoom!.PlayerCount}");
 
+    public void OnCreateRoomFailed(JoinError code, string message) => heard.Add($"not created {code}");
+
     public void OnJoinRoomFailed(JoinError code, string message) => heard.Add($"failed {code}");
 
     public void OnLeftRoom() => heard.Add("left room");

@@ -21,6 +21,13 @@ public abstract class ServerTest : IAsyncLifetime
     protected GameServer Server { get; private set; } = null!;
     protected IEnumerable<string> LogLines => log.Lines;
 
+    /// <summary>Tests that are not about the limits send what they like: the limits are set high unless a test says.</summary>
+    protected ServerTest()
+    {
+        foreach (var rate in new[] { "Address", "Account", "Uploads" })
+            (Settings[$"Limits:{rate}:PerSecond"], Settings[$"Limits:{rate}:Burst"]) = ("100000", "100000");
+    }
+
     public virtual Task InitializeAsync() => StartAsync(port: 0);
 
     public virtual async Task DisposeAsync()

@@ -55,8 +55,8 @@ public sealed class DrawBenchmark : IBenchmark
 
         return
         [
-            new("draw_engine_ms", Median(rounds.Select(round => round.Engine))),
-            new("draw_bare_ms", Median(rounds.Select(round => round.Bare))),
+            Figure.Information("draw_engine_ms", Median(rounds.Select(round => round.Engine))),
+            Figure.Information("draw_bare_ms", Median(rounds.Select(round => round.Bare))),
             new("draw_ratio", Median(rounds.Select(round => round.Engine / round.Bare)), AtMost: 1.3),
         ];
 

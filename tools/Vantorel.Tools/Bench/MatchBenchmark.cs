@@ -23,9 +23,31 @@ public sealed class MatchBenchmark : IBenchmark
     /// <summary>The bullets are counted now and then, since counting them is no part of the game's work.</summary>
     private const int CountEvery = 10;
 
+    /// <summary>A player without a graphics card may well have no more than this, and the drawing must hold there too.</summary>
+    private const int FewCores = 2;
+
     public string Name => "match";
 
+    /// <summary>
+    /// The fight is flown once on the whole machine, and once more in a process of its own that may use only two cores,
+    /// with its screen server on the same two. A process that has no more than two is that second run.
+    /// </summary>
     public IEnumerable<Figure> Measure(int seed)
+    {
+        if (Environment.ProcessorCount <= FewCores)
+            return Fly(seed, onFewCores: true);
+        if (!Pinned.CanPin(FewCores))
+            throw new PlatformNotSupportedException($"The fight on {FewCores} cores needs a process pinned to them.");
+
+        var whole = Fly(seed, onFewCores: false);
+        return
+        [
+            .. whole,
+            .. BenchTool.Alone(Name, seed, arguments => Pinned.Start(Pinned.LastCores(FewCores), arguments)),
+        ];
+    }
+
+    private static Figure[] Fly(int seed, bool onFewCores)
     {
         using var game = new DrawnGame(seed);
         var (run, window) = (game.Run, game.Window);
@@ -38,7 +60,7 @@ public sealed class MatchBenchmark : IBenchmark
 
             try
             {
-                return Measure(run, window, fight);
+                return Measure(run, window, fight, onFewCores);
             }
             finally
             {
@@ -54,7 +76,7 @@ public sealed class MatchBenchmark : IBenchmark
     // As the game's own window does, so that a scene shows its pictures from its first frame.
     private static void PreparePictures(SceneLoad load) => load.WaitFor(Preload.Pictures(load.Template));
 
-    private static Figure[] Measure(GameRun run, GameWindow window, BossFight fight)
+    private static Figure[] Measure(GameRun run, GameWindow window, BossFight fight, bool onFewCores)
     {
         var frames = (int)(MeasuredSeconds / Time.FrameSeconds);
         var (logic, whole) = (new double[frames], new double[frames]);
@@ -101,13 +123,22 @@ public sealed class MatchBenchmark : IBenchmark
 
         Array.Sort(logic);
         Array.Sort(whole);
+        if (onFewCores)
+        {
+            return
+            [
+                new($"match_frame_p99_{FewCores}core_ms", Percentile99(whole), AtMost: 16.6),
+                new($"match_worst_frame_{FewCores}core_ms", whole[^1], AtMost: 33),
+            ];
+        }
+
         return
         [
             new("match_logic_p99_ms", Percentile99(logic), AtMost: 2),
             new("match_frame_p99_ms", Percentile99(whole), AtMost: 16.6),
             new("match_worst_frame_ms", whole[^1], AtMost: 50),
             new("match_alloc_bytes", (double)logicBytes / frames, AtMost: 1_024),
-            new("match_draw_alloc_bytes", (double)drawBytes / frames),
+            new("match_draw_alloc_bytes", (double)drawBytes / frames, AtMost: 64),
             new("match_bullets", (double)bullets / counts, AtLeast: 30),
         ];
     }

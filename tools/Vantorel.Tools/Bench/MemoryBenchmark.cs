@@ -8,7 +8,8 @@ namespace Vantorel.Tools.Bench;
 
 /// <summary>
 /// Plays the first campaign level fifty times over, with the built-in server in the same process, and weighs the
-/// process on the home screen after the 5th match and after the 50th.
+/// process on the home screen after the 5th match and after the 50th. Then the game is weighed with the window that a
+/// player gets on a display of 1920 × 1080, pictures, textures and all, in a process of its own.
 /// </summary>
 public sealed class MemoryBenchmark : IBenchmark
 {
@@ -17,29 +18,30 @@ public sealed class MemoryBenchmark : IBenchmark
     private const float SceneSeconds = 30;
     private const double Megabyte = 1024 * 1024;
 
+    private static readonly SimMatch firstLevel = new(
+        "campaign 1",
+        ModePlay.Campaign,
+        1,
+        DifficultMode.Medium,
+        ToWin: true,
+        Invulnerable: true
+    );
+
     public string Name => "memory";
 
-    public IEnumerable<Figure> Measure(int seed)
+    public IEnumerable<Figure> Measure(int seed) => [.. WithoutWindow(seed), .. WindowMemoryBenchmark.OnDisplay(seed)];
+
+    private static Figure[] WithoutWindow(int seed)
     {
         using var run = new GameRun(new RunOptions(Seed: seed));
         if (SimTool.Boot(run) is { } trouble)
             throw new InvalidOperationException($"The game did not reach its home screen: {trouble}");
 
         var autopilot = new Autopilot(run);
-        var match = new SimMatch(
-            "campaign 1",
-            ModePlay.Campaign,
-            1,
-            DifficultMode.Medium,
-            ToWin: true,
-            Invulnerable: true
-        );
         var (workingSet, early, late) = (0L, 0L, 0L);
         for (var played = 1; played <= Late; played++)
         {
-            var line = SimTool.Play(run, autopilot, match, out var ok);
-            if (!ok)
-                throw new InvalidOperationException($"Match {played} did not end as meant: {line}");
+            PlayFirstLevel(run, autopilot);
             if (played is not (Early or Late))
                 continue;
 
@@ -54,12 +56,20 @@ public sealed class MemoryBenchmark : IBenchmark
         return
         [
             new("memory_mb", workingSet / Megabyte, AtMost: 400),
-            new("memory_heap_mb", early / Megabyte),
+            Figure.Information("memory_heap_mb", early / Megabyte),
             new("memory_growth", (double)late / early, AtMost: 1.1),
         ];
     }
 
-    private static void GoHome(GameRun run)
+    /// <summary>Plays the first campaign level once, to its end.</summary>
+    public static void PlayFirstLevel(GameRun run, Autopilot autopilot)
+    {
+        var line = SimTool.Play(run, autopilot, firstLevel, out var ok);
+        if (!ok)
+            throw new InvalidOperationException($"The match did not end as meant: {line}");
+    }
+
+    public static void GoHome(GameRun run)
     {
         var match = Game.Optional;
         SceneLoader.Instance.LoadSceneAsyn(SceneDefined.ByIndex.Home);

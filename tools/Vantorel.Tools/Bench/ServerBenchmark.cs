@@ -1,5 +1,7 @@
 using System.Diagnostics;
+using System.Net;
 using System.Net.Http.Headers;
+using System.Net.Sockets;
 using System.Security.Cryptography;
 using Microsoft.Data.Sqlite;
 using Vantorel.Protocol;
@@ -7,10 +9,16 @@ using Vantorel.Server;
 
 namespace Vantorel.Tools.Bench;
 
-/// <summary>A hundred loopback clients check in, save their profiles and read large leaderboards, without a pause.</summary>
+/// <summary>
+/// A hundred loopback clients check in, save profiles and read large leaderboards, without a pause. Each speaks for
+/// ten accounts in turn and from an address of its own among fifty, so that, as with real players, no account and no
+/// address asks more than the server's limits allow.
+/// </summary>
 public sealed class ServerBenchmark : IBenchmark
 {
     private const int Clients = 100;
+    private const int AccountsPerClient = 10;
+    private const int Addresses = 50;
     private const int BoardRows = 100_000;
     private const int ProfileBytes = 20 * 1024;
 
@@ -64,22 +72,38 @@ public sealed class ServerBenchmark : IBenchmark
     private sealed class Client : IDisposable
     {
         private readonly HttpClient http;
-        private readonly string uid;
-        private readonly int points;
-        private readonly int power;
+        private readonly Account[] accounts;
         private readonly byte[] profile = RandomNumberGenerator.GetBytes(ProfileBytes);
         private int rounds;
 
         public Client(Uri server, int number)
         {
-            var key = AccountKey.Create();
-            (uid, points, power, rounds) = (AccountKey.UserIdOf(key), number * 30, 60_000 + number * 25_000, number);
-            http = new HttpClient { BaseAddress = server };
-            http.DefaultRequestHeaders.Authorization = new AuthenticationHeaderValue(AccountKey.Scheme, key);
+            accounts =
+            [
+                .. Enumerable
+                    .Range(number * AccountsPerClient, AccountsPerClient)
+                    .Select(index => new Account(AccountKey.Create(), index * 3, 60_000 + index * 2_500)),
+            ];
+            rounds = number;
+            var from = new IPAddress([127, 0, 0, (byte)(2 + number % Addresses)]);
+            http = new HttpClient(
+                new SocketsHttpHandler { ConnectCallback = (context, cancel) => ConnectAsync(from, context, cancel) }
+            )
+            {
+                BaseAddress = server,
+            };
         }
 
-        public Task ReportScoreAsync() =>
-            PostAsync(ApiPaths.BoardSave, Form($"uid={uid}&n=Pilot&cp={power}&rp={points}&prp=0&e=&info="));
+        private Account Current => accounts[rounds % AccountsPerClient];
+
+        public async Task ReportScoreAsync()
+        {
+            for (var account = 0; account < AccountsPerClient; account++, rounds++)
+            {
+                var (uid, points, power) = (Current.Uid, Current.Points, Current.Power);
+                await PostAsync(ApiPaths.BoardSave, Form($"uid={uid}&n=Pilot&cp={power}&rp={points}&prp=0&e=&info="));
+            }
+        }
 
         /// <summary>Gives the milliseconds that each request took. An error status ends the benchmark.</summary>
         public async Task<List<double>> PlayAsync(TimeSpan duration)
@@ -87,7 +111,7 @@ public sealed class ServerBenchmark : IBenchmark
             List<double> times = [];
             for (var watch = Stopwatch.StartNew(); watch.Elapsed < duration; rounds++)
             {
-                times.Add(await PostAsync(ApiPaths.PlayerCheck, Form($"uid={uid}&device=bench")));
+                times.Add(await PostAsync(ApiPaths.PlayerCheck, Form($"uid={Current.Uid}&device=bench")));
                 times.Add(await PostAsync(ApiPaths.SaveData, ChangedProfile()));
                 times.Add(await ReadBoardAsync());
             }
@@ -95,18 +119,39 @@ public sealed class ServerBenchmark : IBenchmark
             return times;
         }
 
+        /// <summary>Loopback answers on all of 127/8, so each client can come from an address of its own.</summary>
+        private static async ValueTask<Stream> ConnectAsync(
+            IPAddress from,
+            SocketsHttpConnectionContext context,
+            CancellationToken cancel
+        )
+        {
+            var socket = new Socket(SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
+            try
+            {
+                socket.Bind(new IPEndPoint(from, 0));
+                await socket.ConnectAsync(context.DnsEndPoint, cancel);
+                return new NetworkStream(socket, ownsSocket: true);
+            }
+            catch
+            {
+                socket.Dispose();
+                throw;
+            }
+        }
+
         public void Dispose() => http.Dispose();
 
         private Task<double> ReadBoardAsync() =>
-            (rounds % 4) switch
+            (rounds / AccountsPerClient % 4) switch
             {
                 0 => PostAsync(ApiPaths.BoardByPoints, Form($"min=0&max={int.MaxValue}")),
-                1 => PostAsync(ApiPaths.BoardByPoints, Form($"min={points}&max={points + 200}")),
+                1 => PostAsync(ApiPaths.BoardByPoints, Form($"min={Current.Points}&max={Current.Points + 200}")),
                 2 => PostAsync(
                     ApiPaths.BoardByPower,
-                    Form($"min={Math.Max(power - 600_000, 0)}&max={power + 600_000}")
+                    Form($"min={Math.Max(Current.Power - 600_000, 0)}&max={Current.Power + 600_000}")
                 ),
-                _ => PostAsync(ApiPaths.BoardRanks, Form($"uids={uid}")),
+                _ => PostAsync(ApiPaths.BoardRanks, Form($"uids={Current.Uid}")),
             };
 
         // The server skips a save that equals the last one, which would flatter it.
@@ -115,7 +160,7 @@ public sealed class ServerBenchmark : IBenchmark
             BitConverter.TryWriteBytes(profile, rounds);
             return new()
             {
-                { new StringContent(uid), "uid" },
+                { new StringContent(Current.Uid), "uid" },
                 { new StringContent("UserData"), "node" },
                 { new ByteArrayContent(profile), "data", "UserData" },
             };
@@ -127,9 +172,16 @@ public sealed class ServerBenchmark : IBenchmark
         private async Task<double> PostAsync(string path, HttpContent body)
         {
             var start = Stopwatch.GetTimestamp();
-            using var answer = await http.PostAsync(path, body);
+            using var request = new HttpRequestMessage(HttpMethod.Post, path) { Content = body };
+            request.Headers.Authorization = new AuthenticationHeaderValue(AccountKey.Scheme, Current.Key);
+            using var answer = await http.SendAsync(request);
             answer.EnsureSuccessStatusCode();
             return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         }
+    }
+
+    private sealed record Account(string Key, int Points, int Power)
+    {
+        public string Uid { get; } = AccountKey.UserIdOf(Key);
     }
 }

@@ -20,32 +20,16 @@ public sealed class SimSpeedBenchmark : IBenchmark
 
     public IEnumerable<Figure> Measure(int seed)
     {
-        var speed = Environment.ProcessorCount == 1 || !OperatingSystem.IsLinux() ? Here(seed) : OnOneCore(seed);
+        var speed = Pinned.CanPin(cores: 1) ? OnOneCore(seed) : Here(seed);
         return [new(Figure, speed, AtLeast: 100)];
     }
 
     /// <summary>Plays it in a copy of these tools that may use only the last core.</summary>
     private static double OnOneCore(int seed)
     {
-        var core = (Environment.ProcessorCount - 1).ToString(CultureInfo.InvariantCulture);
-        var tools = typeof(SimSpeedBenchmark).Assembly.Location;
-        var start = new ProcessStartInfo(
-            "taskset",
-            ["-c", core, "dotnet", tools, "bench", "sim", "--seed", seed.ToString(CultureInfo.InvariantCulture)]
-        )
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        };
-        using var child = Process.Start(start)!;
-        var errors = child.StandardError.ReadToEndAsync();
-        var output = child.StandardOutput.ReadToEnd();
-        child.WaitForExit();
-
-        var line = output.Split('\n').FirstOrDefault(each => each.StartsWith(Figure + " ", StringComparison.Ordinal));
-        return line is null
-            ? throw new InvalidOperationException($"The match on one core gave no figure: {errors.Result}{output}")
-            : double.Parse(line[(Figure.Length + 1)..], CultureInfo.InvariantCulture);
+        var figures = BenchTool.Alone("sim", seed, arguments => Pinned.Start(Pinned.LastCores(1), arguments));
+        return figures.SingleOrDefault(figure => figure.Name == Figure)?.Value
+            ?? throw new InvalidOperationException("The match on one core gave no figure.");
     }
 
     private static double Here(int seed)

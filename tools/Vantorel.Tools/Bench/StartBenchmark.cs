@@ -33,10 +33,7 @@ public sealed class StartBenchmark : IBenchmark
     {
         using var screen = VirtualScreen.StartOwn(DisplayWidth, DisplayHeight);
         using var folder = new TemporaryFolder();
-        var data = Path.Combine(folder.Path, "data");
-        using (var run = new GameRun(new RunOptions(seed, DataFolder: data)))
-            ProfileSteps.Profile(new Script(run), ProfileSteps.Player.Advanced);
-
+        var data = AdvancedProfile(seed, folder.Path);
         Start(data, folder.Path, screen.Display);
         var starts = Enumerable
             .Range(0, TimedStarts)
@@ -51,6 +48,37 @@ public sealed class StartBenchmark : IBenchmark
             )
         );
         yield return new("start_s", median.Seconds - ownWaits, AtMost: 2.5);
+    }
+
+    /// <summary>
+    /// The most memory, in bytes, that the built game held on its first start on an advanced profile, once its home
+    /// screen had taken input and then stood for so long.
+    /// </summary>
+    public static long PeakAtHome(int seed, TimeSpan standing)
+    {
+        using var screen = VirtualScreen.StartOwn(DisplayWidth, DisplayHeight);
+        using var folder = new TemporaryFolder();
+        var peak = 0L;
+        Start(
+            AdvancedProfile(seed, folder.Path),
+            folder.Path,
+            screen.Display,
+            game =>
+            {
+                Thread.Sleep(standing);
+                game.Refresh();
+                peak = game.PeakWorkingSet64;
+            }
+        );
+        return peak;
+    }
+
+    private static string AdvancedProfile(int seed, string scratch)
+    {
+        var data = Path.Combine(scratch, "data");
+        using var run = new GameRun(new RunOptions(seed, DataFolder: data));
+        ProfileSteps.Profile(new Script(run), ProfileSteps.Player.Advanced);
+        return data;
     }
 
     /// <summary>
@@ -70,10 +98,12 @@ public sealed class StartBenchmark : IBenchmark
     /// The seconds from launch to a home screen that takes input, and the moments on the way as the game saw them;
     /// the game is closed as a player would.
     /// </summary>
+    /// <param name="atHome">What to do with the game once its home screen takes input, before it is closed.</param>
     private static (double Seconds, IReadOnlyDictionary<string, double> Moments) Start(
         string data,
         string scratch,
-        string display
+        string display,
+        Action<Process>? atHome = null
     )
     {
         var report = Path.Combine(scratch, "started");
@@ -102,7 +132,9 @@ public sealed class StartBenchmark : IBenchmark
                 Thread.Sleep(2);
             }
 
-            return (watch.Elapsed.TotalSeconds, StartReport.Read(report));
+            var seconds = watch.Elapsed.TotalSeconds;
+            atHome?.Invoke(game);
+            return (seconds, StartReport.Read(report));
         }
         finally
         {

@@ -43,7 +43,9 @@ public sealed class SimTool : ITool
     private readonly Argument<string> sweep = new("sweep")
     {
         Description =
-            "campaign, modes, bosses, weapons, pvp or career. A career is a fresh pilot who plays the campaign "
+            "campaign, modes, bosses, weapons, feel, pvp or career. Feel flies levels 1, 10, 41, 81 and 119 (or the "
+            + "levels given as 1,41) on each difficulty, and each ship as it comes through level 1, and holds when the "
+            + "stream of shots, the enemy fire and the waves feel as they should. A career is a fresh pilot who plays the campaign "
             + "vulnerable up to the last level of --levels, spends only what it earns in the hangar and the missions, "
             + "replays the last level won for coins after a loss and moves the clock on when out of energy; before it, "
             + "the first ship as it comes must lose level 20, and a ship that stands still must lose level 4. It holds when levels "
@@ -96,9 +98,11 @@ public sealed class SimTool : ITool
             "modes" => ModesPlan(),
             _ => [],
         };
-        if (sweep is not ("campaign" or "modes" or "bosses" or "weapons"))
+        if (sweep is not ("campaign" or "modes" or "bosses" or "weapons" or "feel"))
         {
-            Console.Error.WriteLine($"There is no sweep '{sweep}': campaign, modes, bosses, weapons, pvp or career.");
+            Console.Error.WriteLine(
+                $"There is no sweep '{sweep}': campaign, modes, bosses, weapons, feel, pvp or career."
+            );
             return 1;
         }
 
@@ -114,6 +118,8 @@ public sealed class SimTool : ITool
             return BossSweep.Sweep(run, autopilot, levels == "1-120" ? "1-41" : levels);
         if (sweep == "weapons")
             return WeaponSweep.Sweep(run);
+        if (sweep == "feel")
+            return Feel.FeelSweep.Sweep(run, autopilot, levels == "1-120" ? Feel.FeelSweep.Levels : levels);
 
         var (played, held) = (0, 0);
         foreach (var match in plan)
@@ -259,7 +265,7 @@ public sealed class SimTool : ITool
         return $"{left.Count} left: {string.Join(", ", told)}{ship}";
     }
 
-    private static string Name(DifficultMode difficulty) =>
+    internal static string Name(DifficultMode difficulty) =>
         difficulty switch
         {
             DifficultMode.Medium => "easy",

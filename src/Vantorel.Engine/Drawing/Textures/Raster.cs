@@ -12,6 +12,9 @@ internal sealed record Raster(int Width, int Height, uint[] Pixels, Bounds Ink)
 {
     public const int Gutter = 1;
 
+    /// <summary>Where a big picture has ink, and where it is solid; null for a small one.</summary>
+    public InkPatch[]? Patches { get; } = InkMap.Of(Width, Height, Gutter, Pixels);
+
     /// <summary>Null for a picture with nothing in it.</summary>
     public static Raster? Of(Picture picture, float density)
     {

@@ -21,11 +21,14 @@ internal sealed class Region(Picture picture, float density)
     /// <inheritdoc cref="Raster.Ink"/>
     public Bounds Ink { get; private set; }
 
+    /// <inheritdoc cref="Raster.Patches"/>
+    public InkPatch[]? Patches { get; private set; }
+
     public void Place(Page page, int x, int y, Raster raster)
     {
         var bottomLeft = new Vector2(x + Raster.Gutter, y + raster.Height - Raster.Gutter) / page.Size;
         var topRight = new Vector2(x + raster.Width - Raster.Gutter, y + Raster.Gutter) / page.Size;
-        (Page, Ink) = (page, raster.Ink);
+        (Page, Ink, Patches) = (page, raster.Ink, raster.Patches);
         uvScale = (topRight - bottomLeft) / Ink.Size;
         uvOrigin = bottomLeft - Ink.Min * uvScale;
         page.Regions.Add(this);

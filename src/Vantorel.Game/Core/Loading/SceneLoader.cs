@@ -43,7 +43,7 @@ public sealed class SceneLoader : SingletonBindAlive<SceneLoader>
     {
         if (sceneIndex == SceneDefined.ByIndex.GamePlay)
             onFadeOut = PrepareMatch + onFadeOut;
-        Begin(IEChange(() => Scenes.Load(sceneIndex), duration, onFadeIn, onFadeOut, loadingContent));
+        Begin(IEChange(() => TryLoad(sceneIndex), duration, onFadeIn, onFadeOut, loadingContent));
     }
 
     /// <summary>Unlike a load by index, this prepares nothing for a match.</summary>
@@ -60,7 +60,7 @@ public sealed class SceneLoader : SingletonBindAlive<SceneLoader>
         Action? onFadeIn = null,
         Action? onFadeOut = null,
         string loadingContent = LoadingText
-    ) => Begin(IEChange(() => Scenes.Load(sceneName), duration, onFadeIn, onFadeOut, loadingContent));
+    ) => Begin(IEChange(() => TryLoad(Scenes.IndexOf(sceneName)), duration, onFadeIn, onFadeOut, loadingContent));
 
     public void SetLoadingContent(string key) => loadingContent?.SetKey(key);
 
@@ -91,6 +91,16 @@ public sealed class SceneLoader : SingletonBindAlive<SceneLoader>
             LoginHUD.Optional?.ShowAccountInUse(status);
     }
 
+    /// <summary>None for a scene that the game does not have; the change then ends under the old scene.</summary>
+    private static SceneLoad? TryLoad(int sceneIndex)
+    {
+        if (Scenes.Exists(sceneIndex))
+            return Scenes.Load(sceneIndex);
+
+        Logs.LogError($"[SceneLoader] There is no scene {sceneIndex}.");
+        return null;
+    }
+
     private static IEnumerable<Wait> IELoad(SceneLoad load, float minimumSeconds)
     {
         load.AllowActivation = false;
@@ -110,7 +120,7 @@ public sealed class SceneLoader : SingletonBindAlive<SceneLoader>
     }
 
     private IEnumerable<Wait> IEChange(
-        Func<SceneLoad> load,
+        Func<SceneLoad?> load,
         float minimumSeconds,
         Action? onFadeIn,
         Action? onFadeOut,
@@ -127,7 +137,8 @@ public sealed class SceneLoader : SingletonBindAlive<SceneLoader>
         onFadeIn?.Invoke();
         yield return FadeTo(0);
 
-        yield return Wait.For(IELoad(load(), minimumSeconds));
+        if (load() is { } operation)
+            yield return Wait.For(IELoad(operation, minimumSeconds));
         Vantorel.Engine.Drawing.Preload.ReleaseUnused();
         yield return FadeTo(1);
 

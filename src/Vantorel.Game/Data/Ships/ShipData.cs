@@ -29,6 +29,15 @@ public class ShipData : Asset, ISaveable
     public Ship? StrognestShipUnlocked() =>
         GetAllShip(ignoreLocked: true).Reverse().MaxBy(ship => ship.GetStat(StatType.Power)?.CurrentLevel ?? 0);
 
+    /// <summary>
+    /// The ship that the player owns and flies: the current one when it is owned, or else the first owned. The hangar
+    /// leaves the last ship viewed as the current one, and a pickup in a match the last ship flown.
+    /// </summary>
+    public Ship? OwnShip() =>
+        GetShipByIndex(PrefData.CurrentShipIndex) is { IsUnlocked: true } current
+            ? current
+            : GetAllShip(ignoreLocked: true).FirstOrDefault();
+
     public Ship? GetShipById(int id) => Array.Find(ships, ship => ship.id == id);
 
     public Drone? GetDroneById(int id) => Array.Find(drones, drone => drone.id == id);

@@ -100,16 +100,14 @@ public sealed class CheckSalePack : FirstTimeCheck
         EventDispatcher.Instance.Dispatch(EventKey.OnPackSaleNoti);
     }
 
-    private static bool MenuOnTop => HomeHUD.Optional?.GetFrameOnTop() is PlayPanel;
-
     private IEnumerable<Wait> Show(Pack pack, Action? onCompleted)
     {
         yield return Wait.Seconds(FirstWait);
-        for (var waited = 0f; HomeHUD.Optional.Exists() && !MenuOnTop && waited < MenuWait; waited += FirstWait)
+        for (var waited = 0f; HomeHUD.Optional.Exists() && !MenuIsFree && waited < MenuWait; waited += FirstWait)
             yield return Wait.Seconds(FirstWait);
 
         showing = null;
-        if (HomeHUD.Optional.Exists() && MenuOnTop)
+        if (HomeHUD.Optional.Exists() && MenuIsFree)
             Offer(pack, onCompleted);
         else
             onCompleted?.Invoke();

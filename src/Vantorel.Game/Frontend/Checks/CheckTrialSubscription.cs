@@ -7,13 +7,15 @@ namespace Vantorel.Frontend.Checks;
 
 /// <summary>
 /// Now and then offers a free trial of the gem subscription to a player who has never had one: at most four times in
-/// a run, never on two checks in a row, and three times in ten.
+/// a run, never on two checks in a row, and three times in ten. It is asked beside the start-up steps, so the offer
+/// waits until they are all over and the menu is free again.
 /// </summary>
 public sealed class CheckTrialSubscription : FirstTimeCheck
 {
     private const int MostOffers = 4;
     private const float Chance = 0.3f;
     private const float StoreWait = 1;
+    private const float FreeWait = 0.5f;
 
     public required SubscriptionPack subGem;
     public SubscriptionPack[] subOthers = [];
@@ -75,6 +77,9 @@ public sealed class CheckTrialSubscription : FirstTimeCheck
             onCompleted?.Invoke();
             yield break;
         }
+
+        while (!PlayPanel.StartUpCompleted || !MenuIsFree)
+            yield return Wait.RealSeconds(FreeWait);
 
         isTurnCheck = false;
         showTime++;

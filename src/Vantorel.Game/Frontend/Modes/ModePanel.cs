@@ -35,7 +35,7 @@ public sealed class ModePanel : DOTweenFrame, IFrameTabListener
             return;
 
         gifts.HasClaimedFirstGoEndlessRewards = true;
-        Grant(gifts.firstGoEndlessRewards);
+        Grant(gifts.firstGoEndlessRewards, "DailyReward/from_first_endless");
     }
 
     public static void CheckEnergyRewardBossbattle()
@@ -45,7 +45,7 @@ public sealed class ModePanel : DOTweenFrame, IFrameTabListener
             return;
 
         gifts.HasClaimedFirstGoBossbattleRewards = true;
-        Grant(gifts.firstGoBossbattleRewards);
+        Grant(gifts.firstGoBossbattleRewards, "DailyReward/from_first_boss");
     }
 
     public override string GetCurrentNameFrame() => CurrentTab?.GetCurrentNameFrame() ?? EngineHelper.strNull;
@@ -58,10 +58,10 @@ public sealed class ModePanel : DOTweenFrame, IFrameTabListener
         CurrentTab = null;
     }
 
-    private static void Grant(ItemStack[] gifts)
+    private static void Grant(ItemStack[] gifts, string source)
     {
         var previous = GameInfor.GetOnTopFrame()?.GetCurrentNameFrame() ?? EngineHelper.strNull;
-        Payout.Grant(gifts).SetCurrentNameFrame("getRewardMenu").ReportShownFrom(previous);
+        Payout.Grant(gifts).From(source).SetCurrentNameFrame("getRewardMenu").ReportShownFrom(previous);
     }
 
     private void Open(int index, bool useTracking)

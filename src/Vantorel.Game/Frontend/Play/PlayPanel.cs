@@ -233,13 +233,9 @@ public sealed class PlayPanel : DOTweenFrame
         return queue is { IsEmpty: false } ? queue : null;
     }
 
-    // The hangar leaves the last ship viewed as the current one, which may not be owned.
     private void ShowShip()
     {
-        var fleet = GameResource.ShipData;
-        var ship = fleet.GetShipByIndex(PrefData.CurrentShipIndex) is { IsUnlocked: true } current
-            ? current
-            : fleet.GetAllShip(ignoreLocked: true).FirstOrDefault();
+        var ship = GameResource.ShipData.OwnShip();
         if (skeletonGraphic.Target is not { } rig || ship?.CurrentSkeletonData is not { } data)
             return;
 

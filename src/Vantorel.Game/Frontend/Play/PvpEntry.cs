@@ -70,6 +70,10 @@ public static class PvpEntry
 
         gifts.HasClaimedFirstGoPvpRewards = true;
         var previous = GameInfor.GetOnTopFrame()?.GetCurrentNameFrame() ?? EngineHelper.strNull;
-        Payout.Grant(gifts.firestGoPvpRewards).SetCurrentNameFrame("getRewardMenu").ReportShownFrom(previous);
+        Payout
+            .Grant(gifts.firestGoPvpRewards)
+            .From("DailyReward/from_first_pvp")
+            .SetCurrentNameFrame("getRewardMenu")
+            .ReportShownFrom(previous);
     }
 }

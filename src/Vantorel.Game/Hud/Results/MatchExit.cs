@@ -60,5 +60,7 @@ public static class MatchExit
     /// <summary>One of every two interstitials, counted across matches, pays a gem.</summary>
     /// <returns>The popup that shows the gift, if there was one.</returns>
     public static GetRewardPopup? DrawInterstitialGift() =>
-        EngineHelper.InterstitialRandomBag.Next() ? Payout.Grant(InterstitialGift) : null;
+        EngineHelper.InterstitialRandomBag.Next()
+            ? Payout.Grant(InterstitialGift).From("DailyReward/from_interstitial")
+            : null;
 }

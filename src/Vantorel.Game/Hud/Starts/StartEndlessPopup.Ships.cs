@@ -1,3 +1,4 @@
+using Vantorel.UI.Items;
 using Vantorel.UI.Slots;
 
 namespace Vantorel.Hud.Starts;
@@ -11,6 +12,7 @@ public partial class StartEndlessPopup
     private const float ScrollSeconds = 0.5f;
     private const float FocusDelay = 0.25f;
     private const float ScrollEdge = 0.05f;
+    private const string OwnShipKey = "Generic/txt_own_ship";
     private static readonly Color Dimmed = new(0.4f, 0.4f, 0.4f, 1);
 
     private ViewTable<SelectableItemView, IItemInstance>? shipViewTable;
@@ -62,7 +64,20 @@ public partial class StartEndlessPopup
         {
             view.OnSelected(selected => SetShipSelect(selected.Model));
             view.SelectButton.SetInteractable(view.Model?.Amount > 0);
+            if (view.Model?.Id == GameConstant.Ship1ConsumeId)
+                ShowOwnShip(view.ItemView);
         }
+    }
+
+    /// <summary>
+    /// The first place in the row stands for the player's own ship, which is kept for good: it shows that ship and
+    /// says it is theirs, where a pass shows how many matches it lends its ship for.
+    /// </summary>
+    private static void ShowOwnShip(ItemView view)
+    {
+        if (GameResource.ShipData.OwnShip()?.GetSkinToShow()?.icon is { } icon)
+            view.ItemIcon.SetSprite(icon);
+        view.ItemAmount.SetText(OwnShipKey);
     }
 
     private void SetShipSelect(IItemInstance? ship)

@@ -51,7 +51,10 @@ public sealed class ReviveOffer(Game game)
         AdsTracking.Instance.ShowRewardVideo(() =>
         {
             GameTracking.TrackingButtonPress(AdvertOffer.ButtonName, popup);
-            Revive(popup);
+            popup.Hide();
+            Navigation.ReportReturnFrom(popup.GetCurrentNameFrame());
+            game.Revive();
+            OfferAdSkill();
             GameTracking.TrackingVideoRewardButtonEvent("videoreward_revive", "Revive");
         });
 
@@ -66,7 +69,12 @@ public sealed class ReviveOffer(Game game)
         }
 
         GameResource.PlayerInventory.Remove(price);
-        Revive(popup);
+        popup.Hide();
+        game.Revive();
+
+        // What is reported is the screen left on top, which may be the skill roulette.
+        OfferAdSkill();
+        Navigation.ReportReturnFrom(popup.GetCurrentNameFrame());
         GameTracking.TrackSpendVirtualCurrency(
             "revive",
             isForCoins ? Currency.Coin : Currency.Gem,
@@ -84,12 +92,8 @@ public sealed class ReviveOffer(Game game)
         ShowGameOver(popup.GetCurrentNameFrame());
     }
 
-    private void Revive(BasePopup popup)
+    private void OfferAdSkill()
     {
-        popup.Hide();
-        Navigation.ReportReturnFrom(popup.GetCurrentNameFrame());
-        game.Revive();
-
         // A revive that wins the match leaves nothing to use a skill on.
         if (isForCoins && game.IsState(GameState.Playing) && AdsTracking.Instance.HasRewardVideo())
         {

@@ -21,6 +21,9 @@ public sealed class Pair(string key, string value)
         set => v = value;
     }
 
+    /// <summary>Whether it is saved under exactly that key: keys differ in case.</summary>
+    public bool Equals(string key) => string.Equals(k, key, StringComparison.Ordinal);
+
     public static string ToStringData(Pair pair) => $"{pair.k}{Separator}{pair.v}";
 
     public static bool FromStringData(string text, [NotNullWhen(true)] out Pair? pair)

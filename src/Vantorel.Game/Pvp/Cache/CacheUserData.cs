@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Vantorel.Persistence.Records;
 using Vantorel.Services.Cloud;
 
@@ -162,12 +163,26 @@ public static class CacheUserData
             id,
             bytes =>
             {
-                cache.TryAdd(id, read(bytes));
+                cache.TryAdd(id, ReadOrAbsent(id, node, bytes, read));
                 callback?.Invoke(cache[id]);
             },
             null,
             node
         );
+    }
+
+    /// <summary>Another player's record is read as if there were none when it is malformed, so the screen still fills.</summary>
+    private static T ReadOrAbsent<T>(string id, string node, byte[]? bytes, Func<byte[]?, T> read)
+    {
+        try
+        {
+            return read(bytes);
+        }
+        catch (JsonException failure)
+        {
+            Log.Warning($"The {node} record of {id} is malformed, and is taken as missing: {failure.Message}");
+            return read(null);
+        }
     }
 
     private static void OnRanks(string id, string answer, Action<RankData>? callback)

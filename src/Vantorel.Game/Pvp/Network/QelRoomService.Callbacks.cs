@@ -11,15 +11,20 @@ public partial class QelRoomService<T, P>
     public event Action? onStartConnection;
     public event Action? onConnectedToMaster;
     public event Action? onDisconnected;
+    public event Action<RegionHandler>? onRegionListReceived;
+    public event Action<IReadOnlyDictionary<string, object>>? onCustomAuthenticationResponse;
+    public event Action? onCustomAuthenticationFailed;
     public event Action? onJoinedLobby;
     public event Action? onLeftLobby;
     public event Action<IReadOnlyList<RoomInfo>>? onRoomListUpdate;
+    public event Action<IReadOnlyList<LobbyInfo>>? onLobbyStatisticsUpdate;
     public event Action<P>? onMasterClientSwitched;
     public event Action<P>? onOtherEnteredRoom;
     public event Action<P>? onOtherLeftRoom;
     public event Action<P, PropertyTable>? onPlayerPropertiesUpdate;
     public event Action<PropertyTable>? onRoomPropertiesUpdate;
     public event Action? onCreatedRoom;
+    public event Action? onCreateRoomFailed;
     public event Action? onJoinedRoom;
     public event Action? onJoinRoomFailed;
     public event Action? onLeftRoom;
@@ -37,6 +42,24 @@ public partial class QelRoomService<T, P>
         DebugLog("Disconnected cause: " + cause);
         IsReady = isInRoom = false;
         onDisconnected?.Invoke();
+    }
+
+    void IRoomCallbacks.OnRegionListReceived(RegionHandler regions)
+    {
+        DebugLog("Available Regions: " + regions.Summary);
+        onRegionListReceived?.Invoke(regions);
+    }
+
+    void IRoomCallbacks.OnCustomAuthenticationResponse(IReadOnlyDictionary<string, object> data)
+    {
+        DebugLog("OnCustomAuthenticationResponse");
+        onCustomAuthenticationResponse?.Invoke(data);
+    }
+
+    void IRoomCallbacks.OnCustomAuthenticationFailed(string message)
+    {
+        DebugLog("OnCustomAuthenticationFailed failed: " + message, failed: true);
+        onCustomAuthenticationFailed?.Invoke();
     }
 
     void IRoomCallbacks.OnJoinedLobby()
@@ -63,10 +86,29 @@ public partial class QelRoomService<T, P>
         onRoomListUpdate?.Invoke(rooms);
     }
 
+    void IRoomCallbacks.OnLobbyStatisticsUpdate(IReadOnlyList<LobbyInfo> lobbies)
+    {
+        if (IsDebug)
+        {
+            var list = lobbies.Select(lobby =>
+                $"\n[name:{lobby.Name}, roomCount:{lobby.RoomCount}, playerCount:{lobby.PlayerCount}]"
+            );
+            DebugLog("OnLobbyStatisticsUpdate: " + string.Concat(list));
+        }
+
+        onLobbyStatisticsUpdate?.Invoke(lobbies);
+    }
+
     void IRoomCallbacks.OnCreatedRoom()
     {
         DebugLog($"OnCreatedRoom: roomName={CurrentRoom?.Name}, maxPlayers={CurrentRoom?.MaxPlayers}");
         onCreatedRoom?.Invoke();
+    }
+
+    void IRoomCallbacks.OnCreateRoomFailed(JoinError code, string message)
+    {
+        DebugLog($"OnCreateRoomFailed: code={code}, message={message}", failed: true);
+        onCreateRoomFailed?.Invoke();
     }
 
     void IRoomCallbacks.OnJoinedRoom()

@@ -78,6 +78,10 @@ public abstract partial class QelRoomService<T, P> : SingletonFreeAlive<T>, IRoo
 
     public void Preload(bool connect) => autoConnect = connect;
 
+    /// <param name="autoSyncScene">
+    /// Whether the room's scene follows its first member's. The room client never loads scenes for a room, which is
+    /// what every caller asks for with false.
+    /// </param>
     public void StartConnection(bool autoSyncScene)
     {
         if (IsReady)
@@ -86,6 +90,7 @@ public abstract partial class QelRoomService<T, P> : SingletonFreeAlive<T>, IRoo
         DebugLog($"StartConnection: GameVersion={GameVersion}{ConnectionSettings()}");
         IsReady = isInRoom = false;
         onStartConnection?.Invoke();
+        (Client.GameVersion, Client.FixedRegion) = (GameVersion, FixedRegion);
         Client.Connect(Device.ServerAddress, Account.Key ?? "");
     }
 
@@ -118,9 +123,24 @@ public abstract partial class QelRoomService<T, P> : SingletonFreeAlive<T>, IRoo
         Client.LeaveLobby();
     }
 
-    public void JoinOrCreateRoom(string name, string key, object value) => JoinOrCreateRoom(name, 0, [(key, value)]);
+    public void JoinOrCreateRoom(string name, params (object? Key, object? Value)[]? properties) =>
+        JoinOrCreateRoom(name, 0, Lobby.Default, properties);
 
-    public void JoinOrCreateRoom(string name, byte maxPlayers, params (object? Key, object? Value)[]? properties)
+    public void JoinOrCreateRoom(string name, string key, object value) => JoinOrCreateRoom(name, [(key, value)]);
+
+    public void JoinOrCreateRoom(string name, byte maxPlayers, string key, object value) =>
+        JoinOrCreateRoom(name, maxPlayers, Lobby.Default, [(key, value)]);
+
+    /// <summary>
+    /// Joins the room, or makes it in that lobby with the properties, all of which the lobby shows. Only while
+    /// <see cref="IsReady"/>; otherwise it asks again after connected-to-master.
+    /// </summary>
+    public void JoinOrCreateRoom(
+        string name,
+        byte maxPlayers,
+        Lobby lobby,
+        params (object? Key, object? Value)[]? properties
+    )
     {
         if (!IsReady || !Client.IsConnectedAndReady)
         {
@@ -130,7 +150,9 @@ public abstract partial class QelRoomService<T, P> : SingletonFreeAlive<T>, IRoo
         }
 
         isInRoom = false;
-        Client.JoinOrCreateRoom(name, new RoomOptions(maxPlayers, ToHashtable(properties)));
+        string[]? listed = properties is null ? null : [.. PrintedKeys(properties)];
+        var options = new RoomOptions(maxPlayers, ToHashtable(properties), listed, PublishUserId: true);
+        Client.JoinOrCreateRoom(name, options, lobby);
         DebugLog("Start JoinOrCreateRoom name=" + name);
     }
 
@@ -164,6 +186,12 @@ public abstract partial class QelRoomService<T, P> : SingletonFreeAlive<T>, IRoo
 
         return table;
     }
+
+    /// <summary>The dictionary itself when it is a table that the service carries; none for any other.</summary>
+    public static PropertyTable? ToHashtable(IDictionary<object, object?>? dictionary) => dictionary as PropertyTable;
+
+    private static IEnumerable<string> PrintedKeys((object? Key, object? Value)[] pairs) =>
+        pairs.Select(pair => pair.Key?.ToString() ?? "").Where(text => text.Length > 0);
 
     public void DebugLog(string text, bool failed = false) => DebugLog("", text, failed);
 

@@ -12,4 +12,16 @@ public static class QelRoomServiceExtension
         table.InitPlayerSync(player);
         return table;
     }
+
+    /// <summary>The table itself if it is one of <typeparamref name="P"/>; otherwise a new one with its entries.</summary>
+    public static P? To<P>(this IReadOnlyDictionary<object, object?>? properties)
+        where P : PvPPlayerProperties, new()
+    {
+        if (properties is null or P)
+            return properties as P;
+
+        var table = new P();
+        table.Init(properties, false);
+        return table;
+    }
 }

@@ -22,7 +22,7 @@ public sealed class GameController : PvPService<GameController, PvPPlayerPropert
     public void JoinRoom()
     {
         playButton.Object.Active = false;
-        JoinOrCreateRoom(RoomName, 0);
+        JoinOrCreateRoom(RoomName);
     }
 
     public void SpawnPlayer()

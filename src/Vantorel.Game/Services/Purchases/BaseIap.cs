@@ -143,7 +143,14 @@ public abstract class BaseIap<T> : SingletonFreeAlive<T>, IStoreListener
             End(pending.OnCompleted);
     }
 
-    public void OnPurchaseFailed(Product product, PurchaseFailureReason reason) => End(pending?.OnFailed);
+    public void OnPurchaseFailed(Product product, PurchaseFailureReason reason)
+    {
+        LastFailure = reason;
+        End(pending?.OnFailed);
+    }
+
+    /// <summary>Why the last purchase that did not go through ended so: the player's own cancel is not a failure.</summary>
+    public PurchaseFailureReason? LastFailure { get; private set; }
 
     protected abstract IEnumerable<ProductInfo> InitProductsInfo();
 

@@ -1,3 +1,5 @@
+using System.Globalization;
+using Vantorel.Hud.Starts;
 using Vantorel.Popups.Fragments;
 using Vantorel.Shop.Spins;
 
@@ -9,6 +11,10 @@ namespace Vantorel.Shop.Hive;
 /// </summary>
 public class LuckyHiveShower : Component
 {
+    private const string WaitingKey = "LuckySpin/txt_hive_waiting";
+    private const string OpensKey = "LuckySpin/txt_hive_opens";
+    private const string ClosedKey = "LuckySpin/txt_hive_closed";
+
     private const float HoldSeconds = 0.5f;
     private const float EndSeconds = 1;
 
@@ -16,6 +22,12 @@ public class LuckyHiveShower : Component
     public RollOption[] rollOptions = [];
     public SceneObject? group;
     public SceneObject? loading;
+
+    /// <summary>Within <see cref="loading"/>: it turns only while the hive's state is still on its way.</summary>
+    public SceneObject? spinner;
+
+    /// <summary>Within <see cref="loading"/>: why the hive is shut, and when it opens.</summary>
+    public Text? waitText;
     public required Timer timer;
     public TMPElement resetTime = new();
     public required ButtonBase storageButton;
@@ -132,7 +144,10 @@ public class LuckyHiveShower : Component
     private void DelayShow()
     {
         if (data is not { IsActive: true })
+        {
+            ShowClosed();
             return;
+        }
 
         data.TryReset();
         SetLoading(false);
@@ -168,6 +183,21 @@ public class LuckyHiveShower : Component
     {
         loading?.Active = waiting;
         group?.Active = !waiting;
+        spinner?.Active = waiting;
+        waitText?.text = Localization.Transition(WaitingKey);
+    }
+
+    /// <summary>A closed hive says so plainly, with the day it opens when the calendar has one.</summary>
+    private void ShowClosed()
+    {
+        spinner?.Active = false;
+        if (data is not { EventState: var state })
+            return;
+
+        waitText?.text =
+            state.Active && state.StartTime > state.CurrentTime
+                ? Words.Format(OpensKey, state.StartTime.ToString("dd'/'MM HH:mm", CultureInfo.InvariantCulture))
+                : Localization.Transition(ClosedKey);
     }
 
     private void LoadRollOption()

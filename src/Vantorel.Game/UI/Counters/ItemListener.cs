@@ -25,7 +25,13 @@ public class ItemListener : Component
 
     public virtual void SetItem(IItemInstance stack) => itemView.SetModel(stack).Show();
 
-    public virtual void OnPlayerInventoryChanged()
+    public virtual void OnPlayerInventoryChanged() => Refresh(count: true);
+
+    /// <summary>
+    /// A counter counts only the changes that happen before the player's eyes. One that comes into view reads the
+    /// amount at once: counting up from what it showed last time would tell of money the player does not have.
+    /// </summary>
+    private void Refresh(bool count)
     {
         countRoutine?.Stop();
         var from = itemView.Model?.Amount ?? 0;
@@ -39,14 +45,14 @@ public class ItemListener : Component
             tween = icon.TweenScale(PopScale, PopSeconds).Looping(2, yoyo: true);
         }
 
-        if (turnOnTextAnim && Object.ActiveInHierarchy && from != stack.Amount)
+        if (count && turnOnTextAnim && Object.ActiveInHierarchy && from != stack.Amount)
             countRoutine = StartRoutine(Count(stack, from, stack.Amount));
     }
 
     protected override void OnEnabled()
     {
         EventDispatcher.Instance.AddListener(EventKey.OnPlayerInventoryChanged, OnPlayerInventoryChanged);
-        OnPlayerInventoryChanged();
+        Refresh(count: false);
     }
 
     protected override void OnDisabled()
@@ -58,7 +64,7 @@ public class ItemListener : Component
 
     private IEnumerable<Wait> Count(ItemStack shown, int from, int to)
     {
-        var step = (long)MathF.Ceiling((float)(to - from) / Rng.Range(FewestCountFrames, MostCountFrames + 1));
+        var step = (long)MathF.Ceiling((float)(to - from) / Rng.Cosmetic.Range(FewestCountFrames, MostCountFrames + 1));
         if (step == 0)
             step = Math.Sign(to - from);
 

@@ -47,4 +47,25 @@ public static class GreetingSteps
                 PlayPanel.StartUpCompleted ? "a popup stays open" : "the start-up steps did not complete"
             );
     }
+
+    /// <summary>For a while, the popup of that class is the only one open: nothing came up beside it or over it.</summary>
+    [ScriptStep]
+    public static void Alone(Script script, string frameClass, float seconds = 2)
+    {
+        var crowd = "";
+        script.Run.WaitUntil(
+            () =>
+            {
+                var count = PopupHUD.Optional?.GetActiveFrameCount() ?? 0;
+                var top = PopupHUD.Optional?.GetFrameOnTop()?.GetType().Name;
+                if (count == 1 && top == frameClass)
+                    return false;
+                crowd = count == 0 ? "none" : $"{count}, {top} on top";
+                return true;
+            },
+            seconds
+        );
+        if (crowd.Length > 0)
+            throw new ScriptFailure($"the popups open are {crowd}, not {frameClass} alone");
+    }
 }

@@ -54,6 +54,10 @@ public static class PlayerSteps
     [ScriptStep(NeedsGame = false)]
     public static void Clock(Script script, double hours) => script.Run.Calendar.Advance(TimeSpan.FromHours(hours));
 
+    /// <summary>Draws the game's chances afresh from this seed, for a draw that a script must see come one way.</summary>
+    [ScriptStep]
+    public static void Seed(Script script, int seed) => Rng.Source = new RandomSource(seed);
+
     /// <summary>Closes the game. A later step starts it again on the same profile.</summary>
     [ScriptStep(NeedsGame = false)]
     public static void Quit(Script script) => script.Run.Quit();

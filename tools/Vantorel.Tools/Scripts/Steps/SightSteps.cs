@@ -1,7 +1,10 @@
 using System.Text.RegularExpressions;
 using Vantorel.Core;
 using Vantorel.Core.Languages;
+using Vantorel.Data;
 using Vantorel.Tools.Playing;
+using Vantorel.UI.Bars;
+using Vantorel.UI.Counters;
 
 namespace Vantorel.Tools.Scripts.Steps;
 
@@ -78,8 +81,38 @@ public static class SightSteps
             throw new ScriptFailure($"still in another language: {string.Join("; ", stale)}");
     }
 
+    /// <summary>Every counter in sight reads what the player owns at this very moment, not a figure on its way there.</summary>
+    [ScriptStep]
+    public static void Counters(Script script)
+    {
+        var wrong =
+            from each in Sight.Objects
+            let counter = each.Get<ItemListener>()
+            where counter is { Enabled: true } && each.IsVisible()
+            let owned = GameResource.PlayerInventory.GetItem(counter.ItemId).Amount
+            let shown = counter.ItemView.Model?.Amount
+            where shown != owned
+            select $"{each.Path} reads {shown} of item {counter.ItemId}, not {owned}";
+        if (wrong.ToList() is [_, ..] faults)
+            throw new ScriptFailure(string.Join("; ", faults));
+    }
+
+    /// <summary>The bar, or the fill of an image, stands at this share of the whole at this very moment.</summary>
+    [ScriptStep]
+    public static void Filled(Script script, string name, float share)
+    {
+        var fills = Sight.Named(name).Select(FillOf).OfType<float>().ToList();
+        if (fills is [])
+            throw new ScriptFailure($"'{name}' has no fill to see");
+        if (!fills.Any(fill => MathF.Abs(fill - share) < 0.02f))
+            throw new ScriptFailure($"'{name}' is filled to {string.Join(", ", fills)}, not {share}");
+    }
+
     [ScriptStep]
     public static void Tree(Script script) => Console.WriteLine(string.Join('\n', Sight.Describe()));
+
+    private static float? FillOf(SceneObject each) =>
+        (each.Get<ProgressBar>()?.primaryBar ?? each.Get<Image>())?.fillAmount;
 
     internal static bool IsVisible(string name) => Sight.Named(name).Any(each => each.IsVisible());
 

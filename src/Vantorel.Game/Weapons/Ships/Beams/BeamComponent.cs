@@ -12,6 +12,9 @@ public abstract class BeamComponent : PlayerAttackComponent
 
     protected Vector2 Direction => (directionPoint ?? firePoint).Up;
 
+    /// <summary>Whether the beam was drawn in this frame.</summary>
+    public bool IsDrawn => drawnInFrame == Time.Frame;
+
     public override bool CanAttack() => isActive && IsDeployed;
 
     public sealed override void Attacking()

@@ -71,7 +71,7 @@ public sealed class CombatPanel : DOTweenFrame
 
     private void ShowNameBoss(BossBase boss)
     {
-        txtNameBoss.Present(Localization.Transition(boss.NameBoss));
+        txtNameBoss.PresentKey(boss.NameBoss);
         txtNameBoss
             .Rect.SlideIn()
             .OnComplete(() => this.StartRoutineDelay(BossNameSeconds, () => txtNameBoss.Object.Active = false));

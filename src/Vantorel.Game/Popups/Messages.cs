@@ -12,7 +12,7 @@ public static class Messages
     public static MessagePopup Show(string title, string message, params object?[] args) =>
         PopupHUD
             .Instance.Show<MessagePopup>()
-            .SetTile(Localization.Transition(title))
+            .SetTitleKey(title)
             .SetMessage(Words(message, args))
             .SetCloseContent(Localization.Transition("Generic/title_ok"));
 

@@ -30,6 +30,6 @@ public static class Payout
         where TPopup : BasePopup =>
         PopupHUD
             .Instance.Show<TPopup>()
-            .SetTile(Localization.Transition("DailyReward/title_congratulation"))
-            .SetMessage(Localization.Transition("DailyReward/msg_got"));
+            .SetTitleKey("DailyReward/title_congratulation")
+            .SetMessageKey("DailyReward/msg_got");
 }

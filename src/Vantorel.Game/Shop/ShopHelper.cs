@@ -151,10 +151,8 @@ public static class ShopHelper
         var cancelled = GameIAP.Instance.LastFailure == PurchaseFailureReason.UserCancelled;
         var popup = PopupHUD.Instance.Show<ConfirmPopup>();
         popup
-            .SetTile(Localization.Transition(cancelled ? "LocalShop/title_cancelled" : FailedTitle))
-            .SetMessage(
-                Localization.Transition(cancelled ? "LocalShop/msg_payment_cancelled" : "LocalShop/msg_payment_fail")
-            )
+            .SetTitleKey(cancelled ? "LocalShop/title_cancelled" : FailedTitle)
+            .SetMessageKey(cancelled ? "LocalShop/msg_payment_cancelled" : "LocalShop/msg_payment_fail")
             .SetConfirmContent(Localization.Transition("Generic/title_ok"))
             .OnPreConfirm(() => GameTracking.TrackingButtonPress(Frame.BackButtonName, popup))
             .OnConfirm(() =>

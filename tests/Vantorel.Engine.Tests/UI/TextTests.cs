@@ -76,4 +76,22 @@ public class TextTests : UiTest
         Assert.Equal("", label.PlainText);
         Translations.Use(key => key);
     }
+
+    [Fact]
+    public void A_filled_key_follows_the_language_with_its_words()
+    {
+        Show("label: { Text: { key: power } }");
+        var (label, language) = (Find<Text>("label"), "en");
+        Translations.Use(key => language == "en" ? "Power {0}" : "Poder {0}");
+        label.SetKey("power", "1,200");
+        Assert.Equal("Power 1,200", label.PlainText);
+
+        language = "es";
+        Translations.Refresh();
+        Assert.Equal("Poder 1,200", label.PlainText);
+
+        label.SetKey("power", "1,300");
+        Assert.Equal("Poder 1,300", label.PlainText);
+        Translations.Use(key => key);
+    }
 }

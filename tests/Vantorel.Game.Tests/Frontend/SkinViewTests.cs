@@ -61,11 +61,11 @@ public class SkinViewTests : UiTest
 
         skin.price.vipRequire = 2;
         view.Show();
-        Assert.Equal("Needs VIP 2", view.skinRequire.text);
+        Assert.Equal("Needs VIP 2", view.skinRequire.Value);
 
         skin.active = false;
         view.Show();
-        Assert.Equal(("Coming soon", false), (view.skinRequire.text, view.buyButton.Object.Active));
+        Assert.Equal(("Coming soon", false), (view.skinRequire.Value, view.buyButton.Object.Active));
     }
 
     private static Ship Ship(int index) => GameResource.ShipData.GetShipByIndex(index)!;

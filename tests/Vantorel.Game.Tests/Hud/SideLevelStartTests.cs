@@ -61,7 +61,7 @@ public class SideLevelStartTests : MatchUiTest
         Assert.True(popup.infoGroup!.Object.ActiveInHierarchy);
         Assert.Equal(
             Localization.Transition(ItemDatabase.Find(ItemIds.Shield)!.DisplayDescription!),
-            popup.infoContent!.text
+            popup.infoContent!.Value
         );
 
         Click(tile.InfoButton.Target);

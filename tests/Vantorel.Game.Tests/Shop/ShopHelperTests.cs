@@ -154,7 +154,7 @@ public sealed class ShopHelperTests : ServicesTest
     private static (int Coins, int Gems) Owned() =>
         (Inventory.GetItem(ItemIds.Coin).Amount, Inventory.GetItem(ItemIds.Gem).Amount);
 
-    private static string? ShownMessage() => PopupHUD.Instance.GetFrame<ConfirmPopup>().messageText?.text;
+    private static string? ShownMessage() => PopupHUD.Instance.GetFrame<ConfirmPopup>().messageText?.Value;
 
     private static string[] ShownRewards()
     {

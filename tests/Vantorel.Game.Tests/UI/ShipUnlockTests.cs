@@ -31,7 +31,7 @@ public class ShipUnlockTests : UiTest
         Assert.Equal(
             ("Congratulations!", "Get it now", false, true),
             (
-                notice.tileText!.text,
+                notice.tileText!.Value,
                 notice.confirmText!.text,
                 notice.costDisplayer!.Object.Active,
                 notice.confirmButton!.Object.ActiveInHierarchy

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Vantorel.Engine.UI.Texts;
 
 /// <summary>Rich text that wraps and shrinks to fit its rectangle. It is laid out only when it is drawn or measured.</summary>
@@ -29,6 +31,9 @@ public class Text : Graphic, IMeasurable
     public float outlineWidth = 2.5f;
 
     private (string Key, int Version, string Words) translated = ("", 0, "");
+
+    /// <summary>What fills the translation's {0}, {1} and so on. Replaced whole, never changed in place.</summary>
+    private string[] filling = [];
 
     /// <summary>The words that it shows, with their tags.</summary>
     public string Value
@@ -66,8 +71,9 @@ public class Text : Graphic, IMeasurable
     private Bounds CurrentArea =>
         Object.Get<Rect>() is null && Object.GetInParents<Canvas>() is null ? default : Object.Area();
 
-    /// <summary>Goes back to showing a translation, which then follows the language.</summary>
-    public void SetKey(string newKey) => (key, text) = (newKey, null);
+    /// <summary>Goes back to showing a translation, which then follows the language, filled with these words.</summary>
+    public void SetKey(string newKey, params string[] words) =>
+        (key, text, filling, translated) = (newKey, null, words, ("", 0, ""));
 
     public float PreferredHeightAt(float width) =>
         Block.HeightAt(wrap ? width - margin.Total.X : float.PositiveInfinity, lineSpacing) + margin.Total.Y;
@@ -100,7 +106,10 @@ public class Text : Graphic, IMeasurable
     private string Translate()
     {
         if (translated.Key != key || translated.Version != Translations.Version)
-            translated = (key, Translations.Version, key.Length == 0 ? "" : Translations.Of(key));
+            translated = (key, Translations.Version, key.Length == 0 ? "" : Filled(Translations.Of(key)));
         return translated.Words;
     }
+
+    private string Filled(string words) =>
+        filling.Length == 0 ? words : string.Format(CultureInfo.InvariantCulture, words, filling);
 }

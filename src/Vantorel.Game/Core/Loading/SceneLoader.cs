@@ -62,7 +62,7 @@ public sealed class SceneLoader : SingletonBindAlive<SceneLoader>
         string loadingContent = LoadingText
     ) => Begin(IEChange(() => TryLoad(Scenes.IndexOf(sceneName)), duration, onFadeIn, onFadeOut, loadingContent));
 
-    public void SetLoadingContent(string key) => loadingContent?.text = Localization.Transition(key);
+    public void SetLoadingContent(string key) => loadingContent?.SetKey(key);
 
     public void SetBackgroundState(bool show) => background?.Active = show;
 

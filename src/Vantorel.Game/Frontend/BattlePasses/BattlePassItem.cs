@@ -108,5 +108,5 @@ public sealed class BattlePassItem : Component
 
     /// <summary>Adds the rewards to the inventory and shows what was received.</summary>
     public static void ShowRewards(ItemStack[] rewards) =>
-        Payout.Grant(rewards).SetTile(Localization.Transition("DailyReward/title_reward"));
+        Payout.Grant(rewards).SetTitleKey("DailyReward/title_reward");
 }

@@ -78,7 +78,7 @@ public sealed class BossPanel : ModeTabScreen
             .SetHardButtonState(CanStart(boss, 2), show: true)
             .SetDifficultButtonInfor(boss);
         ShowPreview(boss);
-        txtNameBoss.Present(Localization.Transition(boss.NameBoss));
+        txtNameBoss.PresentKey(boss.NameBoss);
         txtLevelBoss.Present((bossIndex + 1).ToString(CultureInfo.InvariantCulture));
         notiGraphic.SetState(boss.CanGetGift());
     }

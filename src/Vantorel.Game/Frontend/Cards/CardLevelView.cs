@@ -67,7 +67,7 @@ public sealed class CardLevelView : View<CardLevel>
 
         iconImage.Present(level.Icon);
         frameImage.Present(level.Frame);
-        nameText.Present(Localization.Transition(level.Name));
+        nameText.PresentKey(level.Name);
         var onlyDescribesTheTop = level.Unlocked && level.Card.GetLastUnlockedLevel() != level;
         descriptionText.Present(
             onlyDescribesTheTop

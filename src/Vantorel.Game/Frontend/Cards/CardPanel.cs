@@ -68,7 +68,7 @@ public sealed class CardPanel : DOTweenFrame
         PopupHUD
             .Instance.Show<GetCardPopup>()
             .SetCard(level)
-            .SetTile(Localization.Transition("Generic/title_unlocked"))
+            .SetTitleKey("Generic/title_unlocked")
             .SetCloseContent(Localization.Transition("Generic/title_ok"));
     }
 

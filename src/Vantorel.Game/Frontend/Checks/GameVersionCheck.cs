@@ -37,8 +37,8 @@ public sealed class GameVersionCheck : FirstTimeCheck
 
         PopupHUD
             .Instance.Show<MessagePopup>()
-            .SetTile(Localization.Transition("Generic/title_update_available"))
-            .SetMessage(Localization.Transition("Generic/msg_update_available"))
+            .SetTitleKey("Generic/title_update_available")
+            .SetMessageKey("Generic/msg_update_available")
             .SetCloseContent(Localization.Transition("Generic/title_got_it"))
             .OnClose(LeaveForTheStore);
     }

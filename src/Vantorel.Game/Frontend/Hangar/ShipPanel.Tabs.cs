@@ -1,6 +1,7 @@
 using Vantorel.Data.Modes;
 using Vantorel.Frontend.Head;
 using Vantorel.Frontend.Home;
+using Vantorel.Frontend.Skins;
 using Vantorel.UI.Ships;
 
 namespace Vantorel.Frontend.Hangar;
@@ -77,6 +78,7 @@ public partial class ShipPanel
                 };
                 hangar.ShowTab(tab, index);
                 hangar.ReportShownFrom(from);
+                SkinPanel.ReturnFromTry(HomeHUD.Instance);
             }
         );
     }

@@ -8,8 +8,8 @@ public static class QuitConfirmation
     public static ConfirmPopup Show(string closeText) =>
         PopupHUD
             .Instance.Open<ConfirmPopup>(Frame.BackButtonName, named: ScreenName)
-            .SetTile(Localization.Transition("Generic/title_quit_game"))
-            .SetMessage(Localization.Transition("Generic/msg_quit_game"))
+            .SetTitleKey("Generic/title_quit_game")
+            .SetMessageKey("Generic/msg_quit_game")
             .SetConfirmContent(Localization.Transition("Generic/btn_yes"))
             .SetCloseContent(closeText)
             .OnPreConfirm(ReportQuit)

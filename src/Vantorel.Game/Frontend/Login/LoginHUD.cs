@@ -9,7 +9,7 @@ public sealed class LoginHUD : HUD<LoginHUD>
     /// <summary>Says which other device holds the account. The only way on is to quit.</summary>
     public void ShowAccountInUse(GameCenter.OnlineStatus status) =>
         Show<MessagePopup>()
-            .SetTile(Localization.Transition("Generic/msg_failed"))
+            .SetTitleKey("Generic/msg_failed")
             .SetMessage(
                 string.Format(
                     CultureInfo.InvariantCulture,

@@ -120,11 +120,7 @@ public sealed class PlayPanel : DOTweenFrame
     {
         var power = GameResource.CurrentPower;
         multiplayerDescription?.Object.Active = power < PvpCombatPower;
-        powerText?.text = string.Format(
-            CultureInfo.InvariantCulture,
-            Localization.Transition("Home/txt_power"),
-            power.ToString("#,##0", CultureInfo.InvariantCulture)
-        );
+        powerText?.SetKey("Home/txt_power", power.ToString("#,##0", CultureInfo.InvariantCulture));
     }
 
     public override void OnFocus(bool focus)

@@ -94,7 +94,7 @@ public sealed class ShipSkinView : View<Skin>
 
         chipView.Present(GameResource.PlayerInventory.GetItem(skin.Chip));
         ClearLines();
-        shipName.Present(Localization.Transition(skin.ShipName));
+        shipName.PresentKey(skin.ShipName);
         var bonus = skin.GetCurrentBonusDamage();
         skinDescription.Present(
             ShipTexts.Format(
@@ -225,7 +225,7 @@ public sealed class ShipSkinView : View<Skin>
         priceViewLayout.Active = false;
         buyButton?.Object.Active = false;
         buyNotiGraphic.SetState(false);
-        skinRequire.Present(Localization.Transition("Card/msg_coming_soon"));
+        skinRequire.PresentKey("Card/msg_coming_soon");
     }
 
     // The skin's own glow above and below the ship; the last skin's goes back to its pool.

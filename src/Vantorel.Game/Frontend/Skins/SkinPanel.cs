@@ -1,3 +1,4 @@
+using Vantorel.Frontend.Home;
 using Vantorel.UI.Ships;
 
 namespace Vantorel.Frontend.Skins;
@@ -15,6 +16,9 @@ public sealed class SkinPanel : DOTweenFrame
     public Sprite? pageDotLit;
 
     private readonly List<Image> dots = [];
+
+    /// <summary>The ship and skin of a try match that is under way, which the game comes back to.</summary>
+    private static (Ship Ship, int Skin)? tried;
 
     public Ship? Target { get; private set; }
 
@@ -99,7 +103,21 @@ public sealed class SkinPanel : DOTweenFrame
             return;
 
         var location = GameTracking.TrackingButtonPress("btn_try", locationButton: "");
-        TryFlight.Start(location, isTryShip: true, ship.id, droneId: -1, ship.ShipIndex, ship.GetIndexOfSkin(skin));
+        var index = ship.GetIndexOfSkin(skin);
+        TryFlight.Start(location, isTryShip: true, ship.id, droneId: -1, ship.ShipIndex, index);
+        tried = (ship, index);
+    }
+
+    /// <summary>Back from a try of a skin, the skins open again over the hangar on the skin that was tried.</summary>
+    public static void ReturnFromTry(HomeHUD home)
+    {
+        if (tried is not var (ship, index))
+            return;
+
+        tried = null;
+        var panel = home.Show<SkinPanel>(pauseCurrent: true);
+        panel.SetTarget(ship);
+        panel.ShowSkin(index);
     }
 
     public override void OnFocus(bool focus)

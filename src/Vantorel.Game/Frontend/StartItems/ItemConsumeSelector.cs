@@ -93,8 +93,8 @@ public sealed class ItemConsumeSelector : Component
         offer
             .SetCost(item.price)
             .SetRewards(new ItemStack(item.id, 1))
-            .SetTile(Localization.Transition("DailyReward/title_congratulation"))
-            .SetMessage(Localization.Transition("Generic/msg_unlocked_new_ship"))
+            .SetTitleKey("DailyReward/title_congratulation")
+            .SetMessageKey("Generic/msg_unlocked_new_ship")
             .OnPreConfirm(() => GameTracking.TrackingButtonPress("btn_buyCoin", offer))
             .OnConfirm(() => Pay(item))
             .OnClose(() =>

@@ -54,7 +54,7 @@ public sealed class ChooseSkillDisplayer : View<SkillData>
         showAnim.Play(() =>
         {
             imgIcon.Present(Model!.Icon);
-            txtName.Present(Localization.Transition(Model.NameSkill));
+            txtName.PresentKey(Model.NameSkill);
             showCompleteAction?.Invoke();
         });
 

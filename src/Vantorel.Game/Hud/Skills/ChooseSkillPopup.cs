@@ -112,7 +112,7 @@ public sealed class ChooseSkillPopup : BasePopup
 
     private void Spin(IEnumerable<SkillData> winners, string title, Action onStopped)
     {
-        this.SetTile(Localization.Transition(title));
+        this.SetTitleKey(title);
         chooseSkillCollection.ShowAll(winners);
         foreach (var reel in chooseSkillCollection.GetShownDisplayers())
         {

@@ -14,7 +14,7 @@ public class BuyEnergyPopup : BasePopup
     protected override void OnShow(Action? onCompleted, bool instant)
     {
         base.OnShow(onCompleted, instant);
-        this.SetTile(Localization.Transition("Generic/title_buy_energy"));
+        this.SetTitleKey("Generic/title_buy_energy");
         var energy = GameResource.EnergyData;
         gemDisplayer.SetData(energy.GemBuy).OnBuy(OnBuyEnergyByGem).Show();
         adsDisplayer.SetData(energy.AdsBuy).OnBuy(OnBuyEnergyByAds).Show();

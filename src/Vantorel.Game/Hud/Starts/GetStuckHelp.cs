@@ -42,8 +42,8 @@ public static class GetStuckHelp
         }
 
         return tip.SetConfirmContent(Localization.Transition("Generic/title_i_got_it"))
-            .SetTile(Localization.Transition("Generic/title_get_stuck"))
-            .SetMessage(Localization.Transition("Generic/title_try_some_item"))
+            .SetTitleKey("Generic/title_get_stuck")
+            .SetMessageKey("Generic/title_try_some_item")
             .OnPreConfirm(() => GameTracking.TrackingButtonPress(Frame.BackButtonName, tip))
             .OnPreClose(() => GameTracking.TrackingButtonPress(Frame.BackButtonName, tip))
             .OnConfirm(Highlight)
@@ -61,8 +61,8 @@ public static class GetStuckHelp
         return offer
             .SetRewards(new ItemStack(id, 1))
             .SetConfirmContent(Localization.Transition("Generic/title_ok"))
-            .SetMessage(Localization.Transition("Generic/msg_start_item_for_free"))
-            .SetTile(Localization.Transition("Generic/msg_free_coin"))
+            .SetMessageKey("Generic/msg_start_item_for_free")
+            .SetTitleKey("Generic/msg_free_coin")
             .OnPreConfirm(() => GameTracking.TrackingButtonPress(AdvertOffer.ButtonName, offer))
             .OnConfirm(() =>
                 AdvertOffer

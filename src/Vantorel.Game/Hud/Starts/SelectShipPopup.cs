@@ -31,7 +31,7 @@ public class SelectShipPopup : BasePopup
     protected override void OnShow(Action? onCompleted, bool instant)
     {
         base.OnShow(onCompleted, instant);
-        this.SetTile(Localization.Transition("Generic/title_choose_ship"));
+        this.SetTitleKey("Generic/title_choose_ship");
         var inventory = GameResource.PlayerInventory;
         SetShips([
             .. ItemDatabase

@@ -77,7 +77,7 @@ public class StartDroneLevelPopup : DOTweenFrame, ILevelStartPopup
 
         costView?.SetModel(levelData.Cost).Show();
         if (GameResource.ShipData.GetShipById(difficult.ShipRequire)?.GetSkinByIndex(difficult.SkinRequire) is { } skin)
-            missionDescription?.text = Localization.Transition(skin.ShipName);
+            missionDescription?.SetKey(skin.ShipName);
 
         current = view;
         foreach (var row in difficultViews!.GetViews())

@@ -155,8 +155,12 @@ public partial class StartEndlessPopup : BasePopup, IStartItemHost, ILevelStartP
 
     protected IEnumerable<ToggleItemDisplayer> DisplayersOf(int id) => StartItems.DisplayersOf(itemDisplayer, id);
 
-    protected virtual void OnItemSelected(bool selected, ToggleItemDisplayer displayer) =>
+    /// <remarks>Taking or dropping an item puts its info box away, which would otherwise hide the row.</remarks>
+    protected virtual void OnItemSelected(bool selected, ToggleItemDisplayer displayer)
+    {
+        CloseInfo();
         StartItems.Toggle(selectedItems, selected, displayer, this, BuyItem);
+    }
 
     private void ReselectLastStart()
     {

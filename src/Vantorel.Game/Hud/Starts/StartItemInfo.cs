@@ -35,13 +35,30 @@ public static class StartItemInfo
             var count = Math.Max(row.GetShownDisplayers().Count(), 1);
             var share = new Vector2(1 - (float)(row.IndexOf(displayer) + 1) / count, 0.5f);
             Pin(control, share, share);
+            KeepWithin(control, row.Object);
         }
 
-        content?.text = Localization.Transition(model.Item?.DisplayDescription ?? "");
+        content?.SetKey(model.Item?.DisplayDescription ?? "");
         return model;
     }
 
     public static void Close(Rect? group) => group?.Object.Active = false;
+
+    /// <summary>Slides the box sideways until it lies within the row, which the end items' boxes would overhang.</summary>
+    private static void KeepWithin(Rect control, SceneObject row)
+    {
+        if (control.Object.Children.FirstOrDefault(child => child.Active) is not { } box)
+            return;
+
+        for (var at = control.Object; at != row && at.Get<Rect>() is { } rect; at = at.Parent!)
+            rect.Refresh();
+        var (area, room) = (box.AreaIn(row), row.Area());
+        var shift =
+            area.Min.X < room.Min.X ? room.Min.X - area.Min.X
+            : area.Max.X > room.Max.X ? room.Max.X - area.Max.X
+            : 0;
+        control.AnchoredPosition = new(shift, 0);
+    }
 
     private static void Pin(Rect rect, Vector2 min, Vector2 max)
     {

@@ -35,8 +35,8 @@ public static class StartItemPurchase
         offer
             .SetCost(definition.price)
             .SetRewards(new ItemStack(definition.Id, 1))
-            .SetTile(Localization.Transition("Generic/btn_shop"))
-            .SetMessage(Localization.Transition("Generic/txt_do_you_buy_item"))
+            .SetTitleKey("Generic/btn_shop")
+            .SetMessageKey("Generic/txt_do_you_buy_item")
             .OnPreConfirm(() => GameTracking.TrackingButtonPress("btn_buyCoin", offer))
             .OnConfirm(() => Pay(host, definition, highlight))
             .OnClose(() => Navigation.ReportReturnFrom(closedName))

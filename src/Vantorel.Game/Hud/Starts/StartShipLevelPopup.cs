@@ -117,8 +117,7 @@ public class StartShipLevelPopup : DOTweenFrame, IStartItemHost, ILevelStartPopu
         base.OnShow(onCompleted, instant);
         selectedItems.Clear();
         LoadStartItems();
-        StartItemInfo.Close(infoGroup);
-        currentInfoSelected = null;
+        CloseInfo();
         this.RegisterListener<EventKey.InventoryChange>(OnInventoryChanged, untilDisable: true);
     }
 
@@ -153,7 +152,9 @@ public class StartShipLevelPopup : DOTweenFrame, IStartItemHost, ILevelStartPopu
             infoContent
         );
 
-    private void OnItemSelected(bool selected, ToggleItemDisplayer displayer) =>
+    private void OnItemSelected(bool selected, ToggleItemDisplayer displayer)
+    {
+        CloseInfo();
         StartItems.Toggle(
             selectedItems,
             selected,
@@ -161,6 +162,13 @@ public class StartShipLevelPopup : DOTweenFrame, IStartItemHost, ILevelStartPopu
             this,
             item => StartItemPurchase.Open(this, item, GetCurrentNameFrame(), allowAdvert: false)
         );
+    }
+
+    private void CloseInfo()
+    {
+        StartItemInfo.Close(infoGroup);
+        currentInfoSelected = null;
+    }
 
     private void ShowDifficult(ShipDifficult? difficult)
     {

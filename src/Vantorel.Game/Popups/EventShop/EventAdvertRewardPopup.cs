@@ -33,7 +33,7 @@ public abstract class EventAdvertRewardPopup<TEvent> : EventPopup
         if (available)
         {
             timer?.Stop();
-            adsRewardContent?.text = Localization.Transition("Generic/title_free");
+            adsRewardContent?.SetKey("Generic/title_free");
             return;
         }
 

@@ -55,7 +55,7 @@ public class StorageFragmentPopup : DOTweenFrame
                 PopupHUD
                     .Instance.Show<GetCardPopup>()
                     .SetCard(level)
-                    .SetTile(Localization.Transition("Generic/title_unlocked"))
+                    .SetTitleKey("Generic/title_unlocked")
                     .SetCloseContent(Localization.Transition("Generic/title_ok"));
                 break;
         }

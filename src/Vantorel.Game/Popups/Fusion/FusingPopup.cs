@@ -88,7 +88,7 @@ public class FusingPopup : BasePopup
     protected override void OnShow(Action? onCompleted, bool instant)
     {
         base.OnShow(onCompleted, instant);
-        this.SetTile(Localization.Transition("Generic/title_fusion"));
+        this.SetTitleKey("Generic/title_fusion");
         this.SetCloseContent(Localization.Transition("Generic/title_ok"));
         this.RegisterListener(EventKey.OnPlayerInventoryChanged, OnInventoryChanged, untilDisable: true);
         resultFusingView.Present(null);
@@ -210,10 +210,7 @@ public class FusingPopup : BasePopup
         }
 
         // The question keeps the last caller's action before confirming, which belongs to another question.
-        var confirm = PopupHUD
-            .Instance.Show<ConfirmPopup>()
-            .SetTile(Localization.Transition("LocalShop/title_failed"))
-            .OnPreConfirm(null);
+        var confirm = PopupHUD.Instance.Show<ConfirmPopup>().SetTitleKey("LocalShop/title_failed").OnPreConfirm(null);
         if (Inventory.GetItem(combo.price.Id).Amount < combo.price.Amount)
         {
             confirm

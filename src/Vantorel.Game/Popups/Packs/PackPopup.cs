@@ -49,7 +49,7 @@ public class PackPopup : SalePackPopup
         txtPrice.Present(pack.CurrentLocalizedPriceString);
         txtOldPrice.Present(pack.OriginLocalizedPriceString, pack.IsSaling);
         this.SetConfirmContent(Localization.Transition("Generic/title_buy"))
-            .SetTile(Localization.Transition(pack.DisplayName))
+            .SetTitleKey(pack.DisplayName)
             .OnPreConfirm(() => { })
             .OnConfirm(() => Buy(pack));
         CountDown(pack);

@@ -49,6 +49,6 @@ public sealed class LimitedCumulativePaymentPopup
     protected override void OnRefreshed(LimitedCumulativePaymentEvent streak)
     {
         if (streak.Finished)
-            dayText?.text = Localization.Transition("Generic/txt_finished");
+            dayText?.SetKey("Generic/txt_finished");
     }
 }

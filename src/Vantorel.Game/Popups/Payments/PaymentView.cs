@@ -21,9 +21,7 @@ public abstract class PaymentView<TStep> : View<TStep>
     protected void ShowClaim(TStep step)
     {
         rewardDisplayer?.ShowAll(step.GetRewards());
-        claimText?.text = Localization.Transition(
-            step.State == PaymentState.Finished ? "DailyReward/msg_claimed" : "DailyReward/btn_claim"
-        );
+        claimText?.SetKey(step.State == PaymentState.Finished ? "DailyReward/msg_claimed" : "DailyReward/btn_claim");
         claimButton?.SetState(step.State == PaymentState.Completed);
         notiGraphic.SetState(step.State == PaymentState.Completed);
     }

@@ -29,7 +29,7 @@ public sealed class RatePopup : ConfirmPopup
         return PopupHUD
             .Instance.Show<RatePopup>()
             .SetConfirmContent(Localization.Transition("Generic/txt_no_thanks"))
-            .SetMessage(Localization.Transition("Generic/txt_rate_desc"))
+            .SetMessageKey("Generic/txt_rate_desc")
             .SetCurrentNameFrame("menuRate");
     }
 
@@ -75,7 +75,7 @@ public sealed class RatePopup : ConfirmPopup
     protected override void OnShow(Action? onCompleted, bool instant)
     {
         base.OnShow(onCompleted, instant);
-        this.SetTile(Localization.Transition("Generic/title_rate"));
+        this.SetTitleKey("Generic/title_rate");
         slider.SetSilently(0);
         foreach (var star in stars)
             star.overrideSprite = null;

@@ -10,6 +10,6 @@ public sealed class SettingPopup : BasePopup
     protected override void OnShow(Action? onCompleted, bool instant)
     {
         base.OnShow(onCompleted, instant);
-        this.SetTile(Localization.Transition(Title));
+        this.SetTitleKey(Title);
     }
 }

@@ -95,8 +95,7 @@ public sealed class PvPQuickMatchPopup : BasePopup
     protected override void OnShow(Action? onCompleted, bool instant)
     {
         base.OnShow(onCompleted, instant);
-        this.SetTile(Localization.Transition("PvP/title_choose_bet"))
-            .SetMessage(Localization.Transition("PvP/msg_choose_bet"));
+        this.SetTitleKey("PvP/title_choose_bet").SetMessageKey("PvP/msg_choose_bet");
     }
 
     protected override void OnEnabled()

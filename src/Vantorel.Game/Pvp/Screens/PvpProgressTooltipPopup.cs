@@ -11,6 +11,6 @@ public class PvpProgressTooltipPopup : BasePopup
     protected override void OnShow(Action? onCompleted, bool instant)
     {
         base.OnShow(onCompleted, instant);
-        this.SetTile(Localization.Transition(Title));
+        this.SetTitleKey(Title);
     }
 }

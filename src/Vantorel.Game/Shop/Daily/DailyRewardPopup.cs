@@ -91,7 +91,7 @@ public sealed class DailyRewardPopup : DOTweenFrame
         var previous = GameTracking.TrackingButtonPress("btnClaim", this);
         var popup = Payout
             .Show(received)
-            .SetTile(Localization.Transition("DailyReward/title_reward"))
+            .SetTitleKey("DailyReward/title_reward")
             .SetCurrentNameFrame("menuClaimReward")
             .SetPreviousNameFrame(previous);
         popup.SetDoubleButtonState(false, false);

@@ -75,10 +75,7 @@ public class BonusShower : Component
         if (received.Length > 0)
         {
             GameResource.PlayerInventory.Add(received);
-            Payout
-                .Show(received)
-                .SetTile(Localization.Transition("DailyReward/title_reward"))
-                .SetMessage(Localization.Transition("DailyReward/msg_got"));
+            Payout.Show(received).SetTitleKey("DailyReward/title_reward").SetMessageKey("DailyReward/msg_got");
         }
 
         Show();

@@ -70,8 +70,8 @@ public class PackView : View<Pack>
         packIcon.Present(pack.Icon);
         if (packFrame.Exists())
             packFrame.overrideSprite = pack.frame;
-        packName.Present(Localization.Transition(pack.DisplayName));
-        packDescription.Present(Localization.Transition(pack.DisplayDescription));
+        packName.PresentKey(pack.DisplayName);
+        packDescription.PresentKey(pack.DisplayDescription);
         rewardViewTable?.SetModels(pack.GetRewards()).Show();
 
         if (pack.IsProductIAP)
@@ -116,7 +116,7 @@ public class PackView : View<Pack>
         StopSaleTimer();
 
         var advert = pack.IsVideoReward;
-        currentProductPrice.Present(Localization.Transition("Generic/title_free"), advert);
+        currentProductPrice.PresentKey("Generic/title_free", advert);
         itemPriceView.Present(pack.price, !advert);
         if (advertMark.Exists())
             advertMark.Active = advert;
@@ -132,7 +132,7 @@ public class PackView : View<Pack>
         var hot = pack.IsHot;
         if (hotLabel.Exists())
             hotLabel.Active = hot;
-        hotTitle.Present(Localization.Transition("LocalShop/title_hot"), hot);
+        hotTitle.PresentKey("LocalShop/title_hot", hot);
 
         var onSale = pack.IsSaling;
         if (saleLabel.Exists())

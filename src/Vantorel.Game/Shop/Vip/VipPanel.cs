@@ -51,7 +51,7 @@ public class VipPanel : DOTweenFrame
         var toGo = DetailVipDisplayer.PointsToGo(itemVip, vipData.VipPoint);
         var popup = PopupHUD.Instance.Show<VipInfoPopup>();
         popup
-            .SetTile(Localization.Transition("LocalVip/title_vip_info"))
+            .SetTitleKey("LocalVip/title_vip_info")
             .SetMessage(
                 string.Format(
                     CultureInfo.InvariantCulture,
@@ -95,7 +95,7 @@ public class VipPanel : DOTweenFrame
             PopupHUD
                 .Instance.Show<GetCardPopup>()
                 .SetCard(first)
-                .SetTile(Localization.Transition("Generic/title_unlocked"))
+                .SetTitleKey("Generic/title_unlocked")
                 .SetCloseContent(Localization.Transition("Generic/title_ok"));
         }
 

@@ -12,6 +12,20 @@ public static class BasePopupSetters
             return popup;
         }
 
+        /// <summary>A title that follows a change of language while the popup is open.</summary>
+        public T SetTitleKey(string key)
+        {
+            popup.tileText.PresentKey(key);
+            return popup;
+        }
+
+        /// <summary>A message that follows a change of language while the popup is open.</summary>
+        public T SetMessageKey(string key)
+        {
+            popup.messageText.PresentKey(key);
+            return popup;
+        }
+
         public T SetMessage(string? message, bool show = true)
         {
             popup.messageText.Present(message, show);

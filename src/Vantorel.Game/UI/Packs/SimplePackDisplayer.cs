@@ -57,7 +57,7 @@ public class SimplePackDisplayer : SelectableItemDisplayer
 
         Switch(hotLabel, pack.IsHot);
         if (pack.IsHot)
-            hotTitle.Present(Localization.Transition("HOT"));
+            hotTitle.PresentKey("HOT");
 
         var store = pack.IsProductIAP;
         currentPrice.Present(pack.CurrentLocalizedPriceString, store);

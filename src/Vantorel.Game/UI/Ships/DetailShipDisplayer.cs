@@ -181,10 +181,7 @@ public partial class DetailShipDisplayer : BaseDetailShipDisplayer
         if (Model is not { } ship)
             return;
 
-        PopupHUD
-            .Instance.Show<PopupCurrnetEvolve>()
-            .SetShipToShow(ship)
-            .SetTile(Localization.Transition("LocalShip/title_evolve"));
+        PopupHUD.Instance.Show<PopupCurrnetEvolve>().SetShipToShow(ship).SetTitleKey("LocalShip/title_evolve");
     }
 
     public void OnFusingClicked()

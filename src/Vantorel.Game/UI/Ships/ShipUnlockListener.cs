@@ -63,8 +63,8 @@ public class ShipUnlockListener : Component
         popup
             .SetCost(null, false)
             .SetRewards(new ItemStack(found.id, 1))
-            .SetTile(Localization.Transition("DailyReward/title_congratulation"))
-            .SetMessage(Localization.Transition("Generic/msg_unlocked_new_ship"))
+            .SetTitleKey("DailyReward/title_congratulation")
+            .SetMessageKey("Generic/msg_unlocked_new_ship")
             .SetConfirmContent(Localization.Transition("Generic/txt_get_now"))
             .OnPreConfirm(() => GameTracking.TrackingButtonPress("btn_Claim", locationButton: ""))
             .OnConfirm(() => GoToShip(found))

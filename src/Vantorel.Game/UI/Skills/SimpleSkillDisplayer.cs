@@ -56,8 +56,8 @@ public class SimpleSkillDisplayer : SkillDisplayer
         if (Model is not { } skill)
             return;
 
-        nameSkill.Present(Localization.Transition(skill.NameSkill));
-        title.Present(Localization.Transition(skill.TitleSkill));
+        nameSkill.PresentKey(skill.NameSkill);
+        title.PresentKey(skill.TitleSkill);
         contentIconSmall.Present(skill.Icon);
         contentIconBig.Present(skill.Icon);
 

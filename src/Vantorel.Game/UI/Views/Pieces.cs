@@ -9,6 +9,13 @@ public static class Pieces
             label!.text = text ?? "";
     }
 
+    /// <summary>Shows the key's translation, which follows a change of language while it is on screen.</summary>
+    public static void PresentKey(this Text? label, string key, bool show = true, params string[] words)
+    {
+        if (Switch(label, show))
+            label!.SetKey(key, words);
+    }
+
     public static void Present(this Image? image, Sprite? sprite, bool show = true)
     {
         if (Switch(image, show))

@@ -19,7 +19,7 @@ public sealed class AdvertRewardPopupTests : LiveEventTest
         Step(2);
         Assert.Equal(
             ("3 left today", "Free", true),
-            (popup.adsRewardLeftTime!.text, popup.adsRewardContent!.text, popup.watchAdsRewardButton!.interactable)
+            (popup.adsRewardLeftTime!.text, popup.adsRewardContent!.Value, popup.watchAdsRewardButton!.interactable)
         );
 
         for (var watch = 0; watch < 3; watch++)

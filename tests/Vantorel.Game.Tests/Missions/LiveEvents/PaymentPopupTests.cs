@@ -57,7 +57,7 @@ public sealed class PaymentPopupTests : LiveEventTest
 
         Assert.Equal(PaymentState.Finished, Event<CumulativePaymentEvent>().GetPaymentRewards()[0].State);
         Assert.False(rows[0].ClaimButton!.interactable);
-        Assert.Equal(Localization.Transition("DailyReward/msg_claimed"), rows[0].ClaimText!.text);
+        Assert.Equal(Localization.Transition("DailyReward/msg_claimed"), rows[0].ClaimText!.Value);
         Assert.Equal(gems + 50, Inventory.GetItem(ItemIds.Gem).Amount);
         Assert.Equal(["milestone"], Heard);
     }

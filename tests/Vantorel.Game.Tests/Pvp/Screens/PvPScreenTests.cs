@@ -128,7 +128,7 @@ public sealed class PvPScreenTests : UiTest
         var help = Popups.Show<PvpProgressTooltipPopup>();
         Step();
 
-        Assert.Equal((true, "Climbing the season"), (help.tileText!.Object.Active, help.tileText.text));
+        Assert.Equal((true, "Climbing the season"), (help.tileText!.Object.Active, help.tileText.Value));
     }
 
     [Fact]

@@ -1,4 +1,6 @@
+using System.Text.RegularExpressions;
 using Vantorel.Core;
+using Vantorel.Core.Languages;
 using Vantorel.Data;
 using Vantorel.Tools.Playing;
 using Vantorel.UI.Bars;
@@ -53,6 +55,32 @@ public static class SightSteps
             throw new ScriptFailure($"'{name}' is not there to see, or can still be pressed");
     }
 
+    /// <summary>Every visible object of the name lies wholly on the screen, cut neither by its edges nor by a mask.</summary>
+    [ScriptStep]
+    public static void Inside(Script script, string name)
+    {
+        var shown = Sight.Named(name).Where(each => each.IsVisible()).ToList();
+        if (shown.Count == 0)
+            throw new ScriptFailure($"'{name}' is not there to see");
+        foreach (var each in shown)
+        {
+            var world = each.WorldArea();
+            var whole = new Bounds(Canvas.ToScreen(world.Min), Canvas.ToScreen(world.Max));
+            var seen = each.VisibleArea()!.Value;
+            if (Vector2.Distance(whole.Min, seen.Min) > 1 || Vector2.Distance(whole.Max, seen.Max) > 1)
+                throw new ScriptFailure($"'{each.Path}' spans {whole} but only {seen} is in sight");
+        }
+    }
+
+    /// <summary>No visible text still reads as another language has it, as one left over from before a change would.</summary>
+    [ScriptStep]
+    public static void Fresh(Script script)
+    {
+        List<string> stale = [];
+        if (!script.Run.WaitUntil(() => (stale = [.. StaleTexts()]).Count == 0, Moment))
+            throw new ScriptFailure($"still in another language: {string.Join("; ", stale)}");
+    }
+
     /// <summary>Every counter in sight reads what the player owns at this very moment, not a figure on its way there.</summary>
     [ScriptStep]
     public static void Counters(Script script)
@@ -87,4 +115,51 @@ public static class SightSteps
         (each.Get<ProgressBar>()?.primaryBar ?? each.Get<Image>())?.fillAmount;
 
     internal static bool IsVisible(string name) => Sight.Named(name).Any(each => each.IsVisible());
+
+    /// <summary>Each language's name for itself, which the language list shows in that language on purpose.</summary>
+    private const string OwnName = "Generic/language";
+
+    private static IEnumerable<string> StaleTexts()
+    {
+        var languages = Assets.Load<LanguageList>("Texts/Languages").languages;
+        var now = languages.First(language => language.name == Localization.CurrentLanguage);
+        var own = now.Texts.Values.Select(Plain).ToHashSet(StringComparer.OrdinalIgnoreCase);
+        foreach (var text in Sight.Texts)
+        {
+            var words = text.PlainText.Trim();
+            if (own.Contains(words))
+                continue;
+            foreach (var other in languages.Where(language => language != now))
+            {
+                var key = other
+                    .Texts.Where(entry =>
+                        entry.Key != OwnName
+                        && now.Texts.GetValueOrDefault(entry.Key) is { } mine
+                        && mine != entry.Value
+                    )
+                    .FirstOrDefault(entry => Reads(entry.Value, words))
+                    .Key;
+                if (key is not null)
+                    yield return $"\"{words}\" ({key}, {other.name}) at {text.Object.Path}";
+            }
+        }
+    }
+
+    /// <summary>Whether the words are the translation, with anything at all in its {0}, {1} and so on.</summary>
+    private static bool Reads(string translation, string words)
+    {
+        var plain = Plain(translation);
+        if (!plain.Contains('{'))
+            return plain.Equals(words, StringComparison.OrdinalIgnoreCase);
+
+        var fixedPart = Regex.Replace(plain, @"\{\d+[^}]*\}", "");
+        return fixedPart.Count(char.IsLetter) >= 3
+            && Regex.IsMatch(
+                words,
+                "^" + Regex.Replace(Regex.Escape(plain), @"\\\{\d+[^}]*}", ".+") + "$",
+                RegexOptions.IgnoreCase | RegexOptions.Singleline
+            );
+    }
+
+    private static string Plain(string translation) => Regex.Replace(translation, "<[^>]*>", "").Trim();
 }

@@ -130,7 +130,7 @@ public sealed class DozezedOreziPanel : DOTweenFrame
 
         adsButton?.SetState(true);
         adsButtonIcon?.Active = true;
-        adsButtonContent?.text = Localization.Transition("Generic/btn_watch");
+        adsButtonContent?.SetKey("Generic/btn_watch");
         adsNotiGraphic.SetState(true);
     }
 

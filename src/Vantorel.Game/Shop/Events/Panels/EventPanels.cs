@@ -43,7 +43,7 @@ public static class EventPanels
         PopupHUD
             .Instance.Show<GetCardPopup>()
             .SetCard(level)
-            .SetTile(Localization.Transition("Generic/title_unlocked"))
+            .SetTitleKey("Generic/title_unlocked")
             .SetCloseContent(Localization.Transition("Generic/title_ok"));
         return true;
     }

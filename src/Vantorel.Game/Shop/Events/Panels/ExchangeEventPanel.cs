@@ -50,7 +50,7 @@ public abstract class ExchangeEventPanel<TEvent> : DOTweenFrame
         ShowMissions();
         if (rewards.Length == 0)
             return;
-        var popup = Payout.Show(rewards).SetTile(Localization.Transition("DailyReward/title_reward"));
+        var popup = Payout.Show(rewards).SetTitleKey("DailyReward/title_reward");
         popup.SetDoubleButtonState(true, true);
         popup.OnWatchBonusAds(() => GameTracking.TrackingVideoRewardButtonEvent(MissionAdvertEvent, "Event"));
     }

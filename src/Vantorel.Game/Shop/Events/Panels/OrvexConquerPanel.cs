@@ -37,9 +37,7 @@ public sealed class OrvexConquerPanel : ExchangeEventPanel<OrvexConquerEvent>
                 && level is not null
                 && GameResource.PlayerInventory.IsEnough(level.Cost)
         );
-        levelClaimButtonContent?.text = Localization.Transition(
-            done ? "DailyReward/msg_claimed" : "DailyReward/btn_claim"
-        );
+        levelClaimButtonContent?.SetKey(done ? "DailyReward/msg_claimed" : "DailyReward/btn_claim");
         levelRewardNotiGraphic.SetState(claimable);
     }
 

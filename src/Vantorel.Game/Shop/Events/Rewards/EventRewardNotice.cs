@@ -52,7 +52,7 @@ public static class EventRewardNotice
 
     private static void Show(ItemStack stack, string message, int multiplier)
     {
-        var popup = Payout.Show(stack).SetMessage(Localization.Transition(message));
+        var popup = Payout.Show(stack).SetMessageKey(message);
         if (multiplier == 4)
             popup.SetQuadButtonState(true, true);
         else

@@ -15,6 +15,8 @@ public static class Http
 
     private static readonly TimeSpan patience = TimeSpan.FromSeconds(20);
 
+    private const int MostTries = 3;
+
     // A server that answers 429 without saying for how long is left alone for this long; one that asks for more
     // than a minute gets only a minute.
     private static readonly TimeSpan usualPause = TimeSpan.FromSeconds(5);
@@ -40,19 +42,18 @@ public static class Http
         var (server, keys) = (Device.ServerAddress, Account.KeyMaker);
         return Task.Run(async () =>
         {
-            using var request = new HttpRequestMessage { Method = method, Content = body };
+            using var content = body;
             using var deadline = new CancellationTokenSource(patience);
             try
             {
                 var address = await server.WaitAsync(deadline.Token);
-                Address(request, url, address, keys?.Invoke(address));
-                var toServer = IsBelow(address, request.RequestUri!);
-                if (toServer)
-                    await Task.Delay(
-                        TimeSpan.FromMilliseconds(Math.Max(0, quietUntil - Environment.TickCount64)),
-                        deadline.Token
-                    );
-                return await SendAsync(request, toServer, deadline.Token);
+                for (var attempt = 1; ; attempt++)
+                {
+                    var (answer, busy) = await SendOnce(method, url, content, address, keys, deadline.Token);
+                    // A server that asked for a pause is asked again once the pause is over, within the patience.
+                    if (!busy || attempt == MostTries)
+                        return answer;
+                }
             }
             catch (OperationCanceledException)
             {
@@ -64,6 +65,35 @@ public static class Http
                 return new HttpAnswer([], failure.Message);
             }
         });
+    }
+
+    private static async Task<(HttpAnswer Answer, bool Busy)> SendOnce(
+        HttpMethod method,
+        string url,
+        HttpContent? content,
+        Uri address,
+        Func<Uri, string?>? keys,
+        CancellationToken deadline
+    )
+    {
+        var request = new HttpRequestMessage { Method = method, Content = content };
+        try
+        {
+            Address(request, url, address, keys?.Invoke(address));
+            var toServer = IsBelow(address, request.RequestUri!);
+            if (toServer)
+                await Task.Delay(
+                    TimeSpan.FromMilliseconds(Math.Max(0, quietUntil - Environment.TickCount64)),
+                    deadline
+                );
+            return await SendAsync(request, toServer, deadline);
+        }
+        finally
+        {
+            // The body is kept for another try; it goes with the whole request.
+            request.Content = null;
+            request.Dispose();
+        }
     }
 
     private static void Address(HttpRequestMessage request, string url, Uri server, string? key)
@@ -79,19 +109,21 @@ public static class Http
     private static bool IsBelow(Uri server, Uri target) =>
         target.AbsoluteUri.StartsWith(server.AbsoluteUri.TrimEnd('/') + '/', StringComparison.Ordinal);
 
-    private static async Task<HttpAnswer> SendAsync(
+    private static async Task<(HttpAnswer Answer, bool Busy)> SendAsync(
         HttpRequestMessage request,
         bool toServer,
         CancellationToken deadline
     )
     {
         using var response = await (request.RequestUri!.IsLoopback ? local : remote).SendAsync(request, deadline);
-        if (toServer && response.StatusCode == HttpStatusCode.TooManyRequests)
+        var busy = toServer && response.StatusCode == HttpStatusCode.TooManyRequests;
+        if (busy)
             BackOff(response.Headers.RetryAfter?.Delta ?? usualPause);
         var body = await response.Content.ReadAsByteArrayAsync(deadline);
-        return response.StatusCode < HttpStatusCode.BadRequest
-            ? new(body)
-            : new(body, $"HTTP {(int)response.StatusCode} {response.ReasonPhrase}");
+        var answer = response.StatusCode < HttpStatusCode.BadRequest
+            ? new HttpAnswer(body)
+            : new HttpAnswer(body, $"HTTP {(int)response.StatusCode} {response.ReasonPhrase}");
+        return (answer, busy);
     }
 
     /// <summary>Holds back the requests to the server that asked for a pause; those made meanwhile wait for its end.</summary>

@@ -39,25 +39,33 @@ public sealed class BadServerTests : ServicesTest
         Assert.Equal(("", 9), (Center.GetUserId(), PrefData.UnlockLevelCampain));
     }
 
-    [Fact]
-    public void A_server_that_is_busy_is_left_alone_for_as_long_as_it_asks()
+    [Theory]
+    [InlineData(1, 2, true)] // busy once: asked again after its pause, and answered
+    [InlineData(99, 3, false)] // busy for good: three tries, each after the pause, then a failure
+    public void A_server_that_is_busy_is_left_alone_for_as_long_as_it_asks_and_then_asked_again(
+        int busyAnswers,
+        int asked,
+        bool answered
+    )
     {
         var arrivals = new System.Collections.Concurrent.ConcurrentQueue<long>();
         using var server = new FakeServer(_ =>
         {
             arrivals.Enqueue(Environment.TickCount64);
-            return (429, """{"status":"error"}""");
+            return arrivals.Count <= busyAnswers
+                ? (429, """{"status":"error"}""")
+                : (200, """{"data":{"url":"","now":1,"end":2,"online":3}}""");
         });
         Restart(server.Address);
-        var failures = 0;
+        var (successes, failures) = (0, 0);
 
-        Center.GetSeverEventTime(_ => { }, () => failures++);
-        StepUntil(() => failures == 1);
-        Center.GetSeverEventTime(_ => { }, () => failures++);
-        StepUntil(() => failures == 2);
+        Center.GetSeverEventTime(_ => successes++, () => failures++);
+        StepUntil(() => successes + failures == 1);
 
-        Assert.Equal(2, arrivals.Count);
-        Assert.InRange(arrivals.Last() - arrivals.First(), 4_500, 10_000);
+        Assert.Equal((asked, answered), (arrivals.Count, successes == 1));
+        var times = arrivals.ToArray();
+        for (var each = 1; each < times.Length; each++)
+            Assert.InRange(times[each] - times[each - 1], 4_500, 10_000);
     }
 
     [Fact]

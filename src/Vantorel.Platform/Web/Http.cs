@@ -89,9 +89,10 @@ public static class Http
         if (toServer && response.StatusCode == HttpStatusCode.TooManyRequests)
             BackOff(response.Headers.RetryAfter?.Delta ?? usualPause);
         var body = await response.Content.ReadAsByteArrayAsync(deadline);
+        var status = (int)response.StatusCode;
         return response.StatusCode < HttpStatusCode.BadRequest
-            ? new(body)
-            : new(body, $"HTTP {(int)response.StatusCode} {response.ReasonPhrase}");
+            ? new(body, Status: status)
+            : new(body, $"HTTP {status} {response.ReasonPhrase}", status);
     }
 
     /// <summary>Holds back the requests to the server that asked for a pause; those made meanwhile wait for its end.</summary>

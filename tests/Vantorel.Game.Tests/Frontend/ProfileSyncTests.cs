@@ -159,6 +159,19 @@ public sealed partial class ProfileSyncTests : UiTest, IDisposable
         Assert.Equal([APIConfig.PVPData, APIConfig.UserInfo, APIConfig.UserProfile], Uploads().Order());
     }
 
+    // The server knows the account but never got its pairs: asking would only ask again, since neither choice can
+    // load any, and the player could never start.
+    [Fact]
+    public void A_damaged_profile_whose_server_copy_has_no_pairs_keeps_what_could_be_read()
+    {
+        Prepare(Cloud.Mine, Local.Mine, Damage.PvpEmptied);
+        nodes[APIConfig.UserData] = "";
+
+        Assert.Equal("play 5", Sync());
+        Assert.Empty(Uploads());
+        Assert.Equal((MyId, LocalSeed), (PrefSaver.UserInfo.ID, PrefSaver.UserInfo.Seed));
+    }
+
     [Theory]
     [InlineData(true, CloudLevel, CloudSeed)]
     [InlineData(false, LocalLevel, LocalSeed)]

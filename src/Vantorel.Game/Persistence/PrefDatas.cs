@@ -12,7 +12,13 @@ public static partial class PrefDatas
 {
     private const string DeveloperKey = "IsDeveloper";
 
-    static PrefDatas() => World.Stopped += () => IgnoreSaveData = IsGuest = IsSalvaged = false;
+    static PrefDatas() => World.Stopped += () => IgnoreSaveData = IsGuest = IsSalvaged = hasUncheckedPairs = false;
+
+    /// <summary>
+    /// The pairs came from a file of an earlier version, which has no checksum: one of their values that cannot be read
+    /// may have been changed on disk, with the rest of the file keeping its form.
+    /// </summary>
+    private static bool hasUncheckedPairs;
 
     /// <summary>Set on the way out after a reset, so that nothing writes the profile back.</summary>
     public static bool IgnoreSaveData { get; set; }
@@ -151,7 +157,19 @@ public static partial class PrefDatas
         Action? onSucces = null,
         Action? onFailed = null,
         Action? onMissing = null
-    ) => Download(APIConfig.UserData, Then(RestoreUserData, onSucces), onFailed, onMissing);
+    ) => Download(APIConfig.UserData, Then(RestoreCloudUserData, onSucces), onFailed, onMissing);
+
+    /// <summary>
+    /// A value of the pairs that cannot be read. In a file without a checksum it is damage, as anything else there might
+    /// be; in one with a checksum it was written so, and the server's copy holds it too.
+    /// </summary>
+    public static void ReportUnreadablePair(string problem)
+    {
+        if (hasUncheckedPairs)
+            LocalData.ReportDamage(LocalData.UserDataPath, problem);
+        else
+            LocalData.ReportUnreadable(LocalData.UserDataPath, problem);
+    }
 
     /// <summary>
     /// One garbled value must not lock the player out at every start, so it is reported once and dropped.
@@ -164,15 +182,22 @@ public static partial class PrefDatas
         }
         catch (Exception damage) when (damage is FormatException or OverflowException or JsonException)
         {
-            LocalData.ReportUnreadable(LocalData.UserDataPath, $"'{key}': {damage.Message}");
+            ReportUnreadablePair($"'{key}': {damage.Message}");
             PersitenData.DeleteKey(key);
             return defaultValue;
         }
     }
 
+    private static void RestoreCloudUserData(byte[] bytes)
+    {
+        RestoreUserData(bytes);
+        hasUncheckedPairs = false;
+    }
+
     private static void Salvage(string text)
     {
         var problem = ProfileText.Open(text, out var pairs);
+        hasUncheckedPairs = !ProfileText.IsSealed(text);
         try
         {
             RestoreUserData(pairs);

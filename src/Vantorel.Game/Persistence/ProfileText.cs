@@ -14,6 +14,9 @@ public static class ProfileText
     /// <summary>The checksum is a piece without an equals sign, which every reader of the pairs passes over.</summary>
     public static string Seal(string pairs) => $"{Mark}{Encryption.GetMD5Hash(pairs)}|{pairs}";
 
+    /// <summary>Whether the text is led by a checksum, as every file since has been.</summary>
+    public static bool IsSealed(string text) => text.Length > 0 && text[0] == Mark && text.IndexOf('|') > 0;
+
     /// <summary>The pairs of a file's text, and what is wrong with it, or null when it is whole.</summary>
     public static string? Open(string text, out string pairs)
     {
@@ -21,9 +24,9 @@ public static class ProfileText
         if (text.Length == 0)
             return "it is empty";
 
-        var bar = text.IndexOf('|');
-        if (text[0] == Mark && bar > 0)
+        if (IsSealed(text))
         {
+            var bar = text.IndexOf('|');
             pairs = text[(bar + 1)..];
             return text.AsSpan(1, bar - 1).SequenceEqual(Encryption.GetMD5Hash(pairs))
                 ? null

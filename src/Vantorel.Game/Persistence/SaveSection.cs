@@ -36,8 +36,11 @@ public sealed record SaveSection(string Key, Func<string> Write, Action<string> 
         }
         catch (Exception damage) when (text.Length > 0 && damage is not ContentException)
         {
-            var file = StaysOnDevice ? Platform.StoredPreferences.FilePath : LocalData.UserDataPath;
-            LocalData.ReportUnreadable(file, $"section '{Key}': {damage.Message}");
+            var problem = $"section '{Key}': {damage.Message}";
+            if (StaysOnDevice)
+                LocalData.ReportUnreadable(Platform.StoredPreferences.FilePath, problem);
+            else
+                PrefDatas.ReportUnreadablePair(problem);
             Read("");
         }
     }

@@ -1,3 +1,4 @@
+using System.Net;
 using Vantorel.Platform.Web;
 using Vantorel.Protocol;
 
@@ -91,7 +92,10 @@ public static class Account
         var move = new FormBody();
         move.AddField("key", former);
         var moved = await Http.Post(ApiPaths.MoveAccount, move.ToContent());
-        return moved.Failed ? reply : moved;
+
+        // Only the server's refusal leaves the two accounts apart. A move that did not happen this time fails the
+        // sign-in, so that no progress goes to a new, empty account, whose copies would keep the old one from moving.
+        return moved.Status == (int)HttpStatusCode.Conflict ? reply : moved;
     }
 
     private static bool Accept(HttpAnswer reply)

@@ -120,9 +120,10 @@ public static class Http
         if (busy)
             BackOff(response.Headers.RetryAfter?.Delta ?? usualPause);
         var body = await response.Content.ReadAsByteArrayAsync(deadline);
+        var status = (int)response.StatusCode;
         var answer = response.StatusCode < HttpStatusCode.BadRequest
-            ? new HttpAnswer(body)
-            : new HttpAnswer(body, $"HTTP {(int)response.StatusCode} {response.ReasonPhrase}");
+            ? new HttpAnswer(body, Status: status)
+            : new HttpAnswer(body, $"HTTP {status} {response.ReasonPhrase}", status);
         return (answer, busy);
     }
 

@@ -1,6 +1,7 @@
 using System.Text;
 using System.Text.RegularExpressions;
 using Vantorel.Frontend.Login;
+using Vantorel.Persistence.Legacy;
 using Vantorel.Persistence.Records;
 using Vantorel.Platform.Accounts;
 using Vantorel.Protocol;
@@ -118,6 +119,7 @@ public sealed partial class ProfileSyncTests : UiTest, IDisposable
         PairsEmptied,
         PairsZeroed,
         PairsCut,
+        PairsDeleted,
         OneBadByteInTheInventory,
         IdentityRandom,
         PvpEmptied,
@@ -129,6 +131,7 @@ public sealed partial class ProfileSyncTests : UiTest, IDisposable
     [InlineData(Damage.PairsEmptied, "play 17", true)]
     [InlineData(Damage.PairsZeroed, "play 17", true)]
     [InlineData(Damage.PairsCut, "play 17", true)]
+    [InlineData(Damage.PairsDeleted, "play 17", true)] // the records without their pairs: a new profile took their place
     [InlineData(Damage.OneBadByteInTheInventory, "play 17", true)]
     [InlineData(Damage.IdentityRandom, "play 17", true)]
     [InlineData(Damage.PvpEmptied, "play 17", true)]
@@ -157,6 +160,19 @@ public sealed partial class ProfileSyncTests : UiTest, IDisposable
 
         Assert.Equal("play 5", Sync());
         Assert.Equal([APIConfig.PVPData, APIConfig.UserInfo, APIConfig.UserProfile], Uploads().Order());
+    }
+
+    // The server knows the account but never got its pairs: asking would only ask again, since neither choice can
+    // load any, and the player could never start.
+    [Fact]
+    public void A_damaged_profile_whose_server_copy_has_no_pairs_keeps_what_could_be_read()
+    {
+        Prepare(Cloud.Mine, Local.Mine, Damage.PvpEmptied);
+        nodes[APIConfig.UserData] = "";
+
+        Assert.Equal("play 5", Sync());
+        Assert.Empty(Uploads());
+        Assert.Equal((MyId, LocalSeed), (PrefSaver.UserInfo.ID, PrefSaver.UserInfo.Seed));
     }
 
     [Theory]
@@ -218,7 +234,8 @@ public sealed partial class ProfileSyncTests : UiTest, IDisposable
         Spoil(damage);
 
         Restart(server.Address);
-        LocalProfile.Open();
+        if (!LocalProfile.Open())
+            KeyMigration.Run();
         Assets.Load<SceneObject>("Fixture").Copy(new SceneObject("canvas").Add<Canvas>().Object);
         GameCenter.Instance.Login(null, null);
         World.Run(0.5f);
@@ -240,6 +257,9 @@ public sealed partial class ProfileSyncTests : UiTest, IDisposable
                 break;
             case Damage.PairsCut:
                 File.WriteAllBytes(LocalData.UserDataPath, pairs[..(pairs.Length / 2)]);
+                break;
+            case Damage.PairsDeleted:
+                File.Delete(LocalData.UserDataPath);
                 break;
             case Damage.OneBadByteInTheInventory:
                 pairs[inventory + 8] = 0;

@@ -174,6 +174,27 @@ public class ProfileFileTests : GameTest
         Assert.Single(Logged, entry => entry.Level == LogLevel.Error);
     }
 
+    // Without a checksum, a value changed on disk keeps the form of the pairs: it must not be dropped and the rest taken
+    // for whole, or the server's copy, which holds that value whole, would be replaced.
+    [Theory]
+    [InlineData("ulc=4x|pdt=9|", false)]
+    [InlineData("ulc=4|pdt=9|inv={\"i\":[{\"i\":1,\"a\":5x}]}|", true)]
+    public void An_unreadable_value_in_a_file_without_its_checksum_sets_the_profile_aside(string text, bool inSection)
+    {
+        SafeFile.Write(LocalData.UserInfoPath, new UserInfo("id", "", "", 7).ToStringData());
+        SafeFile.Write(LocalData.UserDataPath, text);
+
+        PrefDatas.LoadUserDataFromLocal();
+        Assert.False(PrefDatas.IsSalvaged);
+        if (inSection)
+            SaveLoad.Load();
+        _ = PrefData.UnlockLevelCampain;
+
+        Assert.True(PrefDatas.IsSalvaged);
+        Assert.Equal(text, File.ReadAllText(Path.Combine(ProfileFolder, "damaged-1", "data.dat")));
+        Assert.True(File.Exists(Path.Combine(ProfileFolder, "damaged-1", "info.dat")));
+    }
+
     [Theory]
     [InlineData(0, "")] // cut short at the end of a pair, which the form alone cannot tell
     [InlineData(1, "pdt=9|")]

@@ -1,3 +1,4 @@
+using Vantorel.Platform;
 using Vantorel.Platform.Accounts;
 using Vantorel.Protocol;
 using Vantorel.Services.Cloud;
@@ -92,6 +93,31 @@ public sealed class BadServerTests : ServicesTest
         Assert.Equal(["failed"], outcomes);
         Assert.Empty(replaced);
         Assert.False(Center.IsAuthencated());
+    }
+
+    /// <summary>
+    /// An account from before keys for each server that fails to move this time must not be signed in as a new one:
+    /// that one's copies would keep the old account from ever moving. Only the server's own refusal settles it.
+    /// </summary>
+    [Theory]
+    [InlineData(429, "failed")]
+    [InlineData(503, "failed")]
+    [InlineData(409, "in")]
+    public void An_account_that_could_not_move_yet_is_not_traded_for_a_new_one(int moveStatus, string outcome)
+    {
+        File.WriteAllText(Device.PathOf(Account.FormerKeyFile), AccountKey.Create());
+        var uid = "";
+        using var server = new FakeServer(request =>
+            request.Path == ApiPaths.MoveAccount
+                ? (moveStatus, """{"status":"error"}""")
+                : (200, $$$"""{"data":{"uid":"{{{uid}}}","moves":true}}""")
+        );
+        Restart(server.Address);
+        uid = AccountKey.UserIdOf(Account.Key!);
+
+        Assert.Equal([outcome], SignIn());
+        Assert.Equal(outcome == "in" ? uid : "", Center.GetUserId());
+        Assert.Equal([ApiPaths.SignIn, ApiPaths.MoveAccount], server.Requests.Select(request => request.Path));
     }
 
     [Fact]

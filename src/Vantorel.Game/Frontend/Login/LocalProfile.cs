@@ -13,9 +13,14 @@ public static class LocalProfile
     /// </summary>
     public static bool Open()
     {
-        var hasPairs = LocalData.Instance.ExitsUserData();
+        var files = LocalData.Instance;
+        var hasPairs = files.ExitsUserData();
         if (hasPairs)
             LoadUserData();
+        else if (files.ExitsUserPvpData() || files.ExitsUserProfileData())
+            // Records are only ever written beside a file of pairs: these belong to pairs that are lost, not to the
+            // new profile that the start is about to make.
+            LocalData.ReportDamage(LocalData.UserDataPath, "it is missing, and the records are there");
         Attempt(() => PrefDatas.GetUserInfoFromLocal(null));
         Attempt(() => PrefDatas.GetUserPvpDataFromLocal(null));
         Attempt(() => PrefDatas.GetUserProfileDataFromLocal(null));

@@ -74,8 +74,9 @@ public sealed class ProfileSync(Action play, Action playAsGuest)
         play();
     }
 
-    // A record that the server lacks is skipped. One that fails to arrive is not, or its stand-in would be uploaded over
-    // it; only the identity may fail, since the one already read stands in for it at the end.
+    // A record that the server lacks is skipped, and so are the pairs: then the profile in place is all there is. One
+    // that fails to arrive is not, or its stand-in would be uploaded over it; only the identity may fail, since the one
+    // already read stands in for it at the end.
     private void RestoreCloudData()
     {
         Logs.Log("[Login] Restore data!");
@@ -87,7 +88,9 @@ public sealed class ProfileSync(Action play, Action playAsGuest)
         void LoadProfile() =>
             PrefDatas.LoadUserProfileDataFromCloud(LoadData, ShowPopupRestoreOrOverride, onMissing: LoadData);
 
-        void LoadData() => PrefDatas.LoadUserDataFromCloud(() => PlayAs(cloudUserInfo), ShowPopupRestoreOrOverride);
+        void LoadData() => PrefDatas.LoadUserDataFromCloud(Play, ShowPopupRestoreOrOverride, onMissing: Play);
+
+        void Play() => PlayAs(cloudUserInfo);
     }
 
     private void OverrideCloudData()

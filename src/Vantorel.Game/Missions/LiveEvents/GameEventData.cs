@@ -38,7 +38,7 @@ public class GameEventData : Asset, ISaveable
         }
         catch (JsonException damage)
         {
-            LocalData.ReportUnreadable(LocalData.UserDataPath, $"event {liveEvent.id}: {damage.Message}");
+            PrefDatas.ReportUnreadablePair($"event {liveEvent.id}: {damage.Message}");
             liveEvent.LoadFromJson("");
         }
     }

@@ -121,9 +121,10 @@ public static class Http
             BackOff(response.Headers.RetryAfter?.Delta ?? usualPause);
         var body = await response.Content.ReadAsByteArrayAsync(deadline);
         var status = (int)response.StatusCode;
-        var answer = response.StatusCode < HttpStatusCode.BadRequest
-            ? new HttpAnswer(body, Status: status)
-            : new HttpAnswer(body, $"HTTP {status} {response.ReasonPhrase}", status);
+        var answer =
+            response.StatusCode < HttpStatusCode.BadRequest
+                ? new HttpAnswer(body, Status: status)
+                : new HttpAnswer(body, $"HTTP {status} {response.ReasonPhrase}", status);
         return (answer, busy);
     }
 

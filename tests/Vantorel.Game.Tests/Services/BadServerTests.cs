@@ -100,10 +100,14 @@ public sealed class BadServerTests : ServicesTest
     /// that one's copies would keep the old account from ever moving. Only the server's own refusal settles it.
     /// </summary>
     [Theory]
-    [InlineData(429, "failed")]
-    [InlineData(503, "failed")]
-    [InlineData(409, "in")]
-    public void An_account_that_could_not_move_yet_is_not_traded_for_a_new_one(int moveStatus, string outcome)
+    [InlineData(429, "failed", 3)] // a busy server is asked again after its pause, up to three times
+    [InlineData(503, "failed", 1)]
+    [InlineData(409, "in", 1)]
+    public void An_account_that_could_not_move_yet_is_not_traded_for_a_new_one(
+        int moveStatus,
+        string outcome,
+        int moves
+    )
     {
         File.WriteAllText(Device.PathOf(Account.FormerKeyFile), AccountKey.Create());
         var uid = "";
@@ -117,7 +121,10 @@ public sealed class BadServerTests : ServicesTest
 
         Assert.Equal([outcome], SignIn());
         Assert.Equal(outcome == "in" ? uid : "", Center.GetUserId());
-        Assert.Equal([ApiPaths.SignIn, ApiPaths.MoveAccount], server.Requests.Select(request => request.Path));
+        Assert.Equal(
+            [ApiPaths.SignIn, .. Enumerable.Repeat(ApiPaths.MoveAccount, moves)],
+            server.Requests.Select(request => request.Path)
+        );
     }
 
     [Fact]

@@ -50,6 +50,8 @@ public static class WebRequest
     public static void Send(string url, WForm form, Action<byte[]> onSuccess, Action? onFailed = null) =>
         Post(url, form, answer => OnBytes(url, answer, onSuccess, onFailed));
 
+    private const int TooManyRequests = 429;
+
     public static string DicToString(Fields? dictionary) => dictionary is { Count: > 0 } ? FormText.Of(dictionary) : "";
 
     internal static void DebugLog(string message, bool logError = false)
@@ -94,7 +96,7 @@ public static class WebRequest
         var text = answer.Text;
         if (answer.Failed)
         {
-            Fail(url, $"{answer.Error} content={text}", onFailed);
+            Fail(url, answer, $"{answer.Error} content={text}", onFailed);
             return;
         }
 
@@ -107,7 +109,7 @@ public static class WebRequest
     {
         if (answer.Failed)
         {
-            Fail(url, answer.Error, onFailed);
+            Fail(url, answer, answer.Error, onFailed);
             return;
         }
 
@@ -119,7 +121,7 @@ public static class WebRequest
     {
         if (answer.Failed)
         {
-            Fail(url, answer.Error, onFailed);
+            Fail(url, answer, answer.Error, onFailed);
         }
         else if (Sprite.FromPng(answer.Body) is { } image)
         {
@@ -135,9 +137,13 @@ public static class WebRequest
         }
     }
 
-    private static void Fail(string url, string? error, Action? onFailed)
+    /// <summary>A server that is still busy after its pauses is no fault of the game: the request is given up quietly.</summary>
+    private static void Fail(string url, HttpAnswer answer, string? error, Action? onFailed)
     {
-        DebugLog($"Error on send request to url='{url}'. errorMessage={error}", logError: true);
+        var busy = answer.Status == TooManyRequests;
+        DebugLog($"Error on send request to url='{url}'. errorMessage={error}", logError: !busy);
+        if (busy)
+            Logs.LogWarning($"[WebRequest] The game server is still busy; '{url}' is given up for now");
         onFailed?.Invoke();
     }
 

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using Microsoft.Data.Sqlite;
+using Vantorel.Platform.Accounts;
 
 namespace Vantorel.Tools.Soak;
 
@@ -17,7 +18,7 @@ public static class DamageSoak
 
     private static readonly string[] profileFiles = ["data.dat", "info.dat", "pvpData.dat", "profileData.dat"];
 
-    private const string Secret = "account-secret";
+    private const string Secret = Account.KeyFile;
 
     private sealed record Damage(string Name, Action<string, Random> Spoil);
 
@@ -138,7 +139,7 @@ public static class DamageSoak
             "account-secret and its copy random",
             (folder, random) =>
             {
-                foreach (var file in new[] { Secret, Secret + ".copy" })
+                foreach (var file in new[] { Secret, Account.KeyCopyFile })
                     File.WriteAllBytes(Path.Combine(folder, file), Junk(random, 64));
             }
         );

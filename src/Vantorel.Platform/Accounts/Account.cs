@@ -174,9 +174,9 @@ public static class Account
                 if (stored is null)
                     Log.Warning($"The account's secret is taken again from {copy}");
                 if (stored != known)
-                    SafeFile.Write(path, known, ownerOnly: true);
+                    Mend(path, known);
                 if (spare != known)
-                    SafeFile.Write(copy, known, ownerOnly: true);
+                    Mend(copy, known);
                 return known;
             }
 
@@ -200,6 +200,19 @@ public static class Account
         {
             Log.Error($"The account's secret is not available: {failure.Message}");
             return null;
+        }
+    }
+
+    /// <summary>A disk that will not take the mended file leaves the secret that was read as good as it was.</summary>
+    private static void Mend(string path, string secret)
+    {
+        try
+        {
+            SafeFile.Write(path, secret, ownerOnly: true);
+        }
+        catch (Exception failure) when (SafeFile.IsDiskFailure(failure))
+        {
+            Log.Warning($"{path} could not be written: {failure.Message}");
         }
     }
 

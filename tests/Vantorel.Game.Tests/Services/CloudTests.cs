@@ -132,6 +132,20 @@ public sealed class CloudTests : ServicesTest, IAsyncLifetime
     }
 
     [Fact]
+    public void A_disk_that_refuses_the_copy_of_the_secret_still_signs_in_with_the_secret()
+    {
+        Assert.Equal(["in"], SignIn());
+        var (copy, id) = (Device.PathOf(Account.KeyCopyFile), Center.GetUserId());
+        File.Delete(copy);
+        Directory.CreateDirectory(copy + ".tmp");
+        Restart(server.Address);
+
+        Assert.Equal(["in"], SignIn());
+        Assert.Equal(id, Center.GetUserId());
+        Assert.Equal(1, CountLogged($"{copy} could not be written"));
+    }
+
+    [Fact]
     public void A_damaged_former_key_is_set_aside_unread_and_the_sign_in_goes_on_without_it()
     {
         var file = Device.PathOf(Account.FormerKeyFile);

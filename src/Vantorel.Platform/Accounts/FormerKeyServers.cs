@@ -72,7 +72,8 @@ internal sealed class FormerKeyServers
                 return null;
             var text = SafeFile.ReadSmall(path, LargestFile);
             var servers = new FormerKeyServers();
-            foreach (var line in text?.Split('\n', StringSplitOptions.RemoveEmptyEntries) ?? [])
+            var lines = text?.Split('\n').Select(line => line.TrimEnd('\r')).Where(line => line.Length > 0);
+            foreach (var line in lines ?? [])
             {
                 var parts = line.Split(' ', 2);
                 var set = parts[0] switch

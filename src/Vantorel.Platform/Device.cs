@@ -84,8 +84,7 @@ public static class Device
     private static string MadeId() => RandomNumberGenerator.GetHexString(IdLength, lowercase: true);
 
     /// <summary>An id file longer than a line is damaged, and is not read whole.</summary>
-    private static string? ReadShort(string file) =>
-        new FileInfo(file).Length <= IdLength + 2 ? File.ReadAllText(file).Trim() : null;
+    private static string? ReadShort(string file) => SafeFile.ReadSmall(file, IdLength + 2)?.Trim();
 
     private static bool IsId(string text) => text.Length == IdLength && text.All(char.IsAsciiHexDigit);
 }

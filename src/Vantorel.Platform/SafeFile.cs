@@ -56,6 +56,36 @@ public static class SafeFile
     }
 
     /// <summary>
+    /// The whole text of a file that holds at most <paramref name="largest"/> bytes; null for a larger one, which is
+    /// not read at all. A missing file is an error, as for any read.
+    /// </summary>
+    public static string? ReadSmall(string path, long largest) =>
+        new FileInfo(path).Length <= largest ? File.ReadAllText(path) : null;
+
+    /// <summary>
+    /// Renames a damaged file to the first free name <c>NAME.damaged-N</c> beside it, without reading it, however
+    /// large; the new name, or null when it could not be moved, which is logged.
+    /// </summary>
+    public static string? MoveAside(string path)
+    {
+        try
+        {
+            var aside = Enumerable
+                .Range(1, int.MaxValue)
+                .Select(number => $"{path}.damaged-{number}")
+                .First(name => !File.Exists(name));
+            File.Move(path, aside);
+            SyncFolder(Path.GetDirectoryName(Path.GetFullPath(path))!);
+            return aside;
+        }
+        catch (Exception failure) when (IsDiskFailure(failure))
+        {
+            Log.Error($"{path} could not be set aside: {failure.Message}");
+            return null;
+        }
+    }
+
+    /// <summary>
     /// Moves the files that exist of those given into a new folder <c>damaged-N</c> beside them, whole and without
     /// reading them, however large; the folder, or null when none of them exists.
     /// </summary>

@@ -8,6 +8,9 @@ public static class StoredPreferences
 {
     private const string FileName = "preferences.json";
 
+    /// <summary>The device's few settings take a few kilobytes: this is far past any.</summary>
+    private const long LargestFile = 1 << 20;
+
     private static readonly JsonSerializerOptions format = new(JsonSerializerDefaults.Web)
     {
         WriteIndented = true,
@@ -70,20 +73,33 @@ public static class StoredPreferences
         changed = true;
     }
 
+    /// <summary>A damaged file, or one far larger than its few values take, is set aside and the defaults apply.</summary>
     private static Values Read()
     {
         var path = FilePath;
         try
         {
-            return (File.Exists(path) ? JsonSerializer.Deserialize<Values>(File.ReadAllText(path), format) : null)
-                ?? new();
+            if (!File.Exists(path))
+                return new();
+            if (SafeFile.ReadSmall(path, LargestFile) is not { } text)
+                return SetAside(path, $"it holds {new FileInfo(path).Length} bytes, far more than any preferences");
+            return JsonSerializer.Deserialize<Values>(text, format) ?? SetAside(path, "it holds no values");
         }
-        catch (Exception failure) when (failure is JsonException || SafeFile.IsDiskFailure(failure))
+        catch (JsonException failure)
+        {
+            return SetAside(path, failure.Message);
+        }
+        catch (Exception failure) when (SafeFile.IsDiskFailure(failure))
         {
             Log.Error($"The preferences could not be read: {failure.Message}");
-            SafeFile.KeepAside(path);
             return new();
         }
+    }
+
+    private static Values SetAside(string path, string problem)
+    {
+        Log.Error($"The preferences in {path} are damaged: {problem}. They are kept as {SafeFile.MoveAside(path)}");
+        return new();
     }
 
     private sealed class Values

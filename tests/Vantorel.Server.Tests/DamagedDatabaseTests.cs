@@ -1,3 +1,5 @@
+using System.Net;
+
 namespace Vantorel.Server.Tests;
 
 /// <summary>A damaged database once kept the server from starting at every start after it.</summary>
@@ -31,6 +33,41 @@ public class DamagedDatabaseTests : ServerTest
         await player.SaveAsync("UserData", "level=3|");
         Assert.Equal("level=3|", await player.LoadAsync("UserData"));
         Assert.Equal(spoiled, File.ReadAllBytes(DatabasePath + ".damaged-1"));
+    }
+
+    /// <summary>
+    /// The rebuilt database has forgotten which key an account moved to: its game moves it again before it stores
+    /// anything, so that the account keeps its id and the former key opens nothing, as before the damage.
+    /// </summary>
+    [Fact]
+    public async Task An_account_that_had_moved_moves_again_once_the_database_is_rebuilt()
+    {
+        var (former, player, stranger) = (NewPlayer(), NewPlayer(), NewPlayer());
+        await former.SaveAsync("UserData", "level=2|");
+        await player.DataAsync(ApiPaths.MoveAccount, $"key={former.Key}");
+        await Server.DisposeAsync();
+        File.WriteAllBytes(DatabasePath, new byte[File.ReadAllBytes(DatabasePath).Length]);
+        await RestartAsync();
+
+        // One with something stored of its own may not take an account in.
+        await stranger.SaveAsync("UserData", "level=9|");
+        using var refused = await stranger.SendAsync(
+            HttpMethod.Post,
+            ApiPaths.MoveAccount,
+            Player.Form($"key={former.Key}")
+        );
+        Assert.Equal(HttpStatusCode.Conflict, refused.StatusCode);
+
+        Assert.Equal(player.Id, (string?)(await player.DataAsync(ApiPaths.SignIn))["uid"]);
+        Assert.Equal(former.Id, (string?)(await player.DataAsync(ApiPaths.MoveAccount, $"key={former.Key}"))["uid"]);
+        Assert.Equal(former.Id, (string?)(await player.DataAsync(ApiPaths.SignIn))["uid"]);
+        await player.PostAsync(
+            ApiPaths.SaveData,
+            Player.Upload($"uid={former.Id}&node=UserData", "data", "level=3|"u8.ToArray())
+        );
+        Assert.Equal("level=3|", await player.LoadAsync("UserData", former.Id));
+        using var closed = await former.SendAsync(HttpMethod.Post, ApiPaths.SignIn, Player.Form(""));
+        Assert.Equal(HttpStatusCode.Unauthorized, closed.StatusCode);
     }
 
     [Fact]

@@ -30,6 +30,9 @@ internal sealed class MovedAccounts
         : credentialOf.ContainsKey(credential) ? null
         : credential;
 
+    /// <summary>Whether an id has taken part in a move, as the account that moved or as the key that it moved to.</summary>
+    private bool HasMoved(string id) => credentialOf.ContainsKey(id) || accountOf.ContainsKey(id);
+
     /// <summary>Whether an account under the id may still be moved: it has something stored and has not moved.</summary>
     public bool MayMove(string uid) =>
         !credentialOf.ContainsKey(uid)
@@ -43,10 +46,14 @@ internal sealed class MovedAccounts
             )
         );
 
-    /// <summary>Moves the account to the new key, unless either has moved already or the new one has an account.</summary>
+    /// <summary>
+    /// Moves the account to the new key, unless either has moved already or the new one has an account. The account
+    /// may hold nothing here: after a damaged database was set aside, its game moves it again before it stores
+    /// anything, so that it keeps its id and the former key opens nothing. Only the former key's holder asks.
+    /// </summary>
     public async Task<bool> MoveAsync(string uid, string credential)
     {
-        if (!MayMove(uid) || accountOf.ContainsKey(credential) || MayMove(credential))
+        if (uid == credential || HasMoved(uid) || HasMoved(credential) || MayMove(credential))
             return false;
 
         var moved = await database.WriteAsync(db =>

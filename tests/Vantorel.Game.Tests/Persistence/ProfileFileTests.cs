@@ -270,13 +270,16 @@ public class ProfileFileTests : GameTest
     }
 
     [Theory]
-    [InlineData("""{"id":"a""")]
-    [InlineData("")]
-    public void A_damaged_record_or_preference_file_reads_as_empty_and_is_kept_aside(string damaged)
+    [InlineData("""{"id":"a""", """{"id":"a""")]
+    [InlineData("", "null")]
+    [InlineData("", "huge")]
+    public void A_damaged_record_or_preference_file_reads_as_empty_and_is_kept_aside(string damaged, string preference)
     {
         var preferences = Device.PathOf("preferences.json");
         SafeFile.Write(LocalData.UserInfoPath, damaged);
-        SafeFile.Write(preferences, """{"id":"a""");
+        // Far past any preferences, and read whole it would take the memory of a hundred profiles.
+        var spoiled = preference == "huge" ? "{\"texts\":{\"a\":\"" + new string('a', 3 << 20) + "\"}}" : preference;
+        SafeFile.Write(preferences, spoiled);
         Restart();
 
         UserInfo? read = null;
@@ -285,7 +288,9 @@ public class ProfileFileTests : GameTest
         Assert.Equal(UserInfo.Empty, read);
         Assert.Equal(-1, IStoredPrefs.GetInt("any", -1));
         Assert.Equal(damaged, File.ReadAllText(Path.Combine(ProfileFolder, "damaged-1", "info.dat")));
-        Assert.Equal("""{"id":"a""", File.ReadAllText(preferences + ".damaged-1"));
+        Assert.Equal(spoiled, File.ReadAllText(preferences + ".damaged-1"));
+        Assert.False(File.Exists(preferences));
+        Assert.Contains(Logged, entry => entry.Level == LogLevel.Error && entry.Message.Contains("preferences"));
     }
 
     [Theory]

@@ -127,6 +127,42 @@ public sealed class BadServerTests : ServicesTest
         );
     }
 
+    /// <summary>
+    /// The former key opens its account wherever that has not moved yet, so a server that the profile meets later
+    /// never sees it, whatever it claims to hold; the one that the profile played on before still may.
+    /// </summary>
+    [Fact]
+    public void The_former_key_goes_only_to_a_server_that_the_profile_knew_before()
+    {
+        var former = AccountKey.Create();
+        File.WriteAllText(Device.PathOf(Account.FormerKeyFile), former);
+        var uid = "";
+        FakeServer Claiming() =>
+            new(request =>
+                request.Path == ApiPaths.MoveAccount
+                    ? (200, $$$"""{"data":{"uid":"{{{AccountKey.UserIdOf(former)}}}"}}""")
+                    : (200, $$$"""{"data":{"uid":"{{{uid}}}","moves":true}}""")
+            );
+        using var known = Claiming();
+        using var stranger = Claiming();
+
+        // The profile plays on the first server that it signs in to as it begins to keep a list of them.
+        Restart(known.Address);
+        uid = AccountKey.UserIdOf(Account.Key!);
+        Assert.Equal(["in"], SignIn());
+        Assert.Equal(AccountKey.UserIdOf(former), Center.GetUserId());
+        Assert.Equal(
+            [$"former={AccountKey.UserIdOf(former)}", $"key={former}"],
+            known.Requests.Select(request => request.Body)
+        );
+
+        Restart(stranger.Address);
+        uid = AccountKey.UserIdOf(Account.Key!);
+        Assert.Equal(["in"], SignIn());
+        Assert.Equal(uid, Center.GetUserId());
+        Assert.Equal([new(ApiPaths.SignIn, $"Bearer {Account.Key}", "")], stranger.Requests);
+    }
+
     [Fact]
     public void The_key_goes_only_to_the_game_server_and_plain_http_stays_on_this_computer()
     {

@@ -19,6 +19,11 @@ public sealed class CloudTests : ServicesTest, IAsyncLifetime
 
     public async Task InitializeAsync()
     {
+        await StartServerAsync();
+        Restart(server.Address);
+    }
+
+    private async Task StartServerAsync() =>
         server = await GameServer.StartAsync(
             new()
             {
@@ -28,8 +33,6 @@ public sealed class CloudTests : ServicesTest, IAsyncLifetime
                 RemoteValues = new Dictionary<string, string> { ["Greeting"] = "hello", ["Ratio"] = "2.5" },
             }
         );
-        Restart(server.Address);
-    }
 
     public async Task DisposeAsync() => await server.DisposeAsync();
 
@@ -57,26 +60,43 @@ public sealed class CloudTests : ServicesTest, IAsyncLifetime
         Assert.NotEqual(firstDevice, Device.Id);
     }
 
-    [Fact]
-    public void The_key_is_private_and_a_damaged_one_is_kept_beside_its_replacement()
+    /// <summary>The secret is the account: a damaged one is never traded for a new one, which would lose the cloud copy.</summary>
+    [Theory]
+    [InlineData("cut short")]
+    [InlineData("huge")]
+    public void A_damaged_secret_is_mended_from_its_copy_and_without_one_the_game_plays_offline(string damage)
     {
-        var file = Device.PathOf(Account.KeyFile);
-        File.WriteAllText(file, "cut short");
-
         Assert.Equal(["in"], SignIn());
-        var key = AccountKey.For(File.ReadAllText(file), AccountKey.BuiltInServer);
-        Assert.Equal((AccountKey.UserIdOf(key), key), (Center.GetUserId(), Account.Key));
-        Assert.Contains("cut short", Directory.GetFiles(DataFolder, Account.KeyFile + "*").Select(File.ReadAllText));
+        var (file, copy, id) = (Device.PathOf(Account.KeyFile), Device.PathOf(Account.KeyCopyFile), Center.GetUserId());
+        var secret = File.ReadAllText(file);
+        void Spoil(string path) => File.WriteAllText(path, damage == "huge" ? new string('7', 3 << 20) : damage);
+
+        Spoil(file);
+        Restart(server.Address);
+        Assert.Equal(["in"], SignIn());
+        Assert.Equal((id, secret, secret), (Center.GetUserId(), File.ReadAllText(file), File.ReadAllText(copy)));
         if (!OperatingSystem.IsWindows())
             Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(file));
+        Assert.Equal(new FileInfo(file + ".damaged-1").Length, damage == "huge" ? 3 << 20 : damage.Length);
+        Assert.Contains(Logged, entry => entry.Level == LogLevel.Error && entry.Message.Contains("is damaged"));
+
+        Spoil(file);
+        Spoil(copy);
+        for (var start = 0; start < 2; start++)
+        {
+            Restart(server.Address);
+            Assert.Equal(["failed"], SignIn());
+            Assert.Null(Account.Key);
+            Assert.False(File.Exists(file));
+        }
+        Assert.Equal(2, CountLogged("has no whole copy, so the game plays offline"));
     }
 
-    [Fact]
-    public async Task A_profile_from_before_keys_for_each_server_keeps_its_account_and_its_cloud_copy()
+    /// <summary>A profile of a game from before keys for each server, whose account holds a copy here.</summary>
+    private async Task<HttpClient> FormerAccountAsync(string former)
     {
-        var former = AccountKey.Create();
         File.WriteAllText(Device.PathOf(Account.FormerKeyFile), former);
-        using var before = new HttpClient { BaseAddress = server.Address };
+        var before = new HttpClient { BaseAddress = server.Address };
         before.DefaultRequestHeaders.Authorization = new(AccountKey.Scheme, former);
         using var copy = new MultipartFormDataContent
         {
@@ -85,6 +105,14 @@ public sealed class CloudTests : ServicesTest, IAsyncLifetime
             { new ByteArrayContent("level=40"u8.ToArray()), "data", APIConfig.UserData },
         };
         (await before.PostAsync(ApiPaths.SaveData, copy)).EnsureSuccessStatusCode();
+        return before;
+    }
+
+    [Fact]
+    public async Task A_profile_from_before_keys_for_each_server_keeps_its_account_and_its_cloud_copy()
+    {
+        var former = AccountKey.Create();
+        using var before = await FormerAccountAsync(former);
 
         Assert.Equal(["in"], SignIn());
         Assert.Equal(AccountKey.UserIdOf(former), Center.GetUserId());
@@ -101,6 +129,58 @@ public sealed class CloudTests : ServicesTest, IAsyncLifetime
         Assert.Equal(["in"], SignIn());
         Assert.Equal(AccountKey.UserIdOf(former), Center.GetUserId());
         Assert.Equal(1, CountLogged("Moving this profile's account"));
+    }
+
+    [Fact]
+    public void A_disk_that_refuses_the_copy_of_the_secret_still_signs_in_with_the_secret()
+    {
+        Assert.Equal(["in"], SignIn());
+        var (copy, id) = (Device.PathOf(Account.KeyCopyFile), Center.GetUserId());
+        File.Delete(copy);
+        Directory.CreateDirectory(copy + ".tmp");
+        Restart(server.Address);
+
+        Assert.Equal(["in"], SignIn());
+        Assert.Equal(id, Center.GetUserId());
+        Assert.Equal(1, CountLogged($"{copy} could not be written"));
+    }
+
+    [Fact]
+    public void A_damaged_former_key_is_set_aside_unread_and_the_sign_in_goes_on_without_it()
+    {
+        var file = Device.PathOf(Account.FormerKeyFile);
+        File.WriteAllText(file, new string('f', 3 << 20));
+
+        Assert.Equal(["in"], SignIn());
+        Assert.Equal(AccountKey.UserIdOf(Account.Key!), Center.GetUserId());
+        Assert.False(File.Exists(file));
+        Assert.Equal(3 << 20, new FileInfo(file + ".damaged-1").Length);
+        Assert.Equal(1, CountLogged($"The former account key in {file} is damaged"));
+    }
+
+    /// <summary>
+    /// The rebuilt database has forgotten the move. The game moves the account again, so that it keeps its id and
+    /// the former key opens nothing here, and only then sends what it holds.
+    /// </summary>
+    [Fact]
+    public async Task An_account_that_moved_keeps_its_id_when_the_server_rebuilds_a_damaged_database()
+    {
+        var former = AccountKey.Create();
+        (await FormerAccountAsync(former)).Dispose();
+        Assert.Equal(["in"], SignIn());
+        await server.DisposeAsync();
+        var database = Path.Combine(DataFolder, "server.db");
+        File.WriteAllBytes(database, new byte[new FileInfo(database).Length]);
+        await StartServerAsync();
+        Restart(server.Address);
+
+        Assert.Equal(["in"], SignIn());
+        Assert.Equal(AccountKey.UserIdOf(former), Center.GetUserId());
+        Assert.Equal(2, CountLogged("Moving this profile's account"));
+        Assert.True(File.Exists(database + ".damaged-1"));
+        using var after = new HttpClient { BaseAddress = server.Address };
+        after.DefaultRequestHeaders.Authorization = new(AccountKey.Scheme, former);
+        Assert.Equal(System.Net.HttpStatusCode.Unauthorized, (await after.PostAsync(ApiPaths.SignIn, null)).StatusCode);
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using Microsoft.Data.Sqlite;
+using Vantorel.Platform.Accounts;
 
 namespace Vantorel.Tools.Soak;
 
@@ -16,6 +17,8 @@ public static class DamageSoak
     private const int HugeBytes = 24 << 20;
 
     private static readonly string[] profileFiles = ["data.dat", "info.dat", "pvpData.dat", "profileData.dat"];
+
+    private const string Secret = Account.KeyFile;
 
     private sealed record Damage(string Name, Action<string, Random> Spoil);
 
@@ -129,6 +132,20 @@ public static class DamageSoak
         yield return new(
             "device-id random",
             (folder, random) => File.WriteAllBytes(Path.Combine(folder, "device-id"), Junk(random, 32))
+        );
+        yield return new("account-secret emptied", (folder, _) => File.WriteAllBytes(Path.Combine(folder, Secret), []));
+        yield return new("account-secret huge", (folder, random) => WriteHuge(Path.Combine(folder, Secret), random));
+        yield return new(
+            "account-secret and its copy random",
+            (folder, random) =>
+            {
+                foreach (var file in new[] { Secret, Account.KeyCopyFile })
+                    File.WriteAllBytes(Path.Combine(folder, file), Junk(random, 64));
+            }
+        );
+        yield return new(
+            "preferences.json huge",
+            (folder, random) => WriteHuge(Path.Combine(folder, "preferences.json"), random)
         );
         yield return new(
             "server.db page zeroed",

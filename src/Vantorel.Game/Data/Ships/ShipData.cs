@@ -11,6 +11,8 @@ public class ShipData : Asset, ISaveable
     public Ship[] ships = [];
     public Drone[] drones = [];
 
+    private int lastOwnIndex;
+
     public int GetShipCount() => ships.Length;
 
     public int GetDroneCount() => drones.Length;
@@ -30,13 +32,22 @@ public class ShipData : Asset, ISaveable
         GetAllShip(ignoreLocked: true).Reverse().MaxBy(ship => ship.GetStat(StatType.Power)?.CurrentLevel ?? 0);
 
     /// <summary>
-    /// The ship that the player owns and flies: the current one when it is owned, or else the first owned. The hangar
-    /// leaves the last ship viewed as the current one, and a pickup in a match the last ship flown.
+    /// The ship that the player owns and flies: the current one when it is owned, or else the last owned one that was
+    /// current, or else the first owned. The hangar leaves the last ship viewed as the current one, and a pickup in a
+    /// match the last ship flown, which may be one that is only lent.
     /// </summary>
-    public Ship? OwnShip() =>
-        GetShipByIndex(PrefData.CurrentShipIndex) is { IsUnlocked: true } current
-            ? current
+    public Ship? OwnShip()
+    {
+        if (GetShipByIndex(PrefData.CurrentShipIndex) is { IsUnlocked: true } current)
+        {
+            lastOwnIndex = PrefData.CurrentShipIndex;
+            return current;
+        }
+
+        return GetShipByIndex(lastOwnIndex) is { IsUnlocked: true } last
+            ? last
             : GetAllShip(ignoreLocked: true).FirstOrDefault();
+    }
 
     public Ship? GetShipById(int id) => Array.Find(ships, ship => ship.id == id);
 

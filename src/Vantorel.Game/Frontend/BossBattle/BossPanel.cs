@@ -21,6 +21,9 @@ public sealed class BossPanel : ModeTabScreen
     public ItemCollectionDisplayer? rewardDisplayer;
     public Text? txtNameBoss;
     public Text? txtLevelBoss;
+
+    /// <summary>Says what opens a boss that is still locked.</summary>
+    public Text? lockedNote;
     public ButtonBase? previousButton;
     public ButtonBase? nextButton;
     public ButtonBase? claimButton;
@@ -68,6 +71,7 @@ public sealed class BossPanel : ModeTabScreen
                 .SetHardButtonState(false, false);
             foreach (var view in skeletonGraphics)
                 view.Enabled = false;
+            lockedNote.Present(null, false);
             return;
         }
 
@@ -78,6 +82,7 @@ public sealed class BossPanel : ModeTabScreen
             .SetHardButtonState(CanStart(boss, 2), show: true)
             .SetDifficultButtonInfor(boss);
         ShowPreview(boss);
+        ShowLock(bossIndex);
         txtNameBoss.PresentKey(boss.NameBoss);
         txtLevelBoss.Present((bossIndex + 1).ToString(CultureInfo.InvariantCulture));
         notiGraphic.SetState(boss.CanGetGift());
@@ -257,6 +262,21 @@ public sealed class BossPanel : ModeTabScreen
         SetSkeletonAnimation(IdleClip);
         var lit = boss.HasUnlock() ? 1f : 0f;
         SetSkeletonGraphic(lit, lit, lit, 1);
+    }
+
+    // Without it the fights of a dark boss would stand greyed out for no reason that the player can see.
+    private void ShowLock(int bossIndex)
+    {
+        var boss = bossData[bossIndex];
+        if (boss.HasUnlock())
+            lockedNote.Present(null, false);
+        else if (bossIndex > 0 && !bossData[bossIndex - 1].HadWin())
+            lockedNote.PresentKey("Home/txt_boss_locked_previous");
+        else
+            lockedNote.PresentKey(
+                "Home/txt_boss_locked_level",
+                words: boss.levelUnlock.ToString(CultureInfo.InvariantCulture)
+            );
     }
 
     private BossPanel Set(ButtonBase? button, bool interacable, bool show)

@@ -88,6 +88,7 @@ public sealed partial class ShipPanel : DOTweenFrame, IFrameTabListener
             GameTracking.TrackingButtonPress("btn_ship" + ship.DisplayName, this, GetCurrentNameFrame());
 
         CurrentDetailDisplayer.SetModel(ship).Show();
+        ShowFlying();
         FocusAt(displayer);
         if (changed)
             GameInfor.GetOnTopFrame()?.ReportShownFrom("upShip" + ship.DisplayName);
@@ -155,6 +156,13 @@ public sealed partial class ShipPanel : DOTweenFrame, IFrameTabListener
         GameInfor
             .GetOnTopFrame()
             ?.ReportShownFrom("upShip" + (by > 0 ? index + 2 : index).ToString(CultureInfo.InvariantCulture));
+    }
+
+    // Viewing an owned ship makes it the one flown, so the mark follows the page.
+    private void ShowFlying()
+    {
+        foreach (var slot in displayerShip.GetAllDisplayer())
+            slot.ShowFlying();
     }
 
     private void FocusAt(SimpleShipDisplayer? entry)

@@ -40,12 +40,14 @@ public static class RunSummary
     }
 
     /// <summary>How far the run got, from 0 to 1.</summary>
+    /// <remarks>A won endless stage is whole: by then the game counts the waves of the stage after it.</remarks>
     public static float Progress(Game game)
     {
         var season = SeasonGameData.Instance;
         return game.CurrentModePlay switch
         {
             ModePlay.Campaign => Ratio(game.CurrentWaveCampaignIndex, game.MaxWaveCampaign),
+            ModePlay.Endless when game.IsState(GameState.Win) => 1,
             ModePlay.Endless => Ratio(game.CurrentWaveEndlessIndex, game.MaxWaveEndless),
             ModePlay.BossBattle => BossTaken(game.gameLoader.GetMaxHpBoss(), game.gameLoader.GetCureenHpBoss()),
             ModePlay.Tutorial => 1,

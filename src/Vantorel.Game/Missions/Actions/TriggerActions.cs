@@ -33,3 +33,14 @@ public class TriggerShipAction : GameAction
 
     public override void Execute(object? user, Action? onCompleted) => PrefData.CurrentShipIndex = idShipIndex;
 }
+
+/// <summary>Flies the player's own ship: the one chosen in the hangar, or the first owned when that is not theirs.</summary>
+public class TriggerOwnShipAction : GameAction
+{
+    public override void Execute(object? user, Action? onCompleted)
+    {
+        var fleet = GameResource.ShipData;
+        if (fleet.OwnShip() is { } own)
+            PrefData.CurrentShipIndex = fleet.GetIndexShip(own);
+    }
+}

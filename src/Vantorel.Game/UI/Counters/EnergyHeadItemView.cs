@@ -2,13 +2,19 @@ using System.Globalization;
 
 namespace Vantorel.UI.Counters;
 
-/// <summary>The energy counter of the top bar. It is also the clock that gives energy back, time away included.</summary>
+/// <summary>
+/// The energy counter of the top bar. It is also the clock that gives energy back, time away included, up to the cap;
+/// energy given or bought past the cap is kept, and the counter says how much of it lies above.
+/// </summary>
 public class EnergyHeadItemView : ItemView
 {
     public required Timer timer;
     public required Text txtEnergyTimeContent;
     public required Text txtInfinite;
+    public Text? txtOverCap;
     public SelectableCurrencyItemListener? selectableCurrency;
+
+    private const string OverCapKey = "Generic/txt_energy_over_cap";
 
     private bool wasInfinite;
 
@@ -26,10 +32,12 @@ public class EnergyHeadItemView : ItemView
 
         // This may add energy and draw again, so the model is read only afterwards.
         CheckEnergyCountdown();
+        var max = GameResource.EnergyData.MaxEnergy;
+        var over = !isInfinite && Model is { Amount: var held } && held > max;
+        txtOverCap.PresentKey(OverCapKey, over, over ? (Energy - max).GetCurrencyString(floor: true) : "");
         if (isInfinite || Model is not { Amount: var amount })
             return;
 
-        var max = GameResource.EnergyData.MaxEnergy;
         var color = amount < max ? "green" : "red";
         itemAmount.SetText(
             $"<color={color}>{amount.GetCurrencyString(floor: true)}</color>/{max.GetCurrencyString(floor: true)}",

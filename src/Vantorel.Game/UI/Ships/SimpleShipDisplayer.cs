@@ -1,6 +1,9 @@
 namespace Vantorel.UI.Ships;
 
-/// <summary>A ship's slot in the hangar's row: its picture, rank, stars and lock, and its red dot.</summary>
+/// <summary>
+/// A ship's slot in the hangar's row: its picture, rank, stars and lock, its red dot, and a mark on the ship that the
+/// player flies.
+/// </summary>
 public class SimpleShipDisplayer : ShipDisplayer
 {
     public Image? shipIcon;
@@ -10,6 +13,9 @@ public class SimpleShipDisplayer : ShipDisplayer
     public Image[] stars = [];
     public Sprite? starFilled;
     public SceneObject? locked;
+
+    /// <summary>Shown on the player's own ship that the next match flies.</summary>
+    public SceneObject? flying;
     public ButtonBase? selectButton;
     public UNoti? noti;
 
@@ -37,8 +43,11 @@ public class SimpleShipDisplayer : ShipDisplayer
         SetIcon(ship.Icon);
         SetLocked(!ship.IsUnlocked);
         SetStar(ship.CalculatorStar());
+        ShowFlying();
         noti?.ChangeNode(ship.NotiNode);
     }
+
+    public void ShowFlying() => flying?.Active = Model is { } ship && ship == GameResource.ShipData.OwnShip();
 
     public void SetIcon(Sprite? sprite, bool show = true) => shipIcon.Present(sprite, show);
 

@@ -54,6 +54,18 @@ public static class MatchSteps
             : throw new ScriptFailure($"nothing visible is named '{name}'");
 
     /// <summary>Nothing can hurt the ship, so that a script can watch a level to its end.</summary>
+    /// <summary>The match's ship is ship N, counted from 1.</summary>
+    [ScriptStep]
+    public static void Flies(Script script, int number)
+    {
+        if (
+            !script.Run.WaitUntil(() => Scenes.Find<PlayerBase>() is { } ship && ship.CurrentShipIndex == number - 1, 3)
+        )
+            throw new ScriptFailure(
+                FormattableString.Invariant($"the match flies ship {Scenes.Find<PlayerBase>()?.CurrentShipIndex + 1}")
+            );
+    }
+
     [ScriptStep]
     public static void Invulnerable(Script script, bool on) => Invulnerability.Set(on);
 

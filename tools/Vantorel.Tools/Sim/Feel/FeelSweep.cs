@@ -151,6 +151,9 @@ internal static class FeelSweep
             var started = Time.Now;
             while (!game.IsState(GameState.Win) && !game.IsState(GameState.Lose) && Time.Now - started < MostSeconds)
             {
+                // The skills drawn at the start and the offer of a doubled attack hold the match until answered.
+                if (MatchPopups.Answer(run))
+                    continue;
                 run.Step();
                 if (!game.Exists())
                     return null;

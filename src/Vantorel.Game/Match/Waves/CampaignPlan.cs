@@ -30,10 +30,12 @@ public sealed class CampaignPlan : Asset
     public float firingShare = 0.35f;
 
     /// <summary>
-    /// When an enemy's first shot comes, in seconds from the end of its way in: from the first to the second, and never
-    /// before it is halfway in, so that the frailest enemies of the first levels fire before they can be shot down.
+    /// When an enemy's first shot comes, in seconds from the end of its way in: from the first to the second, but not
+    /// before this share of the way is flown, so that the frailest enemies of the first levels can fire before they
+    /// are shot down.
     /// </summary>
     public float[] firstShot = [0.3f, 1.8f];
+    public float soonestShot = 0.5f;
     public int percentDrop = 8;
 
     /// <summary>Waves of these numbers bring a certain power-up with their last enemy.</summary>
@@ -197,8 +199,8 @@ public sealed class CampaignPlan : Asset
         return move;
     }
 
-    private static float FirstShot(FormationSlot slot, float afterArrival) =>
-        slot.delay + Math.Max(slot.duration / 2, slot.duration + afterArrival);
+    private float FirstShot(FormationSlot slot, float afterArrival) =>
+        slot.delay + Math.Max(slot.duration * soonestShot, slot.duration + afterArrival);
 
     /// <summary>How far through the campaign a level is, from 0 to 1.</summary>
     private float Climb(int level) => Math.Clamp((level - 1f) / Math.Max(1, lastLevel - 1), 0, 1);

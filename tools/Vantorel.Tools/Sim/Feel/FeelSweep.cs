@@ -9,9 +9,8 @@ using Vantorel.Tools.Sim.Career;
 namespace Vantorel.Tools.Sim.Feel;
 
 /// <summary>
-/// Flies campaign levels on each difficulty at the strength that the recorded career had (on the first difficulty on
-/// reaching the level, on the second and third 20 and 40 levels later, as the campaign sweep flies them), and each ship
-/// as it comes through the first level, and says whether the match feels as it should: a full stream of shots, enemy fire that grows through the
+/// Flies campaign levels on each difficulty at the strength that the recorded career had on reaching the level, and
+/// each ship as it comes through the first level, and says whether the match feels as it should: a full stream of shots, enemy fire that grows through the
 /// campaign and comes near the ship often but not always, and no wave held open by enemies out of reach.
 /// </summary>
 internal static class FeelSweep
@@ -43,13 +42,13 @@ internal static class FeelSweep
 
         var problems = new List<string>();
 
-        foreach (var (step, difficulty) in Difficulties.All.Index())
+        foreach (var difficulty in Difficulties.All)
         {
             var fire = new List<(int Level, float PerMinute)>();
             foreach (var level in chosen)
             {
                 var label = $"level {level} {Difficulties.Name(difficulty)}";
-                var flown = Loadout.At(table, level + step * CampaignSweep.LevelsAheadPerDifficulty)!;
+                var flown = Loadout.At(table, level)!;
                 if (Fly(run, autopilot, level, difficulty, flown.Apply, firstPowerOnly: false) is not { } feeling)
                 {
                     problems.Add($"{label} could not be flown");

@@ -97,4 +97,24 @@ public class CampaignPlanTests : GameTest
         Assert.True(late.Interval < early.Interval, $"{late.Interval} is not below {early.Interval}");
         Assert.True(late.Speed > early.Speed, $"{late.Speed} is not above {early.Speed}");
     }
+
+    [Fact]
+    public void The_first_levels_get_shots_away_as_they_arrive_but_none_as_they_set_off()
+    {
+        static IEnumerable<(int Level, EnemyMoveData Move, EnemyAttackData Attack)> Guns(int level) =>
+            from wave in Enumerable.Range(1, 9)
+            from record in Plan.Wave(level, wave, 0)
+            where record.attackData.isFire
+            select (level, record.moveData, record.attackData);
+
+        var all = Enumerable.Range(1, 120).SelectMany(Guns).ToList();
+        var early = all.Where(gun => gun.Attack.delayStartFire < gun.Move.delayTimeStart + gun.Move.durationMove / 4)
+            .Select(gun => $"level {gun.Level}")
+            .Distinct();
+        var beforeArrival = Guns(1)
+            .Count(gun => gun.Attack.delayStartFire < gun.Move.delayTimeStart + gun.Move.durationMove);
+
+        Assert.True(!early.Any(), $"shots from enemies that have only just set off at {string.Join(", ", early)}");
+        Assert.True(beforeArrival > 0, "no enemy of the first level fires before it has arrived");
+    }
 }

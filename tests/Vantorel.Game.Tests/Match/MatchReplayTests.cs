@@ -17,7 +17,7 @@ public class MatchReplayTests : GameTest
         Assert.True(first.Distinct().Count() > first.Count / 2, "the match stood still");
     }
 
-    /// <summary>The state of the field at every frame of a flight that sweeps from side to side.</summary>
+    /// <summary>The state of the field at every frame of a flight that sweeps from side to side, unhurt.</summary>
     private List<string> Play(int seed)
     {
         Restart(seed: seed);
@@ -38,6 +38,8 @@ public class MatchReplayTests : GameTest
             for (var frame = 0; frame < 60; frame++)
             {
                 InputQueue.Move(new(360 + 300 * MathF.Sin((second * 60 + frame) / 50f), 1000));
+                // The sweep does not dodge: kept from harm, the ship flies the whole flight into the enemies' fire.
+                Battle.Match!.Player?.SetImmortal(1);
                 Step();
                 seen.Add(Snapshot());
             }

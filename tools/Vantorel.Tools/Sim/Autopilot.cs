@@ -37,6 +37,13 @@ public sealed class Autopilot(GameRun run)
     private const float KeepOut = 0.75f;
     private const float DangerWeight = 40;
 
+    /// <summary>
+    /// Nearer than this a shot is about to strike the cockpit, which counts far more than passing close: between two
+    /// close lines of shots the ship keeps to the gap rather than under either line.
+    /// </summary>
+    private const float StrikeReach = 0.3f;
+    private const float StrikeWeight = 60;
+
     /// <summary>How often a reckless ship backs off from the enemy that it rams, for how long and how far.</summary>
     private const float RamSeconds = 1.2f;
     private const float BackOffSeconds = 0.4f;
@@ -325,6 +332,8 @@ public sealed class Autopilot(GameRun run)
                 var near = Vector2.DistanceSquared(place, collider.ClosestPoint(place - shift) + shift);
                 if (near < KeepOut * KeepOut)
                     danger += (KeepOut * KeepOut - near) * DangerWeight * weight;
+                if (near < StrikeReach * StrikeReach)
+                    danger += StrikeWeight * weight;
             }
         }
 

@@ -1,6 +1,5 @@
 using Vantorel.Characters.Players;
 using Vantorel.Core.Events;
-using Vantorel.Core.Loading;
 using Vantorel.Data.Modes;
 using Vantorel.Match;
 using Vantorel.Tools.Playing;
@@ -21,7 +20,6 @@ internal sealed record Played(string Line, bool Ok, bool Won, int LivesLost, str
 /// <summary>Flies one match of a sweep from the home screen to its end.</summary>
 internal static class MatchFlight
 {
-    private const float SceneSeconds = 30;
     private const float WaveSeconds = 180;
     private const float EndSeconds = 30;
     private const float SurviveSeconds = 40;
@@ -29,24 +27,11 @@ internal static class MatchFlight
     /// <summary>Plays one match to its end: how it went, the lives it cost and what was near the ship when it was hit.</summary>
     internal static Played Fly(GameRun run, Autopilot autopilot, SimMatch match)
     {
-        // Each match starts from the home screen, as a player's would.
-        var previous = Game.Optional;
-        if (previous is not null)
-        {
-            // The sweep goes home through the loader rather than the result popups, so that it measures matches
-            // alone; the journeys under Results and Hud leave through those popups as a player does.
-            Time.Scale = 1;
-            SceneLoader.Instance.LoadSceneAsyn(SceneDefined.ByIndex.Home);
-            if (!run.WaitUntil(() => !previous.Exists() && !SceneLoader.Instance.IsLoading, SceneSeconds))
-                return Played.Fault($"{match.Label}: failed: the home screen did not come back");
-        }
+        // Each match starts from the home screen, as a player's would; the journeys under Results and Hud leave
+        // through the result popups as a player does.
+        if (MatchStart.Load(run, match.Prepare, out var trouble) is not { } game)
+            return Played.Fault($"{match.Label}: failed: {trouble}");
 
-        match.Prepare();
-        SceneLoader.Instance.LoadSceneAsyn(SceneDefined.ByIndex.GamePlay);
-        if (!run.WaitUntil(() => Game.Optional is { } fresh && fresh != previous && fresh.Exists(), SceneSeconds))
-            return Played.Fault($"{match.Label}: failed: the play scene did not load");
-
-        var game = Game.Instance;
         var (waves, hits) = (0, 0);
         var witness = new HitWitness();
         void CountWave(EventKey.WaveCompleted _) => waves++;

@@ -28,6 +28,14 @@ public sealed class CampaignPlan : Asset
 
     /// <summary>The share of a wave that fires, on the first level at the lowest pressure.</summary>
     public float firingShare = 0.35f;
+
+    /// <summary>
+    /// When an enemy's first shot comes, in seconds from the end of its way in: from the first to the second, but not
+    /// before this share of the way is flown, so that the frailest enemies of the first levels can fire before they
+    /// are shot down.
+    /// </summary>
+    public float[] firstShot = [0.3f, 1.8f];
+    public float soonestShot = 0.5f;
     public int percentDrop = 8;
 
     /// <summary>Waves of these numbers bring a certain power-up with their last enemy.</summary>
@@ -106,7 +114,7 @@ public sealed class CampaignPlan : Asset
                             isFire = fires,
                             isLoop = true,
                             timeLoop = Math.Max(0.9f, kind.fire * (1.25f - 0.45f * climb) / (0.5f + press)),
-                            delayStartFire = slot.delay + slot.duration + random.Between(0.3f, 1.8f),
+                            delayStartFire = FirstShot(slot, random.Between(firstShot[0], firstShot[^1])),
                             speedBullet = kind.bulletSpeed * (1 + 0.35f * climb),
                         },
                         moveData = Moves(slot, index, press),
@@ -190,6 +198,9 @@ public sealed class CampaignPlan : Asset
 
         return move;
     }
+
+    private float FirstShot(FormationSlot slot, float afterArrival) =>
+        slot.delay + Math.Max(slot.duration * soonestShot, slot.duration + afterArrival);
 
     /// <summary>How far through the campaign a level is, from 0 to 1.</summary>
     private float Climb(int level) => Math.Clamp((level - 1f) / Math.Max(1, lastLevel - 1), 0, 1);

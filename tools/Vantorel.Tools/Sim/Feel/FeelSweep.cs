@@ -1,23 +1,21 @@
 using System.Globalization;
-using Vantorel.Core.Loading;
 using Vantorel.Data;
 using Vantorel.Data.Modes;
 using Vantorel.Match;
 using Vantorel.Persistence;
 using Vantorel.Tools.Playing;
+using Vantorel.Tools.Sim.Career;
 
 namespace Vantorel.Tools.Sim.Feel;
 
 /// <summary>
-/// Flies campaign levels on each difficulty at a career pilot's strength, and each ship as it comes through the first
-/// level, and says whether the match feels as it should: a full stream of shots, enemy fire that grows through the
+/// Flies campaign levels on each difficulty at the strength that the recorded career had on reaching the level, and
+/// each ship as it comes through the first level, and says whether the match feels as it should: a full stream of shots, enemy fire that grows through the
 /// campaign and comes near the ship often but not always, and no wave held open by enemies out of reach.
 /// </summary>
 internal static class FeelSweep
 {
     public const string Levels = "1,10,41,81,119";
-
-    private const float SceneSeconds = 30;
 
     /// <summary>Long enough for every figure to settle; a level that runs longer is cut off and measured so far.</summary>
     private const float MostSeconds = 300;
@@ -30,26 +28,28 @@ internal static class FeelSweep
     /// <summary>A beam flickers off for a frame when its ship changes form or is struck, so nearly every frame will do.</summary>
     private const float BeamDrawnShare = 0.98f;
 
-    private static readonly DifficultMode[] difficulties =
-    [
-        DifficultMode.Medium,
-        DifficultMode.Hard,
-        DifficultMode.Crazy,
-    ];
-
     public static int Sweep(GameRun run, Autopilot autopilot, string levels)
     {
         var chosen = levels.Split(',').Select(each => int.Parse(each, CultureInfo.InvariantCulture)).Order().ToArray();
+        var table = Loadout.ReadTable(Loadout.TablePath);
+        if (chosen.Length == 0 || Loadout.At(table, chosen[0]) is null)
+        {
+            Console.WriteLine(
+                $"sim feel: no career loadouts in {Loadout.TablePath}; record them with sim career --record"
+            );
+            return 1;
+        }
+
         var problems = new List<string>();
 
-        foreach (var difficulty in difficulties)
+        foreach (var difficulty in Difficulties.All)
         {
             var fire = new List<(int Level, float PerMinute)>();
             foreach (var level in chosen)
             {
                 var label = $"level {level} {Difficulties.Name(difficulty)}";
-                CareerPower.Give(level);
-                if (Fly(run, autopilot, level, difficulty, ship: 0, firstPowerOnly: false) is not { } feeling)
+                var flown = Loadout.At(table, level)!;
+                if (Fly(run, autopilot, level, difficulty, flown.Apply, firstPowerOnly: false) is not { } feeling)
                 {
                     problems.Add($"{label} could not be flown");
                     Console.WriteLine($"{label}: failed: the match did not start");
@@ -69,7 +69,7 @@ internal static class FeelSweep
                 problems.AddRange(faults.Select(fault => $"{label}: {fault}"));
                 Console.WriteLine(
                     FormattableString.Invariant(
-                        $"{label}: player_shots_on_screen {feeling.ShotsOnScreen:0.0}, enemy_shots_per_minute {feeling.EnemyShotsPerMinute:0}, longest_stall_s {feeling.LongestStall:0.0}, threat_share {feeling.ThreatShare:0.00}, flown {feeling.Seconds:0} s"
+                        $"{label}: player_shots_on_screen {feeling.ShotsOnScreen:0.0}, enemy_shots_per_minute {feeling.EnemyShotsPerMinute:0}, longest_stall_s {feeling.LongestStall:0.0}, threat_share {feeling.ThreatShare:0.00}, flown {feeling.Seconds:0} s at career level {flown.Level} (power {flown.Power})"
                     ) + (faults.Count > 0 ? $", failed: {string.Join(", ", faults)}" : "")
                 );
             }
@@ -85,8 +85,11 @@ internal static class FeelSweep
         for (var ship = 0; ship < GameResource.ShipData.ships.Length; ship++)
         {
             var label = $"ship {ship + 1} level 1";
-            CareerPower.AsItComes(GameResource.ShipData.ships[ship]);
-            if (Fly(run, autopilot, 1, DifficultMode.Medium, ship, firstPowerOnly: true) is not { } feeling)
+            var each = ship;
+            if (
+                Fly(run, autopilot, 1, DifficultMode.Medium, () => AsItComes(table, each), firstPowerOnly: true)
+                is not { } feeling
+            )
             {
                 problems.Add($"{label} could not be flown");
                 Console.WriteLine($"{label}: failed: the match did not start");
@@ -107,7 +110,6 @@ internal static class FeelSweep
             Console.WriteLine(told);
         }
 
-        CareerPower.Give(1);
         foreach (var problem in problems)
             Console.WriteLine(problem);
         Console.WriteLine(problems.Count == 0 ? "sim feel: held" : $"sim feel: {problems.Count} failed");
@@ -115,35 +117,30 @@ internal static class FeelSweep
     }
 
     /// <summary>Flies one campaign level without being hurt, so that each level is seen to its end.</summary>
+    /// <param name="equip">Puts in the hangar what the ship flies with, and chooses it.</param>
     private static Feeling? Fly(
         GameRun run,
         Autopilot autopilot,
         int level,
         DifficultMode difficulty,
-        int ship,
+        Action equip,
         bool firstPowerOnly
     )
     {
-        var previous = Game.Optional;
-        if (previous is not null)
+        void Prepare()
         {
-            Time.Scale = 1;
-            SceneLoader.Instance.LoadSceneAsyn(SceneDefined.ByIndex.Home);
-            if (!run.WaitUntil(() => !previous.Exists() && !SceneLoader.Instance.IsLoading, SceneSeconds))
-                return null;
+            equip();
+            PrefData.ModePlay = ModePlay.Campaign;
+            PrefData.DifficultMode = difficulty;
+            PrefData.UnlockLevelCampain = Math.Max(PrefData.UnlockLevelCampain, level - 1);
+            PrefData.CurrentLevelCampain = level - 1;
+            PrefData.CurrentWaveCampaign = 0;
         }
 
-        PrefData.ModePlay = ModePlay.Campaign;
-        PrefData.DifficultMode = difficulty;
-        PrefData.CurrentShipIndex = ship;
-        PrefData.UnlockLevelCampain = Math.Max(PrefData.UnlockLevelCampain, level - 1);
-        PrefData.CurrentLevelCampain = level - 1;
-        PrefData.CurrentWaveCampaign = 0;
-        SceneLoader.Instance.LoadSceneAsyn(SceneDefined.ByIndex.GamePlay);
-        if (!run.WaitUntil(() => Game.Optional is { } fresh && fresh != previous && fresh.Exists(), SceneSeconds))
+        if (MatchStart.Load(run, Prepare, out _) is not { } game)
             return null;
 
-        var game = Game.Instance;
+        var ship = PrefData.CurrentShipIndex;
         var meter = new FeelMeter();
         try
         {
@@ -153,6 +150,9 @@ internal static class FeelSweep
             var started = Time.Now;
             while (!game.IsState(GameState.Win) && !game.IsState(GameState.Lose) && Time.Now - started < MostSeconds)
             {
+                // The skills drawn at the start and the offer of a doubled attack hold the match until answered.
+                if (MatchPopups.Answer(run))
+                    continue;
                 run.Step();
                 if (!game.Exists())
                     return null;
@@ -168,5 +168,16 @@ internal static class FeelSweep
             autopilot.Disengage();
             Invulnerability.Set(false);
         }
+    }
+
+    /// <summary>
+    /// A new pilot's hangar, with the ship chosen as it comes from the shop, at its first level in every statistic.
+    /// </summary>
+    private static void AsItComes(SortedDictionary<int, Loadout> table, int ship)
+    {
+        table.Values.First().Apply();
+        foreach (var stat in GameResource.ShipData.ships[ship].stats)
+            stat.SetCurrentLevel(stat.StartupLevel);
+        PrefData.CurrentShipIndex = ship;
     }
 }

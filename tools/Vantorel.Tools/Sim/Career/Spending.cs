@@ -38,6 +38,9 @@ internal sealed class Spending(GameRun run)
 
     private const int MostClicksPerScreen = 400;
 
+    /// <summary>How long the hangar's row takes to glide to the entry chosen, with its pause before it starts.</summary>
+    private const float RowGlideSeconds = 0.8f;
+
     private static Inventory Inventory => GameResource.PlayerInventory;
     private static int Coins => Inventory.GetItem(ItemIds.Coin).Amount;
 
@@ -370,14 +373,21 @@ internal sealed class Spending(GameRun run)
     {
         if (!OnHangarTab(tab))
             return false;
-        var shown =
+        Ship? Shown() =>
             tab == "shipsTab" ? Scenes.Find<DetailShipDisplayer>()?.Model : Scenes.Find<DetailDroneDisplayer>()?.Model;
-        if (shown == craft)
-            return true;
-        var entry = Scenes
-            .FindAll<SimpleShipDisplayer>()
-            .FirstOrDefault(each => each.Model == craft && each.Object.ActiveInHierarchy);
-        if (entry is null || !run.TryClick(entry.selectButton?.Object ?? entry.Object, ScreenSeconds))
+        // The row glides to the chosen entry after each choice, so a click that lands while it moves may miss; a
+        // player looks and taps again.
+        for (var taps = 0; taps < 3 && Shown() != craft; taps++)
+        {
+            var entry = Scenes
+                .FindAll<SimpleShipDisplayer>()
+                .FirstOrDefault(each => each.Model == craft && each.Object.ActiveInHierarchy);
+            if (entry is null || !run.TryClick(entry.selectButton?.Object ?? entry.Object, ScreenSeconds))
+                return false;
+            run.WaitUntil(() => Shown() == craft, RowGlideSeconds);
+        }
+
+        if (Shown() != craft)
             return false;
         run.Wait(0.3f);
         return true;
@@ -395,7 +405,7 @@ internal sealed class Spending(GameRun run)
             return true;
         if (Sight.Named(tab).FirstOrDefault() is not { } button || !run.TryClick(button, ScreenSeconds))
             return false;
-        run.Wait(0.5f);
+        run.Wait(RowGlideSeconds);
         return true;
     }
 

@@ -110,6 +110,26 @@ public class ShipTests : DataTest
         Assert.Equal(ship.evolves[0].bonusDamage + ship.evolves[1].bonusDamage, Ship.GetAllEvolveBonusDamage());
     }
 
+    /// <summary>
+    /// Enemies grow tougher up to the last level, so a ship's Power must go on growing into the campaign's last part,
+    /// and its steps must open in order, for coins alone, before the last level.
+    /// </summary>
+    [Fact]
+    public void Every_ships_power_grows_into_the_campaigns_last_part_and_can_be_finished_in_it()
+    {
+        var lastIndex = GameResource.LevelCollection.levels.Count - 1;
+        foreach (var ship in Catalogue.ships)
+        {
+            var power = ship.GetStat(StatType.Power)!;
+            var steps = Enumerable.Range(power.StartupLevel, power.MaxLevel - power.StartupLevel);
+            var gates = steps.Select(level => power.GetStatLevel(level)!.levelRequire).ToList();
+
+            Assert.Equal(gates.Order(), gates);
+            Assert.InRange(gates[^1], lastIndex * 5 / 6, lastIndex);
+            Assert.All(steps, level => Assert.Equal(0, power.GetStatLevel(level)!.chipCost.amount));
+        }
+    }
+
     [Fact]
     public void The_strongest_ship_is_the_last_owned_one_with_the_highest_power_level()
     {

@@ -1,7 +1,9 @@
 using Vantorel.Data;
+using Vantorel.Data.Cards;
 using Vantorel.Data.Items;
 using Vantorel.Data.Ships;
 using Vantorel.Data.Skills;
+using Vantorel.Frontend.Cards;
 using Vantorel.Frontend.Hangar;
 using Vantorel.Persistence;
 using Vantorel.Popups;
@@ -16,9 +18,9 @@ namespace Vantorel.Tools.Sim.Career;
 
 /// <summary>
 /// Spends what a player has earned on the home screen, through the pointer: it claims in the missions tab, opens in
-/// the chests tab, and buys in the hangar, the cheapest step first, until no button that it goes for will take a
-/// click. Which step to go for is the pilot's choice; whether the step can be had is the button's. Nothing is bought
-/// in the store.
+/// the chests tab, buys in the hangar and then in the cards, the cheapest step first, until no button that it goes
+/// for will take a click. Coins go to every step; gems only to a drone whose tickets are short. Which step to go for
+/// is the pilot's choice; whether the step can be had is the button's. Nothing is bought in the store.
 /// </summary>
 internal sealed class Spending(GameRun run)
 {
@@ -36,6 +38,9 @@ internal sealed class Spending(GameRun run)
 
     private const int MostClicksPerScreen = 400;
 
+    /// <summary>How long the hangar's row takes to glide to the entry chosen, with its pause before it starts.</summary>
+    private const float RowGlideSeconds = 0.8f;
+
     private static Inventory Inventory => GameResource.PlayerInventory;
     private static int Coins => Inventory.GetItem(ItemIds.Coin).Amount;
 
@@ -45,7 +50,10 @@ internal sealed class Spending(GameRun run)
     /// <summary>What the last spending clicked, in order.</summary>
     public List<string> Clicked { get; } = [];
 
-    /// <summary>Claims what the missions offer and opens the chests won, then buys until nothing more can be had.</summary>
+    /// <summary>
+    /// Claims what the missions offer and opens the chests won, then buys in the hangar and in the cards until nothing
+    /// more can be had.
+    /// </summary>
     public void SpendAll()
     {
         Clicked.Clear();
@@ -57,8 +65,15 @@ internal sealed class Spending(GameRun run)
         OpenChests();
         if (!Tab("hangarTab", "ShipPanel"))
             return;
-        Buy();
-        Tab("playTab", "PlayPanel");
+        Buy(Steps);
+        if (!Tab("playTab", "PlayPanel"))
+            return;
+        if (OpenCards())
+        {
+            Buy(CardSteps);
+            CloseCards();
+        }
+
         Fly();
     }
 
@@ -124,14 +139,14 @@ internal sealed class Spending(GameRun run)
     }
 
     /// <summary>The cheapest step that the pilot goes for and its button takes, again and again.</summary>
-    private void Buy()
+    private void Buy(Func<IEnumerable<Step>> steps)
     {
         var refused = new HashSet<string>();
         for (var clicks = 0; clicks < MostClicksPerScreen; clicks++)
         {
             var bought = false;
             foreach (
-                var step in Steps()
+                var step in steps()
                     .Where(step => step.Coins <= Coins && !refused.Contains(step.Name))
                     .OrderBy(step => step.Coins)
             )
@@ -157,7 +172,8 @@ internal sealed class Spending(GameRun run)
     /// <summary>
     /// What the pilot would go for now: the next level of each stat of the newest ship owned, which is the one that a
     /// player works on, and of each drone; each ship's evolution; the next ship once the one worked on has no step
-    /// left that coins can open now, as a player saves for it; each drone for sale; and each skill's unlock or next level.
+    /// left that coins can open now, as a player saves for it; each drone for sale, for gems where its tickets are
+    /// short; and each skill's unlock or next level.
     /// </summary>
     private IEnumerable<Step> Steps()
     {
@@ -200,6 +216,9 @@ internal sealed class Spending(GameRun run)
                     drone.CoinPrice.amount,
                     () => DronePage(drone)?.buyByCoinButton?.Object
                 );
+            // Gems are few and come slowly, so they go where coins cannot: to a drone whose tickets are short.
+            if (!drone.IsUnlocked && !drone.GemPrice.IsEmpty && !Inventory.IsEnough(drone.Price))
+                yield return new($"{drone.id} for gems", 0, () => DronePage(drone)?.buyByGemButton?.Object);
             if (!drone.IsUnlocked)
                 continue;
             foreach (var stat in drone.stats.Where(stat => !stat.IsMaxLevel))
@@ -225,6 +244,95 @@ internal sealed class Spending(GameRun run)
                     () => SkillButton(skill)
                 );
         }
+    }
+
+    /// <summary>
+    /// Each card level for sale for coins, and the next upgrade of each level owned. Whether the campaign's stars or
+    /// the level before allow it is the button's to say.
+    /// </summary>
+    private IEnumerable<Step> CardSteps()
+    {
+        foreach (var card in GameResource.CardData.GetCards())
+        foreach (var (index, level) in card.GetLevels().Index())
+        {
+            var name = $"card {card.id} {index + 1}";
+            if (!level.Unlocked)
+            {
+                foreach (var option in level.PriceOptions().Where(option => !option.IsProductIAP))
+                    if (option.prices.Length > 0 && option.prices.All(price => price.Id == ItemIds.Coin))
+                        yield return new(
+                            name,
+                            option.prices.Sum(price => price.amount),
+                            () => CardPriceButton(card, level, option)
+                        );
+            }
+            else if (!level.IsUpgradeMax && level.GetUpgradeLevel(level.LevelUpgrade + 1) is { } next)
+            {
+                yield return new(
+                    $"{name} up",
+                    next.costUpgrade.Id == ItemIds.Coin ? next.costUpgrade.amount : 0,
+                    () => CardLevelPage(card, level)?.CostUpdateView?.SelectButton.Target?.Object
+                );
+            }
+        }
+    }
+
+    /// <summary>Opens the cards from the play tab, where their entry shows once cards count.</summary>
+    private bool OpenCards()
+    {
+        if (!GameResource.CardData.Unlocked)
+            return false;
+        if (
+            Sight.Named("cardButton").FirstOrDefault() is { } button
+            && run.TryClick(button, ScreenSeconds)
+            && run.WaitUntil(() => Scenes.Find<CardPanel>() is { Object.ActiveInHierarchy: true }, ScreenSeconds)
+        )
+        {
+            run.Wait(0.3f);
+            return true;
+        }
+
+        var reach = Sight.Named("cardButton").FirstOrDefault()?.ReachAt(out _).ToString() ?? "not there";
+        Trouble ??= $"the cards' entry of the play tab ({reach}) did not open the cards";
+        return false;
+    }
+
+    /// <summary>Leaves the cards by the back key, as their screen covers the home screen's tabs.</summary>
+    private void CloseCards()
+    {
+        Dismiss();
+        run.PressBack();
+        if (!run.WaitUntil(() => Scenes.Find<CardPanel>() is not { Object.ActiveInHierarchy: true }, ScreenSeconds))
+            Trouble ??= "the back key did not leave the cards";
+        run.Wait(0.3f);
+    }
+
+    private SceneObject? CardPriceButton(ItemCard card, CardLevel level, PriceOption option) =>
+        CardLevelPage(card, level)
+            ?.PriceDisplayers?.GetShownDisplayers()
+            .FirstOrDefault(row => row.Model == option)
+            ?.buyButton?.Object;
+
+    /// <summary>The row of a card's level, with the card chosen from the strip above it.</summary>
+    private CardLevelView? CardLevelPage(ItemCard card, CardLevel level)
+    {
+        if (Scenes.Find<CardPanel>() is not { Object.ActiveInHierarchy: true } panel)
+            return null;
+        if (panel.CurrentCardDisplayer?.Model != card)
+        {
+            var entry = Scenes
+                .FindAll<CardDisplayer>()
+                .FirstOrDefault(each =>
+                    each is not DetailCardDisplayer && each.Model == card && each.Object.ActiveInHierarchy
+                );
+            if (entry is null || !run.TryClick(entry.selectButton?.Object ?? entry.Object, ScreenSeconds))
+                return null;
+            run.Wait(0.3f);
+        }
+
+        return panel.detailCardDisplayer.LevelViews.FirstOrDefault(view =>
+            view.Model == level && view.Object.ActiveInHierarchy
+        );
     }
 
     private SceneObject? ShipStatButton(Ship ship, IStat stat) =>
@@ -265,14 +373,21 @@ internal sealed class Spending(GameRun run)
     {
         if (!OnHangarTab(tab))
             return false;
-        var shown =
+        Ship? Shown() =>
             tab == "shipsTab" ? Scenes.Find<DetailShipDisplayer>()?.Model : Scenes.Find<DetailDroneDisplayer>()?.Model;
-        if (shown == craft)
-            return true;
-        var entry = Scenes
-            .FindAll<SimpleShipDisplayer>()
-            .FirstOrDefault(each => each.Model == craft && each.Object.ActiveInHierarchy);
-        if (entry is null || !run.TryClick(entry.selectButton?.Object ?? entry.Object, ScreenSeconds))
+        // The row glides to the chosen entry after each choice, so a click that lands while it moves may miss; a
+        // player looks and taps again.
+        for (var taps = 0; taps < 3 && Shown() != craft; taps++)
+        {
+            var entry = Scenes
+                .FindAll<SimpleShipDisplayer>()
+                .FirstOrDefault(each => each.Model == craft && each.Object.ActiveInHierarchy);
+            if (entry is null || !run.TryClick(entry.selectButton?.Object ?? entry.Object, ScreenSeconds))
+                return false;
+            run.WaitUntil(() => Shown() == craft, RowGlideSeconds);
+        }
+
+        if (Shown() != craft)
             return false;
         run.Wait(0.3f);
         return true;
@@ -290,7 +405,7 @@ internal sealed class Spending(GameRun run)
             return true;
         if (Sight.Named(tab).FirstOrDefault() is not { } button || !run.TryClick(button, ScreenSeconds))
             return false;
-        run.Wait(0.5f);
+        run.Wait(RowGlideSeconds);
         return true;
     }
 

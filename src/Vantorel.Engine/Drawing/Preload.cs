@@ -13,11 +13,31 @@ public static class Preload
     /// <summary>Set by the window.</summary>
     public static Atlas? Atlas { get; set; }
 
+    /// <summary>
+    /// A big picture takes a texture of its own, and a template may name many of which a scene shows few, as a match
+    /// shows one of a dozen backdrops: of those, no more than so many screens' worth are prepared, the nearest first.
+    /// </summary>
+    private const float MaxBigScreens = 6;
+
     /// <summary>Prepares a sprite, the parts of a rig, or whatever a template and the templates that it names show.</summary>
-    public static Task Pictures(object? of) =>
-        Atlas is { } atlas && of is not null
-            ? Task.WhenAll(SpritesOf(of).Take(MaxSprites).Select(atlas.Prepare))
-            : Task.CompletedTask;
+    public static Task Pictures(object? of)
+    {
+        if (Atlas is not { } atlas || of is null)
+            return Task.CompletedTask;
+
+        var bigPixels = (long)(MaxBigScreens * Screen.Width * Screen.Height * atlas.PixelScale * atlas.PixelScale);
+        List<Task> work = [];
+        foreach (var sprite in SpritesOf(of).Take(MaxSprites))
+        {
+            var own = atlas.OwnPagePixels(sprite);
+            if (own > bigPixels)
+                continue;
+            bigPixels -= own;
+            work.Add(atlas.Prepare(sprite));
+        }
+
+        return Task.WhenAll(work);
+    }
 
     /// <summary>Lets go of the pixels of the pictures that nothing in the scene, or kept across scenes, leads to.</summary>
     public static void ReleaseUnused()

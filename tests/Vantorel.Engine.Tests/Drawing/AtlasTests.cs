@@ -73,6 +73,33 @@ public class AtlasTests : DrawingTest
     }
 
     [Fact]
+    public async Task A_preload_prepares_every_small_picture_but_only_the_nearest_few_screens_of_big_ones()
+    {
+        // Each sky takes a texture of its own of 902 × 902 pixels, and six of them fit in six screens of 720 × 1280.
+        var skies = Enumerable.Range(0, 10).Select(number => Square($"Sky{number}", 900)).ToList();
+        var ships = Enumerable.Range(0, 10).Select(number => Square($"Ship{number}", 40)).ToList();
+        StartWorld([.. skies, .. ships]);
+        List<Sprite> named = [.. skies.Concat(ships).Select(file => Assets.Load<Sprite>(file.Item1[..^4]))];
+
+        Preload.Atlas = Atlas;
+        try
+        {
+            await Preload.Pictures(named).WaitAsync(TimeSpan.FromMinutes(1));
+        }
+        finally
+        {
+            Preload.Atlas = null;
+        }
+
+        Atlas.BeginFrame();
+        Assert.Equal(6 + 1, Textures.Count);
+
+        Show("Sky9");
+        Assert.Single(Draw());
+        Assert.Equal(6 + 2, Textures.Count);
+    }
+
+    [Fact]
     public void Full_pages_make_way_and_what_is_still_shown_comes_back()
     {
         var passers = Enumerable.Range(0, 70).Select(number => Square($"P{number}", 480)).ToList();

@@ -73,6 +73,32 @@ public sealed class StartBenchmark : IBenchmark
         return peak;
     }
 
+    /// <summary>
+    /// The most memory, in bytes, that the built game held on a fresh profile's first start, which goes straight into
+    /// the tutorial's match and waits there for the player's first touch, once it had run for so long.
+    /// </summary>
+    public static long PeakOnFirstStart(TimeSpan running)
+    {
+        using var screen = VirtualScreen.StartOwn(DisplayWidth, DisplayHeight);
+        using var folder = new TemporaryFolder();
+        using var game = Process.Start(Launch(Path.Combine(folder.Path, "data"), screen.Display))!;
+        var output = game.StandardOutput.ReadToEndAsync();
+        var errors = game.StandardError.ReadToEndAsync();
+        try
+        {
+            if (game.WaitForExit(running))
+                throw new InvalidOperationException(
+                    $"The game ended on its first start: {errors.Result}{output.Result}".Trim()
+                );
+            game.Refresh();
+            return game.PeakWorkingSet64;
+        }
+        finally
+        {
+            Close(game);
+        }
+    }
+
     private static string AdvancedProfile(int seed, string scratch)
     {
         var data = Path.Combine(scratch, "data");
@@ -108,15 +134,8 @@ public sealed class StartBenchmark : IBenchmark
     {
         var report = Path.Combine(scratch, "started");
         File.Delete(report);
-        var launch = new ProcessStartInfo(Executable, ["--data", data, "--start-report", report])
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            Environment = { ["DISPLAY"] = display, ["LIBGL_ALWAYS_SOFTWARE"] = "1" },
-        };
-
         var watch = Stopwatch.StartNew();
-        using var game = Process.Start(launch)!;
+        using var game = Process.Start(Launch(data, display, "--start-report", report))!;
         var output = game.StandardOutput.ReadToEndAsync();
         var errors = game.StandardError.ReadToEndAsync();
         try
@@ -141,6 +160,14 @@ public sealed class StartBenchmark : IBenchmark
             Close(game);
         }
     }
+
+    private static ProcessStartInfo Launch(string data, string display, params string[] more) =>
+        new(Executable, ["--data", data, .. more])
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            Environment = { ["DISPLAY"] = display, ["LIBGL_ALWAYS_SOFTWARE"] = "1" },
+        };
 
     private static void Close(Process game)
     {

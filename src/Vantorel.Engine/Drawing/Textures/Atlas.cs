@@ -65,6 +65,15 @@ public sealed class Atlas(ITextureDevice device) : IDisposable
         return pending.Find(each => each.Region == region).Work ?? Task.CompletedTask;
     }
 
+    /// <summary>The pixels of the texture of its own that a sprite at its natural size takes; 0 if it shares a page.</summary>
+    internal long OwnPagePixels(Sprite sprite)
+    {
+        var density = DensityFor(sprite.Picture, areaScale: 1);
+        var width = Numbers.RoundToInt(sprite.Size.X * density) + 2 * Raster.Gutter;
+        var height = Numbers.RoundToInt(sprite.Size.Y * density) + 2 * Raster.Gutter;
+        return IsBig(width, height) ? (long)width * height : 0;
+    }
+
     /// <summary>Takes in what the workers have finished, and lets go of big pictures that are no longer drawn.</summary>
     public void BeginFrame()
     {
@@ -201,7 +210,7 @@ public sealed class Atlas(ITextureDevice device) : IDisposable
 
     private (Page Page, int X, int Y) FindRoom(int width, int height)
     {
-        if (width > PageSide / 2 || height > PageSide / 4)
+        if (IsBig(width, height))
             return (AddPage(ownPages, width, height), 0, 0);
 
         foreach (var page in sharedPages)
@@ -215,6 +224,8 @@ public sealed class Atlas(ITextureDevice device) : IDisposable
         AddPage(sharedPages, PageSide, PageSide);
         return FindRoom(width, height);
     }
+
+    private bool IsBig(int width, int height) => width > PageSide / 2 || height > PageSide / 4;
 
     private Page AddPage(List<Page> pages, int width, int height)
     {

@@ -13,7 +13,7 @@ internal struct WorldPose
     /// <summary>Something above the object, or the object itself, has moved since <see cref="Matrix"/> was worked out.</summary>
     public bool IsStale;
 
-    private const int BlockSize = 256;
+    private const int BlockSize = 64;
 
     // Per thread, so that content built on a worker takes places of its own. A place is never given out again: a block
     // lives as long as an object that holds a place in it.

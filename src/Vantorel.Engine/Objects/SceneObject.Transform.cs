@@ -10,8 +10,7 @@ public sealed partial class SceneObject
     private float localRotation;
     private Vector2 localScale = Vector2.One;
     private Vector2 localAxis = Vector2.UnitX;
-    private Matrix3x2 localToWorld;
-    private bool worldIsStale = true;
+    private readonly (WorldPose[] Block, int Slot) world = WorldPose.Take();
 
     public Vector2 LocalPosition
     {
@@ -19,7 +18,17 @@ public sealed partial class SceneObject
         set
         {
             localPosition = value;
-            Moved();
+            ref var pose = ref WorldPose;
+            if (pose.IsStale || Parent is not null)
+            {
+                Moved();
+                return;
+            }
+
+            // With nothing above it, a move changes only where its world pose stands.
+            pose.Matrix.Translation = value;
+            for (var child = FirstChild; child is not null; child = child.NextSibling)
+                child.Moved();
         }
     }
 
@@ -75,11 +84,17 @@ public sealed partial class SceneObject
     {
         get
         {
-            if (worldIsStale)
-                ComputeWorld();
-            return ref localToWorld;
+            ref var pose = ref WorldPose;
+            if (pose.IsStale)
+                ComputeWorld(ref pose);
+            return ref pose.Matrix;
         }
     }
+
+    internal ref WorldPose WorldPose => ref world.Block[world.Slot];
+
+    /// <summary>Where the object keeps its <see cref="WorldPose"/>, for a reader that passes the object by.</summary>
+    internal (WorldPose[] Block, int Slot) WorldPosePlace => world;
 
     public Vector2 ToWorld(Vector2 localPoint) => Vector2.Transform(localPoint, LocalToWorld);
 
@@ -97,23 +112,20 @@ public sealed partial class SceneObject
 
     private void Moved()
     {
-        if (!worldIsStale)
-            MarkStale();
-    }
-
-    private void MarkStale()
-    {
-        worldIsStale = true;
+        ref var pose = ref WorldPose;
+        if (pose.IsStale)
+            return;
+        pose.IsStale = true;
         for (var child = FirstChild; child is not null; child = child.NextSibling)
             child.Moved();
     }
 
-    private void ComputeWorld()
+    private void ComputeWorld(ref WorldPose pose)
     {
         var (x, y) = (localAxis * localScale.X, new Vector2(-localAxis.Y, localAxis.X) * localScale.Y);
-        localToWorld = new(x.X, x.Y, y.X, y.Y, localPosition.X, localPosition.Y);
+        var matrix = new Matrix3x2(x.X, x.Y, y.X, y.Y, localPosition.X, localPosition.Y);
         if (Parent is { } parent)
-            localToWorld *= parent.LocalToWorld;
-        worldIsStale = false;
+            matrix *= parent.LocalToWorld;
+        (pose.Matrix, pose.IsStale) = (matrix, false);
     }
 }

@@ -29,7 +29,11 @@ public sealed partial class SceneObject : IPerishable
 
     public string Tag { get; set; } = "";
 
-    public Layer Layer { get; set; }
+    public Layer Layer
+    {
+        get => WorldPose.Layer;
+        set => WorldPose.Layer = value;
+    }
 
     /// <summary>This object's own switch. It runs only while all its ancestors are active too.</summary>
     public bool Active

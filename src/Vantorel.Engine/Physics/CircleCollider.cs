@@ -5,13 +5,9 @@ public sealed class CircleCollider : Collider
 {
     public float radius = 0.5f;
 
-    internal override Shape Shape
+    internal override Shape ShapeAt(in Matrix3x2 pose)
     {
-        get
-        {
-            ref readonly var pose = ref Object.LocalToWorld;
-            var stretch = float.MaxNative(pose.X.LengthSquared(), pose.Y.LengthSquared());
-            return new(Vector2.Transform(offset, pose), radius * MathF.Sqrt(stretch));
-        }
+        var stretch = float.MaxNative(pose.X.LengthSquared(), pose.Y.LengthSquared());
+        return new(Vector2.Transform(offset, pose), stretch == 1 ? radius : radius * MathF.Sqrt(stretch));
     }
 }

@@ -19,7 +19,10 @@ public abstract class Collider : Component
     /// <summary>New with each enabling, so that a reused object has no history of contacts; 0 while it is off.</summary>
     internal uint Life { get; private set; }
 
-    internal abstract Shape Shape { get; }
+    internal Shape Shape => ShapeAt(Object.LocalToWorld);
+
+    /// <summary>Where its object's world pose, and with it the object, can be read without visiting the object.</summary>
+    internal (WorldPose[] Block, int Slot) WorldPosePlace { get; private set; }
 
     /// <summary>The point itself if it lies inside.</summary>
     public Vector2 ClosestPoint(Vector2 point) => Shape.ClosestPoint(point);
@@ -27,7 +30,11 @@ public abstract class Collider : Component
     /// <summary>Fills the buffer with the colliders of other objects that touch this one, nearest first, and counts them.</summary>
     public int Overlap(LayerMask layers, Span<Collider> results) => Overlaps.Collect(Shape, layers, results, Object);
 
-    protected sealed override void OnCreate() => seat = Triggers.Roster.Reserve();
+    /// <summary>Its area in the world, for an object whose world pose is the one given.</summary>
+    internal abstract Shape ShapeAt(in Matrix3x2 pose);
+
+    protected sealed override void OnCreate() =>
+        (seat, WorldPosePlace) = (Triggers.Roster.Reserve(), Object.WorldPosePlace);
 
     protected sealed override void OnEnabled() => (Triggers.Roster.Seats[seat], Life) = (this, Triggers.NextLife());
 

@@ -9,12 +9,9 @@ public sealed class EdgeCollider : Collider
     /// <summary>Half its thickness, in world units.</summary>
     public float radius;
 
-    internal override Shape Shape
+    internal override Shape ShapeAt(in Matrix3x2 pose)
     {
-        get
-        {
-            var (start, end) = (Object.ToWorld(from + offset), Object.ToWorld(to + offset));
-            return new((start + end) / 2, radius, (end - start) / 2);
-        }
+        var (start, end) = (Vector2.Transform(from + offset, pose), Vector2.Transform(to + offset, pose));
+        return new((start + end) / 2, radius, (end - start) / 2);
     }
 }

@@ -68,9 +68,13 @@ internal static class Triggers
         {
             if (colliders[seat] is not { } collider)
                 continue;
-            var owner = owners[seat] = collider.Object;
-            var layer = owner.Layer.Index;
-            var shape = shapes[seat] = collider.Shape;
+            var owner = collider.Object;
+            if (owners[seat] != owner)
+                owners[seat] = owner;
+            var (block, slot) = collider.WorldPosePlace;
+            ref readonly var pose = ref block[slot];
+            var shape = shapes[seat] = collider.ShapeAt(pose.IsStale ? owner.LocalToWorld : pose.Matrix);
+            var layer = pose.Layer.Index;
             layers[layer].Add(seat, shape.Bounds);
             occupied |= 1ul << layer;
         }

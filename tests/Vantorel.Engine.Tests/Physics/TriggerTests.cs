@@ -141,6 +141,36 @@ public class TriggerTests : EngineTest
         Assert.Equal(["shot30 met foe0", "foe0 met shot30"], heard[..2]);
     }
 
+    [Fact]
+    public void A_step_sees_the_layer_and_the_whole_pose_that_an_object_has_at_that_moment()
+    {
+        StartWorld(("Physics.yaml", "!PhysicsSettings { meets: { Shot: Foe } }"));
+        Spawn("foe", x: 10).Object.Layer = Layer.Named("Foe");
+
+        // Turned a quarter and doubled, the shot's circle lies two units to the left of it, with a radius of 1.
+        var shot = new SceneObject("shot")
+        {
+            LocalRotation = 90,
+            LocalScale = new(2),
+            Position = new(12, 0),
+        };
+        shot.Add<CircleCollider>(circle => circle.offset = new(0, 1));
+        shot.Add<Listener>(listener => listener.Heard = heard);
+        Step();
+        Assert.Empty(heard);
+
+        shot.Layer = Layer.Named("Shot");
+        Step();
+        Assert.Equal(["shot met foe", "foe met shot"], heard);
+
+        // Moved after its pose was worked out, it keeps its turn and scale.
+        shot.Position = new(30, 0);
+        Step();
+        shot.Position = new(12, 0);
+        Step();
+        Assert.Equal(4, heard.Count);
+    }
+
     private Listener Spawn(string name, float x = 0)
     {
         var thing = new SceneObject(name) { Position = new(x, 0) };

@@ -14,6 +14,13 @@ internal sealed class Member(Peer peer, Room room, MemberState state)
 
     public Dictionary<int, ViewState> Views { get; } = [];
 
-    /// <summary>In a bet room, the result that the judge of its battle gave it, which stands until its next battle.</summary>
-    public int? Verdict { get; set; }
+    /// <summary>
+    /// In a bet room, the result that the judge of its battle gave it, which stands until its next battle, also when it
+    /// leaves and comes back.
+    /// </summary>
+    public int? Verdict
+    {
+        get => room.VerdictOf(peer.UserId);
+        set => room.Judge(peer.UserId, value);
+    }
 }

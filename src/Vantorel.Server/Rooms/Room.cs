@@ -19,6 +19,9 @@ internal sealed class Room(
     private const int MaxViewsPerMember = 16;
 
     private readonly List<Member> members = [];
+
+    // By account, because a verdict outlasts the stay of the one it was given to.
+    private readonly Dictionary<string, int> verdicts = [];
     private WireTable properties = properties;
     private int lastActor;
 
@@ -36,6 +39,9 @@ internal sealed class Room(
     public void Admit(Peer peer, string nickName, WireTable table)
     {
         var joiner = new Member(peer, this, new MemberState(++lastActor, peer.UserId, nickName, table));
+        // One who comes back claims no more than it could have pushed.
+        if (IsBet)
+            joiner.State = joiner.State with { Properties = RoomRules.OwnResult(joiner, table) };
         Tell(new RoomEvent.PlayerEntered(Published(joiner.State)));
         members.Add(joiner);
         peer.Member = joiner;
@@ -45,6 +51,16 @@ internal sealed class Room(
         foreach (var member in members)
         foreach (var view in member.Views.Values)
             peer.Send(new RoomEvent.Spawned(member.Actor, view));
+    }
+
+    public int? VerdictOf(string userId) => verdicts.TryGetValue(userId, out var verdict) ? verdict : null;
+
+    public void Judge(string userId, int? verdict)
+    {
+        if (verdict is { } given)
+            verdicts[userId] = given;
+        else
+            verdicts.Remove(userId);
     }
 
     public void Remove(Member leaver)

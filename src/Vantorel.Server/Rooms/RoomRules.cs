@@ -51,7 +51,9 @@ internal static class RoomRules
         {
             RoomRequest.PushPlayer push => Weight(push.Properties),
             RoomRequest.PushRoom push => Weight(push.Properties),
-            RoomRequest.JoinRoom join => Weight(join.Properties) + Weight(join.RoomProperties),
+            RoomRequest.JoinRoom join => Weight(join.Properties)
+                + Weight(join.RoomProperties)
+                + (join.ListedInLobby?.Sum(name => name.Length) ?? 0),
             RoomRequest.Spawn spawn => Weight(spawn.View.Data) + Weight(spawn.View.Values) + spawn.View.Template.Length,
             RoomRequest.StreamView stream => Weight(stream.Values),
             RoomRequest.Rename rename => rename.NickName.Length,
@@ -75,6 +77,16 @@ internal static class RoomRules
 
     /// <summary>The properties of a bet room: the server's, whatever the one who opens it asks for.</summary>
     public static WireTable BetRoomProperties() => new() { [RoomTypeKey] = WireValue.From(BetRoomType)!.Value };
+
+    /// <summary>What a lobby shows of a bet room: its kind, as the game lists it.</summary>
+    public static string[] BetRoomListed => [RoomTypeKey];
+
+    /// <summary>The names of the properties that a lobby shows. A room holds no more keys than this, so none is lost.</summary>
+    public static string[]? Listed(string[]? names)
+    {
+        Require(names is not { Length: > MaxKeys }, "A room lists too many properties.");
+        return names?.Select(Short).ToArray();
+    }
 
     /// <summary>
     /// In a bet room, all that one member may write for another is the result of a battle that they judge, and it is

@@ -145,15 +145,28 @@ internal sealed class RoomService(GameServices game)
         }
     }
 
-    /// <summary>A bet room's seats and properties are the server's, whatever its first member asks for.</summary>
+    /// <summary>
+    /// A bet room's seats, properties, lobby and what its members see of each other are the server's, whatever its
+    /// first member asks for.
+    /// </summary>
     private Room NewRoom(RoomRequest.JoinRoom join, bool isBet)
     {
         RoomRules.Short(join.Lobby);
-        var listed = join.ListedInLobby?.Select(RoomRules.Short).ToArray();
+        var listed = RoomRules.Listed(join.ListedInLobby);
+        if (isBet)
+            return new Room(
+                join.Name,
+                (byte)game.Settings.Rooms.BetRoomSeats,
+                RoomRules.BetRoomProperties(),
+                lobby: "",
+                join.GameVersion,
+                RoomRules.BetRoomListed
+            );
+
         return new Room(
             join.Name,
-            isBet ? (byte)game.Settings.Rooms.BetRoomSeats : join.MaxPlayers,
-            isBet ? RoomRules.BetRoomProperties() : join.RoomProperties,
+            join.MaxPlayers,
+            join.RoomProperties,
             join.Lobby,
             join.GameVersion,
             listed,

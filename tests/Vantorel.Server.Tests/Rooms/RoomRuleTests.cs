@@ -106,6 +106,36 @@ public class RoomRuleTests : RoomTest
     }
 
     [Fact]
+    public void A_verdict_outlasts_a_return_to_the_room()
+    {
+        var (judge, other) = (Seated(Bet), Seated(Bet));
+        var battle = new PropertyTable { ["btrnk"] = $"{judge.Id}_{other.Id}", ["StatusKey"] = InBattle };
+        judge.Self.SetCustomProperties(battle);
+        other.Self.SetCustomProperties(battle);
+        CatchUp();
+        judge.Sees(other).SetCustomProperties(new() { ["gr"] = -1 });
+        CatchUp();
+
+        // The loser comes back on a new connection, still in battle, and claims the win as it joins and again later.
+        other.Client.Dispose();
+        var again = Connected(other.Key);
+        again.Self.SetCustomProperties(battle);
+        again.Self.SetCustomProperties(new() { ["gr"] = 1 });
+        again.Client.JoinOrCreateRoom("room", Bet);
+        Assert.Equal(["joined 2"], again.Frame());
+        again.Self.SetCustomProperties(new() { ["gr"] = 1 });
+        again.Frame();
+        Assert.Equal(["left 2", "entered 3", "3="], judge.Frame());
+        Assert.False(judge.Sees(again).CustomProperties.ContainsKey("gr"));
+
+        // Nor can the judge give that battle a second, other verdict.
+        judge.Sees(again).SetCustomProperties(new() { ["gr"] = 1 });
+        judge.Sees(again).SetCustomProperties(new() { ["gr"] = -1 });
+        judge.Frame();
+        Assert.Equal(["3=-1"], again.Frame());
+    }
+
+    [Fact]
     public void A_member_claims_a_result_only_in_battle()
     {
         var ann = Seated(Bet);
@@ -120,8 +150,8 @@ public class RoomRuleTests : RoomTest
     public void Nobody_squats_a_bet_room_or_rewrites_its_properties()
     {
         var squatters = Enumerable.Range(0, 3).Select(_ => Connected()).ToList();
-        var squat = new RoomOptions(1, new() { ["RoomType"] = 1, ["rsk"] = (byte)9 });
-        squatters.ForEach(seat => seat.Client.JoinOrCreateRoom("100 coins", squat));
+        var squat = new RoomOptions(1, new() { ["RoomType"] = 1, ["rsk"] = (byte)9 }, [], PublishUserId: false);
+        squatters.ForEach(seat => seat.Client.JoinOrCreateRoom("100 coins", squat, new Lobby("hidden")));
         CatchUp();
         squatters[0].Client.CurrentRoom!.SetCustomProperties(new() { ["RoomType"] = 2 });
         CatchUp();
@@ -131,6 +161,42 @@ public class RoomRuleTests : RoomTest
         Assert.Equal(["joined 4"], player.Frame());
         Assert.Equal(200, player.Client.CurrentRoom!.MaxPlayers);
         Assert.Equal(new PropertyTable { ["RoomType"] = 1 }, player.Client.CurrentRoom.CustomProperties);
+        Assert.Equal(
+            squatters.Select(seat => seat.Id).Order(),
+            player.Client.OtherPlayers.Select(other => other.UserId).Order()
+        );
+
+        // The lobby that the game waits in lists the room with its kind.
+        var watcher = new RoomList(Connected().Client);
+        watcher.Client.JoinLobby(Lobby.Default);
+        CatchUp();
+        var listed = Assert.Single(watcher.Rooms, room => room.Name == "100 coins");
+        Assert.Equal(new WireTable { ["RoomType"] = WireValue.From(1)!.Value }, listed.Properties);
+    }
+
+    [Fact]
+    public void A_room_lists_no_more_properties_than_a_table_holds()
+    {
+        var ann = Connected();
+        ann.Client.JoinOrCreateRoom(
+            "room",
+            new(PropertiesListedInLobby: [.. Enumerable.Range(0, 65).Select(n => $"{n}")])
+        );
+        Assert.Equal(["not created Refused", "failed Refused"], ann.Frame());
+    }
+
+    private sealed class RoomList : IRoomCallbacks
+    {
+        public RoomList(RoomClient client)
+        {
+            Client = client;
+            client.AddCallbacks(this);
+        }
+
+        public RoomClient Client { get; }
+        public IReadOnlyList<RoomInfo> Rooms { get; private set; } = [];
+
+        public void OnRoomListUpdate(IReadOnlyList<RoomInfo> rooms) => Rooms = rooms;
     }
 
     [Fact]

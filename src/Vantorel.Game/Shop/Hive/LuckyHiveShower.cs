@@ -112,7 +112,7 @@ public class LuckyHiveShower : Component
     protected override void OnStarted()
     {
         storageButton.AddListener(() => PopupHUD.Instance.Show<StorageFragmentPopup>());
-        infoButton.AddListener(() => Messages.Show("LuckySpin/title_lucky_spin", "LuckySpin/msg_lucky_hive"));
+        infoButton.AddListener(() => Messages.Show("LuckySpin/title_lucky_hive", "LuckySpin/msg_lucky_hive"));
         rollButton.AddListener(OnRollButtonClicked);
         rollOptionButton.AddListener(NextRollOption);
         for (var index = 0; index < BuyOptions.Length; index++)

@@ -191,7 +191,7 @@ public sealed class TwoDevicesTests : IAsyncLifetime
             Second,
             [
                 "until AnswerPopup 60",
-                "expect Game data exists on server",
+                "expect saved progress for this account",
                 "click confirmButton",
                 "until HomePanel 60",
                 "owns 1 780777",
@@ -300,7 +300,7 @@ public sealed class TwoDevicesTests : IAsyncLifetime
         var asked = await PlayAsync(
             First,
             "until AnswerPopup 60",
-            "expect Game data exists on server",
+            "expect saved progress for this account",
             "click confirmButton",
             "until HomePanel 60",
             "owns 1 3000",

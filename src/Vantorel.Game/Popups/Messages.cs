@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Vantorel.Popups;
 
 /// <summary>The messages that many screens show. Texts are keys, or words that are shown as they stand.</summary>
@@ -13,19 +11,14 @@ public static class Messages
         PopupHUD
             .Instance.Show<MessagePopup>()
             .SetTitleKey(title)
-            .SetMessage(Words(message, args))
-            .SetCloseContent(Localization.Transition("Generic/title_ok"));
+            .SetMessage(Phrase.Key(message, args))
+            .SetCloseKey("Generic/title_ok");
 
     public static MessagePopup Failure(string message, params object?[] args) =>
         Show("Generic/msg_failed", message, args);
 
     public static MessagePopup NotEnough(IItem item) =>
-        Failure("LocalShop/msg_not_enough", Localization.Transition(item.DisplayName ?? ""));
+        Failure("LocalShop/msg_not_enough", Phrase.Key(item.DisplayName ?? ""));
 
     public static MessagePopup NoAdvert() => Show("Generic/title_ads", "Generic/msg_ads_not_available");
-
-    private static string Words(string key, object?[] args) =>
-        args.Length == 0
-            ? Localization.Transition(key)
-            : string.Format(CultureInfo.InvariantCulture, Localization.Transition(key), args);
 }

@@ -21,7 +21,7 @@ public static class Payout
     /// </summary>
     public static GetRewardPopup From(this GetRewardPopup popup, string sourceKey)
     {
-        popup.SetMessage(Localization.Transition(sourceKey) + "\n" + Localization.Transition("DailyReward/msg_got"));
+        popup.SetMessage(Phrase.Format("{0}\n{1}", Phrase.Key(sourceKey), Phrase.Key("DailyReward/msg_got")));
         return popup;
     }
 

@@ -77,7 +77,7 @@ public static class ShopHelper
         if (AdsTracking.Instance.HasRewardVideo())
             AdsTracking.Instance.ShowRewardVideo(() => BuyComplete(pack, onComplete, productId));
         else
-            ShowMessage(pack, AdvertsTitle, Localization.Transition(NoAdvertMessage));
+            ShowMessage(pack, AdvertsTitle, NoAdvertMessage);
     }
 
     private static void BuyWithItems(Pack pack, Action? onComplete, string? productId)
@@ -85,13 +85,7 @@ public static class ShopHelper
         var inventory = GameResource.PlayerInventory;
         if (!inventory.IsEnough(pack.price))
         {
-            var name = Localization.Transition(pack.price.DisplayName ?? "");
-            var message = string.Format(
-                CultureInfo.InvariantCulture,
-                Localization.Transition("LocalShop/msg_not_enough"),
-                name
-            );
-            ShowMessage(pack, FailedTitle, message);
+            ShowMessage(pack, FailedTitle, "LocalShop/msg_not_enough", Phrase.Key(pack.price.DisplayName ?? ""));
             return;
         }
 
@@ -153,7 +147,7 @@ public static class ShopHelper
         popup
             .SetTitleKey(cancelled ? "LocalShop/title_cancelled" : FailedTitle)
             .SetMessageKey(cancelled ? "LocalShop/msg_payment_cancelled" : "LocalShop/msg_payment_fail")
-            .SetConfirmContent(Localization.Transition("Generic/title_ok"))
+            .SetConfirmContent(Phrase.Key("Generic/title_ok"))
             .OnPreConfirm(() => GameTracking.TrackingButtonPress(Frame.BackButtonName, popup))
             .OnConfirm(() =>
             {
@@ -165,10 +159,13 @@ public static class ShopHelper
         BuyMenuTracking(popup);
     }
 
-    private static void ShowMessage(Pack pack, string title, string message)
+    private static void ShowMessage(Pack pack, string title, string message, params object?[] args)
     {
         var previous = OnTopName();
-        var popup = Messages.Show(title, message).SetCurrentNameFrame(pack.FailPanel).SetPreviousNameFrame(previous);
+        var popup = Messages
+            .Show(title, message, args)
+            .SetCurrentNameFrame(pack.FailPanel)
+            .SetPreviousNameFrame(previous);
         BuyMenuTracking(popup);
     }
 

@@ -94,4 +94,51 @@ public class TextTests : UiTest
         Assert.Equal("Poder 1,300", label.PlainText);
         Translations.Use(key => key);
     }
+
+    [Fact]
+    public void A_phrase_follows_the_language_down_to_the_keys_among_its_fillings_and_words_as_they_stand_stay()
+    {
+        Show("label: { Text: {} }");
+        var (label, language) = (Find<Text>("label"), "en");
+        var words = new Dictionary<string, (string En, string Es)>
+        {
+            ["need"] = ("You need {0} more {1}", "Te faltan {0} {1}"),
+            ["gem"] = ("gems", "gemas"),
+            ["left"] = ("Next spin in", "Siguiente giro en"),
+        };
+        Translations.Use(key => words.TryGetValue(key, out var both) ? (language == "en" ? both.En : both.Es) : key);
+        var (shown, said) = (
+            new List<string>(),
+            new Phrase[]
+            {
+                Phrase.Key("need", 5, Phrase.Key("gem")),
+                Phrase.Format("{0} {1}", Phrase.Key("left"), "02:00"),
+                Phrase.Of(() => language == "en" ? "Live" : "En vivo"),
+                "as it stands",
+            }
+        );
+        foreach (var phrase in said)
+        {
+            label.Say(phrase);
+            var before = label.PlainText;
+            language = "es";
+            Translations.Refresh();
+            shown.Add(before + " | " + label.PlainText);
+            language = "en";
+            Translations.Refresh();
+        }
+
+        Assert.Equal(
+            [
+                "You need 5 more gems | Te faltan 5 gemas",
+                "Next spin in 02:00 | Siguiente giro en 02:00",
+                "Live | En vivo",
+                "as it stands | as it stands",
+            ],
+            shown
+        );
+        label.SetKey("left");
+        Assert.Equal("Next spin in", label.PlainText); // a key again, no longer the words put together before
+        Translations.Use(key => key);
+    }
 }

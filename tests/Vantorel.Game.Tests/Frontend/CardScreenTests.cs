@@ -58,7 +58,7 @@ public class CardScreenTests : UiTest
         var row = screen.detailCardDisplayer.LevelViews[0].priceDisplayers!.GetDisplayer(0)!;
         row.SetModel(new PriceOption { starRequire = 12_000, prices = [new ItemStack(ItemIds.Coin, 5)] }).Show();
 
-        Assert.Equal("12,000", row.requireText!.text);
+        Assert.Equal("12,000", row.requireText!.Value);
         Assert.True(row.requireGO!.Active);
         Assert.False(row.BuyEnabled);
         Assert.Equal(1, row.priceDisplayers!.Capacity);
@@ -76,7 +76,7 @@ public class CardScreenTests : UiTest
         Cards[0].GetCardLevel(2)!.conditions = [new ComingSoonCondition()];
         screen.SetCards(Cards);
         Assert.False(prices.Object.Active);
-        Assert.Contains(Localization.Transition("Card/msg_coming_soon"), waiting.requireText!.text);
+        Assert.Contains(Localization.Transition("Card/msg_coming_soon"), waiting.requireText!.Value);
     }
 
     [Fact]

@@ -12,9 +12,9 @@ public class EndlessScreenTests : UiTest
     {
         var screen = Screen();
 
-        Assert.Equal("STAGE 1", screen.stageContent!.text!.ToUpperInvariant());
-        Assert.Equal(("0", "0"), (screen.minWaveContent!.text, screen.currentWaveContent!.text));
-        Assert.Equal(Waves(0), screen.maxWaveContent!.text);
+        Assert.Equal("STAGE 1", screen.stageContent!.Value.ToUpperInvariant());
+        Assert.Equal(("0", "0"), (screen.minWaveContent!.Value, screen.currentWaveContent!.Value));
+        Assert.Equal(Waves(0), screen.maxWaveContent!.Value);
         Assert.Equal((true, false), (screen.stageButton!.interactable, screen.claimButton!.Object.Active));
         Assert.False(screen.notiGraphic.Active);
         Assert.Same(screen.stageRewards[0], screen.CurrentStageReward);
@@ -36,7 +36,7 @@ public class EndlessScreenTests : UiTest
         {
             seen.Add(
                 (
-                    screen.stageContent!.text,
+                    screen.stageContent!.Value,
                     screen.stageButton!.interactable,
                     screen.claimButton!.Object.Active,
                     screen.CurrentStageReward
@@ -72,8 +72,11 @@ public class EndlessScreenTests : UiTest
         screen.LoadLevel();
 
         Assert.Same(screen.stageRewards[1], screen.CurrentStageReward);
-        Assert.Equal("Max", screen.stageContent!.text);
-        Assert.Equal((Waves(max - 1), Waves(max - 1)), (screen.currentWaveContent!.text, screen.maxWaveContent!.text));
+        Assert.Equal("Max", screen.stageContent!.Value);
+        Assert.Equal(
+            (Waves(max - 1), Waves(max - 1)),
+            (screen.currentWaveContent!.Value, screen.maxWaveContent!.Value)
+        );
         Assert.Equal((false, false), (screen.stageButton!.interactable, screen.claimButton!.Object.Active));
     }
 

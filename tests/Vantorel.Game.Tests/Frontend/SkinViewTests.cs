@@ -15,14 +15,14 @@ public class SkinViewTests : UiTest
         view.SetModel(Ship(0).skins[0]).Show();
 
         Assert.Equal((true, false), (view.equipButton!.Object.Active, view.equipButton.interactable));
-        Assert.Equal("In use", view.equipButtonContent!.text);
+        Assert.Equal("In use", view.equipButtonContent!.Value);
         Assert.False(view.buyLayout.Target!.Active);
         Assert.Equal((false, true), (view.skinDescription!.Object.Active, view.noBonusElement.Target!.Active));
         Assert.Equal((false, true), (view.upgradeLayout.Target!.Active, view.plainElement.Target!.Active));
 
         view.SetModel(Ship(0).skins[1]).Show();
         Assert.Equal((true, false), (view.skinDescription.Object.Active, view.noBonusElement.Target.Active));
-        Assert.Equal("+10% damage", view.skinDescription.text);
+        Assert.Equal("+10% damage", view.skinDescription.Value);
         Assert.False(view.plainElement.Target.Active);
     }
 
@@ -52,7 +52,7 @@ public class SkinViewTests : UiTest
         Inventory.Add(new ItemStack(ItemIds.Coin, 100));
         ReachLevel(5);
         view.SetModel(skin).Show();
-        Assert.Equal("Reach level 3", view.skinRequire!.text);
+        Assert.Equal("Reach level 3", view.skinRequire!.Value);
         Assert.False(view.buyButton!.interactable);
 
         skin.Ship.Unlock();
@@ -83,7 +83,7 @@ public class PriceViewTests : UiTest
         ReachLevel(3);
         view.SetModel(price).Show();
         Assert.Equal((true, false), (view.requireText.Target!.Object.Active, view.buyButton!.interactable));
-        Assert.Equal("Require level 8", view.requireText.Target.text);
+        Assert.Equal("Require level 8", view.requireText.Target.Value);
 
         Inventory.Add(new ItemStack(ItemIds.Coin, 500));
         view.Show();
@@ -94,7 +94,7 @@ public class PriceViewTests : UiTest
         ReachLevel(8);
         Inventory.Remove(new ItemStack(ItemIds.Coin, Inventory.GetItem(ItemIds.Coin).Amount));
         view.Show();
-        Assert.Equal(pack.CurrentLocalizedPriceString, view.packPrice.Target!.text);
+        Assert.Equal(pack.CurrentLocalizedPriceString, view.packPrice.Target!.Value);
         Assert.True(view.buyButton.interactable && view.packPrice.Target.Object.Active);
         Assert.False(view.requireText.Target.Object.Active);
         Assert.Empty(view.ViewTable!.GetViews());

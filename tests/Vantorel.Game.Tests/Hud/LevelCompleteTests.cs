@@ -181,7 +181,8 @@ public class LevelCompleteTests : MatchUiTest
         var game = StageMatch(ModePlay.Endless);
         game.SetState(state);
 
-        Assert.Equal((stage, wave), RunSummary.Titles(game));
+        var (topLeft, topRight) = RunSummary.Titles(game)!.Value;
+        Assert.Equal((stage, wave), (topLeft.ToString(), topRight.ToString()));
     }
 
     [Theory]

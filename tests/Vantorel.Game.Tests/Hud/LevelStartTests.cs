@@ -120,7 +120,7 @@ public class LevelStartTests : MatchUiTest
         Assert.Equal(chosen, PrefData.DifficultMode);
         Assert.Equal(chosen == DifficultMode.Hard, popup.difficultButtons[1].button!.interactable);
         Assert.False(popup.difficultButtons[2].button!.interactable);
-        Assert.Equal(hardStars, popup.difficultButtons[2].txtStar!.text);
+        Assert.Equal(hardStars, popup.difficultButtons[2].txtStar!.Value);
         Assert.True(popup.difficultButtons[0].iconStatPassed!.Active);
         Assert.NotEmpty(popup.rewardDisplayer!.GetAllItem());
     }
@@ -217,7 +217,7 @@ public class LevelStartTests : MatchUiTest
         Assert.Equal((0, 2), (Held(ItemIds.Energy), offer.CurrentRemain));
         Pass(4);
         Assert.Equal((offer.Item.amount, 1), (Held(ItemIds.Energy), offer.CurrentRemain));
-        Assert.Equal("1 left today", popup.adsDisplayer.txtRemain!.text);
+        Assert.Equal("1 left today", popup.adsDisplayer.txtRemain!.Value);
     }
 
     [Fact]

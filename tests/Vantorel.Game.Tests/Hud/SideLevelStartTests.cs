@@ -127,7 +127,7 @@ public class SideLevelStartTests : MatchUiTest
             .ToArray();
         Assert.Equal([true, false, false], rows.Select(row => row.SelectButton.Target!.interactable));
         Assert.Equal([1, 0.5f, 0.5f], rows.Select(row => row.DifficultIcon.Target!.color.A));
-        Assert.All(rows, row => Assert.False(string.IsNullOrEmpty(row.DifficultText.Target!.text)));
+        Assert.All(rows, row => Assert.False(string.IsNullOrEmpty(row.DifficultText.Target!.Value)));
     }
 
     [Fact]

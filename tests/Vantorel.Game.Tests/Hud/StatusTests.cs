@@ -22,7 +22,7 @@ public class StatusTests : HudTest
         Pass(1.5f);
 
         var bar = listener.progressBar;
-        Assert.Equal($"Enemies left {percent}%", listener.description.Target!.text);
+        Assert.Equal($"Enemies left {percent}%", listener.description.Target!.Value);
         Assert.Equal(fill, bar.primaryBar!.fillAmount, 3);
         Assert.True(bar.Object.Active);
     }
@@ -39,7 +39,7 @@ public class StatusTests : HudTest
         var power = Panel.Object.GetInChildren<PowerLevelDisplayer>(includeInactive: true)!;
         EventDispatcher.Instance.Dispatch(EventKey.PLAYER_LEVEL_CHANGED, new PlayerLevelInfor(level, 10));
 
-        Assert.Equal(mark, power.txtNumberLevel.text);
+        Assert.Equal(mark, power.txtNumberLevel.Value);
         Assert.Equal(
             Math.Min(level + 1, power.imgBars.Length),
             power.imgBars.Count(bar => bar.sprite == power.spActiveBar)

@@ -48,7 +48,7 @@ public class MissionScreenTests : UiTest
         Assert.Equal(claimable, claimShown && row.clamButton.interactable);
         Assert.Equal(followShown, row.followButton!.Object.Active);
         Assert.Equal(dot, row.notiGraphic.Active);
-        Assert.Equal("Shoot down 5 enemies", row.descriptionText!.text);
+        Assert.Equal("Shoot down 5 enemies", row.descriptionText!.Value);
     }
 
     [Fact]
@@ -69,7 +69,7 @@ public class MissionScreenTests : UiTest
         Assert.True(view.ClaimButton.Target!.Object.Active && view.ClaimButton.Target.interactable);
         Assert.False(view.FollowButton.Target!.Object.Active);
         Assert.True(view.notiGraphic.Active);
-        Assert.Equal("Ace", view.MissionName.Target!.text);
+        Assert.Equal("Ace", view.MissionName.Target!.Value);
     }
 
     [Theory]

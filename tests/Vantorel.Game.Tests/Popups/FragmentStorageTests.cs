@@ -37,7 +37,7 @@ public sealed class FragmentStorageTests : UiTest
         var popup = Open();
 
         var partial = Row(popup, 201);
-        Assert.Equal($"3/{Fragment(201).fragmentRequire}", partial.fragmentView!.itemAmount.Target!.text);
+        Assert.Equal($"3/{Fragment(201).fragmentRequire}", partial.fragmentView!.itemAmount.Target!.Value);
         Assert.False(partial.claimButton.Object.Active);
 
         var complete = Row(popup, 221);
@@ -56,7 +56,7 @@ public sealed class FragmentStorageTests : UiTest
 
         Assert.Equal(2, Inventory.GetItem(204).Amount);
         Assert.True(GameResource.ShipData.GetShipById(504)!.GetSkinByIndex(2)!.Unlocked);
-        Assert.Equal("Owned", Row(popup, 204).itemName.Target!.text);
+        Assert.Equal("Owned", Row(popup, 204).itemName.Target!.Value);
         Assert.NotNull(Popups.Object.GetInChildren<GetRewardPopup>());
     }
 
@@ -82,6 +82,6 @@ public sealed class FragmentStorageTests : UiTest
         Assert.False(row.claimButton.Object.Active);
         Assert.False(row.progressBar!.Object.Active);
         Assert.True(row.fragmentView!.Object.Active);
-        Assert.Equal("7", row.fragmentView.itemAmount.Target!.text);
+        Assert.Equal("7", row.fragmentView.itemAmount.Target!.Value);
     }
 }

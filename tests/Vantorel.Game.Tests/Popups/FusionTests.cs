@@ -71,7 +71,7 @@ public sealed class FusionTests : UiTest
         else
         {
             Assert.Empty(gained);
-            Assert.Equal("Oops!", Popups.Object.GetInChildren<MessagePopup>()!.tileText!.text);
+            Assert.Equal("Oops!", Popups.Object.GetInChildren<MessagePopup>()!.tileText!.Value);
         }
     }
 
@@ -85,7 +85,7 @@ public sealed class FusionTests : UiTest
         Click(popup.fusingButton);
 
         var offer = Popups.Object.GetInChildren<ConfirmPopup>()!;
-        Assert.Equal("Go to the shop", offer.confirmText!.text);
+        Assert.Equal("Go to the shop", offer.confirmText!.Value);
         Assert.Equal(1, Inventory.GetItem(recipe.needItem.Id).Amount);
     }
 

@@ -35,13 +35,13 @@ public class ProfilePopupTests : UiTest
         var record = new UserPvpData("Rival", "r1", 10, 500, 500, default);
 
         popup.ShowPvpData(record, own: false);
-        Assert.Equal("ID: r1", popup.userIdText.Target!.text);
+        Assert.Equal("ID: r1", popup.userIdText.Target!.Value);
         var lastSeason = GameResource.SeasonData.GetRankByScore(500);
         Assert.NotEqual(GameResource.SeasonData.GetRankByScore(10).smallFrame, lastSeason.smallFrame);
         Assert.Equal(lastSeason.smallFrame, popup.rankFrame!.overrideSprite);
         Assert.Equal(lastSeason.levelFrame, popup.rankLevelFrame!.overrideSprite);
         popup.ShowPvpData(record, own: true);
-        Assert.Equal("ID: r1Guest", popup.userIdText.Target!.text);
+        Assert.Equal("ID: r1Guest", popup.userIdText.Target!.Value);
     }
 
     [Theory]
@@ -57,8 +57,8 @@ public class ProfilePopupTests : UiTest
 
         popup.ShowProfileData(record);
 
-        Assert.Equal(shown.ToString(CultureInfo.InvariantCulture), popup.levelText.Target!.text);
-        Assert.Equal($"Campaign {shown}", popup.maxCampaignText.Target!.text);
+        Assert.Equal(shown.ToString(CultureInfo.InvariantCulture), popup.levelText.Target!.Value);
+        Assert.Equal($"Campaign {shown}", popup.maxCampaignText.Target!.Value);
     }
 
     [Fact]
@@ -77,16 +77,16 @@ public class ProfilePopupTests : UiTest
         var me = $"ID: {GameCenter.Instance.GetUserId()}";
 
         popup.ShowUser("rival", false);
-        Assert.Equal((false, "N/A"), (popup.historyButton!.interactable, popup.viewHistoryText.Target!.text));
+        Assert.Equal((false, "N/A"), (popup.historyButton!.interactable, popup.viewHistoryText.Target!.Value));
         popup.ShowUser(GameCenter.Instance.GetUserId(), true);
-        Assert.Equal(me, popup.userIdText.Target!.text);
+        Assert.Equal(me, popup.userIdText.Target!.Value);
         Assert.True(popup.historyButton.interactable);
-        Assert.Equal(Localization.Transition("Generic/title_view"), popup.viewHistoryText.Target!.text);
+        Assert.Equal(Localization.Transition("Generic/title_view"), popup.viewHistoryText.Target!.Value);
         Pass(1);
 
         Assert.Contains(server.Requests, request => request.Path != ApiPaths.RequestUrl);
-        Assert.Equal(me, popup.userIdText.Target!.text);
-        Assert.Equal("N/A", popup.globalRankText.Target!.text);
+        Assert.Equal(me, popup.userIdText.Target!.Value);
+        Assert.Equal("N/A", popup.globalRankText.Target!.Value);
     }
 
     [Fact]

@@ -14,7 +14,7 @@ public class SettingPopupTests : UiTest
         var popup = Popups.Show<SettingPopup>();
         Pass(0.5f);
         var button = popup.Object.GetInChildren<DeviceIdButton>()!;
-        string Shown() => button.content.Target!.text ?? "";
+        string Shown() => button.content.Target!.Value;
 
         for (var tap = 1; tap < DeviceIdButton.TapsToShow; tap++)
             Click(button.button);

@@ -123,7 +123,7 @@ public sealed class DepartureTests(ITestOutputHelper output) : PvpServerTest
 
     private static bool Told(string message) =>
         PopupHUD.Optional?.GetActiveFrame<MessagePopup>() is { messageText: { } text }
-        && text.text == Localization.Transition(message);
+        && text.Value == Localization.Transition(message);
 
     [Theory]
     [InlineData(PvPEnd.WaveLead)]

@@ -28,7 +28,7 @@ public sealed class ChestSlotTests : UiTest
         var slot = Slot(Silver, owned: 2);
 
         Assert.True(slot.imgRequireBG!.Object.Active);
-        Assert.Equal("Reach level 4", slot.requireContent!.text);
+        Assert.Equal("Reach level 4", slot.requireContent!.Value);
         Assert.False(slot.openTimer!.Object.Active);
         Assert.True(slot.openButton!.Object.Active);
         Assert.False(slot.openButton.interactable);
@@ -50,8 +50,8 @@ public sealed class ChestSlotTests : UiTest
         Assert.False(slot.openButton!.interactable);
         Assert.True(slot.bottom!.Active);
         Assert.True(slot.openTimer!.Object.Active);
-        Assert.Matches(@"^02:0(3:00|2:59)$", slot.openTimerContent!.text);
-        Assert.EndsWith("(1)", slot.adsContent!.text, StringComparison.Ordinal);
+        Assert.Matches(@"^02:0(3:00|2:59)$", slot.openTimerContent!.Value);
+        Assert.EndsWith("(1)", slot.adsContent!.Value, StringComparison.Ordinal);
 
         saved.SetChestAdsWatched(Silver, 2);
         slot.Show();

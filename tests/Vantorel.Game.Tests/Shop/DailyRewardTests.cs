@@ -29,7 +29,7 @@ public sealed class DailyRewardTests : UiTest
         Assert.Null(popup.CurrentDisplayer);
         Assert.False(popup.claimButton.interactable);
         Assert.False(popup.claimAdsButton.interactable);
-        Assert.Equal("Day 3", rows[2].itemName!.text);
+        Assert.Equal("Day 3", rows[2].itemName!.Value);
     }
 
     [Fact]

@@ -64,7 +64,7 @@ public sealed class LuckyHiveRollTests : UiTest
 
         var popup = Popups.Object.GetInChildren<GetFragmentPopup>()!;
         Assert.True(popup.Object.Active);
-        Assert.Equal("26 more for the card", popup.FragmentView!.ItemAmount.Target?.text);
+        Assert.Equal("26 more for the card", popup.FragmentView!.ItemAmount.Target?.Value);
         Assert.Equal(4, Inventory.GetItem(FirstCardFragment).Amount);
     }
 

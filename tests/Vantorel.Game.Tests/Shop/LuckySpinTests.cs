@@ -192,7 +192,7 @@ public sealed class LuckySpinTests : UiTest
     {
         var spin = StageWithBonusCard();
         var ready = PrefSaver.instance.FreeSpinDateTimeReady;
-        Assert.Equal("Free turns: 3", spin.freeSpinText.Target!.text);
+        Assert.Equal("Free turns: 3", spin.freeSpinText.Target!.Value);
 
         foreach (var left in new[] { "Free turns: 2", "Free turns: 1" })
         {
@@ -200,7 +200,7 @@ public sealed class LuckySpinTests : UiTest
             Pass(7);
             PopupHUD.Instance.HideAll();
             Step(2);
-            Assert.Equal(left, spin.freeSpinText.Target!.text);
+            Assert.Equal(left, spin.freeSpinText.Target!.Value);
             Assert.Equal(ready, PrefSaver.instance.FreeSpinDateTimeReady);
         }
 
@@ -208,7 +208,7 @@ public sealed class LuckySpinTests : UiTest
         var clicked = Clock.Now;
         Pass(7);
         Assert.Equal(clicked.AddMinutes(45), PrefSaver.instance.FreeSpinDateTimeReady, TimeSpan.FromSeconds(1));
-        Assert.Equal("Free turns: 0", spin.freeSpinText.Target!.text);
+        Assert.Equal("Free turns: 0", spin.freeSpinText.Target!.Value);
         Assert.False(spin.spinButton.interactable);
     }
 
@@ -218,15 +218,15 @@ public sealed class LuckySpinTests : UiTest
         var spin = Stage<SpinShower>("extends: Screens/Luck/LuckySpinPanel");
         _ = Popups;
         Step(2);
-        Assert.Equal("Free turns: 1", spin.freeSpinText.Target!.text);
+        Assert.Equal("Free turns: 1", spin.freeSpinText.Target!.Value);
 
         Click(spin.spinButton);
         Pass(7);
 
         Assert.Equal(Clock.Now.AddMinutes(60), PrefSaver.instance.FreeSpinDateTimeReady, TimeSpan.FromSeconds(8));
         Assert.False(spin.spinButton.interactable);
-        Assert.Equal("Free turns: 0", spin.freeSpinText.Target!.text);
-        Assert.StartsWith("00:59:", spin.spinTimerContent.Target!.text, StringComparison.Ordinal);
+        Assert.Equal("Free turns: 0", spin.freeSpinText.Target!.Value);
+        Assert.StartsWith("00:59:", spin.spinTimerContent.Target!.Value, StringComparison.Ordinal);
         Assert.Single(Popups.Object.GetInChildren<GetRewardPopup>()!.Rewards);
     }
 }

@@ -17,13 +17,13 @@ public class DronePageTests : UiTest
         ReachLevel(gemini.LevelRequire);
         page.SetModel(gemini).Show();
 
-        Assert.Equal("Unlock Pip first", page.requireText!.text);
+        Assert.Equal("Unlock Pip first", page.requireText!.Value);
         Assert.Equal((true, false), (page.buyByCoinButton!.Object.Active, page.buyByCoinButton.interactable));
         Assert.Equal((true, false), (page.buyByGemButton!.Object.Active, page.buyByGemButton.interactable));
 
         Drone(Pip).Unlock();
         page.Show();
-        Assert.Equal("", page.requireText.text);
+        Assert.Equal("", page.requireText.Value);
         Assert.True(page.buyByCoinButton.interactable && page.buyByGemButton.interactable);
     }
 
@@ -39,7 +39,7 @@ public class DronePageTests : UiTest
         Pass(0.5f);
 
         var price = (SimpleItemDisplayer)page.costGemButtonDisplayer!;
-        Assert.Equal(pack.CurrentLocalizedPriceString, price.itemDescription!.text);
+        Assert.Equal(pack.CurrentLocalizedPriceString, price.itemDescription!.Value);
         Assert.False(price.itemIcon!.Enabled);
         Assert.True(page.buyByGemButton!.Object.Active && page.buyByGemButton.interactable);
 

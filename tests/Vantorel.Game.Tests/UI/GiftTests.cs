@@ -25,7 +25,7 @@ public class GiftTests : UiTest
         _ = Popups;
         Assert.Equal(3, PrefSaver.instance.FreeGemAdsTime);
         Assert.Equal(Clock.Now.AddDays(1), PrefSaver.instance.FreeGemAdsTimeReset, TimeSpan.FromSeconds(1));
-        Assert.Equal("3 left today", offer.leftTime.Target!.text);
+        Assert.Equal("3 left today", offer.leftTime.Target!.Value);
 
         WaitForAdverts();
         List<int> paid = [];
@@ -41,8 +41,8 @@ public class GiftTests : UiTest
 
         Assert.Equal([10, 20, 30], paid);
         Assert.False(offer.watchButton.Target!.interactable);
-        Assert.StartsWith("Next event in \n23:59:", offer.leftTime.Target!.text, StringComparison.Ordinal);
-        Assert.Equal("10", offer.rewardView!.itemAmount.Target!.text);
+        Assert.StartsWith("Next event in \n23:59:", offer.leftTime.Target!.Value, StringComparison.Ordinal);
+        Assert.Equal("10", offer.rewardView!.itemAmount.Target!.Value);
     }
 
     [Theory]

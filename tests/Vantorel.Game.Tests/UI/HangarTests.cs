@@ -61,16 +61,16 @@ public class HangarTests : UiTest
         page.SetModel(ship).Show();
 
         Assert.Equal((true, false), (page.buyByCoinButton!.Object.Active, page.buyByCoinButton.interactable));
-        Assert.Equal("Reach level 12", page.buyByCoinRequireText!.text);
+        Assert.Equal("Reach level 12", page.buyByCoinRequireText!.Value);
         Assert.False(page.buyByCoinNotiGraphic.Active);
         Assert.True(ship.IgnoreGemRequire);
         Assert.True(page.buyByGemButton!.interactable && page.buyByGemNotiGraphic.Active);
-        Assert.Equal("", page.buyByGemRequireText!.text);
+        Assert.Equal("", page.buyByGemRequireText!.Value);
         Assert.False(page.buyByPackButton!.Object.Active || page.statDisplayer!.Object.Active);
 
         ReachLevel(ship.LevelRequire);
         page.Show();
-        Assert.Equal((true, ""), (page.buyByCoinButton.interactable, page.buyByCoinRequireText.text));
+        Assert.Equal((true, ""), (page.buyByCoinButton.interactable, page.buyByCoinRequireText.Value));
     }
 
     [Fact]
@@ -193,7 +193,7 @@ public class HangarTests : UiTest
         Inventory.Add(new ItemStack(chip, 3));
 
         step.ShowShip(ship, 1);
-        Assert.Equal(("3/10", "+12.5% damage to every ship"), (step.chipAmount!.text, step.damageDescription!.text));
+        Assert.Equal(("3/10", "+12.5% damage to every ship"), (step.chipAmount!.Value, step.damageDescription!.Value));
 
         ship.UpdateEvolve();
         ship.UpdateEvolve();

@@ -32,7 +32,7 @@ public class ItemViewTests : UiTest
         view.SetModel(null).Show();
         view.SetModel(new ItemStack(item, amount)).Show();
 
-        Assert.Equal(text, view.Object.GetInChildren<Text>()?.text);
+        Assert.Equal(text, view.Object.GetInChildren<Text>()?.Value);
     }
 
     [Fact]
@@ -44,7 +44,7 @@ public class ItemViewTests : UiTest
 
         list.ShowAll([new ItemStack(ItemIds.Gem, 7), new ItemStack(ItemIds.Gem, 8)]);
         Assert.Equal([true, true, false], list.GetAllDisplayer().Select(slot => slot.Object.Active));
-        Assert.Equal("8", list.GetDisplayer(1)!.itemAmount!.text);
+        Assert.Equal("8", list.GetDisplayer(1)!.itemAmount!.Value);
     }
 
     [Fact]
@@ -57,12 +57,12 @@ public class ItemViewTests : UiTest
         list.SetItems(given).SetCapacity(1);
         given[0] = new(ItemIds.Coin, 7);
         list.Show();
-        Assert.Equal("7", list.GetDisplayer(0)!.itemAmount!.text);
+        Assert.Equal("7", list.GetDisplayer(0)!.itemAmount!.Value);
 
         list.SetItems(copied);
         copied[0] = new(ItemIds.Coin, 8);
         list.Show();
-        Assert.Equal("6", list.GetDisplayer(0)!.itemAmount!.text);
+        Assert.Equal("6", list.GetDisplayer(0)!.itemAmount!.Value);
         Assert.Null(list.GetItem(-1));
         Assert.Null(list.GetItem(1));
     }
@@ -95,7 +95,7 @@ public class ItemViewTests : UiTest
 
         Inventory.Remove(new ItemStack(ItemIds.Coin, 1000 - passing));
         Pass(2);
-        Assert.Equal(passing.GetGroupedString(), view.itemAmount.Target!.text);
+        Assert.Equal(passing.GetGroupedString(), view.itemAmount.Target!.Value);
     }
 
     [Fact]
@@ -129,7 +129,7 @@ public class ItemViewTests : UiTest
         Calendar.Advance(TimeSpan.FromSeconds(150 + 600));
         view.CheckEnergyCountdown();
 
-        Assert.Equal((text, goesOn), (view.itemAmount.Target!.text, view.txtEnergyTimeContent.Object.Active));
+        Assert.Equal((text, goesOn), (view.itemAmount.Target!.Value, view.txtEnergyTimeContent.Object.Active));
         Assert.Equal(Clock.Now.AddSeconds(150), GameResource.EnergyData.EnergyTimeReady, TimeSpan.FromSeconds(1));
     }
 

@@ -32,7 +32,7 @@ public class ShipUnlockTests : UiTest
             ("Congratulations!", "Get it now", false, true),
             (
                 notice.tileText!.Value,
-                notice.confirmText!.text,
+                notice.confirmText!.Value,
                 notice.costDisplayer!.Object.Active,
                 notice.confirmButton!.Object.ActiveInHierarchy
             )

@@ -86,7 +86,7 @@ public class SideMapTests : UiTest
         Assert.Equal(open, !view.lockElement.Target!.Active);
         Assert.Equal(open, view.selectButton.Target!.interactable);
         Assert.Equal(open, view.animations[0].IsPlaying);
-        Assert.Equal(Localization.Transition("Mission/drone_level_1"), view.levelName.Target!.text);
+        Assert.Equal(Localization.Transition("Mission/drone_level_1"), view.levelName.Target!.Value);
         var icon = view.droneIcon.Target!.sprite;
         Assert.Equal(ownedDrone, icon == GameResource.ShipData.GetDroneById(OwnedDrone)!.Icon);
     }
@@ -97,7 +97,7 @@ public class SideMapTests : UiTest
         var view = Node(null);
 
         Assert.False(view.selectButton.Target!.interactable);
-        Assert.Equal("Template", view.levelName.Target!.text);
+        Assert.Equal("Template", view.levelName.Target!.Value);
         Assert.True(view.lockElement.Target!.Active);
     }
 

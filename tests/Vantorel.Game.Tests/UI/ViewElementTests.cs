@@ -18,7 +18,7 @@ public class ViewElementTests : UiTest
     {
         var label = new TMPElement { target = new SceneObject("label").Add<Text>() };
         label.SetText(content, localization, args);
-        Assert.Equal(shown, label.Target!.text);
+        Assert.Equal(shown, label.Target!.Value);
     }
 
     [Fact]

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Vantorel.Engine.UI.Texts;
 
 /// <summary>Rich text that wraps and shrinks to fit its rectangle. It is laid out only when it is drawn or measured.</summary>
@@ -33,7 +31,10 @@ public class Text : Graphic, IMeasurable
     private (string Key, int Version, string Words) translated = ("", 0, "");
 
     /// <summary>What fills the translation's {0}, {1} and so on. Replaced whole, never changed in place.</summary>
-    private string[] filling = [];
+    private object?[] filling = [];
+
+    /// <summary>Puts its words together from translations, in place of a key.</summary>
+    private Func<string>? compose;
 
     /// <summary>The words that it shows, with their tags.</summary>
     public string Value
@@ -72,8 +73,15 @@ public class Text : Graphic, IMeasurable
         Object.Get<Rect>() is null && Object.GetInParents<Canvas>() is null ? default : Object.Area();
 
     /// <summary>Goes back to showing a translation, which then follows the language, filled with these words.</summary>
-    public void SetKey(string newKey, params string[] words) =>
-        (key, text, filling, translated) = (newKey, null, words, ("", 0, ""));
+    public void SetKey(string newKey, params object?[] words) =>
+        (key, text, filling, compose, translated) = (newKey, null, words, null, ("", -1, ""));
+
+    /// <summary>Shows words put together in code from translations, and puts them together again after a change of language.</summary>
+    public void SetWords(Func<string> words) =>
+        (key, text, filling, compose, translated) = ("", null, [], words, ("", -1, ""));
+
+    /// <summary>Shows the phrase: words as they stand stay, the others follow the language.</summary>
+    public void Say(Phrase phrase) => phrase.ShowIn(this);
 
     public float PreferredHeightAt(float width) =>
         Block.HeightAt(wrap ? width - margin.Total.X : float.PositiveInfinity, lineSpacing) + margin.Total.Y;
@@ -106,10 +114,12 @@ public class Text : Graphic, IMeasurable
     private string Translate()
     {
         if (translated.Key != key || translated.Version != Translations.Version)
-            translated = (key, Translations.Version, key.Length == 0 ? "" : Filled(Translations.Of(key)));
+            translated = (key, Translations.Version, Composed());
         return translated.Words;
     }
 
-    private string Filled(string words) =>
-        filling.Length == 0 ? words : string.Format(CultureInfo.InvariantCulture, words, filling);
+    private string Composed() =>
+        compose is not null ? compose()
+        : key.Length == 0 ? ""
+        : Phrase.Fill(Translations.Of(key), filling);
 }

@@ -23,8 +23,8 @@ public class CardDisplayer : View<ItemCard>
             return;
         }
 
-        SetName(Localization.Transition(card.DisplayName), true);
-        SetDescription(Localization.Transition(card.DisplayDescription), true);
+        SetName(Phrase.Key(card.DisplayName), true);
+        SetDescription(Phrase.Key(card.DisplayDescription), true);
         if ((card.GetLastUnlockedLevel() ?? card.GetFirstLevel()) is { } shown)
             SetIcon(shown.Icon, true);
         SetGray(!card.Unlocked);
@@ -37,13 +37,13 @@ public class CardDisplayer : View<ItemCard>
         return this;
     }
 
-    public CardDisplayer SetName(string text, bool show)
+    public CardDisplayer SetName(Phrase text, bool show)
     {
         if (itemName is not null)
         {
             itemName.Enabled = show;
             if (show)
-                itemName.text = text;
+                itemName.Say(text);
         }
 
         return this;
@@ -55,13 +55,13 @@ public class CardDisplayer : View<ItemCard>
         return this;
     }
 
-    public CardDisplayer SetDescription(string text, bool show)
+    public CardDisplayer SetDescription(Phrase text, bool show)
     {
         if (itemDescription is not null)
         {
             itemDescription.Enabled = show;
             if (show)
-                itemDescription.text = text;
+                itemDescription.Say(text);
         }
 
         return this;

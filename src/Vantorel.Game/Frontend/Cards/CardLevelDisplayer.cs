@@ -39,16 +39,16 @@ public class CardLevelDisplayer : View<CardLevel>
 
     public CardLevelDisplayer SetLevelFrame(Sprite? sprite) => With(() => levelFrame.Present(sprite));
 
-    public CardLevelDisplayer SetLevelName(string text) => With(() => levelName.Present(text));
+    public CardLevelDisplayer SetLevelName(Phrase text) => With(() => levelName.Present(text));
 
-    public CardLevelDisplayer SetLevelDescription(string text) => With(() => levelDescription.Present(text));
+    public CardLevelDisplayer SetLevelDescription(Phrase text) => With(() => levelDescription.Present(text));
 
-    public CardLevelDisplayer SetOwnerContent(string text) => With(() => ownerContent.Present(text));
+    public CardLevelDisplayer SetOwnerContent(Phrase text) => With(() => ownerContent.Present(text));
 
     public override void Show()
     {
         SetLevelIcon(Model?.Icon).SetLevelFrame(Model?.Frame);
-        SetLevelName(Model is null ? NoData : Localization.Transition(Model.Name));
+        SetLevelName(Model is null ? NoData : Phrase.Key(Model.Name));
         SetLevelDescription(Model is null ? NoData : DescriptionOf(Model));
         if (Model is null)
             return;
@@ -64,16 +64,15 @@ public class CardLevelDisplayer : View<CardLevel>
         return this;
     }
 
-    private static string DescriptionOf(CardLevel level) =>
-        string.Format(CultureInfo.InvariantCulture, Localization.Transition(level.Description), level.DescriptionParam);
+    private static Phrase DescriptionOf(CardLevel level) => Phrase.Key(level.Description, level.DescriptionParam);
 
-    private static string OwnershipOf(CardLevel level) =>
+    private static Phrase OwnershipOf(CardLevel level) =>
         level switch
         {
-            { Unlocked: true } => Localization.Transition("Card/msg_own"),
-            { CanUnlock: false } => string.Concat(level.GetConditions().AsEnumerable()),
+            { Unlocked: true } => Phrase.Key("Card/msg_own"),
+            { CanUnlock: false } => Phrase.Of(() => string.Concat(level.GetConditions().AsEnumerable())),
             { HasPriceOption: true } => "",
-            _ => Localization.Transition("Card/msg_claim_in_vip"),
+            _ => Phrase.Key("Card/msg_claim_in_vip"),
         };
 }
 

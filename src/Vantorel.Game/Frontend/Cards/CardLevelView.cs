@@ -69,15 +69,7 @@ public sealed class CardLevelView : View<CardLevel>
         frameImage.Present(level.Frame);
         nameText.PresentKey(level.Name);
         var onlyDescribesTheTop = level.Unlocked && level.Card.GetLastUnlockedLevel() != level;
-        descriptionText.Present(
-            onlyDescribesTheTop
-                ? ""
-                : string.Format(
-                    CultureInfo.InvariantCulture,
-                    Localization.Transition(level.Description),
-                    level.DescriptionParam
-                )
-        );
+        descriptionText.Present(onlyDescribesTheTop ? "" : Phrase.Key(level.Description, level.DescriptionParam));
         upgrageGroup?.Active = level.Unlocked;
 
         if (level.Unlocked)
@@ -159,7 +151,7 @@ public sealed class CardLevelView : View<CardLevel>
         }
 
         priceDisplayers?.Object.Active = false;
-        requireText.Present("\n<size=45>" + Localization.Transition("Card/msg_claim_in_vip") + "</size>");
+        requireText.Present(Phrase.Format("\n<size=45>{0}</size>", Phrase.Key("Card/msg_claim_in_vip")));
         SetPriceOptions(null, canUnlock: true);
     }
 
@@ -168,7 +160,7 @@ public sealed class CardLevelView : View<CardLevel>
     {
         HideUpgrade();
         var reason = level.GetStringConditions().FirstOrDefault() ?? "";
-        requireText.Present(reason);
+        requireText.Present(Phrase.Of(() => level.GetStringConditions().FirstOrDefault() ?? ""));
         var showPrices = level.HasPriceOption && !reason.Contains('\n', StringComparison.Ordinal);
         priceDisplayers?.Object.Active = showPrices;
         if (showPrices)

@@ -69,7 +69,7 @@ public sealed class CardPanel : DOTweenFrame
             .Instance.Show<GetCardPopup>()
             .SetCard(level)
             .SetTitleKey("Generic/title_unlocked")
-            .SetCloseContent(Localization.Transition("Generic/title_ok"));
+            .SetCloseContent(Phrase.Key("Generic/title_ok"));
     }
 
     public void OnUpgrade(CardLevelView view)

@@ -39,7 +39,7 @@ public sealed class GameVersionCheck : FirstTimeCheck
             .Instance.Show<MessagePopup>()
             .SetTitleKey("Generic/title_update_available")
             .SetMessageKey("Generic/msg_update_available")
-            .SetCloseContent(Localization.Transition("Generic/title_got_it"))
+            .SetCloseContent(Phrase.Key("Generic/title_got_it"))
             .OnClose(LeaveForTheStore);
     }
 

@@ -66,7 +66,7 @@ public sealed class EndlessPanel : ModeTabScreen
         else
         {
             var waves = Count(endless.GetMaxWaveOfStage(max - 1));
-            ShowWaves(waves, waves, Localization.Transition("Generic/title_max"));
+            ShowWaves(waves, waves, Phrase.Key("Generic/title_max"));
             (reward, progress) = (GetStageReward(max - 1), 1);
             ShowButtons(canFight: false, canClaim: false);
         }
@@ -153,7 +153,7 @@ public sealed class EndlessPanel : ModeTabScreen
 
     private static string Count(int value) => value.ToString("#,##0", CultureInfo.InvariantCulture);
 
-    private void ShowWaves(string current, string max, string stage)
+    private void ShowWaves(string current, string max, Phrase stage)
     {
         currentWaveContent.Present(current);
         maxWaveContent.Present(max);

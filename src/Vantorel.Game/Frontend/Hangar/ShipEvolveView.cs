@@ -42,13 +42,7 @@ public sealed class ShipEvolveView : View<Ship>
         var owned = GameResource.PlayerInventory.GetItem(cost.Id).Amount;
         chipIcon.Present(cost.Icon);
         chipAmount.Present(owned.GetCurrencyString() + "/" + cost.Amount.GetCurrencyString());
-        evolveButtonContent.Present(
-            string.Format(
-                CultureInfo.InvariantCulture,
-                Localization.Transition("LocalShip/txt_evolve_level"),
-                ship.CurrentLevelEvolve + 1
-            )
-        );
+        evolveButtonContent.Present(Phrase.Key("LocalShip/txt_evolve_level", ship.CurrentLevelEvolve + 1));
 
         var canPay = owned >= cost.Amount;
         evolveButton?.SetState(canPay);

@@ -5,12 +5,12 @@ public static class QuitConfirmation
 {
     private const string ScreenName = "menuExit";
 
-    public static ConfirmPopup Show(string closeText) =>
+    public static ConfirmPopup Show(Phrase closeText) =>
         PopupHUD
             .Instance.Open<ConfirmPopup>(Frame.BackButtonName, named: ScreenName)
             .SetTitleKey("Generic/title_quit_game")
             .SetMessageKey("Generic/msg_quit_game")
-            .SetConfirmContent(Localization.Transition("Generic/btn_yes"))
+            .SetConfirmContent(Phrase.Key("Generic/btn_yes"))
             .SetCloseContent(closeText)
             .OnPreConfirm(ReportQuit)
             .OnConfirm(World.RequestQuit);

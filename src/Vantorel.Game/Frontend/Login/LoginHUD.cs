@@ -10,13 +10,7 @@ public sealed class LoginHUD : HUD<LoginHUD>
     public void ShowAccountInUse(GameCenter.OnlineStatus status) =>
         Show<MessagePopup>()
             .SetTitleKey("Generic/msg_failed")
-            .SetMessage(
-                string.Format(
-                    CultureInfo.InvariantCulture,
-                    Localization.Transition("Generic/title_account_on_other_device"),
-                    status.Name
-                )
-            )
-            .SetCloseContent(Localization.Transition("Generic/title_ok"))
+            .SetMessage(Phrase.Key("Generic/title_account_on_other_device", status.Name))
+            .SetCloseContent(Phrase.Key("Generic/title_ok"))
             .OnClose(World.RequestQuit);
 }

@@ -119,10 +119,10 @@ public sealed class ProfileSync(Action play, Action playAsGuest)
             return;
 
         popup
-            .SetTile("DATA EXITS!")
-            .SetMessage("Game data exists on server.\nDo you want to overwrite or restore it?")
-            .SetConfirmContent("Restore")
-            .SetCloseContent("Override")
+            .SetTitleKey("Generic/title_saves_differ")
+            .SetMessageKey("Generic/msg_saves_differ")
+            .SetConfirmKey("Generic/btn_restore_cloud")
+            .SetCloseKey("Generic/btn_overwrite_cloud")
             .OnConfirm(() => popup.Hide(RestoreCloudData))
             .OnClose(() => popup.Hide(OverrideCloudData));
     }

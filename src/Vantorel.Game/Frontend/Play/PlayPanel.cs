@@ -136,7 +136,7 @@ public sealed class PlayPanel : DOTweenFrame
 
     public override Frame OnBack()
     {
-        QuitConfirmation.Show(Localization.Transition("Generic/btn_no")).SetCloseState(interactable: true);
+        QuitConfirmation.Show(Phrase.Key("Generic/btn_no")).SetCloseState(interactable: true);
         return this;
     }
 

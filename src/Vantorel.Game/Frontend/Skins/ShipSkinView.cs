@@ -166,9 +166,7 @@ public sealed class ShipSkinView : View<Skin>
     private void ShowOwned(Skin skin)
     {
         equipButton?.SetState(!skin.Equipped);
-        equipButtonContent.Present(
-            Localization.Transition(skin.Equipped ? "LocalShip/title_in_use" : "LocalShip/title_equip")
-        );
+        equipButtonContent.Present(Phrase.Key(skin.Equipped ? "LocalShip/title_in_use" : "LocalShip/title_equip"));
         if (!skin.CanUpgrade)
             return;
 

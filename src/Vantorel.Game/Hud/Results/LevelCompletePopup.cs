@@ -143,7 +143,7 @@ public partial class LevelCompletePopup : ResultPopup
     private void SetContentNextButton()
     {
         var isBoss = PrefData.ModePlay == ModePlay.BossBattle;
-        nextButton?.SetTitle(Localization.Transition(isBoss ? "Generic/txt_back" : "Generic/txt_next"));
+        nextButton?.SetTitle(Phrase.Key(isBoss ? "Generic/txt_back" : "Generic/txt_next"));
         imgContentBoss?.Object.Active = isBoss;
         imgContentNext?.Object.Active = !isBoss;
     }
@@ -151,7 +151,7 @@ public partial class LevelCompletePopup : ResultPopup
     private void CheckShowTip()
     {
         tipText?.Object.Active = PrefData.ModePlay == ModePlay.Campaign;
-        tipText?.text = Words.Format("Generic/txt_beaten", GetBeatenPercent((int)(Match?.DurationGamePlay ?? 0)));
+        tipText?.Say(Words.Format("Generic/txt_beaten", GetBeatenPercent((int)(Match?.DurationGamePlay ?? 0))));
     }
 
     private void OnBonusWatched()

@@ -144,8 +144,8 @@ public abstract class ResultPopup : DOTweenFrame
         }
 
         var isBoss = game.CurrentModePlay == ModePlay.BossBattle;
-        txtTopLeft.SetText(topLeft, localization: false);
-        txtTopRight.SetText(topRight, localization: false);
+        txtTopLeft.Say(topLeft);
+        txtTopRight.Say(topRight);
         txtMidRight.SetText("Generic/txt_seconds", true, (int)game.DurationGamePlay);
         txtBotRight.SetText(game.EnemyDefeatCount.ToString(CultureInfo.InvariantCulture), localization: false);
         txtTopForBoss.SetText(isBoss ? game.CurrentLevelBossBattle.NameBoss : "", localization: isBoss);

@@ -12,7 +12,7 @@ public static class RunSummary
     public const float SubscriptionCoinShare = 0.2f;
 
     /// <summary>The title and sub-title: which level or stage, and which difficulty or wave. Null in a mode without them.</summary>
-    public static (string TopLeft, string TopRight)? Titles(Game game)
+    public static (Phrase TopLeft, Phrase TopRight)? Titles(Game game)
     {
         var won = game.IsState(GameState.Win);
         var setting = SeasonGameData.Instance.SettingData;
@@ -133,9 +133,9 @@ public static class RunSummary
 
     private static float Ratio(int part, int whole) => whole == 0 ? 0 : (float)part / whole;
 
-    private static string Level(int number) => Words.Format("Generic/title_level", number);
+    private static Phrase Level(int number) => Words.Format("Generic/title_level", number);
 
-    private static string Named(string? key, int number) => key is null ? "" : Words.Format(key, number);
+    private static Phrase Named(string? key, int number) => key is null ? "" : Words.Format(key, number);
 
-    private static string Difficult(DifficultMode difficult) => Localization.Transition(difficult.ToLocalizeKey());
+    private static Phrase Difficult(DifficultMode difficult) => Phrase.Key(difficult.ToLocalizeKey());
 }

@@ -43,25 +43,19 @@ public class BuyEnergyDisplayer : Component
         }
 
         SetAmount(Times(offer.Item.Amount));
-        SetRemain(
-            string.Format(
-                CultureInfo.InvariantCulture,
-                Localization.Transition("Generic/txt_remain_today"),
-                offer.CurrentRemain
-            )
-        );
+        SetRemain(Phrase.Key("Generic/txt_remain_today", offer.CurrentRemain));
         if (!offer.Price.IsEmpty)
             SetIconPrice(offer.Price.Icon).SetContentPrice(Times(offer.Price.Amount));
         SetStateBuyButton(offer.CurrentRemain > 0);
     }
 
-    public BuyEnergyDisplayer SetAmount(string? text, bool show = true)
+    public BuyEnergyDisplayer SetAmount(Phrase text, bool show = true)
     {
         txtAmount.Present(text, show);
         return this;
     }
 
-    public BuyEnergyDisplayer SetRemain(string? text, bool show = true)
+    public BuyEnergyDisplayer SetRemain(Phrase text, bool show = true)
     {
         txtRemain.Present(text, show);
         return this;
@@ -73,7 +67,7 @@ public class BuyEnergyDisplayer : Component
         return this;
     }
 
-    public BuyEnergyDisplayer SetContentPrice(string? text, bool show = true)
+    public BuyEnergyDisplayer SetContentPrice(Phrase text, bool show = true)
     {
         txtContentPrice.Present(text, show);
         return this;

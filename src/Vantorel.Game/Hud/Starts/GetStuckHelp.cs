@@ -41,7 +41,7 @@ public static class GetStuckHelp
             Navigation.ReportReturnFrom(HelpName);
         }
 
-        return tip.SetConfirmContent(Localization.Transition("Generic/title_i_got_it"))
+        return tip.SetConfirmContent(Phrase.Key("Generic/title_i_got_it"))
             .SetTitleKey("Generic/title_get_stuck")
             .SetMessageKey("Generic/title_try_some_item")
             .OnPreConfirm(() => GameTracking.TrackingButtonPress(Frame.BackButtonName, tip))
@@ -60,7 +60,7 @@ public static class GetStuckHelp
         var offer = PopupHUD.Instance.Show<RecommendPopup>();
         return offer
             .SetRewards(new ItemStack(id, 1))
-            .SetConfirmContent(Localization.Transition("Generic/title_ok"))
+            .SetConfirmContent(Phrase.Key("Generic/title_ok"))
             .SetMessageKey("Generic/msg_start_item_for_free")
             .SetTitleKey("Generic/msg_free_coin")
             .OnPreConfirm(() => GameTracking.TrackingButtonPress(AdvertOffer.ButtonName, offer))

@@ -23,7 +23,7 @@ public static class LevelStart
         var level = GameResource.GetLevelResource(levelIndex);
         var popup = layer.Show<StartStoryPopup>().SetLevelIndex(levelIndex);
         popup
-            .SetConfirmContent(Localization.Transition("Generic/title_fight"))
+            .SetConfirmContent(Phrase.Key("Generic/title_fight"))
             .OnPreConfirm(() => GameTracking.TrackingButtonPress(PlayButtonName))
             .OnConfirm(() => onConfirm(popup));
         popup.SetTile(Words.Format("Generic/title_level", levelIndex + 1)).SetPreviousNameFrame(location);
@@ -53,7 +53,7 @@ public static class LevelStart
     {
         var popup = layer.Show<StartEndlessPopup>();
         popup
-            .SetConfirmContent(Localization.Transition("Generic/title_fight"))
+            .SetConfirmContent(Phrase.Key("Generic/title_fight"))
             .OnPreConfirm(() => GameTracking.TrackingButtonPress(PlayButtonName))
             .OnConfirm(() => onConfirm(popup));
         popup.SetPreviousNameFrame(location);

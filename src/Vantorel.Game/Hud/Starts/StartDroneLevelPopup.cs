@@ -53,7 +53,7 @@ public class StartDroneLevelPopup : DOTweenFrame, ILevelStartPopup
         if (level is null || difficultViews is null)
             return;
 
-        missionName?.text = Words.Format(level.Name, level.Level);
+        missionName?.Say(Words.Format(level.Name, level.Level));
         difficultViews.SetModels(GetDifficultViewModels(level)).Show();
         foreach (var view in difficultViews.GetViews())
             view.OnSelect(OnDifficultSelect);

@@ -48,13 +48,13 @@ public partial class StartEndlessPopup : BasePopup, IStartItemHost, ILevelStartP
             EventDispatcher.Instance.Dispatch(new EventKey.HeadControl(ShowBackButton: true, ShowProfileButton: false));
     }
 
-    public StartEndlessPopup SetConfirmContent(string? text, bool show = true)
+    public StartEndlessPopup SetConfirmContent(Phrase text, bool show = true)
     {
         if (confirmText is null)
             return this;
         confirmText.Object.Active = show;
         if (show)
-            confirmText.text = text ?? "";
+            confirmText.Say(text);
         return this;
     }
 

@@ -60,7 +60,7 @@ public class StartShipLevelPopup : DOTweenFrame, IStartItemHost, ILevelStartPopu
         if (level is null)
             return;
 
-        title?.text = Words.Format(level.Name, level.Level);
+        title?.Say(Words.Format(level.Name, level.Level));
         costView?.SetModel(level.Cost).Show();
         OnNext();
     }

@@ -79,11 +79,7 @@ public class StartStoryPopup : StartEndlessPopup
             return;
 
         var chances = GamePlayConfig.probabilityDropChipDifficult;
-        randomChipText?.text = string.Format(
-            CultureInfo.InvariantCulture,
-            Localization.Transition("Generic/msg_drop"),
-            chances.ElementAtOrDefault(tab - 1)
-        );
+        randomChipText?.SetKey("Generic/msg_drop", chances.ElementAtOrDefault(tab - 1));
     }
 
     public void ForceTabChange(int tab) => PrefData.DifficultMode = (DifficultMode)tab;

@@ -40,9 +40,7 @@ public sealed class ReviveOffer(Game game)
 
     private void Present(BasePopup popup, string previous) =>
         popup
-            .SetMessage(
-                Localization.Transition(isForCoins ? "Generic/txt_continue_to_play" : "Generic/txt_another_chance")
-            )
+            .SetMessage(Phrase.Key(isForCoins ? "Generic/txt_continue_to_play" : "Generic/txt_another_chance"))
             .OnPreClose(() => GameTracking.TrackingButtonPress(Frame.BackButtonName, popup))
             .OnClose(() => Decline(popup))
             .ReportShownFrom(previous);

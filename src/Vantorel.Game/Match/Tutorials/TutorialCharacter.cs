@@ -33,5 +33,5 @@ public sealed class TutorialCharacter
             skeletalFigure.SetData(data);
     }
 
-    public void SetDialogContent(string text) => dialogText.text = text;
+    public void SetDialogContent(Phrase text) => dialogText.Say(text);
 }

@@ -37,7 +37,7 @@ public sealed class TutorialController : SingletonBind<TutorialController>
         listener.SetActive(false);
         speaker.Show();
         speaker.SetCharacter(step.skeletalData);
-        speaker.SetDialogContent(Localization.Transition("Tutorial/" + step.text));
+        speaker.SetDialogContent(Phrase.Key("Tutorial/" + step.text));
 
         Highlight(target);
         imgHand.Object.Active = step.useHand;

@@ -51,12 +51,14 @@ public class CollectMissionListener : Component
             data.IsCompleted ? "Generic/title_reset_in"
             : CollectMissionTimer.Optional?.CanFinish ?? false ? "Generic/title_start_in"
             : "Generic/title_end_in";
-        SetTimeContent($"<b><color=#30E4FFFF>{Localization.Transition(label)}</b></color>\n{Remaining(remaining)}");
+        SetTimeContent(
+            Phrase.Format("<b><color=#30E4FFFF>{0}</b></color>\n{1}", Phrase.Key(label), Remaining(remaining))
+        );
     }
 
     public void OnComplete() => Check();
 
-    public void SetTimeContent(string text) => timeContent?.text = text;
+    public void SetTimeContent(Phrase text) => timeContent?.Say(text);
 
     public void SetClaimButtonState(bool show) => claimButton?.Object.Active = show;
 
@@ -68,7 +70,7 @@ public class CollectMissionListener : Component
     }
 
     /// <summary>Minutes and seconds under an hour; the days on a line of their own from a day on.</summary>
-    public static string Remaining(TimeSpan remaining)
+    public static Phrase Remaining(TimeSpan remaining)
     {
         if (remaining < TimeSpan.Zero)
             remaining = TimeSpan.Zero;
@@ -78,12 +80,11 @@ public class CollectMissionListener : Component
         );
         if (remaining.TotalDays < 1)
             return clock;
-        var days = string.Format(
-            CultureInfo.InvariantCulture,
-            Localization.Transition("Generic/title_days"),
-            (int)remaining.TotalDays
+        return Phrase.Format(
+            "{0}\n{1}",
+            Phrase.Key("Generic/title_days", (int)remaining.TotalDays),
+            remaining.ToString(@"hh\:mm\:ss", CultureInfo.InvariantCulture)
         );
-        return days + "\n" + remaining.ToString(@"hh\:mm\:ss", CultureInfo.InvariantCulture);
     }
 
     protected override void OnCreate() => claimButton?.AddListener(Claim);

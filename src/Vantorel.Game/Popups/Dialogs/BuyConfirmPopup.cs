@@ -22,7 +22,7 @@ public class BuyConfirmPopup : ConfirmPopup
         return this;
     }
 
-    public BuyConfirmPopup SetContentWatchAds(string? content, bool show = true)
+    public BuyConfirmPopup SetContentWatchAds(Phrase content, bool show = true)
     {
         txtWatchAds.Present(content, show);
         return this;

@@ -6,11 +6,14 @@ public static class ConfirmPopupSetters
     extension<T>(T popup)
         where T : ConfirmPopup
     {
-        public T SetConfirmContent(string? content, bool show = true)
+        public T SetConfirmContent(Phrase content, bool show = true)
         {
             popup.confirmText.Present(content, show);
             return popup;
         }
+
+        /// <summary>A confirm button's caption that follows a change of language while the popup is open.</summary>
+        public T SetConfirmKey(string key) => popup.SetConfirmContent(Phrase.Key(key));
 
         public T OnConfirm(Action? confirmAction)
         {

@@ -13,9 +13,8 @@ public sealed class BuyZoverUzedPopup : EventAdvertRewardPopup<ZoverUzedEvent>
     public override void Refresh()
     {
         if (data is not null)
-            adsRewardLeftTime?.text = Words.Format(
-                "DailyReward/title_left_time",
-                data.AdsRewardTime - data.CurrentAdsRewardTime
+            adsRewardLeftTime?.Say(
+                Words.Format("DailyReward/title_left_time", data.AdsRewardTime - data.CurrentAdsRewardTime)
             );
         base.Refresh();
     }

@@ -56,7 +56,7 @@ public class StorageFragmentPopup : DOTweenFrame
                     .Instance.Show<GetCardPopup>()
                     .SetCard(level)
                     .SetTitleKey("Generic/title_unlocked")
-                    .SetCloseContent(Localization.Transition("Generic/title_ok"));
+                    .SetCloseContent(Phrase.Key("Generic/title_ok"));
                 break;
         }
 

@@ -89,7 +89,7 @@ public class FusingPopup : BasePopup
     {
         base.OnShow(onCompleted, instant);
         this.SetTitleKey("Generic/title_fusion");
-        this.SetCloseContent(Localization.Transition("Generic/title_ok"));
+        this.SetCloseContent(Phrase.Key("Generic/title_ok"));
         this.RegisterListener(EventKey.OnPlayerInventoryChanged, OnInventoryChanged, untilDisable: true);
         resultFusingView.Present(null);
         if (
@@ -215,7 +215,7 @@ public class FusingPopup : BasePopup
         {
             confirm
                 .SetMessage(Missing(combo.price.Item?.DisplayName ?? ""))
-                .SetConfirmContent(Localization.Transition("Generic/txt_go_shop"))
+                .SetConfirmContent(Phrase.Key("Generic/txt_go_shop"))
                 .OnConfirm(() => GoHomeTab(1));
             return;
         }
@@ -223,16 +223,11 @@ public class FusingPopup : BasePopup
         var lacking = combo.IsEnoughForNeedItem() ? "Generic/txt_chip_item" : "Generic/txt_ship_item";
         confirm
             .SetMessage(Missing(lacking))
-            .SetConfirmContent(Localization.Transition("Generic/txt_go_chest"))
+            .SetConfirmContent(Phrase.Key("Generic/txt_go_chest"))
             .OnConfirm(() => GoHomeTab(4));
     }
 
-    private static string Missing(string key) =>
-        string.Format(
-            System.Globalization.CultureInfo.InvariantCulture,
-            Localization.Transition("LocalShop/msg_not_enough"),
-            Localization.Transition(key)
-        );
+    private static Phrase Missing(string key) => Phrase.Key("LocalShop/msg_not_enough", Phrase.Key(key));
 
     private void GoHomeTab(int tab)
     {

@@ -48,7 +48,7 @@ public class PackPopup : SalePackPopup
 
         txtPrice.Present(pack.CurrentLocalizedPriceString);
         txtOldPrice.Present(pack.OriginLocalizedPriceString, pack.IsSaling);
-        this.SetConfirmContent(Localization.Transition("Generic/title_buy"))
+        this.SetConfirmContent(Phrase.Key("Generic/title_buy"))
             .SetTitleKey(pack.DisplayName)
             .OnPreConfirm(() => { })
             .OnConfirm(() => Buy(pack));

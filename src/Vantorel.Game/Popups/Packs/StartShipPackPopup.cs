@@ -22,7 +22,7 @@ public class StartShipPackPopup : SalePackPopup
                     Buy(pack);
             })
             .SetConfirmContent(pack?.CurrentLocalizedPriceString)
-            .SetTile(pack is null ? null : Localization.Transition(pack.DisplayName));
+            .SetTile(pack is null ? null : Phrase.Key(pack.DisplayName));
     }
 
     protected override void OnProductUpdated()

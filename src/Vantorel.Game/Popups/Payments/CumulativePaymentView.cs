@@ -17,7 +17,7 @@ public class CumulativePaymentView : PaymentView<CumulativePaymentEvent.PaymentR
         if (Model is not { } milestone)
             return;
         var target = milestone.GetRequirePointString();
-        titleText?.text = Words.Format("GameEvent/txt_spend_n", target);
+        titleText?.Say(Words.Format("GameEvent/txt_spend_n", target));
         ShowClaim(milestone);
         var reached = PaymentTexts.Sum(milestone.GetRequirePoint());
         progressText?.text =

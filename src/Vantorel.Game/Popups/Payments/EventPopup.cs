@@ -9,6 +9,6 @@ public abstract class EventPopup : BasePopup
     protected override void OnShow(Action? onCompleted, bool instant)
     {
         base.OnShow(onCompleted, instant);
-        this.SetTitleKey(title).SetMessage(Localization.Transition(message), message.Length > 0);
+        this.SetTitleKey(title).SetMessage(Phrase.Key(message), message.Length > 0);
     }
 }

@@ -27,12 +27,10 @@ public sealed class LimitedCumulativePaymentPopup
 
     protected override void ShowEvent(LimitedCumulativePaymentEvent streak)
     {
-        descriptionText?.text = Words.Format(
-            "GameEvent/desc_spend_per_day",
-            streak.GetRequirePointString(),
-            streak.GetPaymentDay()
+        descriptionText?.Say(
+            Words.Format("GameEvent/desc_spend_per_day", streak.GetRequirePointString(), streak.GetPaymentDay())
         );
-        dayText?.text = Words.Format("GameEvent/day_n", streak.EventDay);
+        dayText?.Say(Words.Format("GameEvent/day_n", streak.EventDay));
         leftTimeText?.text = "00:00:00";
         timer?.Stop();
         if (!streak.Finished)

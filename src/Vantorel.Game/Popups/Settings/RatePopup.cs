@@ -28,7 +28,7 @@ public sealed class RatePopup : ConfirmPopup
         PrefData.IsShowedRateApp = true;
         return PopupHUD
             .Instance.Show<RatePopup>()
-            .SetConfirmContent(Localization.Transition("Generic/txt_no_thanks"))
+            .SetConfirmContent(Phrase.Key("Generic/txt_no_thanks"))
             .SetMessageKey("Generic/txt_rate_desc")
             .SetCurrentNameFrame("menuRate");
     }

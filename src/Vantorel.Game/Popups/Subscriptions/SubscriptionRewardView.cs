@@ -11,6 +11,6 @@ public class SubscriptionRewardView : ItemView
         base.Draw(stack);
     }
 
-    protected override string WriteAmount(int amount) =>
-        base.WriteAmount(amount) + " " + Localization.Transition(drawn?.Item?.DisplayName ?? "");
+    protected override Phrase WriteAmount(int amount) =>
+        Phrase.Format("{0} {1}", base.WriteAmount(amount), Phrase.Key(drawn?.Item?.DisplayName ?? ""));
 }

@@ -25,7 +25,7 @@ public class CombatPowerPanel : DOTweenFrame
 
         var power = CombatPowerCalculator.TotalCombatPower();
         var range = data.GetPvpRangeByCP(power);
-        txtCurrentName.Present(range is null ? "" : Localization.Transition(range.NameRange));
+        txtCurrentName.Present(range is null ? "" : Phrase.Key(range.NameRange));
         txtCurrentCP.Present(power.ToString("#,##0", CultureInfo.InvariantCulture));
     }
 }

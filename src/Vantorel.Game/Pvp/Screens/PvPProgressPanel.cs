@@ -62,17 +62,13 @@ public sealed class PvPProgressPanel : DOTweenFrame
     }
 
     public void OnSeasonTimeChanged(EventKey.OnSeasonTimeChanged e) =>
-        timeText.SetText(
-            Localization.Transition("PvP/msg_end_time")
-                + "\n"
-                + string.Format(
-                    CultureInfo.InvariantCulture,
-                    Localization.Transition("Generic/title_days"),
-                    e.LeftTime.Days
-                )
-                + "\n"
-                + e.LeftTime.ToString(@"hh\:mm\:ss", CultureInfo.InvariantCulture),
-            localization: false
+        timeText.Say(
+            Phrase.Format(
+                "{0}\n{1}\n{2}",
+                Phrase.Key("PvP/msg_end_time"),
+                Phrase.Key("Generic/title_days", e.LeftTime.Days),
+                e.LeftTime.ToString(@"hh\:mm\:ss", CultureInfo.InvariantCulture)
+            )
         );
 
     public void OnLeagueInfoButtonClicked() => Hud!.Show<CombatPowerPanel>();
@@ -145,7 +141,7 @@ public sealed class PvPProgressPanel : DOTweenFrame
             PrefSaver.UserPvpData.rp.ToString("#,##0", CultureInfo.InvariantCulture),
             localization: false
         );
-        timeText.SetText(Localization.Transition("PvP/msg_end_time") + "\n...", localization: false);
+        timeText.Say(Phrase.Format("{0}\n...", Phrase.Key("PvP/msg_end_time")));
         seasonText.SetText("PvP/txt_season", true, GameResource.SeasonData.CurrentSeason);
         this.RegisterListener<EventKey.OnSeasonTimeChanged>(OnSeasonTimeChanged, untilDisable: true);
 

@@ -19,7 +19,7 @@ public sealed class PvPQuickMatchPopup : BasePopup
     public override string GetCurrentNameFrame() => "popupPvPBet";
 
     /// <summary>Why the player may not take that bet, as a title, a message and its argument; none when he may.</summary>
-    public static (string Title, string Message, string Argument)? Refusal(
+    public static (string Title, string Message, Phrase Argument)? Refusal(
         ItemStack cost,
         int combatPower,
         int unlockedLevel
@@ -34,11 +34,7 @@ public sealed class PvPQuickMatchPopup : BasePopup
                 RequiredLevel.ToString(CultureInfo.InvariantCulture)
             );
         if (GameResource.PlayerInventory.GetItem(cost.id).Amount < cost.amount)
-            return (
-                "Generic/msg_failed",
-                "LocalShop/msg_not_enough",
-                Localization.Transition(cost.Item?.DisplayName ?? "")
-            );
+            return ("Generic/msg_failed", "LocalShop/msg_not_enough", Phrase.Key(cost.Item?.DisplayName ?? ""));
         if (!Core.Network.IsInternetAvaiable)
             return ("Generic/msg_failed", "PvP/msg_check_internet", "");
         if (SeverEventTimeListener.SeasonFinished)

@@ -30,7 +30,7 @@ public class FreeCoinButton : Component
         notiGraphic.SetState(isReady);
         if (isReady)
         {
-            watchButtonContent.Value = Localization.Transition("Generic/btn_free_gold");
+            watchButtonContent.SetKey("Generic/btn_free_gold");
             return;
         }
 

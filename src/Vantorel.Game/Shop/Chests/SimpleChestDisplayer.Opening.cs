@@ -73,9 +73,7 @@ public partial class SimpleChestDisplayer
 
         center?.SizeDelta = new Vector2(0, -BottomHeight);
         var toGo = chest.AdsRequireRemoveCooldown - PrefSaver.instance.GetChestAdsWatched(chest.Id);
-        adsContent.Present(
-            Localization.Transition("Generic/title_ads") + "(" + toGo.ToString(CultureInfo.InvariantCulture) + ")"
-        );
+        adsContent.Present(Phrase.Format("{0}({1})", Phrase.Key("Generic/title_ads"), toGo));
         if (!openTimer.Exists())
             return;
 

@@ -87,8 +87,8 @@ public partial class SimpleChestDisplayer : SimpleItemDisplayer
             return;
         }
 
-        SetName(Localization.Transition(Model.Item?.DisplayName ?? ""));
-        SetDescription(Localization.Transition(Model.Item?.DisplayDescription ?? ""));
+        SetName(Phrase.Key(Model.Item?.DisplayName ?? ""));
+        SetDescription(Phrase.Key(Model.Item?.DisplayDescription ?? ""));
         SetIcon(Model.Item?.Icon);
         SetAmount(Model.Amount < 0 ? "" : "x" + Model.Amount.GetCurrencyString());
         SetOpenButtonState(false, true);
@@ -105,14 +105,7 @@ public partial class SimpleChestDisplayer : SimpleItemDisplayer
         SetBuyButtonState(GameResource.PlayerInventory.GetItem(chest.price.Id).Amount >= chest.price.Amount, true);
 
         var locked = PrefData.UnlockLevelCampain + 1 < chest.LevelRequire;
-        SetRequireContent(
-            string.Format(
-                CultureInfo.InvariantCulture,
-                Localization.Transition("Generic/msg_require_level"),
-                chest.LevelRequire
-            ),
-            locked
-        );
+        SetRequireContent(Phrase.Key("Generic/msg_require_level", chest.LevelRequire), locked);
         SetRequireColor(chest.RequireColor, locked);
         SetLockState(locked);
         if (locked)
@@ -168,7 +161,7 @@ public partial class SimpleChestDisplayer : SimpleItemDisplayer
         return this;
     }
 
-    public SimpleChestDisplayer SetRequireContent(string? text, bool show)
+    public SimpleChestDisplayer SetRequireContent(Phrase text, bool show)
     {
         requireContent.Present(text, show);
         return this;

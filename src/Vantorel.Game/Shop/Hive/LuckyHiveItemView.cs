@@ -26,5 +26,5 @@ public class LuckyHiveItemView : ItemView
         hightlight?.Alpha = 0;
     }
 
-    protected override string WriteAmount(int amount) => "x" + amount.GetCurrencyString();
+    protected override Phrase WriteAmount(int amount) => "x" + amount.GetCurrencyString();
 }

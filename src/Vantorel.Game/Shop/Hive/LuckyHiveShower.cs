@@ -112,7 +112,7 @@ public class LuckyHiveShower : Component
     protected override void OnStarted()
     {
         storageButton.AddListener(() => PopupHUD.Instance.Show<StorageFragmentPopup>());
-        infoButton.AddListener(() => Messages.Show("LuckySpin/title_lucky_spin", "LuckySpin/msg_lucky_hive"));
+        infoButton.AddListener(() => Messages.Show("LuckySpin/title_lucky_hive", "LuckySpin/msg_lucky_hive"));
         rollButton.AddListener(OnRollButtonClicked);
         rollOptionButton.AddListener(NextRollOption);
         for (var index = 0; index < BuyOptions.Length; index++)
@@ -184,7 +184,7 @@ public class LuckyHiveShower : Component
         loading?.Active = waiting;
         group?.Active = !waiting;
         spinner?.Active = waiting;
-        waitText?.text = Localization.Transition(WaitingKey);
+        waitText?.SetKey(WaitingKey);
     }
 
     /// <summary>A closed hive says so plainly, with the day it opens when the calendar has one.</summary>
@@ -194,10 +194,11 @@ public class LuckyHiveShower : Component
         if (data is not { EventState: var state })
             return;
 
-        waitText?.text =
+        waitText?.Say(
             state.Active && state.StartTime > state.CurrentTime
                 ? Words.Format(OpensKey, state.StartTime.ToString("dd'/'MM HH:mm", CultureInfo.InvariantCulture))
-                : Localization.Transition(ClosedKey);
+                : Phrase.Key(ClosedKey)
+        );
     }
 
     private void LoadRollOption()

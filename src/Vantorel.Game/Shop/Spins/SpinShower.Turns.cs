@@ -115,8 +115,7 @@ public partial class SpinShower
     }
 
     private void ShowAdsWait(TimeSpan left) =>
-        freeTimerContent.SetText(
-            Localization.Transition("LuckySpin/msg_next_free_spin") + " " + Countdowns.Clock(left),
-            false
+        freeTimerContent.Say(
+            Phrase.Format("{0} {1}", Phrase.Key("LuckySpin/msg_next_free_spin"), Countdowns.Clock(left))
         );
 }

@@ -79,7 +79,7 @@ public partial class SpinShower : Component
         PopupHUD
             .Instance.Show<SpinTooltipPopup>()
             .SetInfo(spinRewardData.GetRewards())
-            .SetTile(Localization.Transition(spinRewardData.GetNameSpin()));
+            .SetTile(Phrase.Key(spinRewardData.GetNameSpin()));
 
     public void RotateSpin()
     {

@@ -90,5 +90,5 @@ public class SubscriptionPackView : PackView
 
     private static string Discount(float share) => share.ToString("-0%", CultureInfo.InvariantCulture);
 
-    private static string Days(int days) => Words.Format("LocalShop/sub_n_day", days);
+    private static Phrase Days(int days) => Words.Format("LocalShop/sub_n_day", days);
 }

@@ -45,12 +45,7 @@ public class DetailVipDisplayer : VipDisplayer
         SetVipProgress(current, vip.requirePoint, !reached);
         SetVipProgress(FormattableString.Invariant($"{current}/{vip.requirePoint}"), !reached);
         SetVipProgressDescription(
-            string.Format(
-                CultureInfo.InvariantCulture,
-                Localization.Transition("LocalVip/vip_point_for_vip"),
-                vip.requirePoint - current,
-                vip.level
-            ),
+            Phrase.Key("LocalVip/vip_point_for_vip", vip.requirePoint - current, vip.level),
             !reached
         );
 
@@ -73,13 +68,13 @@ public class DetailVipDisplayer : VipDisplayer
         return this;
     }
 
-    public DetailVipDisplayer SetVipProgress(string? content, bool show)
+    public DetailVipDisplayer SetVipProgress(Phrase content, bool show)
     {
         vipProgressText.Present(content, show);
         return this;
     }
 
-    public DetailVipDisplayer SetVipProgressDescription(string? content, bool show)
+    public DetailVipDisplayer SetVipProgressDescription(Phrase content, bool show)
     {
         vipProgressDescription.Present(content, show);
         return this;

@@ -22,12 +22,11 @@ public class VipBenefitDisplayer : View<ItemVip.VipBenefit>
         return this;
     }
 
-    public VipBenefitDisplayer SetDescription(string? content, bool show)
+    public VipBenefitDisplayer SetDescription(Phrase content, bool show)
     {
         descriptionText.Present(content, show);
         return this;
     }
 
-    private static string Describe(ItemVip.VipBenefit benefit) =>
-        string.Format(CultureInfo.InvariantCulture, Localization.Transition(benefit.Description), benefit.Param);
+    private static Phrase Describe(ItemVip.VipBenefit benefit) => Phrase.Key(benefit.Description, benefit.Param);
 }

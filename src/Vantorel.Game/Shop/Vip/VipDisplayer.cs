@@ -15,8 +15,8 @@ public class VipDisplayer : View<ItemVip>
         var vip = Model;
         SetIcon(vip?.Icon, vip is not null);
         SetNameIcon(vip?.NameIcon, vip is not null);
-        SetName(vip is null ? null : Localization.Transition(vip.DisplayName), vip is not null);
-        SetDescription(vip is null ? null : Localization.Transition(vip.DisplayDescription), vip is not null);
+        SetName(vip is null ? null : Phrase.Key(vip.DisplayName), vip is not null);
+        SetDescription(vip is null ? null : Phrase.Key(vip.DisplayDescription), vip is not null);
     }
 
     public VipDisplayer SetIcon(Sprite? icon, bool show)
@@ -31,13 +31,13 @@ public class VipDisplayer : View<ItemVip>
         return this;
     }
 
-    public VipDisplayer SetName(string? content, bool show)
+    public VipDisplayer SetName(Phrase content, bool show)
     {
         nameText.Present(content, show);
         return this;
     }
 
-    public VipDisplayer SetDescription(string? content, bool show)
+    public VipDisplayer SetDescription(Phrase content, bool show)
     {
         descriptionText.Present(content, show);
         return this;

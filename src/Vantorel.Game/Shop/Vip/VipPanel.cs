@@ -52,22 +52,9 @@ public class VipPanel : DOTweenFrame
         var popup = PopupHUD.Instance.Show<VipInfoPopup>();
         popup
             .SetTitleKey("LocalVip/title_vip_info")
-            .SetMessage(
-                string.Format(
-                    CultureInfo.InvariantCulture,
-                    Localization.Transition("LocalVip/msg_vip_point_gain"),
-                    vipData.LocalizedPriceStringPerPoint
-                )
-            )
-            .SetCloseContent(Localization.Transition("Generic/title_ok"));
-        popup.VipPointRequire.Present(
-            string.Format(
-                CultureInfo.InvariantCulture,
-                Localization.Transition("LocalVip/vip_point_for_vip"),
-                toGo,
-                itemVip.level
-            )
-        );
+            .SetMessage(Phrase.Key("LocalVip/msg_vip_point_gain", vipData.LocalizedPriceStringPerPoint))
+            .SetCloseContent(Phrase.Key("Generic/title_ok"));
+        popup.VipPointRequire.Present(Phrase.Key("LocalVip/vip_point_for_vip", toGo, itemVip.level));
     }
 
     public void GoShop()
@@ -96,7 +83,7 @@ public class VipPanel : DOTweenFrame
                 .Instance.Show<GetCardPopup>()
                 .SetCard(first)
                 .SetTitleKey("Generic/title_unlocked")
-                .SetCloseContent(Localization.Transition("Generic/title_ok"));
+                .SetCloseContent(Phrase.Key("Generic/title_ok"));
         }
 
         EventDispatcher.Instance.Dispatch(EventKey.OnClaimVip);

@@ -27,9 +27,9 @@ public class ProgressBar : Component
     protected Tween? SecondTween { get; set; }
     protected Action<float>? ProgressChanged { get; private set; }
 
-    public ProgressBar SetTitle(string? text, bool show = true) => After(() => title.Present(text, show));
+    public ProgressBar SetTitle(Phrase text, bool show = true) => After(() => title.Present(text, show));
 
-    public ProgressBar SetContent(string? text, bool show = true)
+    public ProgressBar SetContent(Phrase text, bool show = true)
     {
         content.Present(text, show);
         return this;

@@ -25,7 +25,7 @@ public class ProgressLayer : ProgressBar
         }
     }
 
-    public ProgressLayer SetLayerContent(string? text, bool show = true)
+    public ProgressLayer SetLayerContent(Phrase text, bool show = true)
     {
         layerContent.Present(text, show);
         return this;

@@ -24,10 +24,10 @@ public class ButtonExplorer : ButtonBase
     public SceneObject? disableMask;
     public Color disableColor = new(0.9f, 0.9f, 0.9f, 0.9f);
 
-    public void SetTitle(string? text)
+    public void SetTitle(Phrase text)
     {
         FindParts();
-        titleText?.text = text ?? "";
+        titleText?.Say(text);
     }
 
     public void SetBackgroundSprite(Sprite? sprite)

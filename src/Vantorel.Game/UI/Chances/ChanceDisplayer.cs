@@ -22,7 +22,7 @@ public abstract class ChanceDisplayer<TReward> : View<TReward>
         return this;
     }
 
-    public ChanceDisplayer<TReward> SetChance(string? text, bool show)
+    public ChanceDisplayer<TReward> SetChance(Phrase text, bool show)
     {
         itemChance.Present(text, show);
         return this;
@@ -48,7 +48,7 @@ public abstract class ChanceDisplayer<TReward> : View<TReward>
         SetIcon(look.Icon, shown);
         if (shown)
             SetIconPrefectSize(prefectSize);
-        itemAmount.Present(look.Amount, shown);
+        itemAmount.Present(look.Amount ?? "", shown);
         SetChance(share.ToString("P", CultureInfo.InvariantCulture), shown);
     }
 }

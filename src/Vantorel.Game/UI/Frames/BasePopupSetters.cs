@@ -1,12 +1,12 @@
 namespace Vantorel.UI.Frames;
 
-/// <summary>Fills a popup. Each gives it back as its own class, so they chain in any order. Texts are not translated.</summary>
+/// <summary>Fills a popup. Each gives it back as its own class, so they chain in any order. A string is shown as it stands; a phrase follows the language.</summary>
 public static class BasePopupSetters
 {
     extension<T>(T popup)
         where T : BasePopup
     {
-        public T SetTile(string? tile, bool show = true)
+        public T SetTile(Phrase tile, bool show = true)
         {
             popup.tileText.Present(tile, show);
             return popup;
@@ -26,13 +26,20 @@ public static class BasePopupSetters
             return popup;
         }
 
-        public T SetMessage(string? message, bool show = true)
+        public T SetMessage(Phrase message, bool show = true)
         {
             popup.messageText.Present(message, show);
             return popup;
         }
 
-        public T SetCloseContent(string? content, bool show = true)
+        /// <summary>A close button's caption that follows a change of language while the popup is open.</summary>
+        public T SetCloseKey(string key)
+        {
+            popup.closeText.PresentKey(key);
+            return popup;
+        }
+
+        public T SetCloseContent(Phrase content, bool show = true)
         {
             popup.closeText.Present(content, show);
             return popup;

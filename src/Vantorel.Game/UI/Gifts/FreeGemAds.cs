@@ -52,10 +52,16 @@ public class FreeGemAds : Component
             return;
         }
 
-        var caption = Localization.Transition("Generic/title_reset_in") + " \n";
         timer.Countdown(
             Profile.FreeGemAdsTimeReset - Clock.Now,
-            left => leftTime.SetText(caption + left.ToString(@"hh\:mm\:ss", CultureInfo.InvariantCulture), false),
+            left =>
+                leftTime.Say(
+                    Phrase.Format(
+                        "{0} \n{1}",
+                        Phrase.Key("Generic/title_reset_in"),
+                        left.ToString(@"hh\:mm\:ss", CultureInfo.InvariantCulture)
+                    )
+                ),
             Load,
             ignoreTimescale: true
         );

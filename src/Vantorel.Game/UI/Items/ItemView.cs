@@ -37,11 +37,11 @@ public class ItemView : View<IItemInstance>
         itemIcon.SetSprite(look.Icon);
         itemName.SetText(stack.Item?.DisplayName);
         itemDescription.SetText(stack.Item?.DisplayDescription);
-        if (look.Amount is not null)
-            itemAmount.SetText(look.Amount, localization: false);
+        if (look.Amount is { } amount)
+            itemAmount.Say(amount);
     }
 
-    protected virtual string WriteAmount(int amount) =>
+    protected virtual Phrase WriteAmount(int amount) =>
         useXAmount ? "x" + amount.GetGroupedString()
         : round ? amount.GetCurrencyString()
         : amount.GetGroupedString();

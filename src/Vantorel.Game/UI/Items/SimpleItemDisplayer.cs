@@ -25,21 +25,21 @@ public class SimpleItemDisplayer : ItemDisplayer
             return;
         }
 
-        var look = StackLook.Of(Model, useUnlockName, WriteAmount);
-        SetName(Localization.Transition(Model.Item?.DisplayName ?? ""));
-        SetDescription(Localization.Transition(Model.Item?.DisplayDescription ?? ""));
+        var look = StackLook.Of(Model, useUnlockName, amount => WriteAmount(amount));
+        SetName(Phrase.Key(Model.Item?.DisplayName ?? ""));
+        SetDescription(Phrase.Key(Model.Item?.DisplayDescription ?? ""));
         SetIcon(look.Icon);
         if (prefectSize is { } box)
             SetIconPrefectSize(box);
-        if (look.Amount is not null)
-            SetAmount(look.Amount);
+        if (look.Amount is { } amount)
+            SetAmount(amount);
     }
 
-    public SimpleItemDisplayer SetName(string? text, bool show = true) => Write(itemName, text, show);
+    public SimpleItemDisplayer SetName(Phrase text, bool show = true) => Write(itemName, text, show);
 
-    public SimpleItemDisplayer SetDescription(string? text, bool show = true) => Write(itemDescription, text, show);
+    public SimpleItemDisplayer SetDescription(Phrase text, bool show = true) => Write(itemDescription, text, show);
 
-    public SimpleItemDisplayer SetAmount(string? text, bool show = true) => Write(itemAmount, text, show);
+    public SimpleItemDisplayer SetAmount(Phrase text, bool show = true) => Write(itemAmount, text, show);
 
     public SimpleItemDisplayer SetIcon(Sprite? sprite, bool show = true)
     {
@@ -75,11 +75,11 @@ public class SimpleItemDisplayer : ItemDisplayer
 
     protected virtual string WriteAmount(int amount) => amount.GetCurrencyString();
 
-    private SimpleItemDisplayer Write(Text? label, string? text, bool show)
+    private SimpleItemDisplayer Write(Text? label, Phrase text, bool show)
     {
         label?.Enabled = show;
         if (show)
-            label?.text = text ?? "";
+            label?.Say(text);
         return this;
     }
 }

@@ -32,7 +32,7 @@ public class SimplePowerRangeItemDisplayer : View<CombatPowerRange>
 
         var current = range.IsCurrentRange;
         imgIcon?.Enabled = true;
-        SetName(Localization.Transition(range.NameRange))
+        SetName(Phrase.Key(range.NameRange))
             .SetRange(Span(range))
             .SetIcon(range.ImgIcon)
             .SetImageName(range.ImgNameNormal, !current)
@@ -41,9 +41,9 @@ public class SimplePowerRangeItemDisplayer : View<CombatPowerRange>
             .SetShowArrow(current);
     }
 
-    public SimplePowerRangeItemDisplayer SetName(string text)
+    public SimplePowerRangeItemDisplayer SetName(Phrase text)
     {
-        txtName?.text = text;
+        txtName?.Say(text);
         return this;
     }
 

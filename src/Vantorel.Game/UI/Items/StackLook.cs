@@ -5,14 +5,14 @@ namespace Vantorel.UI.Items;
 
 /// <summary>The icon and the amount text of a stack. For ships, cards and VIP levels the amount names what is unlocked.</summary>
 /// <param name="Amount">Null when it names a skin or level that does not exist.</param>
-public readonly record struct StackLook(Sprite? Icon, string? Amount)
+public readonly record struct StackLook(Sprite? Icon, Phrase? Amount)
 {
     public const string Infinite = "∞";
 
     private const string UnlockKey = "Generic/title_unlock";
 
     /// <param name="write">Writes an ordinary, finite amount.</param>
-    public static StackLook Of(IItemInstance stack, bool useUnlockName, Func<int, string> write)
+    public static StackLook Of(IItemInstance stack, bool useUnlockName, Func<int, Phrase> write)
     {
         var icon = stack.Item?.Icon;
         return stack.Item switch
@@ -28,6 +28,6 @@ public readonly record struct StackLook(Sprite? Icon, string? Amount)
         };
 
         StackLook Unlocks(Sprite? picture, string nameKey) =>
-            new(picture, Localization.Transition(useUnlockName ? UnlockKey : nameKey));
+            new(picture, Phrase.Key(useUnlockName ? UnlockKey : nameKey));
     }
 }

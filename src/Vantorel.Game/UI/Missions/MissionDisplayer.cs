@@ -68,13 +68,13 @@ public class SimpleMissionDisplayer : MissionDisplayer
         return this;
     }
 
-    public SimpleMissionDisplayer SetName(string? text, bool show)
+    public SimpleMissionDisplayer SetName(Phrase text, bool show)
     {
         nameText.Present(text, show);
         return this;
     }
 
-    public SimpleMissionDisplayer SetDescription(string? text, bool show)
+    public SimpleMissionDisplayer SetDescription(Phrase text, bool show)
     {
         descriptionText.Present(text, show);
         return this;

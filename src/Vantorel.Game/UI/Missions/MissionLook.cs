@@ -14,8 +14,7 @@ public static class MissionLook
     public static bool Open(this IMission mission) => !mission.Completed && !mission.Finished;
 
     /// <summary>The translated text, with the mission's total in its place.</summary>
-    public static string Format(string key, IMission mission) =>
-        string.Format(CultureInfo.InvariantCulture, Localization.Transition(key), mission.TotalProgress);
+    public static Phrase Format(string key, IMission mission) => Phrase.Key(key, mission.TotalProgress);
 
     /// <summary>With a follow button, the claim button stands only once the goal is reached.</summary>
     public static (bool Show, bool Interactable) ClaimButton(IMission mission) =>

@@ -41,8 +41,8 @@ public class MissionView : View<IMission>
             return;
 
         missionIcon.SetSprite(mission.Icon);
-        missionName.SetText(MissionLook.Format(mission.Name, mission), localization: false);
-        missionDescription.SetText(MissionLook.Format(mission.Description, mission), localization: false);
+        missionName.Say(MissionLook.Format(mission.Name, mission));
+        missionDescription.Say(MissionLook.Format(mission.Description, mission));
         if (progressBar is not null)
             MissionLook.DrawProgress(progressBar, mission.CurrentProgress, mission.TotalProgress);
         rewardViews?.SetModels(mission.GetRewards()).Show();

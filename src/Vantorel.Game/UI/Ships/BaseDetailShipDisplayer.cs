@@ -51,11 +51,11 @@ public abstract class BaseDetailShipDisplayer : SimpleShipDisplayer
 
     public void SetNextButtonState(bool interactable, bool show) => nextButton.Present(interactable, show);
 
-    public void SetName(string? text, bool show = true) => shipName.Present(text, show);
+    public void SetName(Phrase text, bool show = true) => shipName.Present(text, show);
 
-    public void SetDescription(string? text, bool show = true) => shipDescription.Present(text, show);
+    public void SetDescription(Phrase text, bool show = true) => shipDescription.Present(text, show);
 
-    public void SetPower(string? text, bool show = true) => shipPower.Present(text, show);
+    public void SetPower(Phrase text, bool show = true) => shipPower.Present(text, show);
 
     public override void Show()
     {
@@ -121,8 +121,8 @@ public abstract class BaseDetailShipDisplayer : SimpleShipDisplayer
 
     protected void ShowTexts(Ship ship)
     {
-        SetName(Localization.Transition(ship.DisplayName));
-        SetDescription(Localization.Transition(ship.DisplayDescription));
+        SetName(Phrase.Key(ship.DisplayName));
+        SetDescription(Phrase.Key(ship.DisplayDescription));
         SetLocked(!ship.IsUnlocked);
         SetPower(GameResource.CurrentPower.ToString("#,##0", CultureInfo.InvariantCulture));
     }

@@ -90,7 +90,7 @@ public class DetailDroneDisplayer : BaseDetailShipDisplayer
     }
 
     /// <summary>Writes a store price in the gem price's place, with nothing else of it drawn.</summary>
-    public DetailDroneDisplayer SetPrice(string? text, bool show)
+    public DetailDroneDisplayer SetPrice(Phrase text, bool show)
     {
         costGemButtonDisplayer.Present(null, show);
         if (show && costGemButtonDisplayer is SimpleItemDisplayer simple)
@@ -98,7 +98,7 @@ public class DetailDroneDisplayer : BaseDetailShipDisplayer
         return this;
     }
 
-    public DetailDroneDisplayer SetRequireContent(string? text, bool show)
+    public DetailDroneDisplayer SetRequireContent(Phrase text, bool show)
     {
         requireText.Present(text, show);
         return this;
@@ -221,7 +221,7 @@ public class DetailDroneDisplayer : BaseDetailShipDisplayer
         tryButton?.AddListener(OnTryButtonClicked);
     }
 
-    private static string RequirementOf(Ship drone, ref bool levelOk)
+    private static Phrase RequirementOf(Ship drone, ref bool levelOk)
     {
         if (!levelOk)
             return ShipTexts.Format("LocalDrone/txt_require_level", drone.LevelRequire);
@@ -229,7 +229,7 @@ public class DetailDroneDisplayer : BaseDetailShipDisplayer
         if (drone is Drone { DroneRequire: { IsUnlocked: false } before })
         {
             levelOk = false;
-            return ShipTexts.Format("LocalDrone/txt_require_unlock", Localization.Transition(before.DisplayName));
+            return ShipTexts.Format("LocalDrone/txt_require_unlock", Phrase.Key(before.DisplayName));
         }
 
         return "";

@@ -65,7 +65,7 @@ public class ShipUnlockListener : Component
             .SetRewards(new ItemStack(found.id, 1))
             .SetTitleKey("DailyReward/title_congratulation")
             .SetMessageKey("Generic/msg_unlocked_new_ship")
-            .SetConfirmContent(Localization.Transition("Generic/txt_get_now"))
+            .SetConfirmContent(Phrase.Key("Generic/txt_get_now"))
             .OnPreConfirm(() => GameTracking.TrackingButtonPress("btn_Claim", locationButton: ""))
             .OnConfirm(() => GoToShip(found))
             .SetCurrentNameFrame(NameFrame);

@@ -59,7 +59,7 @@ public class SimpleStatDisplayer : StatDisplayer
         var levelReached = unlocked >= next.levelRequire;
         var inventory = GameResource.PlayerInventory;
 
-        SetName(Localization.Transition(stat.Name));
+        SetName(Phrase.Key(stat.Name));
         SetIcon(stat.Icon);
         SetIconPerfectSize(perfectSize);
         SetMaxLevel(stat.MaxLevel);
@@ -87,11 +87,11 @@ public class SimpleStatDisplayer : StatDisplayer
             listener.CheckToShow(stat);
     }
 
-    public void SetName(string? text, bool show = true) => statName.Present(text, show);
+    public void SetName(Phrase text, bool show = true) => statName.Present(text, show);
 
     public void SetIcon(Sprite? sprite, bool show = true) => statIcon.Present(sprite, show);
 
-    public void SetRequireContent(string? text, bool show = true) => requireLevel.Present(text, show);
+    public void SetRequireContent(Phrase text, bool show = true) => requireLevel.Present(text, show);
 
     public void SetIconPerfectSize(Vector2 size) => statIcon?.SetPerfectSize(size);
 

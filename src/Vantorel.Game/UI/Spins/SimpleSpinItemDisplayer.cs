@@ -18,7 +18,7 @@ public class SimpleSpinItemDisplayer : SimpleItemDisplayer
         }
 
         var alone = IsAlone(Model);
-        var look = StackLook.Of(Model, useUnlockName, WriteAmount);
+        var look = StackLook.Of(Model, useUnlockName, amount => WriteAmount(amount));
         SetIcon(look.Icon, !alone);
         SetAloneIcon(look.Icon, alone);
         if (prefectSize is { } box)
@@ -27,8 +27,8 @@ public class SimpleSpinItemDisplayer : SimpleItemDisplayer
             SetAloneIconPrefectSize(box);
         }
 
-        if (look.Amount is not null)
-            SetAmount(look.Amount, !alone);
+        if (look.Amount is { } amount)
+            SetAmount(amount, !alone);
     }
 
     public static bool IsAlone(IItemInstance reward) =>

@@ -49,7 +49,7 @@ public class DOTweenText : DOTweenTransition<Text>
         var words = Localization.Transition(to);
         var letterEnds = LetterEnds(words);
         return Tweens
-            .Value(0, letterEnds.Count, duration, count => subject.text = Typed(words, letterEnds, (int)count))
+            .Value(0, letterEnds.Count, duration, count => Type(subject, words, letterEnds, (int)count))
             .BoundTo(subject);
     }
 
@@ -67,11 +67,17 @@ public class DOTweenText : DOTweenTransition<Text>
         return ends;
     }
 
-    private string Typed(string words, List<int> letterEnds, int count)
+    /// <summary>Once typed out, the words follow a change of language as any text does.</summary>
+    private void Type(Text subject, string words, List<int> letterEnds, int count)
     {
         if (count >= letterEnds.Count)
-            return words;
+            subject.SetKey(to);
+        else
+            subject.text = Typed(words, letterEnds, count);
+    }
 
+    private string Typed(string words, List<int> letterEnds, int count)
+    {
         var typed = new StringBuilder(count > 0 ? words[..letterEnds[count - 1]] : "");
         for (var i = Math.Max(0, count); i < letterEnds.Count && Noise.Length > 0; i++)
             typed.Append(Noise[Rng.Range(0, Noise.Length)]);

@@ -3,18 +3,16 @@ namespace Vantorel.UI.Views;
 /// <summary>Shows a piece of a screen with a value, or hides it. A piece that the template lacks is skipped.</summary>
 public static class Pieces
 {
-    public static void Present(this Text? label, string? text, bool show = true)
+    /// <summary>Shows the words; a key's translation or words put together from translations follow the language.</summary>
+    public static void Present(this Text? label, Phrase text, bool show = true)
     {
         if (Switch(label, show))
-            label!.text = text ?? "";
+            label!.Say(text);
     }
 
     /// <summary>Shows the key's translation, which follows a change of language while it is on screen.</summary>
-    public static void PresentKey(this Text? label, string key, bool show = true, params string[] words)
-    {
-        if (Switch(label, show))
-            label!.SetKey(key, words);
-    }
+    public static void PresentKey(this Text? label, string key, bool show = true, params object?[] words) =>
+        label.Present(Phrase.Key(key, words), show);
 
     public static void Present(this Image? image, Sprite? sprite, bool show = true)
     {

@@ -110,7 +110,7 @@ public sealed class CollectEventTests : UiTest
     [InlineData(3, 4, 5, "03:04:05")]
     [InlineData(51, 4, 5, "2 days\n03:04:05")]
     public void The_time_left_shows_minutes_then_hours_then_days(int hours, int minutes, int seconds, string shown) =>
-        Assert.Equal(shown, CollectMissionListener.Remaining(new TimeSpan(hours, minutes, seconds)));
+        Assert.Equal(shown, CollectMissionListener.Remaining(new TimeSpan(hours, minutes, seconds)).ToString());
 
     [Fact]
     public void Claiming_the_last_mission_pays_takes_every_relic_and_the_next_event_waits_for_the_pause()
@@ -134,7 +134,7 @@ public sealed class CollectEventTests : UiTest
         Assert.True(last.Finished && Book.IsCompleted);
         Assert.False(panel.claimButton.Object.Active);
         panel.OnTick(TimeSpan.FromHours(2));
-        Assert.StartsWith("<b><color=#30E4FFFF>Next event in</b></color>\n", panel.timeContent!.text);
+        Assert.StartsWith("<b><color=#30E4FFFF>Next event in</b></color>\n", panel.timeContent!.Value);
 
         Calendar.Advance(ends - Clock.Now + TimeSpan.FromHours(23));
         timer.Check();

@@ -19,7 +19,7 @@ public sealed class AdvertRewardPopupTests : LiveEventTest
         Step(2);
         Assert.Equal(
             ("3 left today", "Free", true),
-            (popup.adsRewardLeftTime!.text, popup.adsRewardContent!.Value, popup.watchAdsRewardButton!.interactable)
+            (popup.adsRewardLeftTime!.Value, popup.adsRewardContent!.Value, popup.watchAdsRewardButton!.interactable)
         );
 
         for (var watch = 0; watch < 3; watch++)
@@ -29,8 +29,8 @@ public sealed class AdvertRewardPopupTests : LiveEventTest
 
         Assert.False(popup.watchAdsRewardButton.interactable);
         Assert.False(popup.adsNotiGraphic.Active);
-        Assert.Equal("0 left today", popup.adsRewardLeftTime.text);
-        Assert.StartsWith("11:59:", popup.adsRewardContent.text); // noon, on the server's clock
+        Assert.Equal("0 left today", popup.adsRewardLeftTime.Value);
+        Assert.StartsWith("11:59:", popup.adsRewardContent.Value); // noon, on the server's clock
     }
 
     [Fact]

@@ -28,9 +28,11 @@ public sealed class PvPScreenRulesTests : GameTest
     [InlineData(60_000, 3, "LocalShop/msg_not_enough", "Coins")]
     public void The_bet_room_names_the_first_requirement_that_fails(int power, int unlocked, string message, string arg)
     {
-        var refusal = PvPQuickMatchPopup.Refusal(new ItemStack(ItemIds.Coin, 2_000_000_000), power, unlocked);
+        var (title, said, argument) = PvPQuickMatchPopup
+            .Refusal(new ItemStack(ItemIds.Coin, 2_000_000_000), power, unlocked)!
+            .Value;
 
-        Assert.Equal(("Generic/msg_failed", message, arg), refusal);
+        Assert.Equal(("Generic/msg_failed", message, arg), (title, said, argument.ToString()));
     }
 
     [Theory]

@@ -28,8 +28,8 @@ public sealed class PvPScreenTests : UiTest
         strip.ShowData(pilot);
         var ship502 = strip.icon.Target!.sprite;
 
-        Assert.Equal(("T: 05", "W: 3"), (strip.time.Target!.text, strip.wave.Target!.text));
-        Assert.Equal("Defeated", strip.namePlayer.Target!.text);
+        Assert.Equal(("T: 05", "W: 3"), (strip.time.Target!.Value, strip.wave.Target!.Value));
+        Assert.Equal("Defeated", strip.namePlayer.Target!.Value);
         Assert.Equal(new Color(1, 0, 0, 1), strip.namePlayer.Target.color);
         Assert.All(strip.life, mark => Assert.False(mark.Object.Active));
         Assert.Same(GameResource.ShipData.GetShipById(502)!.skins[0].Icon, ship502);
@@ -38,7 +38,7 @@ public sealed class PvPScreenTests : UiTest
         pilot.Ship = 77_777;
         strip.ShowData(pilot);
 
-        Assert.Equal(("Vega", Color.White), (strip.namePlayer.Target.text, strip.namePlayer.Target.color));
+        Assert.Equal(("Vega", Color.White), (strip.namePlayer.Target.Value, strip.namePlayer.Target.color));
         Assert.Equal([true, true, false], strip.life.Select(mark => mark.Object.Active));
         Assert.Same(ship502, strip.icon.Target.sprite);
     }
@@ -65,10 +65,10 @@ public sealed class PvPScreenTests : UiTest
 
         Assert.Equal(50, rows.Count);
         Assert.Equal("Leaderboard 3", rows[3].Object.Name);
-        Assert.Equal(["", "", "", "4"], rows.Take(4).Select(row => row.index.Target!.text));
+        Assert.Equal(["", "", "", "4"], rows.Take(4).Select(row => row.index.Target!.Value));
         Assert.Equal([true, true, true, false], rows.Take(4).Select(row => row.indexGrade!.Object.Active));
-        Assert.Equal("Pilot 49", rows[49].namePlayer.Target!.text);
-        Assert.Equal((4_999).ToString("#,##0", CultureInfo.InvariantCulture), rows[1].rankPoint.Target!.text);
+        Assert.Equal("Pilot 49", rows[49].namePlayer.Target!.Value);
+        Assert.Equal((4_999).ToString("#,##0", CultureInfo.InvariantCulture), rows[1].rankPoint.Target!.Value);
         Assert.Equal([0f, 1f], rows.Take(2).Select(row => row.background!.color.A));
     }
 
@@ -104,7 +104,7 @@ public sealed class PvPScreenTests : UiTest
             .Select(child => child.Get<RankView>()!)
             .ToList();
 
-        Assert.Equal("12,345", screen.PointText.Target!.text);
+        Assert.Equal("12,345", screen.PointText.Target!.Value);
         Assert.Equal(ranks.Reverse().Select(rank => rank.level), views.Select(view => view.Model!.level));
         Assert.All(ranks, rank => Assert.True(rank.IsChecked));
 

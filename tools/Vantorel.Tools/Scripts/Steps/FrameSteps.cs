@@ -1,3 +1,4 @@
+using Vantorel.Core;
 using Vantorel.Data.Cards;
 using Vantorel.Data.Items;
 using Vantorel.Popups;
@@ -26,7 +27,11 @@ public static class FrameSteps
     [ScriptStep]
     public static void Captions(Script script, string texts)
     {
-        var parts = texts.Split('|', StringSplitOptions.TrimEntries);
+        // A text key is shown in the language being played, and follows it; other words stand as they are.
+        var parts = texts
+            .Split('|', StringSplitOptions.TrimEntries)
+            .Select(part => Localization.TryGetTranslation(part, out _) ? Phrase.Key(part) : (Phrase)part)
+            .ToArray();
         var popup = PopupOnTop<BasePopup>().SetTile(parts[0]);
         popup.SetMessage(parts.ElementAtOrDefault(1), parts.Length > 1);
         popup.SetCloseContent(parts.ElementAtOrDefault(2), parts.Length > 2);

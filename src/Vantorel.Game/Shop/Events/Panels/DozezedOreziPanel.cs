@@ -143,7 +143,7 @@ public sealed class DozezedOreziPanel : DOTweenFrame
     protected override void OnShow(Action? onCompleted, bool instant)
     {
         base.OnShow(onCompleted, instant);
-        eventTime?.text = EventPanels.Period(data);
+        eventTime?.Say(EventPanels.Period(data));
         ShowRewards(true);
         ShowAdsReward();
     }

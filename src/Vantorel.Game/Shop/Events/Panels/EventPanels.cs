@@ -14,7 +14,7 @@ public static class EventPanels
     private const int EventShip = 501;
 
     /// <summary>"From 01/03 to 15/03".</summary>
-    public static string Period(EventData data) =>
+    public static Phrase Period(EventData data) =>
         Words.Format(
             "DailyReward/msg_from_day",
             data.EventState.StartTime.ToString("dd/MM", CultureInfo.InvariantCulture),
@@ -44,7 +44,7 @@ public static class EventPanels
             .Instance.Show<GetCardPopup>()
             .SetCard(level)
             .SetTitleKey("Generic/title_unlocked")
-            .SetCloseContent(Localization.Transition("Generic/title_ok"));
+            .SetCloseContent(Phrase.Key("Generic/title_ok"));
         return true;
     }
 

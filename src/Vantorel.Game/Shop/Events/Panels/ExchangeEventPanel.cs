@@ -73,7 +73,7 @@ public abstract class ExchangeEventPanel<TEvent> : DOTweenFrame
     protected override void OnShow(Action? onCompleted, bool instant)
     {
         base.OnShow(onCompleted, instant);
-        eventTime?.text = EventPanels.Period(data);
+        eventTime?.Say(EventPanels.Period(data));
         ShowMissions();
         ShowEventLevel();
         ShowExchangeItem();

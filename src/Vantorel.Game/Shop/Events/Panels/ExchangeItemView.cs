@@ -40,15 +40,13 @@ public class ExchangeItemView : View<ExchangeEvent.ExchangeItem>
 
         if (reward.ItemStacks is [{ Item: Ship ship } skin])
         {
-            var blocked =
-                !ship.IsUnlocked
-                    ? Words.Format("LocalDrone/txt_require_unlock", Localization.Transition(ship.DisplayName))
-                : ship.GetSkinByIndex(skin.Amount - 1) is { Unlocked: true }
-                    ? Localization.Transition("LocalShop/txt_owned")
+            Phrase? blocked =
+                !ship.IsUnlocked ? Words.Format("LocalDrone/txt_require_unlock", Phrase.Key(ship.DisplayName))
+                : ship.GetSkinByIndex(skin.Amount - 1) is { Unlocked: true } ? Phrase.Key("LocalShop/txt_owned")
                 : null;
-            if (blocked is not null)
+            if (blocked is { } reason)
             {
-                description?.text = blocked;
+                description?.Say(reason);
                 costView?.Object.Active = false;
                 exchangeButton?.SetState(false);
                 return;

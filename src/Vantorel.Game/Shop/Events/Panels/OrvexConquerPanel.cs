@@ -25,9 +25,9 @@ public sealed class OrvexConquerPanel : ExchangeEventPanel<OrvexConquerEvent>
         var done = data.IsCompletedAllLevel;
         var level = data.GetLevel(done ? data.TotalLevel : data.CurrentLevel);
         var claimable = !done && data.CurrentLevelCompleted;
-        levelName?.text = done
-            ? Localization.Transition("Generic/txt_level_completed")
-            : Words.Format("Generic/title_level", data.CurrentLevel);
+        levelName?.Say(
+            done ? Phrase.Key("Generic/txt_level_completed") : Words.Format("Generic/title_level", data.CurrentLevel)
+        );
         levelReward?.SetModel(level?.Reward).Show();
         levelCostView?.SetModel(level?.Cost).Show();
         levelClaimButton?.SetState(claimable);

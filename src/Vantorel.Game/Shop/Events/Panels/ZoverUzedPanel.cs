@@ -26,22 +26,24 @@ public sealed class ZoverUzedPanel : ExchangeEventPanel<ZoverUzedEvent>
         adsButton?.Object.Active = !data.HasFreeTurnPlay && data.HasAdsTurnPlay;
         if (data.HasFreeTurnPlay || data.HasAdsTurnPlay)
         {
-            descriptionText?.text = Words.Format("GameEvent/txt_play_turn", data.PlaysLeft);
+            descriptionText?.Say(Words.Format("GameEvent/txt_play_turn", data.PlaysLeft));
             return;
         }
 
-        var label = Localization.Transition("Generic/title_reset_in");
+        var label = Phrase.Key("Generic/title_reset_in");
         var left = data.ResetTime - data.EventState.CurrentTime;
         if (left.TotalSeconds <= 1 || timer is null)
         {
-            descriptionText?.text = label + ": 00:00:00";
+            descriptionText?.Say(Phrase.Format("{0}: 00:00:00", label));
             return;
         }
 
         timer.Countdown(
             left,
             remaining =>
-                descriptionText?.text = label + ": " + remaining.ToString(@"hh\:mm\:ss", CultureInfo.InvariantCulture),
+                descriptionText?.Say(
+                    Phrase.Format("{0}: {1}", label, remaining.ToString(@"hh\:mm\:ss", CultureInfo.InvariantCulture))
+                ),
             ShowEventLevel,
             ignoreTimescale: true
         );

@@ -208,4 +208,25 @@ public class ShipTests : DataTest
         ship.skins[1].Upgrade();
         Assert.Equal((1, 1), (ship.skins[1].LevelUpgrade, Heard.Count));
     }
+
+    [Fact]
+    public void A_start_with_ones_own_ship_flies_the_one_last_chosen_also_after_a_pickup_lent_another()
+    {
+        var ownPass = (ItemShipConsume)ItemDatabase.Find(ItemIds.NoRental)!;
+
+        // Nothing owned was ever current: the first owned ship stands in.
+        PrefData.CurrentShipIndex = 5;
+        Assert.Same(Catalogue.ships[0], Catalogue.OwnShip());
+
+        PrefData.CurrentShipIndex = 2;
+        Assert.Same(Catalogue.ships[2], Catalogue.OwnShip());
+
+        // A pickup in a match lends a ship that the player does not own.
+        PrefData.CurrentShipIndex = 5;
+        Assert.False(Catalogue.ships[5].IsUnlocked);
+        Assert.Same(Catalogue.ships[2], Catalogue.OwnShip());
+
+        ownPass.Use();
+        Assert.Equal(2, PrefData.CurrentShipIndex);
+    }
 }

@@ -12,16 +12,16 @@ public abstract class FirstTimeCheck : Component
     public abstract void Check(Action? onCompleted);
 
     /// <summary>
-    /// Runs what the step waits for on the home layer, which stays while the player looks at another tab: a wait
-    /// that ended with the menu's tab would never complete its step, and the queue behind it would stall.
-    /// </summary>
-    /// <summary>
     /// The play menu is the screen in front and no popup is open: an offer that comes by itself waits for this, so
     /// that it never lands on top of another.
     /// </summary>
     protected static bool MenuIsFree =>
         HomeHUD.Optional?.GetFrameOnTop() is PlayPanel && PopupHUD.Optional?.GetFrameOnTop() is null;
 
+    /// <summary>
+    /// Runs what the step waits for on the home layer, which stays while the player looks at another tab: a wait
+    /// that ended with the menu's tab would never complete its step, and the queue behind it would stall.
+    /// </summary>
     protected Routine StartWaiting(IEnumerable<Wait> steps) =>
         HomeHUD.Optional is { Object.ActiveInHierarchy: true } home ? home.StartRoutine(steps) : StartRoutine(steps);
 }

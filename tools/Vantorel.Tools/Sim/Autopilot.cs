@@ -45,6 +45,9 @@ public sealed class Autopilot(GameRun run)
     private const float StrikeReach = 0.3f;
     private const float StrikeWeight = 60;
 
+    /// <summary>A lesser ship's pickup is kept further off than a shot: the ship's magnet pulls in what comes nearer.</summary>
+    private const float ShunReach = 1.7f;
+
     /// <summary>How often a reckless ship backs off from the enemy that it rams, for how long and how far.</summary>
     private const float RamSeconds = 1.2f;
     private const float BackOffSeconds = 0.4f;
@@ -373,8 +376,8 @@ public sealed class Autopilot(GameRun run)
         foreach (var item in shunned)
         {
             var near = Vector2.DistanceSquared(place, item);
-            if (near < KeepOut * KeepOut)
-                danger += (KeepOut * KeepOut - near) * DangerWeight;
+            if (near < ShunReach * ShunReach)
+                danger += (ShunReach * ShunReach - near) * DangerWeight;
         }
 
         // Standing still costs nothing, so that the ship does not dither.

@@ -1,5 +1,6 @@
 using Vantorel.Characters.Bosses;
 using Vantorel.Characters.Players;
+using Vantorel.Data;
 using Vantorel.Match;
 using Vantorel.Match.Pickups;
 using Vantorel.Match.Tutorials;
@@ -44,6 +45,9 @@ public sealed class Autopilot(GameRun run)
     private const float StrikeReach = 0.3f;
     private const float StrikeWeight = 60;
 
+    /// <summary>A lesser ship's pickup is kept further off than a shot: the ship's magnet pulls in what comes nearer.</summary>
+    private const float ShunReach = 1.7f;
+
     /// <summary>How often a reckless ship backs off from the enemy that it rams, for how long and how far.</summary>
     private const float RamSeconds = 1.2f;
     private const float BackOffSeconds = 0.4f;
@@ -84,6 +88,7 @@ public sealed class Autopilot(GameRun run)
     private readonly Dictionary<BossLaser, (float Turn, float LitAt)> watchedLasers = [];
     private readonly List<BossLaser> gone = [];
     private readonly List<Beam> beams = [];
+    private readonly List<Vector2> shunned = [];
     private Vector2 pointer = Screen.Size / 2;
     private int framesReading;
     private bool holding;
@@ -164,6 +169,10 @@ public sealed class Autopilot(GameRun run)
 
         var at = ship.Object.Position;
         Look(at);
+        shunned.Clear();
+        foreach (var item in Scenes.FindAll<ItemIngameController>())
+            if (item.Object.ActiveInHierarchy && Weakens(item, ship))
+                shunned.Add(item.Object.Position);
         if (Reckless)
             Steer(at, Ram(at, game) ?? Goal(at, game, ship));
         // A ship that nothing can hurt has nothing to dodge.
@@ -182,7 +191,7 @@ public sealed class Autopilot(GameRun run)
         var view = Camera.Main.View;
         var pickup = Scenes
             .FindAll<ItemIngameController>()
-            .Where(item => item.Object.ActiveInHierarchy && view.Contains(item.Object.Position))
+            .Where(item => item.Object.ActiveInHierarchy && view.Contains(item.Object.Position) && !Weakens(item, ship))
             .MinBy(item => Vector2.Distance(item.Object.Position, at));
         if (pickup is not null && Vector2.Distance(pickup.Object.Position, at) < PickupReach)
             return pickup.Object.Position;
@@ -199,6 +208,19 @@ public sealed class Autopilot(GameRun run)
         // One that has come down to the ship is shot from below, not flown into.
         return new(place.X + habit.Lean, Math.Min(height, place.Y - ShotGap));
     }
+
+    private static bool Weakens(ItemIngameController item, PlayerBase ship) =>
+        item is ShipItemIngameController offered && Weakens(offered.idShip, ship.CurrentShipIndex);
+
+    /// <summary>
+    /// Whether taking up the offered ship would trade the flown one for one of less combat power: a player who has
+    /// built up a ship does not swap it for a lesser one that cannot take its power-ups, and keeps clear of it.
+    /// </summary>
+    public static bool Weakens(int offered, int flown) =>
+        offered != flown
+        && GameResource.ShipData.GetShipByIndex(offered) is { } other
+        && GameResource.ShipData.GetShipByIndex(flown) is { } ship
+        && other.CalculatorCombatPower() < ship.CalculatorCombatPower();
 
     /// <summary>
     /// The nearest mark across: an enemy, or on a boss the nearest of its parts that is still standing and not shielded
@@ -349,6 +371,13 @@ public sealed class Autopilot(GameRun run)
                 if (near < reach * reach)
                     danger += (reach * reach - near) * DangerWeight * weight;
             }
+        }
+
+        foreach (var item in shunned)
+        {
+            var near = Vector2.DistanceSquared(place, item);
+            if (near < ShunReach * ShunReach)
+                danger += (ShunReach * ShunReach - near) * DangerWeight;
         }
 
         // Standing still costs nothing, so that the ship does not dither.

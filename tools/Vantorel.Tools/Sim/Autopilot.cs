@@ -175,9 +175,9 @@ public sealed class Autopilot(GameRun run)
                 shunned.Add(item.Object.Position);
         if (Reckless)
             Steer(at, Ram(at, game) ?? Goal(at, game, ship));
-        // A ship that nothing can hurt has nothing to dodge.
+        // A ship that nothing can hurt has nothing to dodge, but it still keeps clear of a lesser ship's pickup.
         else if (Invulnerability.IsOn)
-            Steer(at, Goal(at, game, ship));
+            Steer(at, shunned.Count == 0 ? Goal(at, game, ship) : Safest(at, Goal(at, game, ship), harmMatters: false));
         else
             Steer(at, Safest(at, Goal(at, game, ship)));
     }
@@ -317,16 +317,16 @@ public sealed class Autopilot(GameRun run)
     }
 
     /// <summary>Of the places within a short reach, the one nearest the goal that nothing is about to pass through.</summary>
-    private Vector2 Safest(Vector2 at, Vector2 goal)
+    private Vector2 Safest(Vector2 at, Vector2 goal, bool harmMatters = true)
     {
         var best = goal;
-        var bestCost = Cost(at, goal, goal);
+        var bestCost = Cost(at, goal, goal, harmMatters);
         foreach (var reach in reaches)
         {
             for (var turn = 0; turn < 12; turn++)
             {
                 var place = at + Vector2.UnitX.Rotated(turn * 30) * reach;
-                var cost = Cost(at, place, goal);
+                var cost = Cost(at, place, goal, harmMatters);
                 if (cost < bestCost)
                     (best, bestCost) = (place, cost);
             }
@@ -335,12 +335,28 @@ public sealed class Autopilot(GameRun run)
         return best;
     }
 
-    private float Cost(Vector2 at, Vector2 place, Vector2 goal)
+    /// <param name="harmMatters">Whether shots and beams count, or only the pickups to keep clear of.</param>
+    private float Cost(Vector2 at, Vector2 place, Vector2 goal, bool harmMatters)
     {
         var half = Camera.Main.HalfSize;
         if (MathF.Abs(place.X) > half.X - 0.3f || MathF.Abs(place.Y) > half.Y - 0.8f)
             return float.MaxValue;
 
+        var danger = harmMatters ? Harm(place) : 0f;
+        foreach (var item in shunned)
+        {
+            var near = Vector2.DistanceSquared(place, item);
+            if (near < ShunReach * ShunReach)
+                danger += (ShunReach * ShunReach - near) * DangerWeight;
+        }
+
+        // Standing still costs nothing, so that the ship does not dither.
+        return danger + 0.5f * Vector2.Distance(place, goal) + 0.1f * Vector2.Distance(place, at);
+    }
+
+    /// <summary>How near a place lies to the shots and beams as they will be over the next moments.</summary>
+    private float Harm(Vector2 place)
+    {
         var danger = 0f;
         foreach (var (collider, now) in seenAt)
         {
@@ -373,15 +389,7 @@ public sealed class Autopilot(GameRun run)
             }
         }
 
-        foreach (var item in shunned)
-        {
-            var near = Vector2.DistanceSquared(place, item);
-            if (near < ShunReach * ShunReach)
-                danger += (ShunReach * ShunReach - near) * DangerWeight;
-        }
-
-        // Standing still costs nothing, so that the ship does not dither.
-        return danger + 0.5f * Vector2.Distance(place, goal) + 0.1f * Vector2.Distance(place, at);
+        return danger;
     }
 
     private static float SegmentDistanceSquared(Vector2 point, Vector2 from, Vector2 to)

@@ -35,7 +35,7 @@ public class WarningTests : GameTest
         Assert.Equal(-3.075f, left.Center.X, 4); // the mean of (-3.15, 3) and (-3, 2.4)
         Assert.Equal(2.7f, left.Center.Y, 4);
         Assert.Equal(1.5f, left.GetMinDelayTime());
-        Assert.Equal(new Vector2(3.15f, 5.9f), corner.Center);
+        Assert.Equal(new Vector2(3.15f, 5f), corner.Center);
         Assert.Equal(2, lookout.warningTemplate.Object.CountSpawned());
     }
 
@@ -77,5 +77,28 @@ public class WarningTests : GameTest
         lookout.OnWaveLoaded([Entering(0.5f, 0, 9)]);
         Step();
         Assert.True(lookout.warningTemplate.GetSpawned().Single().effect.Active);
+    }
+
+    [Fact]
+    public void A_marker_on_the_top_edge_keeps_clear_of_the_enemies_left_bar_and_its_label()
+    {
+        var hud = Assets
+            .Load<SceneObject>("Screens/Match/CombatPanel")
+            .Copy(new SceneObject("canvas").Add<Canvas>().Object);
+        Step();
+        var marker = lookout.warningTemplate.Object.FindChild("effect")!;
+        var reach = marker.Require<SpriteRenderer>().LocalBounds.Size * marker.Require<LoopingTween>().scale;
+        var bar = hud.FindDescendant("progressBar")!;
+        var labels = new[] { bar.WorldArea(), bar.FindChild("description")!.WorldArea() };
+
+        // Enemies that come in from above, at both corners and in the middle of the top edge.
+        lookout.OnWaveLoaded([Entering(1, -20, 30), Entering(1, 0.5f, 30), Entering(1, 20, 30)]);
+
+        Assert.Equal(3, lookout.Groups.Count);
+        foreach (var group in lookout.Groups)
+        {
+            var sign = Bounds.Around(group.Center, reach);
+            Assert.All(labels, label => Assert.False(label.Overlaps(sign), $"{sign} covers {label}"));
+        }
     }
 }

@@ -91,6 +91,21 @@ public class WaveViewerTests : UiTest
         throw new InvalidOperationException("no campaign level has a boss wave");
     }
 
+    [Fact]
+    public void Each_button_of_the_viewer_says_something_of_its_own()
+    {
+        var scene = Stage<TestLevelManger>("extends: Game/Scenes/TestLevel").Object.Parent!;
+
+        var captions = scene
+            .GetAllInChildren<ButtonBase>()
+            .Select(button => string.Concat(button.Object.GetAllInChildren<Text>().Select(text => text.PlainText)))
+            .Where(caption => caption.Length > 0)
+            .ToList();
+
+        Assert.Equal(5, captions.Count);
+        Assert.Equal(captions.Distinct(), captions);
+    }
+
     private TestLevelManger Viewer()
     {
         var viewer = Stage<TestLevelManger>(

@@ -31,7 +31,13 @@ public sealed class SaveLoadListener : Component
         }
     }
 
-    protected override void OnApplicationQuitting() => SaveWithPlayTime();
+    /// <summary>A match left by closing the game ends there, and so does the loan of its ship.</summary>
+    protected override void OnApplicationQuitting()
+    {
+        if (isLoaded)
+            GameResource.ShipData.ReturnLentShip();
+        SaveWithPlayTime();
+    }
 
     private void SaveWithPlayTime()
     {

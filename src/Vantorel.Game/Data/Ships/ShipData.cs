@@ -49,6 +49,16 @@ public class ShipData : Asset, ISaveable
             : GetAllShip(ignoreLocked: true).FirstOrDefault();
     }
 
+    /// <summary>
+    /// Ends the loan of a ship that the player does not own: the player's own ship is current again, in the stored
+    /// setting too, so that it is still theirs after the game is started anew.
+    /// </summary>
+    public void ReturnLentShip()
+    {
+        if (OwnShip() is { } own)
+            PrefData.CurrentShipIndex = GetIndexShip(own);
+    }
+
     public Ship? GetShipById(int id) => Array.Find(ships, ship => ship.id == id);
 
     public Drone? GetDroneById(int id) => Array.Find(drones, drone => drone.id == id);

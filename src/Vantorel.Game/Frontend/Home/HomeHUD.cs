@@ -19,6 +19,9 @@ public sealed class HomeHUD : HUD<HomeHUD>
     protected override void OnStarted()
     {
         base.OnStarted();
+
+        // A ship lent for a match, a try or a side mode is lent no longer once the player is home.
+        GameResource.ShipData.ReturnLentShip();
         if (GameConstant.ManagerPreloaded)
             return;
 

@@ -121,7 +121,7 @@ public partial class PvPManager
         }
 
         DropMatchingApi();
-        Logs.LogError("Can gen bot: " + CacheUserData.CanGenerateBot);
+        Logs.Log("Can gen bot: " + CacheUserData.CanGenerateBot);
         if (CacheUserData.CanGenerateBot && GenerateBOT() is { } bot)
         {
             MatchPlayer(bot);

@@ -3,7 +3,7 @@ using Vantorel.Tests.UI;
 
 namespace Vantorel.Tests.Pvp.Screens;
 
-/// <summary>The banner that opens a duel, at the moment its word stands between the two pilots' plates.</summary>
+/// <summary>The banners of a duel: the one that opens it, and the wave banner that passes under the pilots' strips.</summary>
 public sealed class PvPBannerTests : UiTest
 {
     [Theory]
@@ -37,5 +37,26 @@ public sealed class PvPBannerTests : UiTest
         }
 
         static Bounds Area(Text text) => text.Object.WorldArea();
+    }
+
+    [Fact]
+    public void The_wave_banner_passes_below_both_pilots_strips()
+    {
+        var panel = Stage<PvPIngamePanel>(
+            """
+            children:
+              hud: { extends: Screens/Match/CombatPanel }
+              duel: { extends: Screens/Pvp/Ingame/PvPIngamePanel }
+            """
+        );
+        var banner = panel.Object.Parent!.FindDescendant("txtWaveDisplay")!.Require<Rect>();
+        banner.AnchoredPosition = banner.AnchoredPosition with { X = 0 }; // where it rests before it slides on
+        Step();
+
+        var wave = banner.Object.WorldArea();
+        Assert.All(
+            [panel.local.Object, panel.competitor.Object],
+            strip => Assert.False(strip.WorldArea().Overlaps(wave), $"{wave} runs under {strip.WorldArea()}")
+        );
     }
 }

@@ -104,10 +104,23 @@ public sealed class Autopilot(GameRun run)
     /// <summary>Flies into the enemies instead of away from their fire, to lose a match as fast as a careless player.</summary>
     public bool Reckless { get; set; }
 
+    /// <summary>
+    /// Takes the ship, with nothing remembered from an earlier flight: what it saw then and where its finger was would
+    /// steer this one differently from a flight flown first.
+    /// </summary>
     public void Engage()
     {
         if (!IsFlying)
+        {
+            lastSeenAt.Clear();
+            seenAt.Clear();
+            watchedLasers.Clear();
+            framesReading = 0;
+            if (!holding)
+                pointer = Screen.Size / 2;
             run.BeforeFrame += Fly;
+        }
+
         IsFlying = true;
     }
 

@@ -372,10 +372,16 @@ public sealed class Autopilot(GameRun run)
     }
 
     /// <summary>Of the places within a short reach, the one nearest the goal that nothing is about to pass through.</summary>
+    /// <remarks>
+    /// The way to the goal is judged by its first stretch, not by the goal itself: a goal beyond a shot or a lesser
+    /// ship's pickup would otherwise draw the ship straight through it.
+    /// </remarks>
     private Vector2 Safest(Vector2 at, Vector2 goal, bool harmMatters = true)
     {
-        var best = goal;
-        var bestCost = Cost(at, goal, goal, harmMatters);
+        var way = goal - at;
+        var longest = reaches[^1];
+        var best = way.Length() > longest ? at + way * (longest / way.Length()) : goal;
+        var bestCost = Cost(at, best, goal, harmMatters);
         foreach (var reach in reaches)
         {
             for (var turn = 0; turn < 12; turn++)

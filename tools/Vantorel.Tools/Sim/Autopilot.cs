@@ -29,6 +29,17 @@ public sealed class Autopilot(GameRun run)
     private const float ClimbCeiling = -1.5f;
     private const float ShotGap = 1.2f;
 
+    /// <summary>
+    /// The last few enemies of a wave of which none falls for this long are mostly out of the reach of this ship's
+    /// shots, as high up as they wait, though a shot may graze them now and then; the ship then closes in on them
+    /// step by step, up to the middle of the field and within the shortest reach, until one falls.
+    /// </summary>
+    private const int LastFew = 5;
+    private const float UnshotSeconds = 3;
+    private const float CloseInPerSecond = 0.5f;
+    private const float NearestReach = 2.5f;
+    private const float HighestCeiling = 0.5f;
+
     /// <summary>The most by which a varied pilot's habits differ from the usual ones, in units of the field.</summary>
     private const float MaxLean = 0.3f;
     private const float MaxHeightShift = 0.4f;
@@ -62,6 +73,9 @@ public sealed class Autopilot(GameRun run)
     private static readonly LayerMask harmful = LayerMask.Of("EnemyBullet", "Enemy");
     private static readonly float[] reaches = [0.3f, 0.6f, 1.1f];
 
+    /// <summary>The moments ahead, in seconds, at which a falling pickup to keep clear of is judged.</summary>
+    private static readonly float[] pickupForesights = [0, 0.3f, 0.6f];
+
     /// <summary>The moments ahead at which a place is judged, in seconds, and how much each counts.</summary>
     private static readonly (float seconds, float weight)[] foresights =
     [
@@ -93,6 +107,9 @@ public sealed class Autopilot(GameRun run)
     private int framesReading;
     private bool holding;
 
+    /// <summary>How many enemies are left, and since when none of them has fallen.</summary>
+    private (int Count, float Since) lastFall;
+
     /// <summary>
     /// How far beside its mark the ship lines up, how much higher or lower than usual it cruises, and how much further
     /// below the usual ceiling it stays when it closes in.
@@ -104,10 +121,24 @@ public sealed class Autopilot(GameRun run)
     /// <summary>Flies into the enemies instead of away from their fire, to lose a match as fast as a careless player.</summary>
     public bool Reckless { get; set; }
 
+    /// <summary>
+    /// Takes the ship, with nothing remembered from an earlier flight: what it saw then and where its finger was would
+    /// steer this one differently from a flight flown first.
+    /// </summary>
     public void Engage()
     {
         if (!IsFlying)
+        {
+            lastSeenAt.Clear();
+            seenAt.Clear();
+            watchedLasers.Clear();
+            framesReading = 0;
+            lastFall = default;
+            if (!holding)
+                pointer = Screen.Size / 2;
             run.BeforeFrame += Fly;
+        }
+
         IsFlying = true;
     }
 
@@ -170,9 +201,14 @@ public sealed class Autopilot(GameRun run)
         var at = ship.Object.Position;
         Look(at);
         shunned.Clear();
+        // A falling pickup is kept clear of where it will be too, lest it fall on a ship that lines up beneath it.
         foreach (var item in Scenes.FindAll<ItemIngameController>())
             if (item.Object.ActiveInHierarchy && Weakens(item, ship))
-                shunned.Add(item.Object.Position);
+                foreach (var ahead in pickupForesights)
+                    shunned.Add(
+                        item.Object.Position
+                            - (item is DropItemIngameController drop ? drop.Object.Up * drop.speed * ahead : default)
+                    );
         if (Reckless)
             Steer(at, Ram(at, game) ?? Goal(at, game, ship));
         // A ship that nothing can hurt has nothing to dodge, but it still keeps clear of a lesser ship's pickup.
@@ -200,13 +236,32 @@ public sealed class Autopilot(GameRun run)
         if (Target(at, game, view) is not { } place)
             return new(habit.Lean, cruise);
 
+        var closeIn = CloseIn(game);
         var height =
             ship.Attacker?.LockAttack == true
                 ? cruise
-                : Math.Clamp(place.Y - ShotReach, cruise, ClimbCeiling - habit.Caution);
+                : Math.Clamp(
+                    place.Y - MathF.Max(NearestReach, ShotReach - closeIn),
+                    cruise,
+                    MathF.Min(HighestCeiling, ClimbCeiling - habit.Caution + closeIn)
+                );
 
         // One that has come down to the ship is shot from below, not flown into.
         return new(place.X + habit.Lean, Math.Min(height, place.Y - ShotGap));
+    }
+
+    /// <summary>How much further than usual the ship closes in, for the last few enemies of a wave left standing.</summary>
+    private float CloseIn(Game game)
+    {
+        // A boss's or mini-boss's parts that shield themselves for a while are waited out, not flown into.
+        if (game.gameLoader.Enemies.Exists(static enemy => enemy is PartedEnemy))
+            return 0;
+
+        var left = game.gameLoader.Enemies.Count;
+        if (left > LastFew || game.gameLoader.IsLoadingWave || left != lastFall.Count)
+            lastFall = (left, Time.Now);
+        var standing = Time.Now - lastFall.Since;
+        return standing > UnshotSeconds ? (standing - UnshotSeconds) * CloseInPerSecond : 0;
     }
 
     private static bool Weakens(ItemIngameController item, PlayerBase ship) =>
@@ -317,10 +372,16 @@ public sealed class Autopilot(GameRun run)
     }
 
     /// <summary>Of the places within a short reach, the one nearest the goal that nothing is about to pass through.</summary>
+    /// <remarks>
+    /// The way to the goal is judged by its first stretch, not by the goal itself: a goal beyond a shot or a lesser
+    /// ship's pickup would otherwise draw the ship straight through it.
+    /// </remarks>
     private Vector2 Safest(Vector2 at, Vector2 goal, bool harmMatters = true)
     {
-        var best = goal;
-        var bestCost = Cost(at, goal, goal, harmMatters);
+        var way = goal - at;
+        var longest = reaches[^1];
+        var best = way.Length() > longest ? at + way * (longest / way.Length()) : goal;
+        var bestCost = Cost(at, best, goal, harmMatters);
         foreach (var reach in reaches)
         {
             for (var turn = 0; turn < 12; turn++)

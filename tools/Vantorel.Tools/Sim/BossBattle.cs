@@ -17,7 +17,14 @@ internal static class BossBattle
     public const float FightSeconds = 300;
 
     /// <summary>Loads a boss battle from whatever screen is up; null if its match never starts.</summary>
-    public static Game? StartBattle(GameRun run, BossSweep.Foe foe, DifficultMode difficulty, Loadout flown)
+    /// <param name="stage">What the battle is for: the watch, the flight into the foe, or a try at fighting it down.</param>
+    public static Game? StartBattle(
+        GameRun run,
+        BossSweep.Foe foe,
+        DifficultMode difficulty,
+        Loadout flown,
+        string stage
+    )
     {
         var match = new SimMatch(
             foe.Name,
@@ -28,7 +35,7 @@ internal static class BossBattle
             Invulnerable: false,
             flown
         );
-        if (MatchStart.Load(run, match.Prepare, out _) is null)
+        if (MatchStart.Load(run, match.Prepare, $"{foe.Name} {Difficulties.Name(difficulty)}, {stage}", out _) is null)
             return null;
         // The skills drawn at the start, and the advert's offer of one more, come before the match plays.
         return run.WaitUntil(Playing, SceneSeconds) ? Game.Instance : null;

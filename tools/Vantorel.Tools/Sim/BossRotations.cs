@@ -31,7 +31,7 @@ internal static class BossRotations
         List<string> problems
     )
     {
-        if (BossBattle.StartBattle(run, foe, difficulty, flown) is not { } game)
+        if (BossBattle.StartBattle(run, foe, difficulty, flown, unhurt ? "watch unhurt" : "watch") is not { } game)
         {
             problems.Add("the boss battle did not start");
             return null;

@@ -90,7 +90,7 @@ internal static class BossSweep
         try
         {
             if (
-                BossBattle.StartBattle(run, foe, DifficultMode.Medium, flown) is { } game
+                BossBattle.StartBattle(run, foe, DifficultMode.Medium, flown, "flown into") is { } game
                 && BossBattle.Bring(run, game, foe, DifficultMode.Medium) is not null
             )
             {
@@ -138,7 +138,7 @@ internal static class BossSweep
             try
             {
                 if (
-                    BossBattle.StartBattle(run, foe, difficulty, flown) is not { } battle
+                    BossBattle.StartBattle(run, foe, difficulty, flown, $"try {tries}") is not { } battle
                     || BossBattle.Bring(run, battle, foe, difficulty) is not { } again
                 )
                 {

@@ -85,7 +85,16 @@ internal static class CampaignSweep
             var played = Fly(
                 run,
                 autopilot,
-                new SimMatch(label, ModePlay.Campaign, level, difficulty, ToWin: true, Invulnerable: false, flown)
+                new SimMatch(
+                    label,
+                    ModePlay.Campaign,
+                    level,
+                    difficulty,
+                    ToWin: true,
+                    Invulnerable: false,
+                    flown,
+                    tries
+                )
             );
             lives.Add(played.LivesLost);
             if (played.Broken)

@@ -29,7 +29,7 @@ internal static class MatchFlight
     {
         // Each match starts from the home screen, as a player's would; the journeys under Results and Hud leave
         // through the result popups as a player does.
-        if (MatchStart.Load(run, match.Prepare, out var trouble) is not { } game)
+        if (MatchStart.Load(run, match.Prepare, match.Flight, out var trouble) is not { } game)
             return Played.Fault($"{match.Label}: failed: {trouble}");
 
         var (waves, hits) = (0, 0);

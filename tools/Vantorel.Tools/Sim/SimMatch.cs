@@ -9,6 +9,7 @@ namespace Vantorel.Tools.Sim;
 
 /// <summary>One match of a sweep: what is played, and whether the autopilot tries to win it.</summary>
 /// <param name="Flown">What a vulnerable ship flies with; without it, the first ship as it comes.</param>
+/// <param name="Try">Which try at it this is: each try draws its chances afresh.</param>
 internal sealed record SimMatch(
     string Label,
     ModePlay Mode,
@@ -16,9 +17,13 @@ internal sealed record SimMatch(
     DifficultMode Difficulty,
     bool ToWin,
     bool Invulnerable,
-    Loadout? Flown = null
+    Loadout? Flown = null,
+    int Try = 1
 )
 {
+    /// <summary>Names the flight among all those of a sweep.</summary>
+    public string Flight => $"{Label}, try {Try}";
+
     private const int StrongestShip = 9;
 
     /// <summary>

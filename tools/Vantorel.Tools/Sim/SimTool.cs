@@ -248,6 +248,12 @@ public sealed class SimTool : ITool
         }
     }
 
+    /// <summary>A circle about the origin that holds the whole field.</summary>
+    private const float FieldReach = 7.5f;
+
+    private static readonly LayerMask playerShots = LayerMask.Of("PlayerBullet");
+    private static readonly Collider[] shots = new Collider[1024];
+
     /// <summary>What holds a wave open: each enemy still counted, where it is and how it fares.</summary>
     internal static string Stragglers(Game game)
     {
@@ -260,9 +266,10 @@ public sealed class SimTool : ITool
                         $"{enemy.Object.Name} at ({enemy.Object.Position.X:0.0}, {enemy.Object.Position.Y:0.0}) {(enemy.Object.ActiveInHierarchy ? "" : "inactive ")}hp {enemy.Hp:0}/{enemy.HpMax:0}{(enemy is EnemyBasic { IsShielding: true } ? " shielded" : "")}"
                     )
             );
+        // Which ship, how strong and whether its guns are at work tell a gun that cannot reach from one that is weak.
         var ship = game.Player is { } player
             ? FormattableString.Invariant(
-                $"; the ship at ({player.Object.Position.X:0.0}, {player.Object.Position.Y:0.0})"
+                $"; the ship at ({player.Object.Position.X:0.0}, {player.Object.Position.Y:0.0}), ship {player.CurrentShipIndex + 1} at power {player.CurrentLevelPower}{(player.Attacker?.LockAttack == true ? ", its guns locked" : "")}, {Overlaps.Circle(Vector2.Zero, FieldReach, playerShots, shots)} of its shots in the field"
             )
             : "";
         return $"{left.Count} left: {string.Join(", ", told)}{ship}";

@@ -49,7 +49,9 @@ internal static class FeelSweep
             {
                 var label = $"level {level} {Difficulties.Name(difficulty)}";
                 var flown = Loadout.At(table, level)!;
-                if (Fly(run, autopilot, level, difficulty, flown.Apply, firstPowerOnly: false) is not { } feeling)
+                if (
+                    Fly(run, autopilot, label, level, difficulty, flown.Apply, firstPowerOnly: false) is not { } feeling
+                )
                 {
                     problems.Add($"{label} could not be flown");
                     Console.WriteLine($"{label}: failed: the match did not start");
@@ -87,7 +89,7 @@ internal static class FeelSweep
             var label = $"ship {ship + 1} level 1";
             var each = ship;
             if (
-                Fly(run, autopilot, 1, DifficultMode.Medium, () => AsItComes(table, each), firstPowerOnly: true)
+                Fly(run, autopilot, label, 1, DifficultMode.Medium, () => AsItComes(table, each), firstPowerOnly: true)
                 is not { } feeling
             )
             {
@@ -121,6 +123,7 @@ internal static class FeelSweep
     private static Feeling? Fly(
         GameRun run,
         Autopilot autopilot,
+        string label,
         int level,
         DifficultMode difficulty,
         Action equip,
@@ -137,7 +140,7 @@ internal static class FeelSweep
             PrefData.CurrentWaveCampaign = 0;
         }
 
-        if (MatchStart.Load(run, Prepare, out _) is not { } game)
+        if (MatchStart.Load(run, Prepare, label, out _) is not { } game)
             return null;
 
         var ship = PrefData.CurrentShipIndex;

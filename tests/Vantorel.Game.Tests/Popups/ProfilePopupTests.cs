@@ -44,6 +44,24 @@ public class ProfilePopupTests : UiTest
         Assert.Equal("ID: r1Guest", popup.userIdText.Target!.Value);
     }
 
+    [Fact]
+    public void Counts_are_grouped_as_everywhere_else_and_the_stars_are_not_named_twice()
+    {
+        var popup = Popups.Show<ProfilePopup>();
+        Pass(0.5f);
+        var profile = UserProfileData.Default();
+        profile.SetStar(1);
+        profile.SetMaxEndless(12345);
+
+        popup.ShowPvpData(new("Rival", "r1", 1250, 0, 27100, default), own: false);
+        popup.ShowProfileData(profile);
+
+        Assert.Equal("27,100", popup.combatPowerText.Target!.Value);
+        Assert.Equal("1,250", popup.pvpPointText.Target!.Value);
+        Assert.Equal("12,345", popup.maxEndlessText.Target!.Value);
+        Assert.Equal("1", popup.maxStarText.Target!.Value);
+    }
+
     [Theory]
     [InlineData(250, true)]
     [InlineData(-3, false)]

@@ -95,4 +95,24 @@ public sealed class ChestSlotTests : UiTest
         Assert.Single(coins);
         Assert.Equal(2000, coins[0]!.Amount);
     }
+
+    [Theory]
+    [InlineData(2)]
+    [InlineData(10)]
+    public void The_level_a_chest_needs_and_its_clock_leave_both_rows_of_what_it_may_hold_in_sight(int level)
+    {
+        // The silver chest may hold seven kinds of item, which take two rows.
+        ReachLevel(level);
+        var saved = PrefSaver.instance;
+        saved.SetFreeChestOpenTime(Silver, SimpleChestDisplayer.FreeOpensPerDay);
+        saved.SetFreeChestOpenTimeReset(Silver, Clock.Now.AddHours(5));
+        saved.SetOpenTimeReady(Silver, Clock.Now.AddHours(2));
+        var slot = Slot(Silver, owned: 1);
+        var strip = level < 4 ? slot.imgRequireBG!.Object : slot.openTimer!.Object;
+        Assert.True(strip.ActiveInHierarchy);
+
+        var prizes = slot.rewardDisplayer!.Object.Children.Where(prize => prize.ActiveInHierarchy).ToList();
+        Assert.Equal(7, prizes.Count);
+        Assert.All(prizes, prize => Assert.False(prize.WorldArea().Overlaps(strip.WorldArea()), prize.Path));
+    }
 }

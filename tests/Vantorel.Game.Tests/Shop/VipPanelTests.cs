@@ -45,6 +45,19 @@ public sealed class VipPanelTests : UiTest
     }
 
     [Fact]
+    public void The_points_still_needed_read_right_when_a_single_one_is_missing()
+    {
+        var first = Vips.GetVipByIndex(0)!;
+        Vips.VipPoint = first.requirePoint - 1;
+        var panel = Open();
+
+        Assert.Equal(
+            $"VIP points still needed for VIP {first.level}: 1",
+            panel.vipDisplayer.vipProgressDescription!.Value
+        );
+    }
+
+    [Fact]
     public void With_every_level_reached_it_opens_on_the_last_without_the_shop()
     {
         Vips.VipPoint = int.MaxValue;

@@ -2,6 +2,7 @@ using System.Globalization;
 using Vantorel.Persistence.Records;
 using Vantorel.Pvp.Cache;
 using Vantorel.Services.Cloud;
+using Vantorel.UI.Items;
 
 namespace Vantorel.Popups.Profile;
 
@@ -96,8 +97,9 @@ public sealed class ProfilePopup : DOTweenFrame
         var guest = own && PrefDatas.IsGuest ? "Guest" : "";
         userIdText.SetText(string.Format(CultureInfo.InvariantCulture, "ID: {0}{1}", record.uid, guest), false);
         winRateText.SetText(WinRate(record.mc, record.mw), false);
-        pvpPointText.SetText(record.rp.ToString(CultureInfo.InvariantCulture), false);
-        combatPowerText.SetText(record.cp.ToString(CultureInfo.InvariantCulture), false);
+        // Grouped as every other count of the game is, 27,100 rather than 27100.
+        pvpPointText.SetText(record.rp.GetGroupedString(), false);
+        combatPowerText.SetText(record.cp.GetGroupedString(), false);
     }
 
     public void ShowRank(int rank) => globalRankText.SetText(RankText(rank), false);
@@ -108,7 +110,7 @@ public sealed class ProfilePopup : DOTweenFrame
         levelText.SetText(level.ToString(CultureInfo.InvariantCulture), false);
         maxCampaignText.SetText(CampaignFormat, true, level);
         maxStarText.SetText(StarFormat, true, record.st);
-        maxEndlessText.SetText(record.el.ToString(CultureInfo.InvariantCulture), false);
+        maxEndlessText.SetText(record.el.GetGroupedString(), false);
         ShowLists(record.GetShips(), record.GetDrones(), record.GetSkills(), record.GetCards());
     }
 

@@ -29,7 +29,8 @@ public sealed class CampaignPlan : Asset
     /// <summary>The share of a wave that fires, on the first level at the lowest pressure.</summary>
     public float firingShare = 0.35f;
 
-    /// <summary>What the share of a wave that fires gains from the first level to the last.</summary>
+    /// <summary>What the share of a wave that fires gains from the first level to the last, with the square of the
+    /// campaign's progress, so that the first levels hardly feel it.</summary>
     public float firingClimb = 0.35f;
 
     /// <summary>
@@ -130,7 +131,7 @@ public sealed class CampaignPlan : Asset
         var (main, escort) = KindsOf(level, wave);
         var press = pressure[Math.Clamp(wave - 1, 0, pressure.Length - 1)];
         var climb = Climb(level);
-        var share = Math.Min(1, firingShare + 0.4f * press + firingClimb * climb);
+        var share = Math.Min(1, firingShare + 0.4f * press + firingClimb * climb * climb);
         var random = new Draw((uint)(level * 6151 + wave * 3571 + 11));
         var catalogue = GameResource.EnemyBasicResource.enemes;
         var size = formation.slots.Length;

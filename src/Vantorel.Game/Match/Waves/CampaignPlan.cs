@@ -29,6 +29,9 @@ public sealed class CampaignPlan : Asset
     /// <summary>The share of a wave that fires, on the first level at the lowest pressure.</summary>
     public float firingShare = 0.35f;
 
+    /// <summary>What an enemy's shots gain in speed from the first level to the last.</summary>
+    public float bulletClimb = 0.35f;
+
     /// <summary>What the share of a wave that fires gains from the first level to the last, with the square of the
     /// campaign's progress, so that the first levels hardly feel it.</summary>
     public float firingClimb = 0.35f;
@@ -171,7 +174,7 @@ public sealed class CampaignPlan : Asset
                                     - climbShot * climb * climb,
                                 climb
                             ),
-                            speedBullet = kind.bulletSpeed * (1 + 0.35f * climb),
+                            speedBullet = kind.bulletSpeed * (1 + bulletClimb * climb),
                         },
                         moveData = Moves(slot, index, press),
                     };

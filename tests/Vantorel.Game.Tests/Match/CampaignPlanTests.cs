@@ -89,13 +89,18 @@ public class CampaignPlanTests : GameTest
     [Fact]
     public void Later_levels_fire_sooner_and_faster_at_the_same_wave()
     {
-        static (float Interval, float Speed) Guns(EnemyData[] wave) =>
-            (wave.Average(record => record.attackData.timeLoop), wave.Average(record => record.attackData.speedBullet));
+        static (float Interval, float Speed, float FirstShot) Guns(EnemyData[] wave) =>
+            (
+                wave.Average(record => record.attackData.timeLoop),
+                wave.Average(record => record.attackData.speedBullet),
+                wave.Average(record => record.attackData.delayStartFire / record.moveData.durationMove)
+            );
 
         var (early, late) = (Guns(Plan.Wave(2, 9, 0)), Guns(Plan.Wave(110, 9, 0)));
 
         Assert.True(late.Interval < early.Interval, $"{late.Interval} is not below {early.Interval}");
         Assert.True(late.Speed > early.Speed, $"{late.Speed} is not above {early.Speed}");
+        Assert.True(late.FirstShot < early.FirstShot - 0.1f, $"{late.FirstShot} is not well below {early.FirstShot}");
     }
 
     [Fact]
@@ -107,14 +112,79 @@ public class CampaignPlanTests : GameTest
             where record.attackData.isFire
             select (level, record.moveData, record.attackData);
 
+        // A gun counts down from the moment its enemy is placed, not from the start of the wave.
         var all = Enumerable.Range(1, 120).SelectMany(Guns).ToList();
-        var early = all.Where(gun => gun.Attack.delayStartFire < gun.Move.delayTimeStart + gun.Move.durationMove / 4)
+        var early = all.Where(gun => gun.Attack.delayStartFire < gun.Move.durationMove / 4)
             .Select(gun => $"level {gun.Level}")
             .Distinct();
-        var beforeArrival = Guns(1)
-            .Count(gun => gun.Attack.delayStartFire < gun.Move.delayTimeStart + gun.Move.durationMove);
+        var beforeArrival = Guns(1).Count(gun => gun.Attack.delayStartFire < gun.Move.durationMove);
 
         Assert.True(!early.Any(), $"shots from enemies that have only just set off at {string.Join(", ", early)}");
         Assert.True(beforeArrival > 0, "no enemy of the first level fires before it has arrived");
+    }
+
+    [Fact]
+    public void Later_levels_bring_a_formation_again_lower_down_after_a_gap_but_the_first_levels_and_grids_once()
+    {
+        var plan = Plan;
+        Assert.Equal(plan.FormationOf(1, 2, 0).slots.Length, plan.Wave(1, 2, 0).Length);
+        Assert.Equal(plan.FormationOf(60, 3, 1).slots.Length, plan.Wave(60, 3, 1).Length);
+
+        var slots = plan.FormationOf(60, 2, 0).slots;
+        var passes = plan.PassesOf(60, 2, 0);
+        var wave = plan.Wave(60, 2, 0);
+        Assert.True(passes >= 2, $"level 60 brings its second wave {passes} times");
+        Assert.Equal(passes * slots.Length, wave.Length);
+        foreach (var (index, _) in slots.Index())
+        foreach (var pass in Enumerable.Range(1, passes - 1))
+        {
+            var (first, later) = (wave[index].moveData, wave[index + pass * slots.Length].moveData);
+            Assert.Equal(first.delayTimeStart + pass * plan.passGap, later.delayTimeStart, 3);
+            Assert.Equal(first.totalPaths[0], later.totalPaths[0]);
+            Assert.InRange(later.totalPaths[^1].Y, 1.5f, first.totalPaths[^1].Y);
+        }
+
+        // However often its formation comes, a wave stays within its size, and its power-up comes with its very last enemy.
+        var crowded =
+            from level in Enumerable.Range(1, 120)
+            from number in Enumerable.Range(1, 10)
+            where
+                plan.Wave(level, number, 0).Length
+                > Math.Max(plan.mostEnemies, plan.FormationOf(level, number, 0).slots.Length)
+            select $"{level}-{number}";
+        Assert.True(!crowded.Any(), $"waves too large: {string.Join(", ", crowded)}");
+        var laterPasses = Enumerable
+            .Range(20, 100)
+            .SelectMany(level => plan.Wave(level, 2, 0).Skip(plan.FormationOf(level, 2, 0).slots.Length))
+            .ToList();
+        var firstPasses = Enumerable
+            .Range(20, 100)
+            .SelectMany(level => plan.Wave(level, 2, 0).Take(plan.FormationOf(level, 2, 0).slots.Length))
+            .ToList();
+        Assert.True(
+            laterPasses.Average(record => record.attackData.isFire ? 1f : 0)
+                < firstPasses.Average(record => record.attackData.isFire ? 1f : 0),
+            "a later pass fires as much as the first"
+        );
+
+        var twice = plan.Wave(60, 8, 0);
+        Assert.True(twice.Length > plan.FormationOf(60, 8, 0).slots.Length);
+        Assert.Equal(1, twice.Count(record => record.statData.dropBonusEnemy != 0));
+        Assert.NotEqual(0, twice[^1].statData.dropBonusEnemy);
+    }
+
+    [Fact]
+    public void Waves_of_threat_fire_sooner_after_they_come_in_than_waves_of_rest()
+    {
+        float Readiness(int wave) =>
+            (
+                from level in Enumerable.Range(1, 40)
+                from record in Plan.Wave(level, wave, 0)
+                where record.attackData.isFire
+                select record.attackData.delayStartFire / record.moveData.durationMove
+            ).Average();
+
+        // The ninth wave presses hardest of the plain ones, the fourth least; late in the campaign both fire at once.
+        Assert.True(Readiness(9) < Readiness(4) - 0.1f, $"{Readiness(9)} is not well below {Readiness(4)}");
     }
 }

@@ -29,17 +29,57 @@ public sealed class CampaignPlan : Asset
     /// <summary>The share of a wave that fires, on the first level at the lowest pressure.</summary>
     public float firingShare = 0.35f;
 
+    /// <summary>What an enemy's shots gain in speed from the first level to the last.</summary>
+    public float bulletClimb = 0.35f;
+
+    /// <summary>What the share of a wave that fires gains from the first level to the last, with the square of the
+    /// campaign's progress, so that the first levels hardly feel it.</summary>
+    public float firingClimb = 0.35f;
+
     /// <summary>
     /// When an enemy's first shot comes, in seconds from the end of its way in: from the first to the second, but not
     /// before this share of the way is flown, so that the frailest enemies of the first levels can fire before they
     /// are shot down.
     /// </summary>
     public float[] firstShot = [0.3f, 1.8f];
-    public float soonestShot = 0.5f;
+
+    /// <summary>The share of its way that an enemy flies before it may fire, on the first level and on the last, in
+    /// between with the square of the campaign's progress: late formations fire as soon as they show.</summary>
+    public float[] soonestShot = [0.5f];
+
+    /// <summary>How much sooner the first shot comes in a wave that presses at 1, so that waves of threat fire as they
+    /// come in and waves of rest let the ship settle first.</summary>
+    public float threatShot;
+
+    /// <summary>How much sooner the first shot comes on the last level than on the first, where the ship is strong
+    /// enough to shoot down a formation as it comes in. It grows with the square of the campaign's progress, so that
+    /// the first levels hardly feel it.</summary>
+    public float climbShot;
+
+    /// <summary>
+    /// How many times the formation of each wave comes in, by its number less one, once the campaign is well under
+    /// way: each pass follows the one before after <see cref="passGap"/> seconds, every other one a little lower. The
+    /// first levels bring each formation once, and the passes beyond the first come in level by level from
+    /// <see cref="passesFrom"/> to <see cref="allPassesAt"/>. A grid always comes once.
+    /// </summary>
+    public int[] passes = [];
+
+    /// <summary>A wave holds no more enemies than this, however many passes its formation would have.</summary>
+    public int mostEnemies = 24;
+
+    /// <summary>The share of a later pass that fires, against that of the first.</summary>
+    public float passFiring = 1;
+    public float passGap = 5;
+    public float passDrop = 0.5f;
+    public int passesFrom = 1;
+    public int allPassesAt = 1;
     public int percentDrop = 8;
 
     /// <summary>Waves of these numbers bring a certain power-up with their last enemy.</summary>
     public int[] powerUpWaves = [2, 5, 8];
+
+    /// <summary>No enemy of a later pass is placed lower than this, where the ship could not slip below it.</summary>
+    private const float LowestPlace = 1.5f;
 
     /// <summary>The level at which the guns stop growing faster.</summary>
     public int lastLevel = 120;
@@ -75,18 +115,31 @@ public sealed class CampaignPlan : Asset
         return (kinds[main], kinds[escort == main && known > 1 ? (escort + 1) % known : escort]);
     }
 
-    /// <summary>The records of an enemy wave, in the order of its formation's slots.</summary>
+    /// <summary>How many times the formation of a wave comes in.</summary>
+    public int PassesOf(int level, int wave, int swayNumber)
+    {
+        if (swayNumber > 0 || passes.Length == 0)
+            return 1;
+        var most = passes[Math.Clamp(wave - 1, 0, passes.Length - 1)];
+        var ramp = Math.Clamp((level - passesFrom + 1f) / Math.Max(1, allPassesAt - passesFrom + 1), 0, 1);
+        var size = Math.Max(1, FormationOf(level, wave, swayNumber).slots.Length);
+        return Math.Clamp(1 + (int)MathF.Floor((most - 1) * ramp), 1, Math.Max(1, mostEnemies / size));
+    }
+
+    /// <summary>The records of an enemy wave: its formation's slots in order, pass after pass.</summary>
     public EnemyData[] Wave(int level, int wave, int swayNumber)
     {
         var formation = FormationOf(level, wave, swayNumber);
+        var count = PassesOf(level, wave, swayNumber);
         var (main, escort) = KindsOf(level, wave);
         var press = pressure[Math.Clamp(wave - 1, 0, pressure.Length - 1)];
         var climb = Climb(level);
-        var share = Math.Min(1, firingShare + 0.4f * press + 0.35f * climb);
+        var share = Math.Min(1, firingShare + 0.4f * press + firingClimb * climb * climb);
         var random = new Draw((uint)(level * 6151 + wave * 3571 + 11));
         var catalogue = GameResource.EnemyBasicResource.enemes;
-        var slots = formation.slots;
-        var last = slots.Length - 1;
+        var size = formation.slots.Length;
+        var slots = Enumerable.Range(0, count).SelectMany(pass => formation.slots.Select(slot => Pass(slot, pass)));
+        var last = size * count - 1;
 
         return
         [
@@ -95,7 +148,7 @@ public sealed class CampaignPlan : Asset
                 {
                     var kind = slot.escort ? escort : main;
                     var baseHP = catalogue[kind.enemy].baseHP;
-                    var fires = kind.fire > 0 && random.Chance(share);
+                    var fires = kind.fire > 0 && random.Chance(index < size ? share : share * passFiring);
                     return new EnemyData
                     {
                         statData = new EnemyStatData
@@ -114,8 +167,14 @@ public sealed class CampaignPlan : Asset
                             isFire = fires,
                             isLoop = true,
                             timeLoop = Math.Max(0.9f, kind.fire * (1.25f - 0.45f * climb) / (0.5f + press)),
-                            delayStartFire = FirstShot(slot, random.Between(firstShot[0], firstShot[^1])),
-                            speedBullet = kind.bulletSpeed * (1 + 0.35f * climb),
+                            delayStartFire = FirstShot(
+                                slot,
+                                random.Between(firstShot[0], firstShot[^1])
+                                    - threatShot * press
+                                    - climbShot * climb * climb,
+                                climb
+                            ),
+                            speedBullet = kind.bulletSpeed * (1 + bulletClimb * climb),
                         },
                         moveData = Moves(slot, index, press),
                     };
@@ -199,8 +258,34 @@ public sealed class CampaignPlan : Asset
         return move;
     }
 
-    private float FirstShot(FormationSlot slot, float afterArrival) =>
-        slot.delay + Math.Max(slot.duration * soonestShot, slot.duration + afterArrival);
+    /// <summary>An enemy's gun counts down from the moment it is placed, which is its slot's delay into the wave.</summary>
+    private float FirstShot(FormationSlot slot, float afterArrival, float climb) =>
+        Math.Max(
+            slot.duration * (soonestShot[0] + (soonestShot[^1] - soonestShot[0]) * climb * climb),
+            slot.duration + afterArrival
+        );
+
+    /// <summary>A later pass of a slot: the same way in, later, and every other pass ending a little lower so as not
+    /// to cover an enemy of the pass before that is still there. A loop keeps its path, which must end where it
+    /// begins.</summary>
+    private FormationSlot Pass(FormationSlot slot, int pass)
+    {
+        if (pass == 0)
+            return slot;
+        var drop = slot.move == SlotMove.Loop ? 0 : passDrop * (pass % 2);
+        if (slot.path.Length < 2 || slot.path[^1].Y - drop < LowestPlace)
+            drop = 0;
+        return new FormationSlot
+        {
+            path = [.. slot.path.Select((point, index) => index == 0 ? point : point - new Vector2(0, drop))],
+            delay = slot.delay + pass * passGap,
+            duration = slot.duration,
+            curve = slot.curve,
+            escort = slot.escort,
+            shield = slot.shield,
+            move = slot.move,
+        };
+    }
 
     /// <summary>How far through the campaign a level is, from 0 to 1.</summary>
     private float Climb(int level) => Math.Clamp((level - 1f) / Math.Max(1, lastLevel - 1), 0, 1);

@@ -65,6 +65,12 @@ internal static class Triggers
             shapes = new Shape[colliders.Length * 2];
         for (var seat = 0; seat < colliders.Length; seat++)
         {
+            // The records come in a stream, but the poses that they point to lie in blocks of their own.
+            if (seat + Prefetch.Ahead < records.Length)
+            {
+                ref readonly var next = ref records[seat + Prefetch.Ahead];
+                Prefetch.Element(next.Pose.Block, next.Pose.Slot);
+            }
             if (colliders[seat] is null)
                 continue;
             ref readonly var record = ref records[seat];

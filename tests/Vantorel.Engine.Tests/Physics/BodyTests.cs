@@ -38,6 +38,32 @@ public class BodyTests : EngineTest
         AssertNear(new(0.4f, 0), drifting.Object.Position);
     }
 
+    [Fact]
+    public void A_body_keeps_the_motion_set_before_its_first_enabling_and_a_new_one_in_a_destroyed_ones_place_none()
+    {
+        var thrown = new SceneObject("thrown").Add<Body>(body => (body.Velocity, body.Spin) = (new(6, 0), 60));
+        Step();
+        AssertNear(new(0.1f, 0), thrown.Object.Position);
+        Assert.Equal(1, thrown.Object.Rotation, 0.001f);
+
+        thrown.Object.DestroyNow();
+        var still = new SceneObject("still").Add<Body>();
+        Step();
+        Assert.Equal((Vector2.Zero, Vector2.Zero, 0f), (still.Object.Position, still.Velocity, still.Object.Rotation));
+    }
+
+    [Fact]
+    public void Gravity_set_on_a_live_body_pulls_it_from_the_next_step()
+    {
+        var body = new SceneObject("coin").Add<Body>();
+        Step();
+        Assert.Equal(Vector2.Zero, body.Velocity);
+
+        body.GravityScale = 2;
+        Step();
+        AssertNear(new(0, -2 * 9.81f / 60), body.Velocity);
+    }
+
     private sealed class Steering : Component
     {
         public required Body body;

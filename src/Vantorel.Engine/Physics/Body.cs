@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Vantorel.Engine.Physics;
 
 /// <summary>Moves its object in physics steps, and keeps that motion smooth when the steps are frames apart.</summary>
@@ -16,7 +18,9 @@ public sealed class Body : Component
     private int seat = -1;
 
     // The motion of a body that has no seat yet, or no longer: a template, or one set up before its first enabling.
-    private BodyRecord unseated;
+    // Apart from the body, and only once asked for, so that the thousands of pooled bullets that a step walks past
+    // carry no idle copy of what their records hold.
+    private StrongBox<BodyRecord>? unseated;
 
     /// <summary>World units a second. Switching the body off brings it to rest.</summary>
     public Vector2 Velocity
@@ -42,7 +46,18 @@ public sealed class Body : Component
         set => (gravityScale, Record.GravityScale) = (value, value);
     }
 
-    private ref BodyRecord Record => ref seat >= 0 ? ref roster.Records[seat] : ref unseated;
+    private ref BodyRecord Record
+    {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        get
+        {
+            if (seat >= 0)
+                return ref roster.Records[seat];
+            return ref Unseated;
+        }
+    }
+
+    private ref BodyRecord Unseated => ref (unseated ??= new()).Value;
 
     public void AddImpulse(Vector2 impulse) => Velocity += impulse * Numbers.Ratio(1, mass);
 
@@ -100,7 +115,9 @@ public sealed class Body : Component
     protected override void OnCreate()
     {
         seat = roster.Reserve();
-        roster.Records[seat] = unseated;
+        if (unseated is { } motion)
+            roster.Records[seat] = motion.Value;
+        unseated = null;
     }
 
     protected override void OnEnabled()
@@ -117,7 +134,7 @@ public sealed class Body : Component
 
     protected override void OnDestroyed()
     {
-        unseated = Record;
+        unseated = new(Record);
         roster.Release(seat);
         seat = -1;
     }

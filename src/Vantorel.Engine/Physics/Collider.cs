@@ -54,7 +54,7 @@ public abstract class Collider : Component
     protected sealed override void OnCreate()
     {
         seat = Triggers.Roster.Reserve();
-        Triggers.Roster.Records[seat] = new() { Owner = Object, Pose = Object.WorldPosePlace };
+        Triggers.Roster.Records[seat] = new() { Pose = Object.WorldPosePlace };
     }
 
     protected sealed override void OnEnabled()
@@ -79,6 +79,4 @@ internal struct ColliderRecord
 
     /// <summary>Where its object's world pose, and with it the object's layer, can be read without visiting the object.</summary>
     public (WorldPose[] Block, int Slot) Pose;
-
-    public SceneObject Owner;
 }

@@ -75,7 +75,9 @@ internal static class Triggers
                 continue;
             ref readonly var record = ref records[seat];
             ref readonly var pose = ref record.Pose.Block[record.Pose.Slot];
-            var shape = shapes[seat] = record.Shape.At(pose.IsStale ? record.Owner.LocalToWorld : pose.Matrix);
+            var shape = shapes[seat] = record.Shape.At(
+                pose.IsStale ? colliders[seat]!.Object.LocalToWorld : pose.Matrix
+            );
             var layer = pose.Layer.Index;
             layers[layer].Add(seat, shape.Bounds);
             occupied |= 1ul << layer;
@@ -107,11 +109,13 @@ internal static class Triggers
     private static void Test(int oneSeat, int otherSeat)
     {
         // The shapes first: they are at hand, and most pairs that the broad phase lets through do not touch.
-        var records = Roster.Records;
-        if (!shapes[oneSeat].Touches(shapes[otherSeat]) || records[oneSeat].Owner == records[otherSeat].Owner)
+        if (!shapes[oneSeat].Touches(shapes[otherSeat]))
             return;
 
         var (one, other) = (Roster.Seats[oneSeat]!, Roster.Seats[otherSeat]!);
+        if (one.Object == other.Object)
+            return;
+
         var (older, newer) = one.Life < other.Life ? (one, other) : (other, one);
         var lives = (older.Life, newer.Life);
         touching.Add(lives);

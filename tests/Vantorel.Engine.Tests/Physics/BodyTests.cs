@@ -53,6 +53,25 @@ public class BodyTests : EngineTest
     }
 
     [Fact]
+    public void A_template_and_a_destroyed_body_keep_motion_of_their_own_which_no_copy_or_new_body_shares()
+    {
+        StartWorld(("Coin.yaml", "Body: {}"));
+        var template = Assets.Load<Body>("Coin");
+        template.Velocity = new(6, 0);
+
+        var copy = template.Copy();
+        Step();
+        Assert.Equal((Vector2.Zero, Vector2.Zero), (copy.Velocity, copy.Object.Position));
+        copy.Velocity = new(0, 3);
+        Assert.Equal(new(6, 0), template.Velocity);
+
+        copy.Object.DestroyNow();
+        var next = template.Copy();
+        copy.Velocity = new(0, 4);
+        Assert.Equal((new(0, 4), Vector2.Zero, new(6, 0)), (copy.Velocity, next.Velocity, template.Velocity));
+    }
+
+    [Fact]
     public void Gravity_set_on_a_live_body_pulls_it_from_the_next_step()
     {
         var body = new SceneObject("coin").Add<Body>();

@@ -238,6 +238,26 @@ public class TriggerTests : EngineTest
         Assert.Equal(["far met enemy", "enemy met far"], heard[2..]);
     }
 
+    [Fact]
+    public void Colliders_of_one_object_never_meet_each_other_also_in_seats_that_a_destroyed_one_left()
+    {
+        var first = Spawn("first");
+        first.Object.Add<BoxCollider>();
+        Step();
+        Assert.Empty(heard);
+
+        first.Object.DestroyNow();
+        var second = Spawn("second", 5);
+        second.Object.Add<BoxCollider>();
+        Step();
+        Assert.Empty(heard);
+
+        Spawn("enemy", 5);
+        Step();
+        Assert.Equal(4, heard.Count);
+        Assert.DoesNotContain("second met second", heard);
+    }
+
     private Listener Spawn(string name, float x = 0)
     {
         var thing = new SceneObject(name) { Position = new(x, 0) };

@@ -27,9 +27,15 @@ internal sealed class CopyPlan(
     public void CopyFields(object from, object to, Copier copier)
     {
         copyFields(from, to, copier);
-        if (compile is not { } pending)
-            return;
+        if (compile is not null)
+            Compile();
+    }
 
+    // Apart from the copy, for the closure that it makes would otherwise be made by every copy, and would lie between
+    // the copies of pooled bullets that a frame walks through.
+    private void Compile()
+    {
+        var pending = compile!;
         compile = null;
         if (World.Options.RealTime)
             Task.Run(() => copyFields = pending());

@@ -63,6 +63,8 @@ internal sealed class HookList(Hook hook)
             // Not a local copy of the array: a hook may add components, and with them make it anew.
             for (int i = 0, count = this.count; i < count; i++)
             {
+                if (i + Prefetch.Ahead < count)
+                    Prefetch.Around(entries[i + Prefetch.Ahead].Component);
                 ref readonly var entry = ref entries[i];
                 if (entry.Component is { } component && entry.Stamp != walk && component.Is(ComponentState.Started))
                     component.Run(hook);

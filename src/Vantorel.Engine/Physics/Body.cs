@@ -5,24 +5,59 @@ namespace Vantorel.Engine.Physics;
 /// <summary>Moves its object in physics steps, and keeps that motion smooth when the steps are frames apart.</summary>
 public sealed class Body : Component
 {
-    /// <summary>The share of the world's gravity that pulls it.</summary>
+    /// <summary>The share of the world's gravity that pulls it, as content gives it; see <see cref="GravityScale"/>.</summary>
     public float gravityScale;
     public float mass = 1;
 
-    private static readonly Roster<Body> roster = new();
+    // Room for the bodies of a busy fight, so that one does not make the records anew in the middle of it.
+    private const int UsualBodies = 4096;
+
+    private static readonly Roster<Body, BodyRecord> roster = new(UsualBodies);
     private static bool anyLeads;
 
-    private int seat;
-    private Vector2 pushed;
-    private Vector2 stride;
-    private Vector2 lead;
-    private float leadTurn;
+    private int seat = -1;
+
+    // The motion of a body that has no seat yet, or no longer: a template, or one set up before its first enabling.
+    // Apart from the body, and only once asked for, so that the thousands of pooled bullets that a step walks past
+    // carry no idle copy of what their records hold.
+    private StrongBox<BodyRecord>? unseated;
 
     /// <summary>World units a second. Switching the body off brings it to rest.</summary>
-    public Vector2 Velocity { get; set; }
+    public Vector2 Velocity
+    {
+        get => Record.Velocity;
+        set => Record.Velocity = value;
+    }
 
     /// <summary>Degrees a second, counter-clockwise.</summary>
-    public float Spin { get; set; }
+    public float Spin
+    {
+        get => Record.Spin;
+        set => Record.Spin = value;
+    }
+
+    /// <summary>
+    /// A change at run time goes through this, for the physics step reads a copy that is made when the body is
+    /// switched on and again by each such change.
+    /// </summary>
+    public float GravityScale
+    {
+        get => gravityScale;
+        set => (gravityScale, Record.GravityScale) = (value, value);
+    }
+
+    private ref BodyRecord Record
+    {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        get
+        {
+            if (seat >= 0)
+                return ref roster.Records[seat];
+            return ref Unseated;
+        }
+    }
+
+    private ref BodyRecord Unseated => ref (unseated ??= new()).Value;
 
     public void AddImpulse(Vector2 impulse) => Velocity += impulse * Numbers.Ratio(1, mass);
 
@@ -30,16 +65,31 @@ public sealed class Body : Component
     public void MoveBy(Vector2 displacement)
     {
         Object.Position += displacement;
-        pushed += displacement;
+        Record.Pushed += displacement;
     }
 
     /// <inheritdoc cref="MoveBy"/>
     public void MoveTo(Vector2 position) => MoveBy(position - Object.Position);
 
+    /// <summary>Reads the records in a stream, and visits only the bodies that move by themselves.</summary>
     internal static void StepAll()
     {
-        foreach (var body in roster.Seats)
-            body?.Step();
+        var bodies = roster.Seats;
+        var records = roster.Records;
+        for (var seat = 0; seat < bodies.Length; seat++)
+        {
+            if (bodies[seat] is not { } body)
+                continue;
+
+            ref var record = ref records[seat];
+            if (record.GravityScale != 0)
+                record.Velocity += PhysicsSettings.Current.gravity * (record.GravityScale * Time.Delta);
+            if (record.Velocity != Vector2.Zero)
+                body.MoveBy(record.Velocity * Time.Delta);
+            if (record.Spin != 0)
+                body.Object.LocalRotation += record.Spin * Time.Delta;
+            (record.Stride, record.Pushed) = (record.Pushed, Vector2.Zero);
+        }
     }
 
     /// <summary>In slow motion, shows each body as far into its next step as time has come.</summary>
@@ -47,8 +97,7 @@ public sealed class Body : Component
     {
         if (Time.Scale is 0 or >= 1)
             return;
-        foreach (var body in roster.Seats)
-            body?.Lead(Time.FixedStepShare);
+        LeadAll(Time.FixedStepShare);
         anyLeads = true;
     }
 
@@ -57,44 +106,71 @@ public sealed class Body : Component
     {
         if (!anyLeads)
             return;
-        foreach (var body in roster.Seats)
-            body?.Lead(0);
+        LeadAll(0);
         anyLeads = false;
     }
 
     internal static void Reset() => roster.Clear();
 
-    protected override void OnCreate() => seat = roster.Reserve();
+    protected override void OnCreate()
+    {
+        seat = roster.Reserve();
+        if (unseated is { } motion)
+            roster.Records[seat] = motion.Value;
+        unseated = null;
+    }
 
-    protected override void OnEnabled() => roster.Seats[seat] = this;
+    protected override void OnEnabled()
+    {
+        roster.Seats[seat] = this;
+        Record.GravityScale = gravityScale;
+    }
 
     protected override void OnDisabled()
     {
         roster.Seats[seat] = null;
-        Velocity = pushed = stride = lead = Vector2.Zero;
-        Spin = leadTurn = 0;
+        Record = default;
     }
 
-    protected override void OnDestroyed() => roster.Release(seat);
-
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private void Step()
+    protected override void OnDestroyed()
     {
-        if (gravityScale != 0)
-            Velocity += PhysicsSettings.Current.gravity * (gravityScale * Time.Delta);
-        if (Velocity != Vector2.Zero)
-            MoveBy(Velocity * Time.Delta);
-        if (Spin != 0)
-            Object.LocalRotation += Spin * Time.Delta;
-        (stride, pushed) = (pushed, Vector2.Zero);
+        unseated = new(Record);
+        roster.Release(seat);
+        seat = -1;
     }
 
-    private void Lead(float share)
+    private static void LeadAll(float share)
     {
-        var (move, turn) = (stride * share, Spin * Time.FrameSeconds * share);
-        if (move != lead)
-            Object.Position += move - lead;
-        Object.LocalRotation += turn - leadTurn;
-        (lead, leadTurn) = (move, turn);
+        var bodies = roster.Seats;
+        var records = roster.Records;
+        for (var seat = 0; seat < bodies.Length; seat++)
+        {
+            if (bodies[seat] is not { } body)
+                continue;
+
+            ref var record = ref records[seat];
+            var (move, turn) = (record.Stride * share, record.Spin * Time.FrameSeconds * share);
+            if (move != record.Lead)
+                body.Object.Position += move - record.Lead;
+            if (turn != record.LeadTurn)
+                body.Object.LocalRotation += turn - record.LeadTurn;
+            (record.Lead, record.LeadTurn) = (move, turn);
+        }
     }
+}
+
+/// <summary>What a physics step reads and writes of a body, kept by its seat in the roster.</summary>
+internal struct BodyRecord
+{
+    public Vector2 Velocity;
+    public float Spin;
+    public float GravityScale;
+
+    // This step's moves by hand, and the last step's whole motion, which slow motion spreads over the frames.
+    public Vector2 Pushed;
+    public Vector2 Stride;
+
+    // How far the body is shown ahead of where the last step left it.
+    public Vector2 Lead;
+    public float LeadTurn;
 }

@@ -5,6 +5,16 @@ public sealed class BoxCollider : Collider
 {
     public Vector2 size = Vector2.One;
 
-    internal override Shape ShapeAt(in Matrix3x2 pose) =>
-        new(Vector2.Transform(offset, pose), 0, pose.X * (size.X / 2), pose.Y * (size.Y / 2));
+    /// <inheritdoc cref="Collider.Offset"/>
+    public Vector2 Size
+    {
+        get => size;
+        set
+        {
+            size = value;
+            Reshaped();
+        }
+    }
+
+    internal override LocalShape Local => new(ShapeKind.Box, offset, 0, size);
 }

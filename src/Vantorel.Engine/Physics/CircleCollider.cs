@@ -5,9 +5,16 @@ public sealed class CircleCollider : Collider
 {
     public float radius = 0.5f;
 
-    internal override Shape ShapeAt(in Matrix3x2 pose)
+    /// <inheritdoc cref="Collider.Offset"/>
+    public float Radius
     {
-        var stretch = float.MaxNative(pose.X.LengthSquared(), pose.Y.LengthSquared());
-        return new(Vector2.Transform(offset, pose), stretch == 1 ? radius : radius * MathF.Sqrt(stretch));
+        get => radius;
+        set
+        {
+            radius = value;
+            Reshaped();
+        }
     }
+
+    internal override LocalShape Local => new(ShapeKind.Circle, offset, radius);
 }

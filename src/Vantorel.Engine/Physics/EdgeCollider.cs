@@ -9,9 +9,38 @@ public sealed class EdgeCollider : Collider
     /// <summary>Half its thickness, in world units.</summary>
     public float radius;
 
-    internal override Shape ShapeAt(in Matrix3x2 pose)
+    /// <inheritdoc cref="Collider.Offset"/>
+    public Vector2 From
     {
-        var (start, end) = (Vector2.Transform(from + offset, pose), Vector2.Transform(to + offset, pose));
-        return new((start + end) / 2, radius, (end - start) / 2);
+        get => from;
+        set
+        {
+            from = value;
+            Reshaped();
+        }
     }
+
+    /// <inheritdoc cref="Collider.Offset"/>
+    public Vector2 To
+    {
+        get => to;
+        set
+        {
+            to = value;
+            Reshaped();
+        }
+    }
+
+    /// <inheritdoc cref="Collider.Offset"/>
+    public float Radius
+    {
+        get => radius;
+        set
+        {
+            radius = value;
+            Reshaped();
+        }
+    }
+
+    internal override LocalShape Local => new(ShapeKind.Edge, offset, radius, from, to);
 }

@@ -17,12 +17,11 @@ internal static class Triggers
     private static HashSet<(uint, uint)> touchedBefore = new(UsualContacts);
     private static uint lastLife;
 
-    // What a step needs to know of each collider, by its seat in the roster: its world shape, worked out once a step,
-    // and its object. Kept side by side, so that sifting thousands of pairs does not go through the colliders.
+    // The world shape of each collider by its seat in the roster, worked out once a step, so that sifting thousands of
+    // pairs does not go through the colliders.
     private static Shape[] shapes = new Shape[UsualColliders];
-    private static SceneObject?[] owners = new SceneObject?[UsualColliders];
 
-    public static Roster<Collider> Roster { get; } = new();
+    public static Roster<Collider, ColliderRecord> Roster { get; } = new(UsualColliders);
 
     public static uint NextLife() => ++lastLife;
 
@@ -48,7 +47,6 @@ internal static class Triggers
     public static void Reset()
     {
         Roster.Clear();
-        Array.Clear(owners);
         touching.Clear();
         begun.Clear();
         lastLife = 0;
@@ -62,18 +60,24 @@ internal static class Triggers
 
         var occupied = 0ul;
         var colliders = Roster.Seats;
+        var records = Roster.Records;
         if (shapes.Length < colliders.Length)
-            (shapes, owners) = (new Shape[colliders.Length * 2], new SceneObject?[colliders.Length * 2]);
+            shapes = new Shape[colliders.Length * 2];
         for (var seat = 0; seat < colliders.Length; seat++)
         {
-            if (colliders[seat] is not { } collider)
+            // The records come in a stream, but the poses that they point to lie in blocks of their own.
+            if (seat + Prefetch.Ahead < records.Length)
+            {
+                ref readonly var next = ref records[seat + Prefetch.Ahead];
+                Prefetch.Element(next.Pose.Block, next.Pose.Slot);
+            }
+            if (colliders[seat] is null)
                 continue;
-            var owner = collider.Object;
-            if (owners[seat] != owner)
-                owners[seat] = owner;
-            var (block, slot) = collider.WorldPosePlace;
-            ref readonly var pose = ref block[slot];
-            var shape = shapes[seat] = collider.ShapeAt(pose.IsStale ? owner.LocalToWorld : pose.Matrix);
+            ref readonly var record = ref records[seat];
+            ref readonly var pose = ref record.Pose.Block[record.Pose.Slot];
+            var shape = shapes[seat] = record.Shape.At(
+                pose.IsStale ? colliders[seat]!.Object.LocalToWorld : pose.Matrix
+            );
             var layer = pose.Layer.Index;
             layers[layer].Add(seat, shape.Bounds);
             occupied |= 1ul << layer;
@@ -104,10 +108,14 @@ internal static class Triggers
 
     private static void Test(int oneSeat, int otherSeat)
     {
-        if (owners[oneSeat] == owners[otherSeat] || !shapes[oneSeat].Touches(shapes[otherSeat]))
+        // The shapes first: they are at hand, and most pairs that the broad phase lets through do not touch.
+        if (!shapes[oneSeat].Touches(shapes[otherSeat]))
             return;
 
         var (one, other) = (Roster.Seats[oneSeat]!, Roster.Seats[otherSeat]!);
+        if (one.Object == other.Object)
+            return;
+
         var (older, newer) = one.Life < other.Life ? (one, other) : (other, one);
         var lives = (older.Life, newer.Life);
         touching.Add(lives);

@@ -38,6 +38,51 @@ public class BodyTests : EngineTest
         AssertNear(new(0.4f, 0), drifting.Object.Position);
     }
 
+    [Fact]
+    public void A_body_keeps_the_motion_set_before_its_first_enabling_and_a_new_one_in_a_destroyed_ones_place_none()
+    {
+        var thrown = new SceneObject("thrown").Add<Body>(body => (body.Velocity, body.Spin) = (new(6, 0), 60));
+        Step();
+        AssertNear(new(0.1f, 0), thrown.Object.Position);
+        Assert.Equal(1, thrown.Object.Rotation, 0.001f);
+
+        thrown.Object.DestroyNow();
+        var still = new SceneObject("still").Add<Body>();
+        Step();
+        Assert.Equal((Vector2.Zero, Vector2.Zero, 0f), (still.Object.Position, still.Velocity, still.Object.Rotation));
+    }
+
+    [Fact]
+    public void A_template_and_a_destroyed_body_keep_motion_of_their_own_which_no_copy_or_new_body_shares()
+    {
+        StartWorld(("Coin.yaml", "Body: {}"));
+        var template = Assets.Load<Body>("Coin");
+        template.Velocity = new(6, 0);
+
+        var copy = template.Copy();
+        Step();
+        Assert.Equal((Vector2.Zero, Vector2.Zero), (copy.Velocity, copy.Object.Position));
+        copy.Velocity = new(0, 3);
+        Assert.Equal(new(6, 0), template.Velocity);
+
+        copy.Object.DestroyNow();
+        var next = template.Copy();
+        copy.Velocity = new(0, 4);
+        Assert.Equal((new(0, 4), Vector2.Zero, new(6, 0)), (copy.Velocity, next.Velocity, template.Velocity));
+    }
+
+    [Fact]
+    public void Gravity_set_on_a_live_body_pulls_it_from_the_next_step()
+    {
+        var body = new SceneObject("coin").Add<Body>();
+        Step();
+        Assert.Equal(Vector2.Zero, body.Velocity);
+
+        body.GravityScale = 2;
+        Step();
+        AssertNear(new(0, -2 * 9.81f / 60), body.Velocity);
+    }
+
     private sealed class Steering : Component
     {
         public required Body body;

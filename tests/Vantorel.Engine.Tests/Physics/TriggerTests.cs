@@ -171,6 +171,93 @@ public class TriggerTests : EngineTest
         Assert.Equal(4, heard.Count);
     }
 
+    public static TheoryData<string, Func<SceneObject, Collider>, Action<Collider>> Reshapings =>
+        new()
+        {
+            { "radius", thing => thing.Add<CircleCollider>(), collider => ((CircleCollider)collider).Radius = 2.6f },
+            { "offset", thing => thing.Add<CircleCollider>(), collider => collider.Offset = new(-2.5f, 0) },
+            { "size", thing => thing.Add<BoxCollider>(), collider => ((BoxCollider)collider).Size = new(5.2f, 1) },
+            { "end", thing => thing.Add<EdgeCollider>(), collider => ((EdgeCollider)collider).From = new(-2.6f, 0) },
+            { "thickness", thing => thing.Add<EdgeCollider>(), collider => ((EdgeCollider)collider).Radius = 2.1f },
+        };
+
+    [Theory]
+    [MemberData(nameof(Reshapings))]
+    public void A_live_collider_reshaped_through_its_setter_is_met_in_the_next_step(
+        string change,
+        Func<SceneObject, Collider> add,
+        Action<Collider> reshape
+    )
+    {
+        Spawn("enemy");
+        var shot = new SceneObject("shot") { Position = new(3, 0) };
+        var collider = add(shot);
+        Step();
+        Assert.Empty(heard);
+
+        reshape(collider);
+        Step();
+        Assert.True(heard.Contains("enemy met shot"), change);
+    }
+
+    [Fact]
+    public void A_shape_field_written_while_the_collider_is_off_counts_from_its_next_enabling()
+    {
+        Spawn("enemy");
+        var shot = new SceneObject("shot") { Position = new(3, 0) };
+        var circle = shot.Add<CircleCollider>();
+        shot.Add<Listener>(listener => listener.Heard = heard);
+
+        circle.Enabled = false;
+        circle.radius = 2.6f;
+        Step();
+        Assert.Empty(heard);
+
+        circle.Enabled = true;
+        Step();
+        Assert.Equal(["shot met enemy", "enemy met shot"], heard);
+    }
+
+    [Fact]
+    public void A_collider_that_takes_the_place_of_a_destroyed_one_keeps_nothing_of_it()
+    {
+        Spawn("enemy");
+        var spent = Spawn("spent");
+        Step();
+        Assert.Equal(2, heard.Count);
+
+        spent.Object.DestroyNow();
+        var far = new SceneObject("far") { Position = new(5, 0) };
+        var box = far.Add<BoxCollider>();
+        far.Add<Listener>(listener => listener.Heard = heard);
+        Step(2);
+        Assert.Equal(2, heard.Count);
+
+        box.Size = new(9, 1);
+        Step();
+        Assert.Equal(["far met enemy", "enemy met far"], heard[2..]);
+    }
+
+    [Fact]
+    public void Colliders_of_one_object_never_meet_each_other_also_in_seats_that_a_destroyed_one_left()
+    {
+        var first = Spawn("first");
+        first.Object.Add<BoxCollider>();
+        Step();
+        Assert.Empty(heard);
+
+        first.Object.DestroyNow();
+        var second = Spawn("second", 5);
+        second.Object.Add<BoxCollider>();
+        Step();
+        Assert.Empty(heard);
+
+        Spawn("enemy", 5);
+        Step();
+        Assert.Equal(4, heard.Count);
+        Assert.DoesNotContain("second met second", heard);
+    }
+
     private Listener Spawn(string name, float x = 0)
     {
         var thing = new SceneObject(name) { Position = new(x, 0) };

@@ -309,7 +309,7 @@ public class SkillTests : GameTest
     {
         var lance = Assets.Load<SceneObject>("Fixtures/Lance").Copy(Vector2.Zero).Get<PierceLaser>()!;
         var wall = new SceneObject("wall") { Position = new(0, 1), Layer = Layer.Named(layer) };
-        wall.Add<CircleCollider>().radius = 0.3f;
+        wall.Add<CircleCollider>().Radius = 0.3f;
         var target = Assets.Load<SceneObject>("Fixtures/Target").Copy(new Vector2(0, 2)).Get<HitProbe>()!;
         Step();
 

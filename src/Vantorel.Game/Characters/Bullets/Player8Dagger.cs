@@ -10,7 +10,7 @@ public class Player8Dagger : BulletBase
     public void SetRadius(float radius)
     {
         damageable.LocalPosition = new(0, radius);
-        Object.Get<Collider>()?.offset = damageable.LocalPosition;
+        Object.Get<Collider>()?.Offset = damageable.LocalPosition;
     }
 
     public override void Destroy(bool sendEvent = true) { }

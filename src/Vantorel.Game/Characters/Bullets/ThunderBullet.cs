@@ -74,6 +74,6 @@ public sealed class ThunderBullet : Component
         if (m_LineObject is { } line)
             (line.Position, line.Rotation, line.LocalScale) = (middle, angle, new(length / LineObjectLength, 1));
         if (lineCollider is { } box)
-            (box.Object.Position, box.Object.Rotation, box.size) = (middle, angle, new(length, BoxThickness));
+            (box.Object.Position, box.Object.Rotation, box.Size) = (middle, angle, new(length, BoxThickness));
     }
 }

@@ -28,7 +28,7 @@ public class Skill03Lightning : Component
             edgeCollider.Object.ToLocal(leftPoint.Position),
             edgeCollider.Object.ToLocal(rightPoint.Position)
         );
-        (edgeCollider.from, edgeCollider.to) = (left, right);
+        (edgeCollider.From, edgeCollider.To) = (left, right);
         lightningLine.Draw(
             lightningLine.Object.ToLocal(leftPoint.Position),
             lightningLine.Object.ToLocal(rightPoint.Position)

@@ -10,7 +10,7 @@ namespace Vantorel.Tools.Sim.Career;
 /// </summary>
 internal static class ControlFlights
 {
-    public const int UnupgradedLevel = 20;
+    public const int UnupgradedLevel = 30;
     public const int StillLevel = 4;
 
     /// <summary>Flies both on a fresh profile with the levels before them open; true if both were lost.</summary>

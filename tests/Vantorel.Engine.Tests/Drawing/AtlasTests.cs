@@ -163,6 +163,75 @@ public class AtlasTests : DrawingTest
         Assert.DoesNotContain(drawn, quad => quad.Area.Contains(new Vector2(0.6f, 0)));
     }
 
+    /// <summary>
+    /// Upright at one texel to a pixel, a sprite is moved by less than half a pixel onto the pixel grid, where reading
+    /// its texels without filtering gives what filtering would; it goes to the screen as it is only while its paint
+    /// changes nothing.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 1, 1, Blend.Normal, true, true)]
+    [InlineData(0, 1, 0.5f, Blend.Normal, true, false)]
+    [InlineData(0, 1, 1, Blend.Additive, true, false)]
+    [InlineData(30, 1, 1, Blend.Normal, false, false)]
+    [InlineData(0, 1.2f, 1, Blend.Normal, false, false)]
+    public void A_sprite_shown_one_texel_to_a_pixel_is_put_on_the_pixel_grid(
+        float angle,
+        float zoom,
+        float alpha,
+        Blend blend,
+        bool exact,
+        bool untinted
+    )
+    {
+        StartWorld(Square("Plate", 300, "#808080"));
+        var plate = Show("Plate");
+        (plate.color, plate.blend) = (Color.White.WithAlpha(alpha), blend);
+        (plate.Object.Position, plate.Object.LocalRotation) = (new(0.1234f, -0.0567f), angle);
+        plate.Object.LocalScale = new(zoom);
+
+        var drawn = Draw();
+        Assert.All(drawn, quad => Assert.Equal((exact, untinted), (quad.Exact, quad.Untinted)));
+        if (!exact)
+            return;
+
+        // Its corner was at (222.34, 484.33) on the screen.
+        AssertNear(new(222, 484), drawn.Select(quad => quad.Pixels.Min).Aggregate(Vector2.Min), 1e-3f);
+        foreach (var quad in drawn)
+        {
+            AssertNear(quad.Texels, quad.Pixels.Size, 1e-3f);
+            AssertNear(Vector2.Round(quad.Pixels.Min), quad.Pixels.Min, 1e-3f);
+            AssertNear(Vector2.Round(quad.TexelCorner), quad.TexelCorner, 1e-3f);
+        }
+    }
+
+    [Fact]
+    public void A_big_sprite_that_stays_a_little_enlarged_is_rasterised_at_that_size_and_keeps_only_those_pixels()
+    {
+        StartWorld(Square("Sky", 900));
+        var sky = Show("Sky");
+        sky.Object.LocalScale = new(1.1f);
+
+        var first = Draw();
+        Assert.All(first, quad => Assert.False(quad.Exact));
+        DrawFor(Atlas.SteadyFrames);
+        var steady = Draw();
+        Assert.All(steady, quad => Assert.True(quad.Exact));
+        // 990 pixels square, cut to the screen's width, with a texel to each.
+        AssertNear(new(720, 990), steady.Select(quad => quad.Pixels.Size).Aggregate(Vector2.Max), 1e-3f);
+        Assert.All(steady, quad => AssertNear(quad.Texels, quad.Pixels.Size, 1e-3f));
+        Assert.Equal(1, Textures.Count);
+
+        // Drawn at two sizes by turns, it is never steady: pixels at its own size, made once more, serve for both, and
+        // the others stay until they have not been drawn for a while.
+        for (var frame = 0; frame < 2 * Atlas.SteadyFrames; frame++)
+        {
+            sky.Object.LocalScale = new(frame % 2 == 0 ? 1.05f : 1.1f);
+            Assert.All(Draw(), quad => Assert.False(quad.Exact));
+        }
+
+        Assert.Equal(2, Textures.Count);
+    }
+
     [Fact]
     public void A_big_sprite_whose_ink_is_scattered_all_over_is_drawn_whole()
     {

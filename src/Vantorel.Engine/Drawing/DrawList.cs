@@ -13,6 +13,9 @@ public sealed class DrawList(Atlas atlas)
     /// <summary>All of a sprite, in the coordinates of <see cref="Corner.Uv"/>.</summary>
     public static readonly Bounds Whole = new(Vector2.Zero, Vector2.One);
 
+    /// <summary>On the processor, setting up one more quad costs about as much as blending so many pixels.</summary>
+    private const float PixelsPerQuad = 160;
+
     public QuadBuffer Quads { get; } = new();
 
     /// <summary>Nothing shows outside this world rectangle. Whoever narrows it puts it back afterwards.</summary>
@@ -180,8 +183,25 @@ public sealed class DrawList(Atlas atlas)
                     Add(quad, pieceFrom, pieceTo, color, paint, opaque && patch.Solid);
             }
         }
+        else if (uv == Whole && region.Outline is var (outline, share) && WorthOutlining(outline, share, area, region))
+        {
+            Span<Corner> corners = stackalloc Corner[outline.Length];
+            for (var i = 0; i < outline.Length; i++)
+                corners[i] = new(quad.At(outline[i]), outline[i]);
+            AddClipped(region, corners, paint, opaque: false, quad.Exact, quad.Untinted);
+        }
         else
             Add(quad, from, to, color, paint, opaque: false);
+    }
+
+    /// <summary>Whether the pixels that an outline spares are worth the quads that it takes beyond one.</summary>
+    /// <param name="area">What the whole sprite covers, in world units.</param>
+    private bool WorthOutlining(Vector2[] outline, float share, float area, Region region)
+    {
+        var perUnit = Projection.Scale * PixelScale;
+        var pixels = area * perUnit.X * perUnit.Y * region.Ink.Size.X * region.Ink.Size.Y;
+        var moreQuads = (outline.Length - 1) / 2 - 1;
+        return (1 - share) * pixels > moreQuads * PixelsPerQuad;
     }
 
     /// <summary>Adds the share of a quad that shows the part of its sprite between two texture coordinates.</summary>

@@ -123,7 +123,7 @@ public class AtlasTests : DrawingTest
     [InlineData(0, 1, Blend.Normal, 3, true)]
     [InlineData(0, 0.5f, Blend.Normal, 3, false)]
     [InlineData(0, 1, Blend.Additive, 3, false)]
-    [InlineData(30, 1, Blend.Normal, 1, false)]
+    [InlineData(30, 1, Blend.Normal, 2, false)]
     public void A_big_sprite_is_drawn_only_where_it_has_ink_and_unblended_where_solid(
         float angle,
         float alpha,
@@ -232,6 +232,50 @@ public class AtlasTests : DrawingTest
         Assert.Equal(2, Textures.Count);
     }
 
+    /// <summary>
+    /// A round or pointed sprite is drawn as its outline, which takes in every pixel with ink, where that spares more
+    /// pixels than the quads that it adds cost; a small one stays a single quad.
+    /// </summary>
+    [Theory]
+    [InlineData(120, 1, 0.62f)]
+    [InlineData(120, 0.1f, 1.01f)]
+    public void A_pointed_sprite_is_drawn_as_its_outline_where_that_spares_enough(float side, float zoom, float share)
+    {
+        StartWorld(
+            (
+                "Diamond.svg",
+                $"""
+                <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 {side} {side}">
+                  <path d="M{side / 2} 0L{side} {side / 2} {side / 2} {side} 0 {side / 2}z" fill="#fff"/>
+                </svg>
+                """
+            )
+        );
+        var diamond = Show("Diamond");
+        (diamond.Object.LocalScale, diamond.Object.LocalRotation) = (new(zoom), 10);
+
+        var drawn = Draw();
+        var (half, box) = (side * zoom / 200, MathF.Pow(side * zoom / 100, 2));
+        Assert.InRange(drawn.Sum(quad => AreaOf(quad.Corners)) / box, share - 0.1f, share);
+        if (zoom < 1)
+        {
+            Assert.Single(drawn);
+            return;
+        }
+
+        // Every point of the diamond, turned with it, lies in one of the quads.
+        for (var x = -half; x <= half; x += half / 20)
+        {
+            for (var y = -half; y <= half; y += half / 20)
+            {
+                if (MathF.Abs(x) + MathF.Abs(y) > half)
+                    continue;
+                var point = new Vector2(x, y).Rotated(10);
+                Assert.Contains(drawn, quad => Inside(quad.Corners, point));
+            }
+        }
+    }
+
     [Fact]
     public void A_big_sprite_whose_ink_is_scattered_all_over_is_drawn_whole()
     {
@@ -251,6 +295,18 @@ public class AtlasTests : DrawingTest
             $"{name}.svg",
             $"""<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 {side} {side}"><rect width="{side}" height="{side}" fill="{fill}"/></svg>"""
         );
+
+    private static float AreaOf(Vector2[] corners) =>
+        MathF.Abs(corners.Select((corner, i) => Cross(corner, corners[(i + 1) % corners.Length])).Sum()) / 2;
+
+    private static float Cross(Vector2 a, Vector2 b) => a.X * b.Y - a.Y * b.X;
+
+    /// <summary>Inside a convex polygon, or on its edge, whichever way round it goes; repeated corners are harmless.</summary>
+    private static bool Inside(Vector2[] corners, Vector2 point)
+    {
+        var sides = corners.Select((corner, i) => Cross(corners[(i + 1) % corners.Length] - corner, point - corner));
+        return sides.All(side => side >= -1e-5f) || sides.All(side => side <= 1e-5f);
+    }
 
     private static SpriteRenderer Show(string path) =>
         new SceneObject(path).Add<SpriteRenderer>(renderer => renderer.sprite = Assets.Load<Sprite>(path));

@@ -71,6 +71,7 @@ public abstract class DrawingTest : EngineTest
             )
             {
                 Pixels = new(pixels.Aggregate(Vector2.Min), pixels.Aggregate(Vector2.Max)),
+                Corners = [.. places],
                 TexelCorner = corners[0].Uv * Textures.SizeOf(batch.Texture),
                 Exact = batch.Exact,
                 Untinted = batch.Untinted,
@@ -86,6 +87,9 @@ public abstract class DrawingTest : EngineTest
     {
         /// <summary>What it covers on the screen, in pixels at a pixel to the design pixel.</summary>
         public Bounds Pixels { get; init; }
+
+        /// <summary>Where its four corners are in the world, in order round it.</summary>
+        public Vector2[] Corners { get; init; } = [];
 
         /// <summary>The texture coordinate of its first corner, in texels.</summary>
         public Vector2 TexelCorner { get; init; }

@@ -27,6 +27,9 @@ internal sealed class Region(Picture picture, float density)
     /// <summary>The size of the whole picture in texels, of which the ink is a share.</summary>
     public Vector2 Texels { get; private set; }
 
+    /// <inheritdoc cref="Raster.Outline"/>
+    public (Vector2[] Corners, float Share)? Outline { get; private set; }
+
     /// <inheritdoc cref="Raster.Patches"/>
     public InkPatch[]? Patches { get; private set; }
 
@@ -34,7 +37,7 @@ internal sealed class Region(Picture picture, float density)
     {
         var bottomLeft = new Vector2(x + Raster.Gutter, y + raster.Height - Raster.Gutter) / page.Size;
         var topRight = new Vector2(x + raster.Width - Raster.Gutter, y + Raster.Gutter) / page.Size;
-        (Page, Ink, Patches) = (page, raster.Ink, raster.Patches);
+        (Page, Ink, Patches, Outline) = (page, raster.Ink, raster.Patches, raster.Outline);
         uvScale = (topRight - bottomLeft) / Ink.Size;
         Texels = new Vector2(raster.Width - 2 * Raster.Gutter, raster.Height - 2 * Raster.Gutter) / Ink.Size;
         uvOrigin = bottomLeft - Ink.Min * uvScale;

@@ -155,11 +155,12 @@ public class AtlasTests : DrawingTest
         if (angle != 0)
             return;
 
-        // The solid part is a little less than the red half, since filtering at its edge reads the clear pixels beyond.
+        // The solid part is a little less than the red half, since filtering at its edge reads the clear pixels beyond;
+        // the rest is cut to the ink, and a pixel of filtering round it.
         var whole = 3.2f * 3.2f;
         Assert.Equal("#ff0000ff", drawn[0].Ink);
         Assert.InRange(drawn[0].Area.Size.X * drawn[0].Area.Size.Y / whole, 0.38f, 0.45f);
-        Assert.InRange(drawn.Sum(quad => quad.Area.Size.X * quad.Area.Size.Y) / whole, 0.55f, 0.65f);
+        Assert.InRange(drawn.Sum(quad => quad.Area.Size.X * quad.Area.Size.Y) / whole, 0.5f, 0.54f);
         Assert.DoesNotContain(drawn, quad => quad.Area.Contains(new Vector2(0.6f, 0)));
     }
 
@@ -274,6 +275,94 @@ public class AtlasTests : DrawingTest
                 Assert.Contains(drawn, quad => Inside(quad.Corners, point));
             }
         }
+    }
+
+    /// <summary>
+    /// A big picture is drawn by blocks of 32 pixels: none where it has no ink, unblended where all is opaque, and
+    /// blended elsewhere, cut to its ink and the pixel round it that filtering reads. The last column may be narrower.
+    /// </summary>
+    [Theory]
+    [InlineData("a dot", 320, """<rect x="100" y="100" width="6" height="6"/>""", 1, 0, 8 * 8)]
+    [InlineData("opaque", 320, """<rect width="320" height="320"/>""", 1, 320 * 320, 0)]
+    [InlineData("translucent", 320, """<rect width="320" height="320" fill-opacity=".5"/>""", 1, 0, 320 * 320)]
+    [InlineData("in the narrow edge", 330, """<rect x="322" width="8" height="320"/>""", 1, 0, 9 * 320)]
+    public void A_big_sprite_is_drawn_by_blocks_by_what_they_hold(
+        string kind,
+        int width,
+        string shapes,
+        int quads,
+        int solidPixels,
+        int blendedPixels
+    )
+    {
+        StartWorld(
+            (
+                "Blocks.svg",
+                $"""<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 {width} 320" fill="#f00">{shapes}</svg>"""
+            )
+        );
+        Show("Blocks");
+
+        var drawn = Draw();
+        Assert.True(quads == drawn.Count, $"{kind}: {drawn.Count} quads");
+        var pixels = (bool opaque) =>
+            drawn.Where(quad => quad.Opaque == opaque).Sum(quad => quad.Area.Size.X * quad.Area.Size.Y) * 100 * 100;
+        Assert.Equal(solidPixels, pixels(true), 0.5f);
+        Assert.Equal(blendedPixels, pixels(false), 0.5f);
+    }
+
+    /// <summary>
+    /// Opaque, translucent and scattered ink across blocks and into the narrow edge ones: each texel with ink lies in
+    /// exactly one quad, the unblended ones only on opaque ink, and the clear space between is left out.
+    /// </summary>
+    [Fact]
+    public void A_big_sprite_drawn_by_blocks_shows_each_texel_with_ink_once()
+    {
+        StartWorld(
+            (
+                "Patchwork.svg",
+                """
+                <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 330 300" fill="#f00">
+                  <rect width="200" height="150"/><rect x="150" y="140" width="180" height="160" fill-opacity=".5"/>
+                  <rect x="290" y="20" width="6" height="6"/>
+                </svg>
+                """
+            )
+        );
+        Show("Patchwork");
+
+        var drawn = Draw();
+        Bounds[] inked =
+        [
+            new(new(0, 0), new(200, 150)),
+            new(new(150, 140), new(330, 300)),
+            new(new(290, 20), new(296, 26)),
+        ];
+        Vector2 WorldOf(Vector2 texel) =>
+            new Vector2(-1.65f, 1.5f) + new Vector2(texel.X + 0.5f, -texel.Y - 0.5f) / 100;
+        foreach (var area in inked)
+        {
+            for (var y = area.Min.Y; y < area.Max.Y; y++)
+            {
+                for (var x = area.Min.X; x < area.Max.X; x++)
+                {
+                    var point = WorldOf(new(x, y));
+                    Assert.True(
+                        drawn.Count(quad => quad.Area.Contains(point)) == 1,
+                        $"The texel at ({x}, {y}) is drawn {drawn.Count(quad => quad.Area.Contains(point))} times."
+                    );
+                }
+            }
+        }
+
+        Assert.Contains(drawn, quad => quad.Opaque);
+        var solid = new Bounds(new(-1.65f, 1.5f - 1.4f), new(-1.65f + 2, 1.5f));
+        Assert.All(
+            drawn.Where(quad => quad.Opaque),
+            quad => Assert.True(solid.Contains(quad.Area.Min) && solid.Contains(quad.Area.Max))
+        );
+        Assert.DoesNotContain(drawn, quad => quad.Area.Contains(WorldOf(new(250, 80))));
+        Assert.True(drawn.Sum(quad => quad.Area.Size.X * quad.Area.Size.Y) < 3.3f * 3 * 0.85f);
     }
 
     [Fact]

@@ -279,13 +279,14 @@ public class AtlasTests : DrawingTest
 
     /// <summary>
     /// A big picture is drawn by blocks of 32 pixels: none where it has no ink, unblended where all is opaque, and
-    /// blended elsewhere, cut to its ink and the pixel round it that filtering reads. The last column may be narrower.
+    /// blended elsewhere, cut to its ink and the pixel round it that filtering reads. The last column may be narrower. A
+    /// dot of 2 pixels in each corner keeps the picture from being cut to its ink before, and adds 9 pixels where clear.
     /// </summary>
     [Theory]
-    [InlineData("a dot", 320, """<rect x="100" y="100" width="6" height="6"/>""", 1, 0, 8 * 8)]
+    [InlineData("a dot", 320, """<rect x="100" y="100" width="6" height="6"/>""", 5, 0, 8 * 8 + 4 * 9)]
     [InlineData("opaque", 320, """<rect width="320" height="320"/>""", 1, 320 * 320, 0)]
     [InlineData("translucent", 320, """<rect width="320" height="320" fill-opacity=".5"/>""", 1, 0, 320 * 320)]
-    [InlineData("in the narrow edge", 330, """<rect x="322" width="8" height="320"/>""", 1, 0, 9 * 320)]
+    [InlineData("in the narrow edge", 330, """<rect x="322" width="8" height="320"/>""", 3, 0, 9 * 320 + 2 * 9)]
     public void A_big_sprite_is_drawn_by_blocks_by_what_they_hold(
         string kind,
         int width,
@@ -298,7 +299,12 @@ public class AtlasTests : DrawingTest
         StartWorld(
             (
                 "Blocks.svg",
-                $"""<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 {width} 320" fill="#f00">{shapes}</svg>"""
+                $"""
+                <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 {width} 320" fill="#f00">
+                  {shapes}
+                  <path d="M0 0h2v2h-2zM{width - 2} 0h2v2h-2zM0 318h2v2h-2zM{width - 2} 318h2v2h-2z"/>
+                </svg>
+                """
             )
         );
         Show("Blocks");

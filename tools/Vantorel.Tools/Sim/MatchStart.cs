@@ -1,6 +1,7 @@
 using Vantorel.Core.Adverts;
 using Vantorel.Core.Loading;
 using Vantorel.Match;
+using Vantorel.Persistence;
 using Vantorel.Tools.Playing;
 
 namespace Vantorel.Tools.Sim;
@@ -27,6 +28,9 @@ internal static class MatchStart
     {
         // Each flight has a world of its own, started afresh on the profile as it was saved: a world that had flown
         // matches before keeps, in its physics, its clock and its draws, traces of them that would steer this one.
+        // A tutorial flown last leaves the profile unfinished with it, and the game would start again in the tutorial.
+        if (run.IsRunning)
+            PrefData.IsCompleteTutorial = true;
         run.Quit();
         run.Start();
         if (

@@ -51,7 +51,7 @@ public class LevelStartTests : MatchUiTest
     }
 
     [Fact]
-    public void A_start_item_the_player_lacks_is_offered_and_once_bought_is_taken_along()
+    public void A_start_item_the_player_lacks_is_offered_at_each_tap_and_once_bought_is_taken_along()
     {
         var price = ItemDatabase.Find(ItemIds.Shield)!.price;
         Inventory.Add(new ItemStack(price.id, price.amount));
@@ -59,6 +59,13 @@ public class LevelStartTests : MatchUiTest
 
         Click(ItemTile(popup, ItemIds.Shield));
         var offer = Assert.IsType<BuyConfirmPopup>(Popups.GetFrameOnTop());
+        Pass(0.5f);
+        Click(offer.closeButton);
+        Pass(0.5f);
+        Assert.False(offer.Showed);
+
+        Click(ItemTile(popup, ItemIds.Shield));
+        Assert.Same(offer, Popups.GetFrameOnTop());
         Pass(0.5f);
         Click(offer.confirmButton);
 

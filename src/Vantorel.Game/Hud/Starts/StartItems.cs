@@ -29,7 +29,11 @@ public static class StartItems
         if (!selected)
             chosen.RemoveAll(item => item.Id == model.Id);
         else if (model.Amount <= 0)
+        {
+            // The toggle is set back, so that a tap after the offer is closed asks again instead of untaking it.
+            displayer.Select(false);
             buy(model);
+        }
         else
             chosen.Add(model);
     }

@@ -1,7 +1,9 @@
 using Vantorel.Data;
+using Vantorel.Data.Modes;
 using Vantorel.Hud.Revives;
 using Vantorel.Hud.Skills;
 using Vantorel.Match;
+using Vantorel.Match.Levels;
 using Vantorel.Match.Revives;
 using Vantorel.Services.Ads;
 
@@ -83,7 +85,18 @@ public class RevivePopupTests : HudTest
     [Theory]
     [InlineData(ModePlay.Tutorial, 1f)]
     [InlineData(ModePlay.BossBattle, 1f)] // no boss is left to fight
-    [InlineData(ModePlay.Drone, 0f)]
-    public void The_bar_shows_how_far_the_lost_run_had_got(ModePlay mode, float progress) =>
-        Assert.Equal(progress, RevivePopup.RunProgress(Play(mode)));
+    [InlineData(ModePlay.Drone, 0.5f)] // lost in the third wave of four
+    [InlineData(ModePlay.Ship, 0.5f)]
+    [InlineData(ModePlay.PVP, 0f)]
+    public void The_bar_shows_how_far_the_lost_run_had_got(ModePlay mode, float progress)
+    {
+        var game = Play(mode);
+        var waves = SeasonGameData.Instance;
+        waves.Setting(new GamePlayData(0, 0, 1, [new WaveData(), new WaveData(), new WaveData(), new WaveData()]));
+        for (var started = 0; started < 3; started++)
+            waves.GetNextWave();
+        game.SetState(GameState.Lose);
+
+        Assert.Equal(progress, RevivePopup.RunProgress(game));
+    }
 }

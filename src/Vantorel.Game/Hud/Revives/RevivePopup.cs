@@ -1,6 +1,6 @@
 using System.Globalization;
-using Vantorel.Characters.Enemies;
 using Vantorel.Frontend.Head;
+using Vantorel.Hud.Results;
 using Vantorel.Match;
 using Vantorel.UI.Bars;
 
@@ -26,17 +26,11 @@ public sealed class RevivePopup : BasePopup
     private Action? adsAction;
     private Action? coinAction;
 
-    /// <summary>How far the lost run had got, from 0 to 1.</summary>
-    public static float RunProgress(Game game) =>
-        game.CurrentModePlay switch
-        {
-            ModePlay.Campaign => Numbers.Ratio(game.CurrentWaveCampaignIndex, game.MaxWaveCampaign),
-            ModePlay.Endless => Numbers.Ratio(game.CurrentWaveEndlessIndex, game.MaxWaveEndless),
-            ModePlay.BossBattle => BossDamage(game.gameLoader.GetBoss()),
-            ModePlay.Tutorial => 1,
-            ModePlay.Try => Numbers.Ratio(game.CurrentTryWaveIndex, game.MaxTryWave),
-            _ => 0,
-        };
+    /// <summary>
+    /// How far the lost run had got, from 0 to 1: what the defeat screen will show, so that a drone or ship level's
+    /// waves count here too.
+    /// </summary>
+    public static float RunProgress(Game game) => RunSummary.Progress(game);
 
     public override string GetCurrentNameFrame() => "revive";
 
@@ -142,9 +136,6 @@ public sealed class RevivePopup : BasePopup
             head.Hide<HeadPanel>();
         StopCooldown();
     }
-
-    private static float BossDamage(EnemyBase? boss) =>
-        boss is null || boss.HpMax == 0 ? 1 : (boss.HpMax - boss.Hp) / boss.HpMax;
 
     private void ShowCountdown(float left)
     {

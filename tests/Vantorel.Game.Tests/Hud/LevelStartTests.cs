@@ -96,6 +96,16 @@ public class LevelStartTests : MatchUiTest
         Click(popup.confirmButton);
         Assert.Equal((0, 1), (Held(ItemIds.Shield), started.Count));
         Assert.True(PrefData.IsUseShieldItem);
+
+        // The advert paid for that start alone: a replay from the same popup takes nothing that it does not show.
+        PrefData.IsUseShieldItem = false;
+        popup.Hide();
+        Inventory.Add(cost);
+        (popup, started) = ShowCampaignStart();
+        Assert.False(ItemTile(popup, ItemIds.Shield).graphicSelect!.Active);
+        Click(popup.confirmButton);
+        Assert.Equal((0, 1), (Held(ItemIds.Shield), started.Count));
+        Assert.False(PrefData.IsUseShieldItem);
     }
 
     [Fact]

@@ -225,6 +225,9 @@ public partial class StartEndlessPopup : BasePopup, IStartItemHost, ILevelStartP
             Log.Info($"Force Use {free}");
         }
 
+        // An advert pays for one start; a replay from this same popup must not take it along unseen.
+        forceSelectedItems.Clear();
+
         StartItems.Spend(selectedItems, season.itemUsedIds);
 
         var inventory = GameResource.PlayerInventory;

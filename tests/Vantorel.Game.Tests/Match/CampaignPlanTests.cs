@@ -106,21 +106,75 @@ public class CampaignPlanTests : GameTest
     [Fact]
     public void The_first_levels_get_shots_away_as_they_arrive_but_none_as_they_set_off()
     {
-        static IEnumerable<(int Level, EnemyMoveData Move, EnemyAttackData Attack)> Guns(int level) =>
-            from wave in Enumerable.Range(1, 9)
-            from record in Plan.Wave(level, wave, 0)
-            where record.attackData.isFire
-            select (level, record.moveData, record.attackData);
+        var plan = Plan;
+        static bool AsItSetsOff(EnemyData record) =>
+            record.attackData.delayStartFire < record.moveData.durationMove / 4;
 
         // A gun counts down from the moment its enemy is placed, not from the start of the wave.
-        var all = Enumerable.Range(1, 120).SelectMany(Guns).ToList();
-        var early = all.Where(gun => gun.Attack.delayStartFire < gun.Move.durationMove / 4)
-            .Select(gun => $"level {gun.Level}")
+        var guns = (
+            from level in Enumerable.Range(1, 120)
+            from each in EnemyWaves(level)
+            from record in plan.Wave(level, each.Wave.wave, each.Sways)
+            where record.attackData.isFire
+            select (level, each.Wave.wave, record)
+        ).ToList();
+        var early = guns.Where(gun => gun.level > plan.openingLevels && AsItSetsOff(gun.record))
+            .Select(gun => $"level {gun.level}")
             .Distinct();
-        var beforeArrival = Guns(1).Count(gun => gun.Attack.delayStartFire < gun.Move.durationMove);
+        var beforeArrival = guns.Count(gun =>
+            gun.level == 1 && gun.record.attackData.delayStartFire < gun.record.moveData.durationMove
+        );
 
         Assert.True(!early.Any(), $"shots from enemies that have only just set off at {string.Join(", ", early)}");
         Assert.True(beforeArrival > 0, "no enemy of the first level fires before it has arrived");
+    }
+
+    [Fact]
+    public void The_first_levels_bring_gunners_that_fire_slowly_as_they_set_off_over_the_field_most_in_waves_of_threat()
+    {
+        var plan = Plan;
+        var opening = (
+            from level in Enumerable.Range(1, plan.openingLevels)
+            from each in EnemyWaves(level)
+            from record in plan.Wave(level, each.Wave.wave, each.Sways)
+            where record.attackData.isFire
+            let gunner = record.attackData.delayStartFire < record.moveData.durationMove / 10
+            select (level, each.Wave.wave, record, gunner)
+        ).ToList();
+
+        Assert.InRange(plan.openingLevels, 1, 4);
+        foreach (var level in Enumerable.Range(1, plan.openingLevels))
+            Assert.True(opening.Count(gun => gun.level == level && gun.gunner) >= 5, $"level {level} has few gunners");
+
+        // Beside the field, a shot would fall where the ship cannot go and nobody can see it.
+        var beside = opening.Where(gun => gun.gunner && Math.Abs(gun.record.moveData.totalPaths[0].X) > 3.6f);
+        Assert.True(
+            !beside.Any(),
+            $"gunners beside the field in waves {string.Join(", ", beside.Select(gun => $"{gun.level}-{gun.wave}"))}"
+        );
+
+        var compared = 0;
+        foreach (var gun in opening.Where(gun => gun.gunner))
+        foreach (
+            var other in opening.Where(other =>
+                !other.gunner
+                && other.level == gun.level
+                && other.record.statData.typeEnemy == gun.record.statData.typeEnemy
+            )
+        )
+        {
+            compared++;
+            Assert.True(
+                gun.record.attackData.speedBullet < other.record.attackData.speedBullet,
+                $"a gunner of level {gun.level} shoots as fast as the rest of its kind"
+            );
+        }
+        Assert.True(compared > 0);
+
+        // The waves of rest are the first, fourth and seventh; the third, sixth, ninth and tenth press hardest.
+        float Gunners(params int[] waves) =>
+            opening.Count(gun => gun.gunner && waves.Contains(gun.wave)) / (float)waves.Length;
+        Assert.True(Gunners(3, 6, 9, 10) > 2 * Gunners(1, 4, 7), $"{Gunners(3, 6, 9, 10)} against {Gunners(1, 4, 7)}");
     }
 
     [Fact]

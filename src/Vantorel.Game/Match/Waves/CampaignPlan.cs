@@ -51,6 +51,24 @@ public sealed class CampaignPlan : Asset
     /// come in and waves of rest let the ship settle first.</summary>
     public float threatShot;
 
+    /// <summary>
+    /// The first levels, whose enemies are so frail that a strong ship shoots them down as they come in, before any of
+    /// them has flown far enough to fire.
+    /// </summary>
+    public int openingLevels;
+
+    /// <summary>
+    /// On those levels, the share of a wave pressing at 1 whose guns fire as they set off over the top of the field,
+    /// with a slow shot that falls into it; waves of rest bring fewer of them, in step with their pressure.
+    /// </summary>
+    public float openingGunners;
+
+    /// <summary>How far along its way, as a share, such a gun fires first.</summary>
+    public float[] openingShot = [0.1f];
+
+    /// <summary>The speed of those guns' shots against that of their kind, so that there is time to see them come.</summary>
+    public float openingSpeed = 1;
+
     /// <summary>How much sooner the first shot comes on the last level than on the first, where the ship is strong
     /// enough to shoot down a formation as it comes in. It grows with the square of the campaign's progress, so that
     /// the first levels hardly feel it.</summary>
@@ -77,6 +95,9 @@ public sealed class CampaignPlan : Asset
 
     /// <summary>Waves of these numbers bring a certain power-up with their last enemy.</summary>
     public int[] powerUpWaves = [2, 5, 8];
+
+    /// <summary>Half the width of the field.</summary>
+    private const float FieldEdge = 3.6f;
 
     /// <summary>No enemy of a later pass is placed lower than this, where the ship could not slip below it.</summary>
     private const float LowestPlace = 1.5f;
@@ -138,8 +159,13 @@ public sealed class CampaignPlan : Asset
         var random = new Draw((uint)(level * 6151 + wave * 3571 + 11));
         var catalogue = GameResource.EnemyBasicResource.enemes;
         var size = formation.slots.Length;
-        var slots = Enumerable.Range(0, count).SelectMany(pass => formation.slots.Select(slot => Pass(slot, pass)));
+        FormationSlot[] slots =
+        [
+            .. Enumerable.Range(0, count).SelectMany(pass => formation.slots.Select(slot => Pass(slot, pass))),
+        ];
         var last = size * count - 1;
+        var gunners = Gunners(level, wave, slots, main, escort, press);
+        var opening = new Draw((uint)(level * 1801 + wave * 389 + 3));
 
         return
         [
@@ -149,6 +175,7 @@ public sealed class CampaignPlan : Asset
                     var kind = slot.escort ? escort : main;
                     var baseHP = catalogue[kind.enemy].baseHP;
                     var fires = kind.fire > 0 && random.Chance(index < size ? share : share * passFiring);
+                    var gunner = gunners.Contains(index);
                     return new EnemyData
                     {
                         statData = new EnemyStatData
@@ -164,17 +191,19 @@ public sealed class CampaignPlan : Asset
                         },
                         attackData = new EnemyAttackData
                         {
-                            isFire = fires,
+                            isFire = fires || gunner,
                             isLoop = true,
                             timeLoop = Math.Max(0.9f, kind.fire * (1.25f - 0.45f * climb) / (0.5f + press)),
-                            delayStartFire = FirstShot(
-                                slot,
-                                random.Between(firstShot[0], firstShot[^1])
-                                    - threatShot * press
-                                    - climbShot * climb * climb,
-                                climb
-                            ),
-                            speedBullet = kind.bulletSpeed * (1 + bulletClimb * climb),
+                            delayStartFire = gunner
+                                ? slot.duration * opening.Between(openingShot[0], openingShot[^1])
+                                : FirstShot(
+                                    slot,
+                                    random.Between(firstShot[0], firstShot[^1])
+                                        - threatShot * press
+                                        - climbShot * climb * climb,
+                                    climb
+                                ),
+                            speedBullet = kind.bulletSpeed * (1 + bulletClimb * climb) * (gunner ? openingSpeed : 1),
                         },
                         moveData = Moves(slot, index, press),
                     };
@@ -258,6 +287,36 @@ public sealed class CampaignPlan : Asset
         return move;
     }
 
+    /// <summary>
+    /// The enemies of a wave of the first levels whose guns fire as they set off: as many as the wave's pressure asks
+    /// of those with guns that come in over the top, drawn from a stream of their own so that the rest of the wave is
+    /// as it would be without them.
+    /// </summary>
+    private HashSet<int> Gunners(
+        int level,
+        int wave,
+        FormationSlot[] slots,
+        WaveKind main,
+        WaveKind escort,
+        float press
+    )
+    {
+        if (level > openingLevels)
+            return [];
+        var able = slots
+            .Index()
+            .Where(each => (each.Item.escort ? escort : main).fire > 0 && Above(each.Item))
+            .Select(each => each.Index)
+            .ToArray();
+        var count = (int)MathF.Round(openingGunners * press * able.Length, MidpointRounding.AwayFromZero);
+        Shuffle(able, (uint)(level * 2203 + wave * 613 + 5));
+        return [.. able.Take(count)];
+    }
+
+    /// <summary>Whether an enemy comes in over the top of the field, so that a shot it fires as it sets off falls
+    /// within the field rather than beside it.</summary>
+    private static bool Above(FormationSlot slot) => slot.path.Length > 0 && Math.Abs(slot.path[0].X) <= FieldEdge;
+
     /// <summary>An enemy's gun counts down from the moment it is placed, which is its slot's delay into the wave.</summary>
     private float FirstShot(FormationSlot slot, float afterArrival, float climb) =>
         Math.Max(
@@ -304,14 +363,18 @@ public sealed class CampaignPlan : Asset
     private static Formation[] Shuffled(Formation[] known, int seed)
     {
         var order = known[..^1].ToArray();
-        var random = new Draw((uint)seed);
+        Shuffle(order, (uint)seed);
+        return [known[^1], .. order];
+    }
+
+    private static void Shuffle<T>(T[] order, uint seed)
+    {
+        var random = new Draw(seed);
         for (var index = order.Length - 1; index > 0; index--)
         {
             var other = random.Below(index + 1);
             (order[index], order[other]) = (order[other], order[index]);
         }
-
-        return [known[^1], .. order];
     }
 
     /// <summary>Content is expanded alike on every run, so it draws from a stream of its own rather than the game's.</summary>

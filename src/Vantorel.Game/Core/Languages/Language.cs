@@ -19,7 +19,13 @@ public sealed class Language
 
     /// <summary>How numbers are written for its readers.</summary>
     public NumberFormatInfo NumberFormat =>
-        field ??= new NumberFormatInfo { NumberGroupSeparator = groupSeparator, NumberDecimalSeparator = decimalPoint };
+        field ??= new NumberFormatInfo
+        {
+            NumberGroupSeparator = groupSeparator,
+            NumberDecimalSeparator = decimalPoint,
+            PercentGroupSeparator = groupSeparator,
+            PercentDecimalSeparator = decimalPoint,
+        };
 
     /// <summary>By full key: category, slash, name.</summary>
     public IReadOnlyDictionary<string, string> Texts => field ??= ReadTexts();

@@ -16,7 +16,7 @@ public class CalendarTests : ServerTest
         var states = await Guest.PostAsync(ApiPaths.EventState);
 
         Assert.Equal(
-            """{"event_id":1,"active":true,"game_version":"","event_version":41,"start_time":"25/01/2027","finish_time":"08/02/2027","current_time":"25/01/2027 12:00:00","event_data":""}""",
+            """{"event_id":1,"active":true,"game_version":"","event_version":41,"start_time":"25/01/2027","finish_time":"08/02/2027","current_time":"25/01/2027 12:00:00","event_data":"","next_start_time":"22/02/2027"}""",
             states[0]!.ToJsonString()
         );
     }
@@ -60,8 +60,10 @@ public class CalendarTests : ServerTest
         var states = (await Guest.PostAsync(ApiPaths.EventState)).AsArray();
 
         Assert.Equal(
-            [(false, 41), (false, 1)],
-            states.Take(2).Select(state => (IsActive(state), (int)state!["event_version"]!))
+            [(false, 41, null), (false, 1, "01/01/2030")],
+            states
+                .Take(2)
+                .Select(state => (IsActive(state), (int)state!["event_version"]!, (string?)state["next_start_time"]))
         );
     }
 

@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using System.Globalization;
 using Vantorel.Core.Languages;
 using Vantorel.Core.Storage;
 
@@ -41,6 +42,9 @@ public static class Localization
             return Known.languages[0];
         }
     }
+
+    /// <summary>How the player's language writes numbers.</summary>
+    public static NumberFormatInfo NumberFormat => Current.NumberFormat;
 
     public static List<string> GetAllLanguages() => [.. Known.languages.Select(language => language.name)];
 

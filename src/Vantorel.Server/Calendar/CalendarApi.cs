@@ -33,14 +33,17 @@ internal sealed class CalendarApi(ServerSettings settings, TimeProvider clock)
         return Answer.Json(new JsonArray([.. states]));
     }
 
-    /// <summary>Between two runs an event shows the one that has ended, so its version rises only as a new one starts.</summary>
+    /// <summary>
+    /// Between two runs an event shows the one that has ended, so its version rises only as a new one starts; it also
+    /// tells when the next run begins, so that a closed event can say so. An event switched off has no next run.
+    /// </summary>
     private static JsonObject StateOf(EventSchedule schedule, DateTimeOffset now)
     {
         var today = DayOf(now);
         var round = schedule.RoundOn(today);
         var start = schedule.StartOf(round);
         var finish = start.AddDays(schedule.Days);
-        return new JsonObject
+        var state = new JsonObject
         {
             ["event_id"] = schedule.Id,
             ["active"] = schedule.Enabled && today >= start && today < finish,
@@ -51,6 +54,13 @@ internal sealed class CalendarApi(ServerSettings settings, TimeProvider clock)
             ["current_time"] = now.UtcDateTime.ToString(TimeFormat, CultureInfo.InvariantCulture),
             ["event_data"] = "",
         };
+        if (schedule.Enabled)
+        {
+            var next = start > today ? start : schedule.StartOf(round + 1);
+            state["next_start_time"] = next.ToString(DayFormat, CultureInfo.InvariantCulture);
+        }
+
+        return state;
     }
 
     private static DateOnly DayOf(DateTimeOffset time) => DateOnly.FromDateTime(time.UtcDateTime);

@@ -28,4 +28,19 @@ public class HangarPreviewTests : UiTest
         Pass(0.3f);
         Assert.Equal([false, false, true], states);
     }
+
+    [Fact]
+    public void The_preview_window_stays_clear_of_the_ships_name_description_and_power()
+    {
+        var detail = Stage<ShipPanel>("extends: Screens/Home/ShipPanel").detailShipDisplayer.Object;
+        var window = detail.FindChild("preview")!.WorldArea();
+
+        Assert.All(
+            ["shipName", "shipDescription", "power"],
+            name => Assert.False(Covers(window, detail.FindChild(name)!.WorldArea()), $"the flight draws over {name}")
+        );
+
+        // Edges that merely meet cover nothing.
+        static bool Covers(Bounds one, Bounds other) => one.Intersect(other) is { Size: { X: > 0.01f, Y: > 0.01f } };
+    }
 }

@@ -1,3 +1,5 @@
+using Vantorel.Hud;
+using Vantorel.Hud.Starts;
 using Vantorel.Match.Records;
 using Vantorel.Match.Warnings;
 
@@ -100,5 +102,22 @@ public class WarningTests : GameTest
             var sign = Bounds.Around(group.Center, reach);
             Assert.All(labels, label => Assert.False(label.Overlaps(sign), $"{sign} covers {label}"));
         }
+    }
+
+    [Fact]
+    public void A_start_popup_opened_over_the_match_draws_above_its_markers_and_under_the_popups_layer()
+    {
+        var match = Assets.Load<SceneObject>("Layers/IngameHUD").Copy().Require<IngameHUD>();
+        var popups = Assets.Load<SceneObject>("Layers/PopupHUD").Copy().Require<Canvas>();
+        var start = match.Show<StartStoryPopup>(instant: true).Object.GetInParents<Canvas>()!;
+        var marker = Assets
+            .Load<SceneObject>("Stage/Warnings/Marker")
+            .FindDescendant("effect")!
+            .Require<SpriteRenderer>();
+
+        Assert.True(Depth(marker) < Depth(start), $"a marker at {Depth(marker)} covers the popup at {Depth(start)}");
+        Assert.True(Depth(start) < Depth(popups));
+
+        static int Depth(Renderer renderer) => (int)renderer.sortingLayer * 10_000 + renderer.order;
     }
 }

@@ -127,4 +127,36 @@ public class ProfilePopupTests : UiTest
         var rows = history.matchInfoLayout.GetAllInChildren<MatchInfoView>();
         Assert.Equal([true, false, true, false, true], rows.Select(row => row.HightlightGraphic.Target!.Active));
     }
+
+    [Fact]
+    public void Each_collection_row_shows_whole_tiles_and_cuts_none_at_its_edge()
+    {
+        var popup = Popups.Show<ProfilePopup>();
+        popup.ShowUser("someone", viewHistory: false);
+        Pass(0.5f);
+
+        foreach (
+            var row in new[]
+            {
+                popup.shipInfoLayout,
+                popup.droneInfoLayout,
+                popup.skillInfoLayout,
+                popup.cardInfoLayout,
+            }
+        )
+        {
+            var seen = row.Parent!.WorldArea();
+            var tiles = row.Children.Where(tile => tile.Active).Select(tile => tile.WorldArea()).ToList();
+            Assert.True(tiles.Count > 1, row.Path);
+            Assert.All(
+                tiles,
+                tile =>
+                    Assert.True(
+                        tile.Min.X >= seen.Min.X - 0.001f && tile.Max.X <= seen.Max.X + 0.001f
+                            || tile.Min.X >= seen.Max.X - 0.001f,
+                        $"{row.Path}: a tile at {tile} is cut by the edge of {seen}"
+                    )
+            );
+        }
+    }
 }

@@ -4,6 +4,7 @@ using Vantorel.Protocol;
 using Vantorel.Pvp;
 using Vantorel.Pvp.Bots;
 using Vantorel.Pvp.Cache;
+using Vantorel.Pvp.Screens;
 
 namespace Vantorel.Tests.Pvp;
 
@@ -91,6 +92,29 @@ public sealed class BotMatchTests : PvpServerTest
         Assert.Equal((6, 0), (bot.Wave, Manager.LocalPlayer!.Wave));
         Assert.Equal(bot.UserId, PrefSaver.UserProfileData.GetMatches().Single().op);
         Assert.True(PrefSaver.UserProfileData.GetMatches().Single().p < 0);
+    }
+
+    [Fact]
+    public void The_duel_strips_show_both_pilots_as_soon_as_the_panel_opens()
+    {
+        var bot = IntoBattleWithBot();
+        var canvas = new SceneObject("canvas").Add<Canvas>().Object;
+        var panel = Assets
+            .Load<SceneObject>("Screens/Pvp/Ingame/PvPIngamePanel")
+            .Copy(canvas)
+            .Require<PvPIngamePanel>();
+
+        panel.Show(instant: true);
+
+        var you = Manager.LocalPlayer!;
+        Assert.Equal(
+            ($"W: {you.Wave}", bot.NickName, $"W: {bot.Wave}"),
+            (
+                panel.local.wave.Target!.Value,
+                panel.competitor.namePlayer.Target!.Value,
+                panel.competitor.wave.Target!.Value
+            )
+        );
     }
 
     [Fact]

@@ -1,4 +1,6 @@
+using System.Globalization;
 using Vantorel.Data;
+using Vantorel.Missions.LiveEvents;
 using Vantorel.Shop.Hive;
 using Vantorel.Tests.Data;
 
@@ -76,5 +78,26 @@ public sealed class LuckyHiveTests : DataTest
         Assert.True(Hive.TryReset());
         Assert.DoesNotContain(fragment, Hive.GetRewardIndexs(false));
         Assert.Equal(Hive.freeAdsPerDay, Hive.FreeAds);
+    }
+
+    [Theory]
+    [InlineData(true, "10/03/2026", "", null)] // open: nothing to wait for
+    [InlineData(false, "01/03/2026", ",\"next_start_time\":\"24/03/2026\"", "24/03/2026")] // between two runs
+    [InlineData(true, "20/03/2026", "", "20/03/2026")] // a run told of before it begins
+    [InlineData(false, "01/03/2026", "", null)] // switched off, or a server that does not say
+    [InlineData(false, "01/03/2026", ",\"next_start_time\":\"bad\"", null)]
+    public void A_closed_hive_names_the_day_it_opens_only_when_the_server_knows_it(
+        bool active,
+        string start,
+        string next,
+        string? opens
+    )
+    {
+        var answer =
+            $$"""{"event_id":9,"active":{{(active ? "true" : "false")}},"start_time":"{{start}}","finish_time":"30/03/2026","current_time":"10/03/2026 15:00:00"{{next}}}""";
+
+        var day = LuckyHiveShower.OpensOn(EventState.Read(LenientJson.Parse(answer)));
+
+        Assert.Equal(opens, day?.ToString("dd/MM/yyyy", CultureInfo.InvariantCulture));
     }
 }

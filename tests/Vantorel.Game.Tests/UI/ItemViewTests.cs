@@ -16,6 +16,45 @@ public class ItemViewTests : UiTest
         Assert.Equal((roundedUp, roundedDown), (amount.GetCurrencyString(), amount.GetCurrencyString(floor: true)));
 
     [Theory]
+    [InlineData("English", 3_000, "3,000")]
+    [InlineData("Spanish", 3_000, "3.000")]
+    [InlineData("Russian", 3_000, "3\u00A0000")]
+    [InlineData("Spanish", 999_999, "1.000K")]
+    [InlineData("Spanish", 1_234_567, "1,24M")]
+    [InlineData("Russian", 12_500_000, "12,5M")]
+    public void Each_language_groups_and_points_numbers_as_its_readers_do(string language, int amount, string text)
+    {
+        try
+        {
+            Localization.CurrentLanguage = language;
+            Assert.Equal(text, amount.GetCurrencyString());
+        }
+        finally
+        {
+            Localization.CurrentLanguage = "English";
+        }
+    }
+
+    [Fact]
+    public void A_counter_on_screen_regroups_its_amount_when_the_language_changes()
+    {
+        var counter = Stage<ItemView>("ItemView: {}\nchildren: { itemAmount: { Text: {} } }");
+        counter.SetModel(new ItemStack(ItemIds.Coin, 27_100)).Show();
+        var amount = counter.Object.GetInChildren<Text>()!;
+        Assert.Equal("27,100", amount.Value);
+
+        try
+        {
+            Localization.CurrentLanguage = "Spanish";
+            Assert.Equal("27.100", amount.Value);
+        }
+        finally
+        {
+            Localization.CurrentLanguage = "English";
+        }
+    }
+
+    [Theory]
     [InlineData("ItemView: {}", ItemIds.Coin, 123_456, "124K")]
     [InlineData("ItemView: { useXAmount: true }", ItemIds.Coin, 123_456, "x123,456")]
     [InlineData("ItemView: {}", ItemIds.Energy, int.MaxValue, "∞")]

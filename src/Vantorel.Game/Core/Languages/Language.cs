@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Vantorel.Core.Languages;
 
 /// <summary>One language and its texts, which are read on first need.</summary>
@@ -8,6 +10,22 @@ public sealed class Language
 
     /// <summary>Its folder in <c>Texts</c>.</summary>
     public required string code;
+
+    /// <summary>Between the thousands of a number, as its readers write it: "3,000", "3.000" or "3 000".</summary>
+    public string groupSeparator = ",";
+
+    /// <summary>Before the fraction of a number: "1.5M" or "1,5M".</summary>
+    public string decimalPoint = ".";
+
+    /// <summary>How numbers are written for its readers.</summary>
+    public NumberFormatInfo NumberFormat =>
+        field ??= new NumberFormatInfo
+        {
+            NumberGroupSeparator = groupSeparator,
+            NumberDecimalSeparator = decimalPoint,
+            PercentGroupSeparator = groupSeparator,
+            PercentDecimalSeparator = decimalPoint,
+        };
 
     /// <summary>By full key: category, slash, name.</summary>
     public IReadOnlyDictionary<string, string> Texts => field ??= ReadTexts();

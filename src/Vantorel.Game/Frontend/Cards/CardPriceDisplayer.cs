@@ -1,5 +1,5 @@
-using System.Globalization;
 using Vantorel.Data.Cards;
+using Vantorel.UI.Items;
 
 namespace Vantorel.Frontend.Cards;
 
@@ -27,9 +27,7 @@ public sealed class CardPriceDisplayer : View<PriceOption>
         var stars = PrefData.NumberStarCollected;
         if (stars < option.starRequire)
         {
-            SetRequireGO(true)
-                .SetRequireContent(option.starRequire.ToString("#,##0", CultureInfo.InvariantCulture))
-                .SetBuyButtonState(false);
+            SetRequireGO(true).SetRequireContent(option.starRequire.GetGroupedString()).SetBuyButtonState(false);
         }
         else
         {

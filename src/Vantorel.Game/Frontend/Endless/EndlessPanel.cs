@@ -1,4 +1,3 @@
-using System.Globalization;
 using Vantorel.Frontend.BattlePasses;
 using Vantorel.Frontend.Head;
 using Vantorel.Frontend.Modes;
@@ -6,6 +5,7 @@ using Vantorel.Hud;
 using Vantorel.Hud.Starts;
 using Vantorel.Match;
 using Vantorel.UI.Bars;
+using Vantorel.UI.Items;
 
 namespace Vantorel.Frontend.Endless;
 
@@ -151,7 +151,7 @@ public sealed class EndlessPanel : ModeTabScreen
         LoadLevel();
     }
 
-    private static string Count(int value) => value.ToString("#,##0", CultureInfo.InvariantCulture);
+    private static string Count(int value) => value.GetGroupedString();
 
     private void ShowWaves(string current, string max, Phrase stage)
     {

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Vantorel.Data.Packs;
 using Vantorel.Frontend.Cards;
 using Vantorel.Frontend.Checks;
@@ -16,6 +15,7 @@ using Vantorel.Shop.Holiday;
 using Vantorel.Shop.Spins;
 using Vantorel.Shop.Treasure;
 using Vantorel.Shop.Vip;
+using Vantorel.UI.Items;
 
 namespace Vantorel.Frontend.Play;
 
@@ -120,7 +120,7 @@ public sealed class PlayPanel : DOTweenFrame
     {
         var power = GameResource.CurrentPower;
         multiplayerDescription?.Object.Active = power < PvpCombatPower;
-        powerText?.SetKey("Home/txt_power", power.ToString("#,##0", CultureInfo.InvariantCulture));
+        powerText?.SetKey("Home/txt_power", Phrase.Of(() => power.GetGroupedString()));
     }
 
     public override void OnFocus(bool focus)

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Vantorel.UI.Ships;
 
 namespace Vantorel.Frontend.Skins;
@@ -97,10 +96,7 @@ public sealed class ShipSkinView : View<Skin>
         shipName.PresentKey(skin.ShipName);
         var bonus = skin.GetCurrentBonusDamage();
         skinDescription.Present(
-            ShipTexts.Format(
-                "LocalShip/title_percent_dmg",
-                (bonus * 100).ToString("0.##", CultureInfo.InvariantCulture)
-            )
+            ShipTexts.Format("LocalShip/title_percent_dmg", (bonus * 100).ToString("0.##", Localization.NumberFormat))
         );
         descriptionLayout.SetVisible(bonus > 0);
         noBonusElement.SetVisible(bonus <= 0);

@@ -6,6 +6,7 @@ using Vantorel.Hud;
 using Vantorel.Hud.Starts;
 using Vantorel.Match;
 using Vantorel.Match.Levels;
+using Vantorel.UI.Items;
 using Vantorel.UI.Maps;
 
 namespace Vantorel.Frontend.Story;
@@ -52,7 +53,7 @@ public sealed class StoryPanel : ModeTabScreen
             ShowNode(node.SetLevel(level), levels.ElementAtOrDefault(level - 1), unlocked, current);
         }
 
-        SetTotalStarCollect(PrefData.NumberStarCollected.ToString("#,##0", CultureInfo.InvariantCulture));
+        SetTotalStarCollect(PrefData.NumberStarCollected.GetGroupedString());
     }
 
     public void LoadDroneLevel()

@@ -17,6 +17,9 @@ public readonly record struct EventState
     public DateTime StartTime { get; init; }
     public DateTime FinishTime { get; init; }
 
+    /// <summary>When its next run begins; none from a server that does not say, or for an event switched off.</summary>
+    public DateTime? NextStartTime { get; init; }
+
     /// <summary>The server's clock when it answered.</summary>
     public DateTime AnswerTime { get; init; }
 
@@ -45,6 +48,9 @@ public readonly record struct EventState
             EventVersion = entry["event_version"].AsInt,
             StartTime = ReadTime(entry["start_time"], DayFormat, whenMissing: DateTime.MinValue),
             FinishTime = ReadTime(entry["finish_time"], DayFormat, whenMissing: DateTime.MaxValue),
+            NextStartTime = entry["next_start_time"].IsMissing
+                ? null
+                : ReadTime(entry["next_start_time"], DayFormat, whenMissing: DateTime.MinValue),
             AnswerTime = ReadTime(entry["current_time"], MomentFormat, whenMissing: DateTime.MaxValue),
             CurrentStartTime = Time.Elapsed,
         };

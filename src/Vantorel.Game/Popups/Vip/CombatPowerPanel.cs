@@ -1,4 +1,4 @@
-using System.Globalization;
+using Vantorel.UI.Items;
 
 namespace Vantorel.Popups.Vip;
 
@@ -26,6 +26,6 @@ public class CombatPowerPanel : DOTweenFrame
         var power = CombatPowerCalculator.TotalCombatPower();
         var range = data.GetPvpRangeByCP(power);
         txtCurrentName.Present(range is null ? "" : Phrase.Key(range.NameRange));
-        txtCurrentCP.Present(power.ToString("#,##0", CultureInfo.InvariantCulture));
+        txtCurrentCP.Present(power.GetGroupedString());
     }
 }

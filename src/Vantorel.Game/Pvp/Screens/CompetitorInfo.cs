@@ -1,4 +1,3 @@
-using System.Globalization;
 using Vantorel.Services.Cloud;
 
 namespace Vantorel.Pvp.Screens;
@@ -25,7 +24,7 @@ public sealed class CompetitorInfo : Component
     {
         nameCompetitor.SetText(model.n, localization: false);
         pointRank.SetText(model.rp.GetCurrencyString(), localization: false);
-        winRate.SetText(model.wr.ToString("0.##%", CultureInfo.InvariantCulture), localization: false);
+        winRate.SetText(model.wr.ToString("0.##%", Localization.NumberFormat), localization: false);
         if (PvPShipIcon.Of(model.fs) is { } icon)
             ship.SetSprite(icon);
 

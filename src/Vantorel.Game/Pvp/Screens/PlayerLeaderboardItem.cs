@@ -1,6 +1,7 @@
 using System.Globalization;
 using Vantorel.Popups.Profile;
 using Vantorel.Services.Cloud;
+using Vantorel.UI.Items;
 
 namespace Vantorel.Pvp.Screens;
 
@@ -26,7 +27,7 @@ public sealed class PlayerLeaderboardItem : Component
     {
         Info = info;
         namePlayer.SetText(info.n, localization: false);
-        rankPoint.SetText(info.rp.ToString("#,##0", CultureInfo.InvariantCulture), localization: false);
+        rankPoint.SetText(info.rp.GetGroupedString(), localization: false);
         rankIcon.SetSprite(GameResource.SeasonData.GetRankByScore(info.rp).icon);
         SetAvatar(info.uid);
     }

@@ -108,6 +108,13 @@ public sealed class PvPIngamePanel : DOTweenFrame
         ShowCrown(0);
         currentTime.SetText(MatchSeconds.ToString(CultureInfo.InvariantCulture), localization: false);
 
+        // Both pilots are known by now; the strips are not left blank until the first published change comes in.
+        var manager = PvPManager.Instance;
+        if (manager.LocalPlayer is { } you)
+            ShowIngameInfo(you);
+        if (manager.Opponent is { } rival)
+            ShowOpponentInfo(rival);
+
         // The battle starts while the scene is still fading in, before this panel can hear of it.
         if (PvPManager.Instance.LocalStatus == PvPStatus.InBattle)
             OnStartBattle();

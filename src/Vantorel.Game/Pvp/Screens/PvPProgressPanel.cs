@@ -2,6 +2,7 @@ using System.Globalization;
 using Vantorel.Frontend.Pvp;
 using Vantorel.Popups.Vip;
 using Vantorel.Pvp.Ladder;
+using Vantorel.UI.Items;
 
 namespace Vantorel.Pvp.Screens;
 
@@ -137,10 +138,7 @@ public sealed class PvPProgressPanel : DOTweenFrame
         var season = GameResource.SeasonData.GetCurrentSeason();
         CheckSeasonFinished();
         leagueViewTable!.SetModels(GameResource.LeagueData.GetReverstLeagues()).Show();
-        pointText.SetText(
-            PrefSaver.UserPvpData.rp.ToString("#,##0", CultureInfo.InvariantCulture),
-            localization: false
-        );
+        pointText.SetText(PrefSaver.UserPvpData.rp.GetGroupedString(), localization: false);
         timeText.Say(Phrase.Format("{0}\n...", Phrase.Key("PvP/msg_end_time")));
         seasonText.SetText("PvP/txt_season", true, GameResource.SeasonData.CurrentSeason);
         this.RegisterListener<EventKey.OnSeasonTimeChanged>(OnSeasonTimeChanged, untilDisable: true);

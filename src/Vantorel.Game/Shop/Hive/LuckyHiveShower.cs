@@ -1,5 +1,6 @@
 using System.Globalization;
 using Vantorel.Hud.Starts;
+using Vantorel.Missions.LiveEvents;
 using Vantorel.Popups.Fragments;
 using Vantorel.Shop.Spins;
 
@@ -195,10 +196,17 @@ public class LuckyHiveShower : Component
             return;
 
         waitText?.Say(
-            state.Active && state.StartTime > state.CurrentTime
-                ? Words.Format(OpensKey, state.StartTime.ToString("dd'/'MM HH:mm", CultureInfo.InvariantCulture))
+            OpensOn(state) is { } day
+                ? Words.Format(OpensKey, day.ToString("dd'/'MM HH:mm", CultureInfo.InvariantCulture))
                 : Phrase.Key(ClosedKey)
         );
+    }
+
+    /// <summary>The run told of that is still to begin, or else the next one, if the server knows of one.</summary>
+    public static DateTime? OpensOn(EventState state)
+    {
+        var opens = state.Active && state.StartTime > state.CurrentTime ? state.StartTime : state.NextStartTime;
+        return opens > state.CurrentTime ? opens : null;
     }
 
     private void LoadRollOption()

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Vantorel.UI.Bars;
 
 /// <summary>A bar of two fills: the second runs ahead when it grows, and trails behind when it shrinks.</summary>
@@ -110,7 +108,7 @@ public class ProgressBar : Component
     protected virtual float WayTo(float progress) => progress - (primaryBar?.fillAmount ?? 0);
 
     protected virtual void OnProgressChanged(float progress) =>
-        SetContent(progress.ToString("#0.00%", CultureInfo.InvariantCulture));
+        SetContent(progress.ToString("#0.00%", Localization.NumberFormat));
 
     protected override void OnEnabled()
     {

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Vantorel.UI.Chances;
 
 /// <summary>A possible reward: its icon and how likely it is.</summary>
@@ -49,6 +47,6 @@ public abstract class ChanceDisplayer<TReward> : View<TReward>
         if (shown)
             SetIconPrefectSize(prefectSize);
         itemAmount.Present(look.Amount ?? "", shown);
-        SetChance(share.ToString("P", CultureInfo.InvariantCulture), shown);
+        SetChance(share.ToString("P", Localization.NumberFormat), shown);
     }
 }

@@ -31,6 +31,9 @@ public class ItemView : View<IItemInstance>
             Draw(Model);
     }
 
+    // Amounts are written the way the player's language writes numbers, so a change of language writes them anew.
+    protected override void OnEnabled() => this.RegisterListener<EventKey.OnLocalize>(RedrawModel, untilDisable: true);
+
     protected virtual void Draw(IItemInstance stack)
     {
         var look = StackLook.Of(stack, useUnlockName, WriteAmount);
@@ -45,6 +48,12 @@ public class ItemView : View<IItemInstance>
         useXAmount ? "x" + amount.GetGroupedString()
         : round ? amount.GetCurrencyString()
         : amount.GetGroupedString();
+
+    private void RedrawModel()
+    {
+        if (Model is not null)
+            Show();
+    }
 
     // Only a change is applied, so that a piece that the screen has hidden stays hidden.
     private void SetBlank(bool blank)

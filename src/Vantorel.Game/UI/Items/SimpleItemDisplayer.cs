@@ -75,6 +75,15 @@ public class SimpleItemDisplayer : ItemDisplayer
 
     protected virtual string WriteAmount(int amount) => amount.GetCurrencyString();
 
+    // Amounts are written the way the player's language writes numbers, so a change of language writes them anew.
+    protected override void OnEnabled() => this.RegisterListener<EventKey.OnLocalize>(RedrawModel, untilDisable: true);
+
+    private void RedrawModel()
+    {
+        if (Model is not null)
+            Show();
+    }
+
     private SimpleItemDisplayer Write(Text? label, Phrase text, bool show)
     {
         label?.Enabled = show;

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Vantorel.UI.Items;
 
 /// <summary>One range of combat power, marked when it is the player's own.</summary>
@@ -58,7 +56,7 @@ public class SimplePowerRangeItemDisplayer : View<CombatPowerRange>
             ? Power(range.MinRange) + "+"
             : Power(range.MinRange) + " – " + Power(range.MaxRange - 1);
 
-    private static string Power(int power) => power.ToString("#,##0", CultureInfo.InvariantCulture);
+    private static string Power(int power) => power.GetGroupedString();
 
     public SimplePowerRangeItemDisplayer SetIcon(Sprite? sprite)
     {

@@ -1,6 +1,6 @@
-using System.Globalization;
 using Vantorel.Missions;
 using Vantorel.UI.Bars;
+using Vantorel.UI.Items;
 
 namespace Vantorel.UI.Missions;
 
@@ -33,5 +33,5 @@ public static class MissionLook
     public static string ProgressText(float share, int total) =>
         Grouped((int)Math.Round(total * (double)share, MidpointRounding.ToEven)) + "/" + Grouped(total);
 
-    private static string Grouped(int number) => number.ToString("#,##0", CultureInfo.InvariantCulture);
+    private static string Grouped(int number) => number.GetGroupedString();
 }

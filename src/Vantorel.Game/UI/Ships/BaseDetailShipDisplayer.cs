@@ -1,6 +1,6 @@
-using System.Globalization;
 using Vantorel.Frontend.Home;
 using Vantorel.Popups.Vip;
+using Vantorel.UI.Items;
 
 namespace Vantorel.UI.Ships;
 
@@ -124,7 +124,7 @@ public abstract class BaseDetailShipDisplayer : SimpleShipDisplayer
         SetName(Phrase.Key(ship.DisplayName));
         SetDescription(Phrase.Key(ship.DisplayDescription));
         SetLocked(!ship.IsUnlocked);
-        SetPower(GameResource.CurrentPower.ToString("#,##0", CultureInfo.InvariantCulture));
+        SetPower(GameResource.CurrentPower.GetGroupedString());
     }
 
     protected void PlayUpgradeEffect() => upgradeParticle?.Play();

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Vantorel.UI.Ships;
 
 /// <summary>
@@ -23,5 +21,5 @@ public class PopupCurrnetEvolve : BasePopup
     }
 
     /// <summary>A share as a percentage, with no more digits than it needs.</summary>
-    public static string Percent(float share) => (share * 100).ToString("0.##", CultureInfo.InvariantCulture);
+    public static string Percent(float share) => (share * 100).ToString("0.##", Localization.NumberFormat);
 }

@@ -73,7 +73,11 @@ public class ToggleItemDisplayer : SimpleItemDisplayer
 
     protected override void OnStarted() => selectButton?.AddListener(OnSelectButtonClicked);
 
-    protected override void OnEnabled() => SetLockClick(false).Select(false);
+    protected override void OnEnabled()
+    {
+        base.OnEnabled();
+        SetLockClick(false).Select(false);
+    }
 
     private void OnSelectButtonClicked()
     {

@@ -62,6 +62,29 @@ public class PlayerShipTests : GameTest
         Assert.All(levels, level => Assert.Equal(4, level.MaxLevel));
     }
 
+    /// <summary>
+    /// A picked-up ship flies at the power collected so far, as far as its own bullet stat allows: an owned ship whose
+    /// upgrades were never bought flies weak, and the collected power comes back with the built-up ship.
+    /// </summary>
+    [Fact]
+    public void A_picked_up_ship_flies_the_collected_power_up_to_its_own_bullet_stat_and_gives_it_back_on_return()
+    {
+        Stats(bullet: 8, power: 8);
+        var plain = GameResource.ShipData.GetShipByIndex(1)!;
+        plain.Unlock();
+        plain.GetStat(StatType.Bullet)!.SetCurrentLevel(2);
+        Begin();
+        player.CurrentLevelPower = 6;
+
+        player.ChangeShipIndex(1, playEfx: false);
+        Assert.Equal((2, true), (player.CurrentLevelPower, player.IsMaxPower()));
+        player.PowerUp();
+        Assert.Equal(2, player.CurrentLevelPower);
+
+        player.ChangeShipIndex(0, playEfx: false);
+        Assert.Equal((6, false), (player.CurrentLevelPower, player.IsMaxPower()));
+    }
+
     [Fact]
     public void Wings_still_out_keep_their_length_when_the_super_power_follows_the_ship_to_another_craft()
     {

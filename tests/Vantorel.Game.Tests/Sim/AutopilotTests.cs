@@ -24,4 +24,30 @@ public class AutopilotTests : GameTest
         // An unbuilt ship is no step down from another unbuilt one of the same grade.
         Assert.False(Autopilot.Weakens(offered: 1, flown: 0));
     }
+
+    /// <summary>
+    /// A lesser ship's pickup is kept clear of along the way it falls; one that falls too near a wall to be let past on
+    /// that side makes the whole side dear, the more the nearer the wall, so that the ship leaves the corner for the
+    /// open side instead of being pressed into it.
+    /// </summary>
+    [Fact]
+    public void The_pilot_keeps_clear_of_a_lesser_pickup_along_its_fall_and_out_of_the_corner_beside_it()
+    {
+        var fall = new Vector2(0, -1.8f);
+        var middle = Autopilot.Shunned.Of(Vector2.Zero, fall, sideReach: 3.3f);
+        Assert.True(middle.Cost(new(0, -2.5f)) > 0);
+        Assert.True(middle.Cost(new(0.5f, -1)) > middle.Cost(new(1.2f, -1)));
+        Assert.Equal(0, middle.Cost(new(0, -5)));
+        Assert.Equal(0, middle.Cost(new(2, -1)));
+        Assert.Equal(middle.Cost(new(-0.8f, -1)), middle.Cost(new(0.8f, -1)));
+
+        var byTheWall = Autopilot.Shunned.Of(new(-2.4f, 0), fall, sideReach: 3.3f);
+        var (corner, under, open) = (
+            byTheWall.Cost(new(-3.2f, -3)),
+            byTheWall.Cost(new(-2.4f, -3)),
+            byTheWall.Cost(new(-1.2f, -3))
+        );
+        Assert.True(corner > under && under > open, $"corner {corner}, under {under}, open side {open}");
+        Assert.Equal(0, byTheWall.Cost(new(0.5f, -3)));
+    }
 }

@@ -21,6 +21,9 @@ public sealed class Autopilot(GameRun run)
     private const float PickupReach = 2.6f;
     private const float EdgeMargin = 60;
 
+    /// <summary>How near the side of the field the ship goes, in units.</summary>
+    private const float FieldMargin = 0.3f;
+
     /// <summary>
     /// The shortest reach of a ship's shots: some split or fade before they cross the field, so an enemy that holds
     /// higher than this above the ship is closed in on, though never beyond the middle of the lower half.
@@ -71,10 +74,21 @@ public sealed class Autopilot(GameRun run)
     private const int ReadingFrames = 120;
 
     private static readonly LayerMask harmful = LayerMask.Of("EnemyBullet", "Enemy");
-    private static readonly float[] reaches = [0.3f, 0.6f, 1.1f];
 
-    /// <summary>The moments ahead, in seconds, at which a falling pickup to keep clear of is judged.</summary>
-    private static readonly float[] pickupForesights = [0, 0.3f, 0.6f];
+    /// <summary>
+    /// The steps the ship weighs, besides standing still: the short ones settle it in a narrow gap between two lines of
+    /// shots, where a step of a third of a unit would carry it from one line to the other.
+    /// </summary>
+    private static readonly float[] reaches = [0.1f, 0.3f, 0.6f, 1.1f];
+
+    /// <summary>
+    /// How far ahead, in seconds, the way of a falling lesser ship's pickup is kept clear of: long enough to get out of
+    /// its way across the field while it is still high above.
+    /// </summary>
+    private const float PickupForesight = 1.5f;
+
+    /// <summary>The room the ship needs beside a pickup to let it fall past on the side of a wall.</summary>
+    private const float WallRoom = 0.4f;
 
     /// <summary>The moments ahead at which a place is judged, in seconds, and how much each counts.</summary>
     private static readonly (float seconds, float weight)[] foresights =
@@ -102,7 +116,7 @@ public sealed class Autopilot(GameRun run)
     private readonly Dictionary<BossLaser, (float Turn, float LitAt)> watchedLasers = [];
     private readonly List<BossLaser> gone = [];
     private readonly List<Beam> beams = [];
-    private readonly List<Vector2> shunned = [];
+    private readonly List<Shunned> shunned = [];
     private Vector2 pointer = Screen.Size / 2;
     private int framesReading;
     private bool holding;
@@ -204,11 +218,13 @@ public sealed class Autopilot(GameRun run)
         // A falling pickup is kept clear of where it will be too, lest it fall on a ship that lines up beneath it.
         foreach (var item in Scenes.FindAll<ItemIngameController>())
             if (item.Object.ActiveInHierarchy && Weakens(item, ship))
-                foreach (var ahead in pickupForesights)
-                    shunned.Add(
-                        item.Object.Position
-                            - (item is DropItemIngameController drop ? drop.Object.Up * drop.speed * ahead : default)
-                    );
+                shunned.Add(
+                    Shunned.Of(
+                        item.Object.Position,
+                        item is DropItemIngameController drop ? -drop.Object.Up * drop.speed : default,
+                        Camera.Main.HalfSize.X - FieldMargin
+                    )
+                );
         if (Reckless)
             Steer(at, Ram(at, game) ?? Goal(at, game, ship));
         // A ship that nothing can hurt has nothing to dodge, but it still keeps clear of a lesser ship's pickup.
@@ -220,11 +236,23 @@ public sealed class Autopilot(GameRun run)
 
     /// <summary>
     /// Under the nearest enemy, low on the field but within reach of it, unless a pickup is close enough to be worth
-    /// the detour. A ship that cannot fire keeps low.
+    /// the detour or a better ship's is anywhere in view. A ship that cannot fire keeps low.
     /// </summary>
     private Vector2 Goal(Vector2 at, Game game, PlayerBase ship)
     {
         var view = Camera.Main.View;
+        // A ship that has had to take up a lesser one goes for a better one wherever it falls.
+        var better = Scenes
+            .FindAll<ShipItemIngameController>()
+            .Where(item =>
+                item.Object.ActiveInHierarchy
+                && view.Contains(item.Object.Position)
+                && Weakens(ship.CurrentShipIndex, item.idShip)
+            )
+            .MinBy(item => Vector2.Distance(item.Object.Position, at));
+        if (better is not null)
+            return better.Object.Position;
+
         var pickup = Scenes
             .FindAll<ItemIngameController>()
             .Where(item => item.Object.ActiveInHierarchy && view.Contains(item.Object.Position) && !Weakens(item, ship))
@@ -382,6 +410,8 @@ public sealed class Autopilot(GameRun run)
         var longest = reaches[^1];
         var best = way.Length() > longest ? at + way * (longest / way.Length()) : goal;
         var bestCost = Cost(at, best, goal, harmMatters);
+        if (Cost(at, at, goal, harmMatters) is var still && still < bestCost)
+            (best, bestCost) = (at, still);
         foreach (var reach in reaches)
         {
             for (var turn = 0; turn < 12; turn++)
@@ -400,16 +430,12 @@ public sealed class Autopilot(GameRun run)
     private float Cost(Vector2 at, Vector2 place, Vector2 goal, bool harmMatters)
     {
         var half = Camera.Main.HalfSize;
-        if (MathF.Abs(place.X) > half.X - 0.3f || MathF.Abs(place.Y) > half.Y - 0.8f)
+        if (MathF.Abs(place.X) > half.X - FieldMargin || MathF.Abs(place.Y) > half.Y - 0.8f)
             return float.MaxValue;
 
         var danger = harmMatters ? Harm(place) : 0f;
         foreach (var item in shunned)
-        {
-            var near = Vector2.DistanceSquared(place, item);
-            if (near < ShunReach * ShunReach)
-                danger += (ShunReach * ShunReach - near) * DangerWeight;
-        }
+            danger += item.Cost(place) * DangerWeight;
 
         // Standing still costs nothing, so that the ship does not dither.
         return danger + 0.5f * Vector2.Distance(place, goal) + 0.1f * Vector2.Distance(place, at);
@@ -515,6 +541,35 @@ public sealed class Autopilot(GameRun run)
         if (holding)
             run.Pointer.Release();
         holding = false;
+    }
+
+    /// <summary>
+    /// A lesser ship's pickup and the way it falls over the next moments, which the ship keeps clear of. Where it falls
+    /// too near a wall for the ship to let it pass on that side, the whole side is kept clear of, more the further in:
+    /// a ship caught between it and the wall would be pushed into the corner, where it falls on it.
+    /// </summary>
+    public readonly record struct Shunned(Vector2 From, Vector2 To, int ClosedSide)
+    {
+        public static Shunned Of(Vector2 at, Vector2 fall, float sideReach)
+        {
+            var closed =
+                at.X - ShunReach + sideReach < WallRoom ? -1
+                : sideReach - (at.X + ShunReach) < WallRoom ? 1
+                : 0;
+            return new(at, at + fall * PickupForesight, closed);
+        }
+
+        /// <summary>How near a place lies to the pickup's way, in the same measure as the harm of a shot.</summary>
+        public float Cost(Vector2 place)
+        {
+            var (top, bottom) = (MathF.Max(From.Y, To.Y) + ShunReach, MathF.Min(From.Y, To.Y) - ShunReach);
+            var inward = (place.X - From.X) * ClosedSide;
+            if (ClosedSide != 0 && inward > 0 && place.Y < top && place.Y > bottom)
+                return ShunReach * (ShunReach + inward);
+
+            var near = SegmentDistanceSquared(place, From, To);
+            return near < ShunReach * ShunReach ? ShunReach * ShunReach - near : 0;
+        }
     }
 
     private readonly record struct Beam(

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Vantorel.Data.Packs;
 using Vantorel.Shop.Views;
 
@@ -13,13 +12,8 @@ public class TrialSubscriptionPackView : PackView
     {
         base.Show();
         if (Model is SubscriptionPack pack)
-            trialText.Present(
-                string.Format(
-                    CultureInfo.InvariantCulture,
-                    "{0} days free, then {1} per week",
-                    pack.FreeTrialDay,
-                    pack.CurrentLocalizedPriceString
-                )
+            trialText?.Say(
+                Phrase.Key("LocalShop/txt_trial_then_weekly", pack.FreeTrialDay, pack.CurrentLocalizedPriceString)
             );
     }
 }

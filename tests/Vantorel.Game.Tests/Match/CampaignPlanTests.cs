@@ -130,7 +130,7 @@ public class CampaignPlanTests : GameTest
     }
 
     [Fact]
-    public void The_first_levels_bring_gunners_that_fire_slowly_as_they_set_off_over_the_field_most_in_waves_of_threat()
+    public void The_first_levels_through_the_formation_levels_bring_gunners_that_fire_slowly_as_they_set_off_over_the_field_most_in_waves_of_threat()
     {
         var plan = Plan;
         var opening = (
@@ -142,9 +142,13 @@ public class CampaignPlanTests : GameTest
             select (level, each.Wave.wave, record, gunner)
         ).ToList();
 
-        Assert.InRange(plan.openingLevels, 1, 4);
-        foreach (var level in Enumerable.Range(1, plan.openingLevels))
-            Assert.True(opening.Count(gun => gun.level == level && gun.gunner) >= 5, $"level {level} has few gunners");
+        // The ship outguns what comes in through the ninth level, so none of those may fall quiet; at the end of the
+        // band the gunners thin out, so that the common rule takes over without a step.
+        int Gunners(int level) => opening.Count(gun => gun.level == level && gun.gunner);
+        Assert.InRange(plan.openingLevels, 9, 12);
+        var counts = Enumerable.Range(1, plan.openingLevels).Select(Gunners).ToList();
+        Assert.True(counts.Take(9).All(count => count >= 5), $"gunners by level: {string.Join(", ", counts)}");
+        Assert.True(counts[^1] < counts.Max() / 2, $"gunners by level: {string.Join(", ", counts)}");
 
         // Beside the field, a shot would fall where the ship cannot go and nobody can see it.
         var beside = opening.Where(gun => gun.gunner && Math.Abs(gun.record.moveData.totalPaths[0].X) > 3.6f);
@@ -172,9 +176,9 @@ public class CampaignPlanTests : GameTest
         Assert.True(compared > 0);
 
         // The waves of rest are the first, fourth and seventh; the third, sixth, ninth and tenth press hardest.
-        float Gunners(params int[] waves) =>
+        float InWaves(params int[] waves) =>
             opening.Count(gun => gun.gunner && waves.Contains(gun.wave)) / (float)waves.Length;
-        Assert.True(Gunners(3, 6, 9, 10) > 2 * Gunners(1, 4, 7), $"{Gunners(3, 6, 9, 10)} against {Gunners(1, 4, 7)}");
+        Assert.True(InWaves(3, 6, 9, 10) > 2 * InWaves(1, 4, 7), $"{InWaves(3, 6, 9, 10)} against {InWaves(1, 4, 7)}");
     }
 
     [Fact]

@@ -58,10 +58,11 @@ public sealed class CampaignPlan : Asset
     public int openingLevels;
 
     /// <summary>
-    /// On those levels, the share of a wave pressing at 1 whose guns fire as they set off over the top of the field,
-    /// with a slow shot that falls into it; waves of rest bring fewer of them, in step with their pressure.
+    /// On those levels, by the level's number less one, the share of a wave pressing at 1 whose guns fire as they set
+    /// off over the top of the field, with a slow shot that falls into it; waves of rest bring fewer of them, in step
+    /// with their pressure. The last share holds for the rest of the band.
     /// </summary>
-    public float openingGunners;
+    public float[] openingGunners = [0];
 
     /// <summary>How far along its way, as a share, such a gun fires first.</summary>
     public float[] openingShot = [0.1f];
@@ -301,14 +302,15 @@ public sealed class CampaignPlan : Asset
         float press
     )
     {
-        if (level > openingLevels)
+        if (level > openingLevels || openingGunners.Length == 0)
             return [];
         var able = slots
             .Index()
             .Where(each => (each.Item.escort ? escort : main).fire > 0 && Above(each.Item))
             .Select(each => each.Index)
             .ToArray();
-        var count = (int)MathF.Round(openingGunners * press * able.Length, MidpointRounding.AwayFromZero);
+        var share = openingGunners[Math.Clamp(level - 1, 0, openingGunners.Length - 1)];
+        var count = (int)MathF.Round(share * press * able.Length, MidpointRounding.AwayFromZero);
         Shuffle(able, (uint)(level * 2203 + wave * 613 + 5));
         return [.. able.Take(count)];
     }

@@ -60,10 +60,12 @@ public abstract class Collider : Component
     protected sealed override void OnEnabled()
     {
         (Triggers.Roster.Seats[seat], Life) = (this, Triggers.NextLife());
+        Triggers.Roster.Records[seat].Life = Life;
         Reshaped();
     }
 
-    protected sealed override void OnDisabled() => (Triggers.Roster.Seats[seat], Life) = (null, 0);
+    protected sealed override void OnDisabled() =>
+        (Triggers.Roster.Seats[seat], Life, Triggers.Roster.Records[seat].Life) = (null, 0, 0);
 
     protected sealed override void OnDestroyed()
     {
@@ -77,6 +79,12 @@ internal struct ColliderRecord
 {
     public LocalShape Shape;
 
-    /// <summary>Where its object's world pose, and with it the object's layer, can be read without visiting the object.</summary>
+    /// <summary>
+    /// Where its object's world pose, and with it the object's layer, can be read without visiting the object. Two
+    /// colliders of one object share it.
+    /// </summary>
     public (WorldPose[] Block, int Slot) Pose;
+
+    /// <summary>The collider's <see cref="Collider.Life"/>.</summary>
+    public uint Life;
 }

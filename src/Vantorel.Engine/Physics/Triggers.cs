@@ -8,6 +8,9 @@ internal static class Triggers
     // Room for the triggers of a busy fight, so that one does not make the arrays anew in the middle of it.
     private const int UsualColliders = 4096;
 
+    // How many bullets ahead of the sifting to fetch the shapes of those that may touch: each turn is short.
+    private const int ShapesAhead = 16;
+
     private static readonly BroadPhase[] layers =
     [
         .. Enumerable.Range(0, Layer.MaxCount).Select(_ => new BroadPhase()),
@@ -40,8 +43,13 @@ internal static class Triggers
 
         // Oldest first, so that the order depends on the run alone and not on how the layers were numbered.
         begun.Sort(static (a, b) => a.Lives.CompareTo(b.Lives));
-        foreach (var contact in begun)
-            Announce(contact);
+        for (var i = 0; i < begun.Count; i++)
+        {
+            // Those told are mostly bullets that the step last saw long ago.
+            if (i + Prefetch.Ahead < begun.Count)
+                Prefetch.Around(begun[i + Prefetch.Ahead].Newer);
+            Announce(begun[i]);
+        }
     }
 
     public static void Reset()
@@ -90,8 +98,15 @@ internal static class Triggers
     {
         var (few, many) = one.Count < other.Count ? (one, other) : (other, one);
         var groups = few.Index();
-        foreach (var footprint in many.Footprints)
+        var footprints = many.Footprints;
+        for (var i = 0; i < footprints.Length; i++)
         {
+            // The shapes of those that may touch are fetched a few turns ahead: they were worked out long ago in the step.
+            if (i + ShapesAhead < footprints.Length && few.Reaches(footprints[i + ShapesAhead]))
+                Prefetch.Element(shapes, footprints[i + ShapesAhead].Seat);
+            var footprint = footprints[i];
+            if (!few.Reaches(footprint))
+                continue;
             for (var group = 0; group < groups.Length; group++)
             {
                 for (var near = groups[group].Near(footprint); near != 0; near &= near - 1)
@@ -112,15 +127,17 @@ internal static class Triggers
         if (!shapes[oneSeat].Touches(shapes[otherSeat]))
             return;
 
-        var (one, other) = (Roster.Seats[oneSeat]!, Roster.Seats[otherSeat]!);
-        if (one.Object == other.Object)
+        // The records, and not the colliders, which a step over thousands of bullets would have to fetch from memory.
+        ref readonly var one = ref Roster.Records[oneSeat];
+        ref readonly var other = ref Roster.Records[otherSeat];
+        if (one.Pose == other.Pose)
             return;
 
-        var (older, newer) = one.Life < other.Life ? (one, other) : (other, one);
-        var lives = (older.Life, newer.Life);
+        var (older, newer) = one.Life < other.Life ? (oneSeat, otherSeat) : (otherSeat, oneSeat);
+        var lives = (Math.Min(one.Life, other.Life), Math.Max(one.Life, other.Life));
         touching.Add(lives);
         if (!touchedBefore.Contains(lives))
-            begun.Add(new(older, newer, lives));
+            begun.Add(new(Roster.Seats[older]!, Roster.Seats[newer]!, lives));
     }
 
     /// <summary>

@@ -65,8 +65,6 @@ internal sealed class HookList(Hook hook)
             {
                 if (i + Prefetch.Ahead < count)
                     Prefetch.Around(entries[i + Prefetch.Ahead].Component);
-                if (i + Prefetch.Ahead / 2 < count && entries[i + Prefetch.Ahead / 2].Component is { } soon)
-                    Prefetch.PoseOf(soon.Object);
                 ref readonly var entry = ref entries[i];
                 if (entry.Component is { } component && entry.Stamp != walk && component.Is(ComponentState.Started))
                     component.Run(hook);

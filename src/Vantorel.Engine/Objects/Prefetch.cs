@@ -30,17 +30,6 @@ internal static class Prefetch
             Sse.Prefetch0(at + offset);
     }
 
-    /// <summary>
-    /// The world pose of an object, which lies apart from it. Its place is read off the object, so ask only once the
-    /// memory around the object has been fetched.
-    /// </summary>
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public static void PoseOf(SceneObject thing)
-    {
-        var (block, slot) = thing.WorldPosePlace;
-        Element(block, slot);
-    }
-
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static unsafe void Element<T>(T[]? array, int index)
     {

@@ -82,12 +82,13 @@ public sealed class Body : Component
     public void AddImpulse(Vector2 impulse) => Velocity += impulse * Numbers.Ratio(1, mass);
 
     /// <summary>For a component that steers in <c>FixedUpdate</c>: moves the object at once, as part of this step's motion.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public void MoveBy(Vector2 displacement)
     {
         Object.Position += displacement;
         ref var record = ref Record;
         if (record.Step != step)
-            (record.Stride, record.Pushed, record.Step) = (record.StrideAt(step), Vector2.Zero, step);
+            record.Begin(step);
         record.Pushed += displacement;
     }
 
@@ -222,6 +223,10 @@ internal struct BodyRecord
     // How far the body is shown ahead of where the last step left it.
     public Vector2 Lead;
     public float LeadTurn;
+
+    /// <summary>Gathers the moves by hand of the step numbered <paramref name="step"/> from now on.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public void Begin(int step) => (Stride, Pushed, Step) = (StrideAt(step), Vector2.Zero, step);
 
     /// <summary>The whole motion of the last step before the one numbered <paramref name="step"/>, which slow motion spreads over the frames.</summary>
     public readonly Vector2 StrideAt(int step) =>

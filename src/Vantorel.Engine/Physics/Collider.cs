@@ -60,12 +60,10 @@ public abstract class Collider : Component
     protected sealed override void OnEnabled()
     {
         (Triggers.Roster.Seats[seat], Life) = (this, Triggers.NextLife());
-        Triggers.Roster.Records[seat].Life = Life;
         Reshaped();
     }
 
-    protected sealed override void OnDisabled() =>
-        (Triggers.Roster.Seats[seat], Life, Triggers.Roster.Records[seat].Life) = (null, 0, 0);
+    protected sealed override void OnDisabled() => (Triggers.Roster.Seats[seat], Life) = (null, 0);
 
     protected sealed override void OnDestroyed()
     {
@@ -84,7 +82,4 @@ internal struct ColliderRecord
     /// colliders of one object share it.
     /// </summary>
     public (WorldPose[] Block, int Slot) Pose;
-
-    /// <summary>The collider's <see cref="Collider.Life"/>.</summary>
-    public uint Life;
 }

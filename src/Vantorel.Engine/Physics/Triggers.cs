@@ -8,9 +8,6 @@ internal static class Triggers
     // Room for the triggers of a busy fight, so that one does not make the arrays anew in the middle of it.
     private const int UsualColliders = 4096;
 
-    // How many bullets ahead of the sifting to fetch the shapes of those that may touch: each turn is short.
-    private const int ShapesAhead = 16;
-
     private static readonly BroadPhase[] layers =
     [
         .. Enumerable.Range(0, Layer.MaxCount).Select(_ => new BroadPhase()),
@@ -98,13 +95,8 @@ internal static class Triggers
     {
         var (few, many) = one.Count < other.Count ? (one, other) : (other, one);
         var groups = few.Index();
-        var footprints = many.Footprints;
-        for (var i = 0; i < footprints.Length; i++)
+        foreach (var footprint in many.Footprints)
         {
-            // The shapes of those that may touch are fetched a few turns ahead: they were worked out long ago in the step.
-            if (i + ShapesAhead < footprints.Length && few.Reaches(footprints[i + ShapesAhead]))
-                Prefetch.Element(shapes, footprints[i + ShapesAhead].Seat);
-            var footprint = footprints[i];
             if (!few.Reaches(footprint))
                 continue;
             for (var group = 0; group < groups.Length; group++)
@@ -127,17 +119,16 @@ internal static class Triggers
         if (!shapes[oneSeat].Touches(shapes[otherSeat]))
             return;
 
-        // The records, and not the colliders, which a step over thousands of bullets would have to fetch from memory.
-        ref readonly var one = ref Roster.Records[oneSeat];
-        ref readonly var other = ref Roster.Records[otherSeat];
-        if (one.Pose == other.Pose)
+        // By the records, and not the colliders' objects, which a step over thousands of bullets would fetch from memory.
+        if (Roster.Records[oneSeat].Pose == Roster.Records[otherSeat].Pose)
             return;
 
-        var (older, newer) = one.Life < other.Life ? (oneSeat, otherSeat) : (otherSeat, oneSeat);
-        var lives = (Math.Min(one.Life, other.Life), Math.Max(one.Life, other.Life));
+        var (one, other) = (Roster.Seats[oneSeat]!, Roster.Seats[otherSeat]!);
+        var (older, newer) = one.Life < other.Life ? (one, other) : (other, one);
+        var lives = (older.Life, newer.Life);
         touching.Add(lives);
         if (!touchedBefore.Contains(lives))
-            begun.Add(new(Roster.Seats[older]!, Roster.Seats[newer]!, lives));
+            begun.Add(new(older, newer, lives));
     }
 
     /// <summary>

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Vantorel.Engine.Objects;
 
 /// <summary>Copies a tree, pointing every reference into the tree at the copy and sharing everything outside it.</summary>
@@ -7,6 +9,9 @@ internal sealed class Copier
 
     private readonly Dictionary<object, object> twins = new(ReferenceEqualityComparer.Instance);
     private readonly List<(Component Original, Component Copy, CopyPlan Plan)> unfilled = [];
+
+    // The components of the objects being copied, a stack that the objects of a tree share.
+    private readonly List<Component> made = [];
 
     /// <summary>The copy belongs to no scene yet.</summary>
     public static SceneObject CopyTree(SceneObject original)
@@ -22,6 +27,7 @@ internal sealed class Copier
         {
             shared.twins.Clear();
             shared.unfilled.Clear();
+            shared.made.Clear();
         }
     }
 
@@ -50,17 +56,21 @@ internal sealed class Copier
         var copy = original.CopyBare();
         twins[original] = copy;
 
-        var components = new Component[original.Components.Length];
-        for (var i = 0; i < components.Length; i++)
+        // The list of components is made after them, so that the components lie right after their object: the parts
+        // of a pooled bullet that a frame reads then sit in fewer cache lines.
+        var from = made.Count;
+        foreach (var component in original.Components)
         {
-            var component = original.Components[i];
             var plan = CopyPlan.For(component.GetType());
-            twins[component] = components[i] = (Component)plan.Create(component);
-            components[i].Mark(ComponentState.SwitchedOn, component.Enabled);
-            unfilled.Add((component, components[i], plan));
+            var twin = (Component)plan.Create(component);
+            twins[component] = twin;
+            twin.Mark(ComponentState.SwitchedOn, component.Enabled);
+            unfilled.Add((component, twin, plan));
+            made.Add(twin);
         }
 
-        copy.Attach(components);
+        copy.Attach([.. CollectionsMarshal.AsSpan(made)[from..]]);
+        made.RemoveRange(from, made.Count - from);
         for (var child = original.FirstChild; child is not null; child = child.NextSibling)
             CopyShape(child).Link(copy);
         return copy;

@@ -6,7 +6,6 @@ namespace Vantorel.Engine.Objects;
 /// </summary>
 public sealed partial class SceneObject
 {
-    private Vector2 localPosition;
     private float localRotation;
     private Vector2 localScale = Vector2.One;
     private Vector2 localAxis = Vector2.UnitX;
@@ -14,12 +13,12 @@ public sealed partial class SceneObject
 
     public Vector2 LocalPosition
     {
-        get => localPosition;
+        get => WorldPose.Local;
         set
         {
-            localPosition = value;
             ref var pose = ref WorldPose;
-            if (pose.IsStale || Parent is not null)
+            pose.Local = value;
+            if (pose.IsStale || !pose.AtTop)
             {
                 Moved();
                 return;
@@ -27,6 +26,8 @@ public sealed partial class SceneObject
 
             // With nothing above it, a move changes only where its world pose stands.
             pose.Matrix.Translation = value;
+            if (!pose.HasChildren)
+                return;
             for (var child = FirstChild; child is not null; child = child.NextSibling)
                 child.Moved();
         }
@@ -60,8 +61,12 @@ public sealed partial class SceneObject
 
     public Vector2 Position
     {
-        get => Parent?.ToWorld(localPosition) ?? localPosition;
-        set => LocalPosition = Parent?.ToLocal(value) ?? value;
+        get
+        {
+            ref readonly var pose = ref WorldPose;
+            return pose.AtTop ? pose.Local : Parent!.ToWorld(pose.Local);
+        }
+        set => LocalPosition = WorldPose.AtTop ? value : Parent!.ToLocal(value);
     }
 
     public float Rotation
@@ -123,7 +128,7 @@ public sealed partial class SceneObject
     private void ComputeWorld(ref WorldPose pose)
     {
         var (x, y) = (localAxis * localScale.X, new Vector2(-localAxis.Y, localAxis.X) * localScale.Y);
-        var matrix = new Matrix3x2(x.X, x.Y, y.X, y.Y, localPosition.X, localPosition.Y);
+        var matrix = new Matrix3x2(x.X, x.Y, y.X, y.Y, pose.Local.X, pose.Local.Y);
         if (Parent is { } parent)
             matrix *= parent.LocalToWorld;
         (pose.Matrix, pose.IsStale) = (matrix, false);

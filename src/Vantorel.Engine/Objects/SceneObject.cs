@@ -162,7 +162,7 @@ public sealed partial class SceneObject : IPerishable
             Tag = Tag,
             Layer = Layer,
             active = active,
-            localPosition = localPosition,
+            LocalPosition = LocalPosition,
             localRotation = localRotation,
             localAxis = localAxis,
             localScale = localScale,
@@ -171,6 +171,8 @@ public sealed partial class SceneObject : IPerishable
     internal void Link(SceneObject parent, SceneObject? before = null)
     {
         holder = parent;
+        WorldPose.AtTop = parent.IsSceneRoot;
+        parent.WorldPose.HasChildren = true;
         NextSibling = before;
         previousSibling = before is null ? parent.lastChild : before.previousSibling;
         if (previousSibling is null)
@@ -218,7 +220,9 @@ public sealed partial class SceneObject : IPerishable
 
         holder.ChildCount--;
         holder.childrenCache = null;
+        holder.WorldPose.HasChildren = holder.FirstChild is not null;
         holder = previousSibling = NextSibling = null;
+        WorldPose.AtTop = true;
     }
 
     private SceneObject[] ListChildren()

@@ -15,6 +15,14 @@ public sealed class Body : Component
     private static readonly Roster<Body, BodyRecord> roster = new(UsualBodies);
     private static bool anyLeads;
 
+    // By seat, whether the body moves by itself: a step reads the records of only these, for a pooled bullet that is
+    // moved by hand needs nothing of the step but to have its last motion at hand in slow motion.
+    private static bool[] movesItself = new bool[UsualBodies];
+
+    // The number of the step whose motion is being gathered. A record keeps its moves by hand under the number of the
+    // step that they belong to, so that the step need not visit it to begin the next one.
+    private static int step = 1;
+
     private int seat = -1;
 
     // The motion of a body that has no seat yet, or no longer: a template, or one set up before its first enabling.
@@ -26,14 +34,22 @@ public sealed class Body : Component
     public Vector2 Velocity
     {
         get => Record.Velocity;
-        set => Record.Velocity = value;
+        set
+        {
+            Record.Velocity = value;
+            Stirred();
+        }
     }
 
     /// <summary>Degrees a second, counter-clockwise.</summary>
     public float Spin
     {
         get => Record.Spin;
-        set => Record.Spin = value;
+        set
+        {
+            Record.Spin = value;
+            Stirred();
+        }
     }
 
     /// <summary>
@@ -43,7 +59,11 @@ public sealed class Body : Component
     public float GravityScale
     {
         get => gravityScale;
-        set => (gravityScale, Record.GravityScale) = (value, value);
+        set
+        {
+            (gravityScale, Record.GravityScale) = (value, value);
+            Stirred();
+        }
     }
 
     private ref BodyRecord Record
@@ -62,21 +82,26 @@ public sealed class Body : Component
     public void AddImpulse(Vector2 impulse) => Velocity += impulse * Numbers.Ratio(1, mass);
 
     /// <summary>For a component that steers in <c>FixedUpdate</c>: moves the object at once, as part of this step's motion.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public void MoveBy(Vector2 displacement)
     {
         Object.Position += displacement;
-        Record.Pushed += displacement;
+        ref var record = ref Record;
+        if (record.Step != step)
+            record.Begin(step);
+        record.Pushed += displacement;
     }
 
     /// <inheritdoc cref="MoveBy"/>
     public void MoveTo(Vector2 position) => MoveBy(position - Object.Position);
 
-    /// <summary>Reads the records in a stream, and visits only the bodies that move by themselves.</summary>
+    /// <summary>Visits only the bodies that move by themselves, in the order of their seats.</summary>
     internal static void StepAll()
     {
         var bodies = roster.Seats;
         var records = roster.Records;
-        for (var seat = 0; seat < bodies.Length; seat++)
+        var moving = movesItself.AsSpan(0, bodies.Length);
+        for (var seat = moving.IndexOf(true); seat >= 0; seat = NextMoving(moving, seat))
         {
             if (bodies[seat] is not { } body)
                 continue;
@@ -88,8 +113,9 @@ public sealed class Body : Component
                 body.MoveBy(record.Velocity * Time.Delta);
             if (record.Spin != 0)
                 body.Object.LocalRotation += record.Spin * Time.Delta;
-            (record.Stride, record.Pushed) = (record.Pushed, Vector2.Zero);
         }
+
+        step++;
     }
 
     /// <summary>In slow motion, shows each body as far into its next step as time has come.</summary>
@@ -110,33 +136,56 @@ public sealed class Body : Component
         anyLeads = false;
     }
 
-    internal static void Reset() => roster.Clear();
+    internal static void Reset()
+    {
+        roster.Clear();
+        Array.Clear(movesItself);
+        step = 1;
+    }
 
     protected override void OnCreate()
     {
         seat = roster.Reserve();
+        if (movesItself.Length <= seat)
+            Array.Resize(ref movesItself, Math.Max(movesItself.Length * 2, seat + 1));
         if (unseated is { } motion)
             roster.Records[seat] = motion.Value;
         unseated = null;
+        Stirred();
     }
 
     protected override void OnEnabled()
     {
         roster.Seats[seat] = this;
         Record.GravityScale = gravityScale;
+        Stirred();
     }
 
     protected override void OnDisabled()
     {
         roster.Seats[seat] = null;
         Record = default;
+        movesItself[seat] = false;
     }
 
     protected override void OnDestroyed()
     {
         unseated = new(Record);
+        movesItself[seat] = false;
         roster.Release(seat);
         seat = -1;
+    }
+
+    private static int NextMoving(ReadOnlySpan<bool> moving, int seat) =>
+        moving[(seat + 1)..].IndexOf(true) is >= 0 and var ahead ? seat + 1 + ahead : -1;
+
+    /// <summary>Keeps the step's list of the bodies that move by themselves up to date with the record.</summary>
+    private void Stirred()
+    {
+        if (seat < 0)
+            return;
+        ref readonly var record = ref roster.Records[seat];
+        movesItself[seat] = record.Velocity != Vector2.Zero || record.Spin != 0 || record.GravityScale != 0;
     }
 
     private static void LeadAll(float share)
@@ -149,7 +198,7 @@ public sealed class Body : Component
                 continue;
 
             ref var record = ref records[seat];
-            var (move, turn) = (record.Stride * share, record.Spin * Time.FrameSeconds * share);
+            var (move, turn) = (record.StrideAt(step) * share, record.Spin * Time.FrameSeconds * share);
             if (move != record.Lead)
                 body.Object.Position += move - record.Lead;
             if (turn != record.LeadTurn)
@@ -166,11 +215,22 @@ internal struct BodyRecord
     public float Spin;
     public float GravityScale;
 
-    // This step's moves by hand, and the last step's whole motion, which slow motion spreads over the frames.
+    // The moves by hand of the step numbered Step, and the whole motion of the step before it.
     public Vector2 Pushed;
     public Vector2 Stride;
+    public int Step;
 
     // How far the body is shown ahead of where the last step left it.
     public Vector2 Lead;
     public float LeadTurn;
+
+    /// <summary>Gathers the moves by hand of the step numbered <paramref name="step"/> from now on.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public void Begin(int step) => (Stride, Pushed, Step) = (StrideAt(step), Vector2.Zero, step);
+
+    /// <summary>The whole motion of the last step before the one numbered <paramref name="step"/>, which slow motion spreads over the frames.</summary>
+    public readonly Vector2 StrideAt(int step) =>
+        Step == step - 1 ? Pushed
+        : Step == step ? Stride
+        : Vector2.Zero;
 }

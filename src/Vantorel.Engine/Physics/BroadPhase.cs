@@ -23,6 +23,9 @@ internal sealed class BroadPhase
     private int indexedCount = -1;
     private bool isStale = true;
 
+    // The strips that the indexed colliders cover together.
+    private Footprint extent;
+
     public int Count { get; private set; }
 
     public ReadOnlySpan<Footprint> Footprints => footprints.AsSpan(0, Count);
@@ -57,10 +60,29 @@ internal sealed class BroadPhase
             for (var i = 0; i < needed; i++)
                 groups[i].Fill(Footprints[(i * GroupSize)..Math.Min(Count, (i + 1) * GroupSize)]);
             (indexedCount, isStale) = (Count, false);
+            extent = new(-1, byte.MaxValue, 0, byte.MaxValue, 0);
+            foreach (var footprint in Footprints)
+            {
+                extent = extent with
+                {
+                    Left = Math.Min(extent.Left, footprint.Left),
+                    Right = Math.Max(extent.Right, footprint.Right),
+                    Bottom = Math.Min(extent.Bottom, footprint.Bottom),
+                    Top = Math.Max(extent.Top, footprint.Top),
+                };
+            }
         }
 
         return groups.AsSpan(0, needed);
     }
+
+    /// <summary>Whether the footprint shares strips on both axes with any member of the index last made.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public bool Reaches(Footprint other) =>
+        other.Left <= extent.Right
+        && other.Right >= extent.Left
+        && other.Bottom <= extent.Top
+        && other.Top >= extent.Bottom;
 
     /// <summary>The outermost strips reach on for ever.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]

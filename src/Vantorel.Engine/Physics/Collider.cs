@@ -77,6 +77,9 @@ internal struct ColliderRecord
 {
     public LocalShape Shape;
 
-    /// <summary>Where its object's world pose, and with it the object's layer, can be read without visiting the object.</summary>
+    /// <summary>
+    /// Where its object's world pose, and with it the object's layer, can be read without visiting the object. Two
+    /// colliders of one object share it.
+    /// </summary>
     public (WorldPose[] Block, int Slot) Pose;
 }

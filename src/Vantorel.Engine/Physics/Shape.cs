@@ -28,10 +28,16 @@ internal readonly record struct Shape(
     public static Shape Box(Vector2 center, Vector2 size, float degrees) =>
         new(center, 0, new Vector2(size.X / 2, 0).Rotated(degrees), new Vector2(0, size.Y / 2).Rotated(degrees));
 
+    /// <summary>Two circles are told apart at once: most of the pairs that a step tests are bullets and round targets.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public bool Touches(in Shape other) =>
         IsRound && other.IsRound
             ? Vector2.Distance(Center, other.Center) <= Radius + other.Radius
-            : new Outline(this, other, stackalloc Vector2[Outline.MaxCorners]).HoldsOrigin;
+            : OutlinesTouch(other);
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private bool OutlinesTouch(in Shape other) =>
+        new Outline(this, other, stackalloc Vector2[Outline.MaxCorners]).HoldsOrigin;
 
     /// <summary>How far this shape travels until it touches the other: 0 if it does already, infinity if it never will.</summary>
     public float TravelTo(in Shape other, Vector2 direction)

@@ -40,8 +40,13 @@ internal static class Triggers
 
         // Oldest first, so that the order depends on the run alone and not on how the layers were numbered.
         begun.Sort(static (a, b) => a.Lives.CompareTo(b.Lives));
-        foreach (var contact in begun)
-            Announce(contact);
+        for (var i = 0; i < begun.Count; i++)
+        {
+            // Those told are mostly bullets that the step last saw long ago.
+            if (i + Prefetch.Ahead < begun.Count)
+                Prefetch.Around(begun[i + Prefetch.Ahead].Newer);
+            Announce(begun[i]);
+        }
     }
 
     public static void Reset()
@@ -92,6 +97,8 @@ internal static class Triggers
         var groups = few.Index();
         foreach (var footprint in many.Footprints)
         {
+            if (!few.Reaches(footprint))
+                continue;
             for (var group = 0; group < groups.Length; group++)
             {
                 for (var near = groups[group].Near(footprint); near != 0; near &= near - 1)
@@ -112,10 +119,11 @@ internal static class Triggers
         if (!shapes[oneSeat].Touches(shapes[otherSeat]))
             return;
 
-        var (one, other) = (Roster.Seats[oneSeat]!, Roster.Seats[otherSeat]!);
-        if (one.Object == other.Object)
+        // By the records, and not the colliders' objects, which a step over thousands of bullets would fetch from memory.
+        if (Roster.Records[oneSeat].Pose == Roster.Records[otherSeat].Pose)
             return;
 
+        var (one, other) = (Roster.Seats[oneSeat]!, Roster.Seats[otherSeat]!);
         var (older, newer) = one.Life < other.Life ? (one, other) : (other, one);
         var lives = (older.Life, newer.Life);
         touching.Add(lives);

@@ -167,6 +167,29 @@ public class LifetimeTests : EngineTest
     }
 
     [Fact]
+    public void An_object_at_the_top_carries_the_children_it_has_now_and_no_others_when_it_moves()
+    {
+        var parent = new SceneObject("parent");
+        var (kept, left) = (new SceneObject("kept", parent), new SceneObject("left", parent));
+        Assert.Equal(Vector2.Zero, kept.ToWorld(Vector2.Zero));
+
+        left.SetParent(null);
+        parent.Position = new(3, 0);
+        Assert.Equal((new Vector2(3, 0), Vector2.Zero), (kept.ToWorld(Vector2.Zero), left.ToWorld(Vector2.Zero)));
+
+        kept.SiblingIndex = 0;
+        parent.LocalPosition = new(3, 2);
+        left.SetParent(parent, keepWorldPose: false);
+        left.LocalPosition = new(1, 0);
+        Assert.Equal((new Vector2(3, 2), new Vector2(4, 2)), (kept.ToWorld(Vector2.Zero), left.ToWorld(Vector2.Zero)));
+
+        kept.SetParent(null);
+        left.SetParent(null);
+        parent.Position = Vector2.Zero;
+        Assert.Equal((new Vector2(3, 2), new Vector2(4, 2)), (kept.ToWorld(Vector2.Zero), left.ToWorld(Vector2.Zero)));
+    }
+
+    [Fact]
     public void A_fault_in_a_hook_fails_a_test_run_but_only_gets_logged_in_play()
     {
         Assert.Throws<InvalidOperationException>(StepWithFault);

@@ -172,6 +172,7 @@ public sealed unsafe class GameWindow : IDisposable
     {
         atlas.Exact = exact;
         atlas.BeginFrame();
+        list.PixelScale = new Vector2(picture.Width, picture.Height) / Screen.Size;
         do Camera.Main.Draw(list);
         while (exact && atlas.AwaitMissing(stillPatience));
 

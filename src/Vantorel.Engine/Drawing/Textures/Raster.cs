@@ -15,6 +15,9 @@ internal sealed record Raster(int Width, int Height, uint[] Pixels, Bounds Ink)
     /// <summary>Where a big picture has ink, and where it is solid; null for a small one.</summary>
     public InkPatch[]? Patches { get; } = InkMap.Of(Width, Height, Gutter, Pixels);
 
+    /// <summary>Where a round or pointed picture has ink, in the coordinates of <see cref="Ink"/>; null for others.</summary>
+    public (Vector2[] Corners, float Share)? Outline { get; } = InkOutline.Of(Width, Height, Gutter, Pixels, Ink);
+
     /// <summary>Null for a picture with nothing in it.</summary>
     public static Raster? Of(Picture picture, float density)
     {

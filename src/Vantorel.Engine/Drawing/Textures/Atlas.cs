@@ -171,9 +171,10 @@ public sealed class Atlas(ITextureDevice device) : IDisposable
     private Region Request(Picture picture, float density, bool steady = false)
     {
         var known = CollectionsMarshal.GetValueRefOrAddDefault(regions, picture, out _) ??= [];
+        var size = Raster.SizeAt(picture, density);
         foreach (var region in known)
         {
-            if (region.Density == density)
+            if (Raster.SizeAt(picture, region.Density) == size)
                 return region;
         }
 
@@ -238,7 +239,7 @@ public sealed class Atlas(ITextureDevice device) : IDisposable
         }
 
         var (page, x, y) = FindRoom(raster.Width, raster.Height);
-        device.Upload(page.Texture, x, y, raster.Width, raster.Height, raster.Pixels);
+        device.Upload(page.Texture, x, y, raster.Width, raster.Height, raster.Texels);
         region.Place(page, x, y, raster);
     }
 

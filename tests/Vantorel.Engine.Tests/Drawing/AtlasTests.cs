@@ -233,6 +233,59 @@ public class AtlasTests : DrawingTest
         Assert.Equal(2, Textures.Count);
     }
 
+    /// <summary>A size that gives the same pixels as those at hand, as a backdrop shown at its own size does, gets them.</summary>
+    [Fact]
+    public void A_big_sprite_that_stays_at_about_its_own_size_is_rasterised_once()
+    {
+        StartWorld(Square("Sky", 900));
+        Show("Sky").Object.LocalScale = new(1.0002f);
+
+        DrawFor(Atlas.SteadyFrames + 2);
+        Assert.All(Draw(), quad => Assert.True(quad.Exact));
+        Assert.Equal((1, 1), (Textures.Count, Textures.Uploads));
+    }
+
+    /// <summary>
+    /// The ink is cut out with one clear pixel round it where the picture goes on, and the outermost pixels are repeated
+    /// once all round. Each pixel of the block is worked out from where it comes from in the picture.
+    /// </summary>
+    [Fact]
+    public void A_picture_is_kept_as_its_ink_with_its_edges_repeated_round_it()
+    {
+        StartWorld(
+            (
+                "Corner.svg",
+                """
+                <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 400 300">
+                  <rect x="50" y="40" width="200" height="100" fill="#f00"/>
+                  <rect x="250" y="40" width="150" height="260" fill="#00f"/>
+                </svg>
+                """
+            )
+        );
+        Show("Corner");
+        Draw();
+
+        // The ink runs from (50, 40) to the far corner: one clear pixel stays on its left and above it.
+        var (area, pixels) = Assert.Single(Textures.Blocks);
+        Assert.Equal(new Vector2(1 + 351 + 1, 1 + 261 + 1), area.Size);
+        var (width, height) = ((int)area.Size.X, (int)area.Size.Y);
+        for (var y = 0; y < height; y++)
+        {
+            for (var x = 0; x < width; x++)
+            {
+                var (pictureX, pictureY) = (49 + Math.Clamp(x - 1, 0, 350), 39 + Math.Clamp(y - 1, 0, 260));
+                var expected =
+                    pictureY < 40 || pictureX < 50 ? 0u
+                    : pictureX >= 250 ? 0xffff0000u
+                    : pictureY < 140 ? 0xff0000ffu
+                    : 0u;
+                if (pixels[y * width + x] != expected)
+                    Assert.Fail($"The pixel at ({x}, {y}) is {pixels[y * width + x]:x8}, not {expected:x8}.");
+            }
+        }
+    }
+
     /// <summary>
     /// A round or pointed sprite is drawn as its outline, which takes in every pixel with ink, where that spares more
     /// pixels than the quads that it adds cost; a small one stays a single quad.

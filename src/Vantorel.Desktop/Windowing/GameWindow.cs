@@ -32,6 +32,7 @@ public sealed unsafe class GameWindow : IDisposable
 
     private GameWindow(int height, ConfigFlags flags, bool readsInput)
     {
+        NativeHeap.ReturnBigBlocks();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetTraceLogCallback(&ExitIfNoDisplay);
         Raylib.SetConfigFlags(flags | ConfigFlags.AlwaysRunWindow);

@@ -32,6 +32,7 @@ public sealed unsafe class GameWindow : IDisposable
 
     private GameWindow(int height, ConfigFlags flags, bool readsInput)
     {
+        NativeHeap.ReturnBigBlocks();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetTraceLogCallback(&ExitIfNoDisplay);
         Raylib.SetConfigFlags(flags | ConfigFlags.AlwaysRunWindow);
@@ -172,6 +173,7 @@ public sealed unsafe class GameWindow : IDisposable
     {
         atlas.Exact = exact;
         atlas.BeginFrame();
+        list.PixelScale = new Vector2(picture.Width, picture.Height) / Screen.Size;
         do Camera.Main.Draw(list);
         while (exact && atlas.AwaitMissing(stillPatience));
 

@@ -34,6 +34,21 @@ internal static class Shaders
         }
         """;
 
+    /// <summary>
+    /// For pictures shown one texel to a pixel and untinted: the texel is the result, read without filtering. On the
+    /// processor this costs a fraction of a filtered read.
+    /// </summary>
+    public const string Copy = """
+        #version 330
+        noperspective in vec2 uv;
+        uniform sampler2D texture0;
+        out vec4 result;
+        void main()
+        {
+            result = texture(texture0, uv);
+        }
+        """;
+
     /// <summary>The parts of <c>look</c> are grey, flash, the distance from the shine, and opacity.</summary>
     public const string WithEffects = """
         #version 330

@@ -13,6 +13,9 @@ public sealed class DrawList(Atlas atlas)
     /// <summary>All of a sprite, in the coordinates of <see cref="Corner.Uv"/>.</summary>
     public static readonly Bounds Whole = new(Vector2.Zero, Vector2.One);
 
+    /// <summary>On the processor, setting up one more quad costs about as much as blending so many pixels.</summary>
+    private const float PixelsPerQuad = 160;
+
     public QuadBuffer Quads { get; } = new();
 
     /// <summary>Nothing shows outside this world rectangle. Whoever narrows it puts it back afterwards.</summary>
@@ -20,6 +23,12 @@ public sealed class DrawList(Atlas atlas)
 
     /// <summary>Fades everything that is added. Whoever lowers it puts it back afterwards.</summary>
     public float Alpha { get; set; } = 1;
+
+    /// <summary>
+    /// The target's pixels to the design pixel, across and up. A picture that shows its texels one to a pixel is put on
+    /// their grid, where it needs no filtering.
+    /// </summary>
+    public Vector2 PixelScale { get; set; } = Vector2.One;
 
     /// <summary>How the camera at work takes the world onto the screen.</summary>
     internal Projection Projection { get; set; }
@@ -152,6 +161,11 @@ public sealed class DrawList(Atlas atlas)
 
         var quad = new Quad(region, uv, center, across, up);
         var color = Pack(paint.Color);
+        if (pose.M12 == 0 && pose.M21 == 0 && quad.OnPixelGrid(Projection, PixelScale) is { } aligned)
+        {
+            var untinted = color == uint.MaxValue && paint.Blend == Blend.Normal && !paint.HasEffects;
+            quad = aligned with { Untinted = untinted };
+        }
         var opaque = paint.Blend == Blend.Normal && color >> 24 == byte.MaxValue;
 
         // A big picture that is not turned is drawn only where it has ink. Turned, the pieces' corners could fall a
@@ -169,8 +183,25 @@ public sealed class DrawList(Atlas atlas)
                     Add(quad, pieceFrom, pieceTo, color, paint, opaque && patch.Solid);
             }
         }
+        else if (uv == Whole && region.Outline is var (outline, share) && WorthOutlining(outline, share, area, region))
+        {
+            Span<Corner> corners = stackalloc Corner[outline.Length];
+            for (var i = 0; i < outline.Length; i++)
+                corners[i] = new(quad.At(outline[i]), outline[i]);
+            AddClipped(region, corners, paint, opaque: false, quad.Exact, quad.Untinted);
+        }
         else
             Add(quad, from, to, color, paint, opaque: false);
+    }
+
+    /// <summary>Whether the pixels that an outline spares are worth the quads that it takes beyond one.</summary>
+    /// <param name="area">What the whole sprite covers, in world units.</param>
+    private bool WorthOutlining(Vector2[] outline, float share, float area, Region region)
+    {
+        var perUnit = Projection.Scale * PixelScale;
+        var pixels = area * perUnit.X * perUnit.Y * region.Ink.Size.X * region.Ink.Size.Y;
+        var moreQuads = (outline.Length - 1) / 2 - 1;
+        return (1 - share) * pixels > moreQuads * PixelsPerQuad;
     }
 
     /// <summary>Adds the share of a quad that shows the part of its sprite between two texture coordinates.</summary>
@@ -193,15 +224,22 @@ public sealed class DrawList(Atlas atlas)
         if (Clip.Contains(covered.Min) && Clip.Contains(covered.Max))
         {
             var effects = EffectsOf(paint);
-            var vertices = Quads.Add(quad.Region.Page!.Texture, paint.HasEffects, opaque);
+            var vertices = Quads.Add(quad.Region.Page!.Texture, paint.HasEffects, opaque, quad.Exact, quad.Untinted);
             for (var i = 0; i < vertices.Length; i++)
                 vertices[i] = VertexOf(corners[i], quad.Region, color, effects, paint.Shine);
         }
         else
-            AddClipped(quad.Region, corners, paint, opaque);
+            AddClipped(quad.Region, corners, paint, opaque, quad.Exact, quad.Untinted);
     }
 
-    private void AddClipped(Region region, ReadOnlySpan<Corner> polygon, in Paint paint, bool opaque = false)
+    private void AddClipped(
+        Region region,
+        ReadOnlySpan<Corner> polygon,
+        in Paint paint,
+        bool opaque = false,
+        bool exact = false,
+        bool untinted = false
+    )
     {
         Span<Corner> corners = stackalloc Corner[polygon.Length + Clipper.ExtraCorners + 1];
         polygon.CopyTo(corners);
@@ -211,7 +249,7 @@ public sealed class DrawList(Atlas atlas)
         // A fan of quads, the last of which may be a triangle with a corner repeated.
         for (var next = 1; next < count - 1; next += 2)
         {
-            var quad = Quads.Add(region.Page!.Texture, paint.HasEffects, opaque);
+            var quad = Quads.Add(region.Page!.Texture, paint.HasEffects, opaque, exact, untinted);
             for (var i = 0; i < quad.Length; i++)
             {
                 ref var corner = ref corners[i == 0 ? 0 : Math.Min(next + i - 1, count - 1)];
@@ -221,8 +259,41 @@ public sealed class DrawList(Atlas atlas)
     }
 
     /// <summary>A sprite's rectangle on its way to the screen: what share of the sprite it shows, and where.</summary>
-    private readonly record struct Quad(Region Region, Bounds Uv, Vector2 Center, Vector2 Across, Vector2 Up)
+    /// <param name="Exact">It lies on the pixel grid with one texel to a pixel.</param>
+    /// <param name="Untinted">It is exact, and its paint leaves the texels as they are.</param>
+    private readonly record struct Quad(
+        Region Region,
+        Bounds Uv,
+        Vector2 Center,
+        Vector2 Across,
+        Vector2 Up,
+        bool Exact = false,
+        bool Untinted = false
+    )
     {
+        /// <summary>
+        /// So many pixels short or long over the whole quad still leave every pixel's centre in the texel that it would
+        /// show at one to one.
+        /// </summary>
+        private const float MaxDrift = 0.25f;
+
+        /// <summary>
+        /// The quad moved by less than half a pixel, so that the lines between its texels fall on those between the
+        /// target's pixels; null unless it is upright and shows one texel to a pixel.
+        /// </summary>
+        public Quad? OnPixelGrid(in Projection projection, Vector2 pixelScale)
+        {
+            var perUnit = projection.Scale * pixelScale;
+            var shown = new Vector2(MathF.Abs(Across.X), MathF.Abs(Up.Y)) * perUnit;
+            var drift = Vector2.Abs(shown - Uv.Size * Region.Texels);
+            if (drift.X > MaxDrift || drift.Y > MaxDrift)
+                return null;
+
+            // The corner of the whole picture lies between texels.
+            var corner = projection.Apply(At(Vector2.Zero)) * pixelScale;
+            return this with { Center = Center + (Vector2.Round(corner) - corner) / perUnit, Exact = true };
+        }
+
         /// <summary>Where the point of the sprite at a texture coordinate is drawn.</summary>
         public Vector2 At(Vector2 uv)
         {

@@ -13,7 +13,17 @@ public readonly record struct Vertex(Vector2 Position, Vector2 Uv, uint Color, u
 /// <summary>A run of quads that share a texture.</summary>
 /// <param name="HasEffects">Some quad of it is greyed, flashed or shining.</param>
 /// <param name="Opaque">Every pixel of it covers what is behind, so it needs no blending.</param>
-public readonly record struct Batch(uint Texture, int FirstQuad, int QuadCount, bool HasEffects, bool Opaque = false);
+/// <param name="Exact">It shows its texels one to a pixel, on the pixel grid: filtering would give the texels as they are.</param>
+/// <param name="Untinted">It is exact, and its texels go to the screen as they are.</param>
+public readonly record struct Batch(
+    uint Texture,
+    int FirstQuad,
+    int QuadCount,
+    bool HasEffects,
+    bool Opaque = false,
+    bool Exact = false,
+    bool Untinted = false
+);
 
 /// <summary>The finished geometry of a frame: four vertices to a quad, back to front.</summary>
 public sealed class QuadBuffer
@@ -34,13 +44,24 @@ public sealed class QuadBuffer
     }
 
     /// <summary>Appends a quad, and gives its vertices to be filled in.</summary>
-    internal Span<Vertex> Add(uint texture, bool hasEffects, bool opaque = false)
+    internal Span<Vertex> Add(
+        uint texture,
+        bool hasEffects,
+        bool opaque = false,
+        bool exact = false,
+        bool untinted = false
+    )
     {
         // Blending an opaque quad changes nothing, so it joins a blended batch rather than begin another.
-        if (batches is [.., var last] && last.Texture == texture && (!last.Opaque || opaque))
+        if (
+            batches is [.., var last]
+            && last.Texture == texture
+            && (last.Exact, last.Untinted) == (exact, untinted)
+            && (!last.Opaque || opaque)
+        )
             batches[^1] = last with { QuadCount = last.QuadCount + 1, HasEffects = last.HasEffects || hasEffects };
         else
-            batches.Add(new(texture, Count, 1, hasEffects, opaque));
+            batches.Add(new(texture, Count, 1, hasEffects, opaque, exact, untinted));
 
         if (4 * Count == vertices.Length)
             Array.Resize(ref vertices, 2 * vertices.Length);

@@ -62,12 +62,20 @@ public abstract class DrawingTest : EngineTest
             .. from batch in list.Quads.Batches.ToArray()
             from corners in vertices.Skip(batch.FirstQuad).Take(batch.QuadCount)
             let places = corners.Select(corner => Camera.Main.ScreenToWorld(corner.Position))
+            let pixels = corners.Select(corner => corner.Position)
             select new Quad(
                 new(places.Aggregate(Vector2.Min), places.Aggregate(Vector2.Max)),
                 Textures.ColorAt(batch.Texture, (corners[0].Uv + corners[2].Uv) / 2),
                 Vector2.Abs(corners[2].Uv - corners[0].Uv) * Textures.SizeOf(batch.Texture),
                 batch.Opaque
-            ),
+            )
+            {
+                Pixels = new(pixels.Aggregate(Vector2.Min), pixels.Aggregate(Vector2.Max)),
+                Corners = [.. places],
+                TexelCorner = corners[0].Uv * Textures.SizeOf(batch.Texture),
+                Exact = batch.Exact,
+                Untinted = batch.Untinted,
+            },
         ];
     }
 
@@ -75,5 +83,19 @@ public abstract class DrawingTest : EngineTest
     /// <param name="Ink">The colour of the texture in its middle.</param>
     /// <param name="Texels">How much of the texture it shows.</param>
     /// <param name="Opaque">It is drawn without blending.</param>
-    protected sealed record Quad(Bounds Area, string Ink, Vector2 Texels, bool Opaque);
+    protected sealed record Quad(Bounds Area, string Ink, Vector2 Texels, bool Opaque)
+    {
+        /// <summary>What it covers on the screen, in pixels at a pixel to the design pixel.</summary>
+        public Bounds Pixels { get; init; }
+
+        /// <summary>Where its four corners are in the world, in order round it.</summary>
+        public Vector2[] Corners { get; init; } = [];
+
+        /// <summary>The texture coordinate of its first corner, in texels.</summary>
+        public Vector2 TexelCorner { get; init; }
+
+        public bool Exact { get; init; }
+
+        public bool Untinted { get; init; }
+    }
 }

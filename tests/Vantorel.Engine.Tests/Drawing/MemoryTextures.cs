@@ -10,6 +10,12 @@ public sealed class MemoryTextures : ITextureDevice
 
     public int Count => textures.Count;
 
+    /// <summary>How many blocks of pixels have been written, into textures alive or released.</summary>
+    public int Uploads { get; private set; }
+
+    /// <summary>The blocks written into textures that are still alive, in the order written.</summary>
+    public IEnumerable<(Bounds Area, uint[] Pixels)> Blocks => textures.Values.SelectMany(texture => texture.Blocks);
+
     public Vector2 SizeOf(uint texture) => textures[texture].Size;
 
     /// <summary>The pixel at a texture coordinate, as "#rrggbbaa".</summary>
@@ -32,6 +38,7 @@ public sealed class MemoryTextures : ITextureDevice
         var area = new Bounds(new(x, y), new(x + width, y + height));
         Assert.True(new Bounds(Vector2.Zero, SizeOf(texture)).Contains(area.Max), "The block leaves the texture.");
         textures[texture].Blocks.Add((area, pixels.ToArray()));
+        Uploads++;
     }
 
     public void Release(uint texture) => Assert.True(textures.Remove(texture));

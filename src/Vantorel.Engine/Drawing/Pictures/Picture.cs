@@ -18,10 +18,30 @@ internal abstract class Picture
     {
         var bitmap = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
         using var canvas = new SKCanvas(bitmap);
+        Fill(canvas, width, height);
+        return bitmap;
+    }
+
+    /// <summary>
+    /// The picture stretched to so many pixels, drawn into <paramref name="pixels"/> with its rows
+    /// <paramref name="stride"/> pixels apart: premultiplied RGBA, top row first. No other room is taken for them.
+    /// </summary>
+    public unsafe void Render(Span<uint> pixels, int width, int height, int stride)
+    {
+        ArgumentOutOfRangeException.ThrowIfLessThan(pixels.Length, (height - 1) * stride + width);
+        var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        fixed (uint* first = pixels)
+        {
+            using var surface = SKSurface.Create(info, (nint)first, stride * sizeof(uint));
+            Fill(surface.Canvas, width, height);
+        }
+    }
+
+    private void Fill(SKCanvas canvas, int width, int height)
+    {
         canvas.Clear();
         canvas.Scale(width / Size.X, height / Size.Y);
         Draw(canvas);
-        return bitmap;
     }
 
     public byte[] ToPng(int width, int height)

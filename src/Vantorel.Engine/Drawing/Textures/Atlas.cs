@@ -29,6 +29,12 @@ public sealed class Atlas(ITextureDevice device) : IDisposable
     /// <summary>So much more area than was rasterised passes unnoticed, as when something pulses.</summary>
     private const float Slack = 1.3f;
 
+    /// <summary>
+    /// A big picture drawn at one size within the slack of its own for so many frames, as a backdrop is, is rasterised
+    /// at exactly that size: one texel to a pixel is read without filtering, which on the processor costs far less.
+    /// </summary>
+    public const int SteadyFrames = 30;
+
     private static readonly float[] stepScales =
     [
         .. Enumerable.Range(MinStep, MaxStep - MinStep + 1).Select(step => MathF.Pow(2, step / 2f)),
@@ -39,6 +45,7 @@ public sealed class Atlas(ITextureDevice device) : IDisposable
     private readonly HashSet<Region> awaited = [];
     private readonly List<Page> sharedPages = [];
     private readonly List<Page> ownPages = [];
+    private readonly Dictionary<Picture, (float AreaScale, long Since)> steadySizes = [];
     private RasterCache? cache;
     private long frame;
 
@@ -125,7 +132,8 @@ public sealed class Atlas(ITextureDevice device) : IDisposable
     /// <summary>The best pixels at hand for a picture whose area is scaled so; null when there are none.</summary>
     internal Region? Find(Picture picture, float areaScale)
     {
-        var wanted = Request(picture, DensityFor(picture, areaScale));
+        var steady = SteadyDensityFor(picture, areaScale);
+        var wanted = Request(picture, steady ?? DensityFor(picture, areaScale), steady.HasValue);
         var region = wanted.IsPending ? StandInFor(wanted) : wanted;
         if (region?.Page is not { } page)
             return null;
@@ -144,16 +152,33 @@ public sealed class Atlas(ITextureDevice device) : IDisposable
         return MathF.Min(PixelScale * stepScales[step - MinStep], (MaxTextureSide - 2 * Raster.Gutter) / side);
     }
 
-    private Region Request(Picture picture, float density)
+    /// <summary>The density at which a big picture shows one texel to a pixel, once it has been drawn so for a while.</summary>
+    private float? SteadyDensityFor(Picture picture, float areaScale)
+    {
+        if (areaScale is > Slack or < 1 / Slack)
+            return null;
+        var density = PixelScale * MathF.Sqrt(areaScale);
+        var side = MathF.Max(picture.Size.X, picture.Size.Y) * density + 2 * Raster.Gutter;
+        if (side > MaxTextureSide || !IsBig((int)(picture.Size.X * density), (int)(picture.Size.Y * density)))
+            return null;
+
+        ref var steady = ref CollectionsMarshal.GetValueRefOrAddDefault(steadySizes, picture, out var known);
+        if (!known || MathF.Abs(steady.AreaScale - areaScale) > 1e-4f * areaScale)
+            steady = (areaScale, frame);
+        return frame - steady.Since >= SteadyFrames ? PixelScale * MathF.Sqrt(steady.AreaScale) : null;
+    }
+
+    private Region Request(Picture picture, float density, bool steady = false)
     {
         var known = CollectionsMarshal.GetValueRefOrAddDefault(regions, picture, out _) ??= [];
+        var size = Raster.SizeAt(picture, density);
         foreach (var region in known)
         {
-            if (region.Density == density)
+            if (Raster.SizeAt(picture, region.Density) == size)
                 return region;
         }
 
-        known.Add(new(picture, density));
+        known.Add(new(picture, density) { Steady = steady });
         Rasterise(known[^1]);
         return known[^1];
     }
@@ -203,8 +228,18 @@ public sealed class Atlas(ITextureDevice device) : IDisposable
 
     private void Store(Region region, Raster raster)
     {
+        // Once a big picture has its pixels for the size at which it stays, it needs no others.
+        if (region.Steady)
+        {
+            for (var i = ownPages.Count - 1; i >= 0; i--)
+            {
+                if (ownPages[i].Regions is [var other] && other.Picture == region.Picture)
+                    Drop(ownPages, i);
+            }
+        }
+
         var (page, x, y) = FindRoom(raster.Width, raster.Height);
-        device.Upload(page.Texture, x, y, raster.Width, raster.Height, raster.Pixels);
+        device.Upload(page.Texture, x, y, raster.Width, raster.Height, raster.Texels);
         region.Place(page, x, y, raster);
     }
 
@@ -240,7 +275,10 @@ public sealed class Atlas(ITextureDevice device) : IDisposable
             var known = regions[region.Picture];
             known.Remove(region);
             if (known.Count == 0)
+            {
                 regions.Remove(region.Picture);
+                steadySizes.Remove(region.Picture);
+            }
         }
 
         device.Release(pages[index].Texture);

@@ -28,7 +28,8 @@ internal static class InkMap
 
     /// <summary>
     /// The patches of a picture's pixels, with <paramref name="gutter"/> pixels all round that are drawn only as
-    /// filtering reaches them; null when it is too small, or its ink too scattered, to be worth cutting.
+    /// filtering reaches them; null when it is too small, or its ink too scattered, to be worth cutting. A patch that is
+    /// not solid is cut to the pixels that have ink or that a filtered read of one of them reaches.
     /// </summary>
     /// <param name="pixels">Premultiplied RGBA, top row first.</param>
     public static InkPatch[]? Of(int width, int height, int gutter, ReadOnlySpan<uint> pixels)
@@ -38,41 +39,82 @@ internal static class InkMap
         if (columns * rows < MinCells)
             return null;
 
-        var kinds = new Kind[columns * rows];
+        var cells = new Block[columns * rows];
         for (var row = 0; row < rows; row++)
         {
             for (var column = 0; column < columns; column++)
             {
-                // One more pixel on each side, which a filtered sample at the edge of the block reads.
-                var (left, top) = (gutter + column * Cell - 1, gutter + row * Cell - 1);
-                var (right, bottom) = (Math.Min(width, left + Cell + 2), Math.Min(height, top + Cell + 2));
-                kinds[row * columns + column] = KindOf(pixels, width, left, top, right, bottom);
+                var cell = new Box(
+                    column * Cell,
+                    row * Cell,
+                    Math.Min(inner, (column + 1) * Cell),
+                    Math.Min(innerHeight, (row + 1) * Cell)
+                );
+                cells[row * columns + column] = BlockOf(pixels, width, height, gutter, cell);
             }
         }
 
-        var patches = Patches(kinds, columns, rows, new Vector2(inner, innerHeight));
+        var patches = Patches(cells, columns, rows, new Vector2(inner, innerHeight));
         return patches.Length <= MaxPatches ? patches : null;
     }
 
-    private static Kind KindOf(ReadOnlySpan<uint> pixels, int width, int left, int top, int right, int bottom)
+    /// <summary>A rectangle of pixels of the picture within its gutter, from its top left, the far sides excluded.</summary>
+    private readonly record struct Box(int Left, int Top, int Right, int Bottom)
     {
-        var (clear, solid) = (true, true);
-        for (var y = Math.Max(0, top); y < bottom && (clear || solid); y++)
-        {
-            var row = pixels.Slice(y * width + Math.Max(0, left), right - Math.Max(0, left));
-            clear &= !row.ContainsAnyExcept(0u);
-            solid &= !row.ContainsAnyInRange(0u, 0xfeffffffu);
-        }
-
-        return clear ? Kind.Clear
-            : solid ? Kind.Solid
-            : Kind.Partial;
+        public Box Union(Box other) =>
+            new(
+                Math.Min(Left, other.Left),
+                Math.Min(Top, other.Top),
+                Math.Max(Right, other.Right),
+                Math.Max(Bottom, other.Bottom)
+            );
     }
 
-    /// <summary>Runs of blocks of one kind along each row, and runs alike in the rows below joined into one rectangle.</summary>
-    private static InkPatch[] Patches(Kind[] kinds, int columns, int rows, Vector2 size)
+    /// <param name="Ink">Where it has to be drawn: all of a solid block, the ink of a partial one.</param>
+    private readonly record struct Block(Kind Kind, Box Ink);
+
+    private static Block BlockOf(ReadOnlySpan<uint> pixels, int width, int height, int gutter, Box cell)
     {
-        List<(int Left, int Right, int Top, int Bottom, Kind Kind)> patches = [];
+        // One more pixel on each side, which a filtered sample at the edge of the block reads.
+        var (left, right) = (gutter + cell.Left - 1, Math.Min(width, gutter + cell.Right + 1));
+        var (top, bottom) = (gutter + cell.Top - 1, Math.Min(height, gutter + cell.Bottom + 1));
+        var (solid, first, last, firstRow, lastRow) = (true, int.MaxValue, int.MinValue, int.MaxValue, int.MinValue);
+        for (var y = Math.Max(0, top); y < bottom; y++)
+        {
+            var line = pixels.Slice(y * width + Math.Max(0, left), right - Math.Max(0, left));
+            solid &= !line.ContainsAnyInRange(0u, 0xfeffffffu);
+            if (line.IndexOfAnyExcept(0u) is not (>= 0 and var inked))
+                continue;
+            first = Math.Min(first, inked);
+            last = Math.Max(last, line.LastIndexOfAnyExcept(0u));
+            (firstRow, lastRow) = (Math.Min(firstRow, y), y);
+        }
+
+        if (lastRow < 0)
+            return new(Kind.Clear, default);
+        if (solid)
+            return new(Kind.Solid, cell);
+
+        // Ink at (x, y) is read by a filtered sample within a pixel of it, and the block's own pixels are drawn alone.
+        var origin = Math.Max(0, left) - gutter;
+        return new(
+            Kind.Partial,
+            new(
+                Math.Max(cell.Left, origin + first - 1),
+                Math.Max(cell.Top, firstRow - gutter - 1),
+                Math.Min(cell.Right, origin + last + 2),
+                Math.Min(cell.Bottom, lastRow - gutter + 2)
+            )
+        );
+    }
+
+    /// <summary>
+    /// Runs of blocks of one kind along each row, and runs alike in the rows below joined into one rectangle, which for
+    /// partial blocks spans only their ink.
+    /// </summary>
+    private static InkPatch[] Patches(Block[] cells, int columns, int rows, Vector2 size)
+    {
+        List<(Box Ink, Kind Kind)> patches = [];
         var open = new Dictionary<(int Left, int Right, Kind Kind), int>();
         var stillOpen = new Dictionary<(int Left, int Right, Kind Kind), int>();
         for (var row = 0; row < rows; row++)
@@ -80,19 +122,19 @@ internal static class InkMap
             stillOpen.Clear();
             for (var column = 0; column < columns; )
             {
-                var kind = kinds[row * columns + column];
+                var (kind, ink) = cells[row * columns + column];
                 var start = column;
-                while (column < columns && kinds[row * columns + column] == kind)
-                    column++;
+                while (++column < columns && cells[row * columns + column].Kind == kind)
+                    ink = ink.Union(cells[row * columns + column].Ink);
                 if (kind == Kind.Clear)
                     continue;
 
                 if (open.Remove((start, column, kind), out var index))
-                    patches[index] = patches[index] with { Bottom = row + 1 };
+                    patches[index] = (patches[index].Ink.Union(ink), kind);
                 else
                 {
                     index = patches.Count;
-                    patches.Add((start, column, row, row + 1, kind));
+                    patches.Add((ink, kind));
                 }
 
                 stillOpen[(start, column, kind)] = index;
@@ -108,8 +150,8 @@ internal static class InkMap
                 .OrderByDescending(patch => patch.Kind)
                 .Select(patch => new InkPatch(
                     new(
-                        new(patch.Left * Cell / size.X, 1 - MathF.Min(patch.Bottom * Cell, size.Y) / size.Y),
-                        new(MathF.Min(patch.Right * Cell, size.X) / size.X, 1 - patch.Top * Cell / size.Y)
+                        new(patch.Ink.Left / size.X, 1 - patch.Ink.Bottom / size.Y),
+                        new(patch.Ink.Right / size.X, 1 - patch.Ink.Top / size.Y)
                     ),
                     patch.Kind == Kind.Solid
                 )),

@@ -107,7 +107,7 @@ internal sealed class RasterCache
             {
                 stream.Write(bytes);
                 if (raster is not null)
-                    stream.Write(MemoryMarshal.AsBytes(raster.Pixels.AsSpan()));
+                    stream.Write(MemoryMarshal.AsBytes(raster.Texels));
             }
             File.Move(draft, file, overwrite: true);
         });

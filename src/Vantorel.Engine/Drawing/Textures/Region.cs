@@ -18,8 +18,17 @@ internal sealed class Region(Picture picture, float density)
 
     public bool IsPending { get; set; } = true;
 
+    /// <summary>Made for the size at which a big picture has stayed for a while.</summary>
+    public bool Steady { get; init; }
+
     /// <inheritdoc cref="Raster.Ink"/>
     public Bounds Ink { get; private set; }
+
+    /// <summary>The size of the whole picture in texels, of which the ink is a share.</summary>
+    public Vector2 Texels { get; private set; }
+
+    /// <inheritdoc cref="Raster.Outline"/>
+    public (Vector2[] Corners, float Share)? Outline { get; private set; }
 
     /// <inheritdoc cref="Raster.Patches"/>
     public InkPatch[]? Patches { get; private set; }
@@ -28,8 +37,9 @@ internal sealed class Region(Picture picture, float density)
     {
         var bottomLeft = new Vector2(x + Raster.Gutter, y + raster.Height - Raster.Gutter) / page.Size;
         var topRight = new Vector2(x + raster.Width - Raster.Gutter, y + Raster.Gutter) / page.Size;
-        (Page, Ink, Patches) = (page, raster.Ink, raster.Patches);
+        (Page, Ink, Patches, Outline) = (page, raster.Ink, raster.Patches, raster.Outline);
         uvScale = (topRight - bottomLeft) / Ink.Size;
+        Texels = new Vector2(raster.Width - 2 * Raster.Gutter, raster.Height - 2 * Raster.Gutter) / Ink.Size;
         uvOrigin = bottomLeft - Ink.Min * uvScale;
         page.Regions.Add(this);
     }

@@ -59,6 +59,8 @@ public class SkillData : Asset
             return;
 
         CurSkillAttack = playerSkill.EquipSkillComponent(template);
+        // What the skill fires and shows, so that its first use in the fight does not wait for them to be drawn.
+        _ = Preload.Pictures(template);
         CurSkillAttack.SetSkillData(this);
         CurSkillAttack.Initialize();
     }

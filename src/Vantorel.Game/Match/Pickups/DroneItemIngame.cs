@@ -11,6 +11,13 @@ public sealed class DroneItemIngame : DropItemIngameController
 
     public required Drone drone;
 
+    /// <summary>The drone's pictures too, and those of what it fires and leaves behind, so that a claim does not wait for them.</summary>
+    public override void PreloadStartIngame()
+    {
+        base.PreloadStartIngame();
+        _ = Preload.Pictures(drone.CurrentTemplate);
+    }
+
     public override void Claim(PlayerBase player)
     {
         if (drone.CurrentTemplate is { } template)

@@ -83,6 +83,31 @@ public class RevivePopupTests : HudTest
     }
 
     [Theory]
+    [InlineData(0, ItemIds.Coin, true)]
+    [InlineData(1, ItemIds.Gem, false)]
+    public void A_paid_coin_revive_happens_before_its_offer_closes_and_a_gem_revive_after(
+        int revivesTaken,
+        int currency,
+        bool revivedWhenClosed
+    )
+    {
+        var game = Play(ModePlay.Campaign);
+        for (var taken = 0; taken < revivesTaken; taken++)
+            game.Revive();
+        GameResource.PlayerInventory.Add(new ItemStack(currency, 1_000_000));
+        Time.Scale = 0;
+        new ReviveOffer(game).CheckRevive();
+        var offer = Popups.GetActiveFrame<RevivePopup>()!;
+        bool? revivedAtClose = null;
+        offer.OnOneTimeHide(() => revivedAtClose = game.ReviveCount > revivesTaken);
+
+        offer.OnCoinButtonClicked();
+
+        Assert.Equal(revivesTaken + 1, game.ReviveCount);
+        Assert.Equal(revivedWhenClosed, revivedAtClose);
+    }
+
+    [Theory]
     [InlineData(ModePlay.Tutorial, 1f)]
     [InlineData(ModePlay.BossBattle, 1f)] // no boss is left to fight
     [InlineData(ModePlay.Drone, 0.5f)] // lost in the third wave of four

@@ -67,8 +67,17 @@ public sealed class ReviveOffer(Game game)
         }
 
         GameResource.PlayerInventory.Remove(price);
-        popup.Hide();
-        game.Revive();
+        // The coin offer revives before it closes; the gem offer closes first.
+        if (isForCoins)
+        {
+            game.Revive();
+            popup.Hide();
+        }
+        else
+        {
+            popup.Hide();
+            game.Revive();
+        }
 
         // What is reported is the screen left on top, which may be the skill roulette.
         OfferAdSkill();

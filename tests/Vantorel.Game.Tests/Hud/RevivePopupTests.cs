@@ -26,6 +26,20 @@ public class RevivePopupTests : HudTest
     }
 
     [Fact]
+    public void The_bars_marker_stays_clear_of_the_label_over_the_bar_from_start_to_end()
+    {
+        Play(ModePlay.Campaign).Pause();
+        var popup = Popups.Show<RevivePopup>();
+        var label = popup.Object.FindDescendant("runLabel")!;
+        foreach (var share in new[] { 0f, 0.5f, 1f })
+        {
+            popup.SetArrowPos(share);
+            Step();
+            Assert.False(popup.progressArrow!.Object.WorldArea().Overlaps(label.WorldArea()), $"at {share}");
+        }
+    }
+
+    [Fact]
     public void The_countdown_waits_while_another_popup_covers_the_offer()
     {
         Play(ModePlay.Campaign).Pause();

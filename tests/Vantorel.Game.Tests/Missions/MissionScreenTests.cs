@@ -73,6 +73,25 @@ public class MissionScreenTests : UiTest
     }
 
     [Theory]
+    [InlineData("English", "Shoot down 1,000 enemies")]
+    [InlineData("Spanish", "Derriba 1.000 enemigos")]
+    [InlineData("Russian", "Врагов сбить: 1\u00A0000")]
+    public void A_rows_goal_is_grouped_as_the_players_language_groups_numbers(string language, string text)
+    {
+        var row = Place<SimpleMissionDisplayer>("Screens/Missions/Parts/MissionRow");
+        row.SetMission(Mission(3, total: 1000)).Show();
+        try
+        {
+            Localization.CurrentLanguage = language;
+            Assert.Equal(text, row.descriptionText!.Value);
+        }
+        finally
+        {
+            Localization.CurrentLanguage = "English";
+        }
+    }
+
+    [Theory]
     [InlineData(0.5f, 1500, "750/1,500")]
     [InlineData(3f / 7, 7, "3/7")]
     [InlineData(0.125f, 4, "0/4")]

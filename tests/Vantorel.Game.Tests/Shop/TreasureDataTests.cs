@@ -76,6 +76,22 @@ public sealed class TreasureDataTests : DataTest
         Assert.Equal(shown, TreasurePanel.FormatLeft(TimeSpan.FromSeconds(seconds)));
 
     [Theory]
+    [InlineData(30 * 86400 - 1, "29д 23ч 59м")]
+    [InlineData(3599, "59м 59с")]
+    public void The_board_marks_its_countdown_with_the_players_units(int seconds, string shown)
+    {
+        try
+        {
+            Localization.CurrentLanguage = "Russian";
+            Assert.Equal(shown, TreasurePanel.FormatLeft(TimeSpan.FromSeconds(seconds)));
+        }
+        finally
+        {
+            Localization.CurrentLanguage = "English";
+        }
+    }
+
+    [Theory]
     [InlineData(3600, "01:00:00")]
     [InlineData(3599, "59:59")]
     [InlineData(26 * 3600 + 61, "26:01:01")]

@@ -1,4 +1,5 @@
 using Vantorel.Data.Vips;
+using Vantorel.Services.Purchases;
 using Vantorel.Shop.Vip;
 using Vantorel.Tests.UI;
 
@@ -42,6 +43,24 @@ public sealed class VipPanelTests : UiTest
         Assert.False(panel.previousButton!.Object.Active);
         Assert.True(panel.nextButton!.Object.Active && panel.shopButton!.Object.Active);
         Assert.False(panel.vipDisplayer.claimButton!.interactable);
+    }
+
+    [Theory]
+    [InlineData("English", "0.01 USD")]
+    [InlineData("Russian", "0,01 USD")]
+    public void The_price_of_a_point_is_written_with_the_players_decimal_point(string language, string price)
+    {
+        GameIAP.Instance.Preload();
+        Step();
+        try
+        {
+            Localization.CurrentLanguage = language;
+            Assert.Equal(price, Vips.LocalizedPriceStringPerPoint);
+        }
+        finally
+        {
+            Localization.CurrentLanguage = "English";
+        }
     }
 
     [Fact]

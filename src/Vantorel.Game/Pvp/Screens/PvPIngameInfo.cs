@@ -32,7 +32,7 @@ public sealed class PvPIngameInfo : Component
     }
 
     public void SetTime(int seconds) =>
-        time.SetText("T: " + seconds.ToString("00", CultureInfo.InvariantCulture), localization: false);
+        time.SetText("Hud/txt_pvp_time", true, seconds.ToString("00", CultureInfo.InvariantCulture));
 
     public void SetName(string? name)
     {
@@ -40,8 +40,7 @@ public sealed class PvPIngameInfo : Component
         namePlayer.SetText(name ?? "", localization: false);
     }
 
-    public void SetWave(int value) =>
-        wave.SetText("W: " + value.ToString(CultureInfo.InvariantCulture), localization: false);
+    public void SetWave(int value) => wave.SetText("Hud/txt_pvp_wave", true, value);
 
     public void SetLife(int lives)
     {

@@ -42,18 +42,20 @@ public sealed class TreasurePanel : DOTweenFrame
 
     public override Frame OnBack() => IsRolling ? this : base.OnBack();
 
-    /// <summary>How long the board has left: days while a day is left, then hours, then minutes.</summary>
+    /// <summary>
+    /// How long the board has left: days while a day is left, then hours, then minutes, each field of two digits and
+    /// marked with its unit in the player's language (29d23h59m in English).
+    /// </summary>
     public static string FormatLeft(TimeSpan left) =>
-        left.TotalDays >= 1
-            ? string.Create(
-                CultureInfo.InvariantCulture,
-                $"{(int)left.TotalDays:00}d{left.Hours:00}h{left.Minutes:00}m"
-            )
-        : left.TotalHours >= 1
-            ? string.Create(CultureInfo.InvariantCulture, $"{left.Hours:00}h{left.Minutes:00}m{left.Seconds:00}s")
-        : string.Create(
+        left.TotalDays >= 1 ? Clock("Generic/txt_left_days", (int)left.TotalDays, left.Hours, left.Minutes)
+        : left.TotalHours >= 1 ? Clock("Generic/txt_left_hours", left.Hours, left.Minutes, left.Seconds)
+        : Clock("Generic/txt_left_minutes", Math.Max(0, left.Minutes), Math.Max(0, left.Seconds));
+
+    private static string Clock(string key, params int[] fields) =>
+        string.Format(
             CultureInfo.InvariantCulture,
-            $"{Math.Max(0, left.Minutes):00}m{Math.Max(0, left.Seconds):00}s"
+            Localization.Transition(key),
+            [.. fields.Select(field => field.ToString("00", CultureInfo.InvariantCulture))]
         );
 
     public void Reload()

@@ -83,16 +83,20 @@ public class PackView : View<Pack>
     public virtual void OnSelectButtonClicked() => onSelected?.Invoke(this);
 
     /// <summary>
-    /// The time left of a sale: whole days first when there are any, hours when at least one is left, then minutes and
-    /// seconds, every field of two digits: "2d 03:04:05", "01:05:09", "05:09".
+    /// The time left of a sale: whole days first when there are any, marked in the player's language, hours when at
+    /// least one is left, then minutes and seconds, every field of two digits: "2d 03:04:05", "01:05:09", "05:09".
     /// </summary>
     public static string SaleClock(TimeSpan left)
     {
         if (left < TimeSpan.Zero)
             left = TimeSpan.Zero;
         if (left.Days > 0)
-            return left.Days.ToString(CultureInfo.InvariantCulture)
-                + "d "
+            return string.Format(
+                    CultureInfo.InvariantCulture,
+                    Localization.Transition("Generic/txt_sale_days"),
+                    left.Days
+                )
+                + " "
                 + left.ToString(@"hh\:mm\:ss", CultureInfo.InvariantCulture);
         return left.ToString(left.Hours > 0 ? @"hh\:mm\:ss" : @"mm\:ss", CultureInfo.InvariantCulture);
     }

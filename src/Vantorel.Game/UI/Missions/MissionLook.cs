@@ -13,8 +13,15 @@ public static class MissionLook
     /// <summary>Still to be done.</summary>
     public static bool Open(this IMission mission) => !mission.Completed && !mission.Finished;
 
-    /// <summary>The translated text, with the mission's total in its place.</summary>
-    public static Phrase Format(string key, IMission mission) => Phrase.Key(key, mission.TotalProgress);
+    /// <summary>
+    /// The translated text, with the mission's total in its place, grouped as the player's language groups numbers
+    /// and grouped again when the language changes.
+    /// </summary>
+    public static Phrase Format(string key, IMission mission)
+    {
+        var total = mission.TotalProgress;
+        return Phrase.Key(key, Phrase.Of(() => total.GetGroupedString()));
+    }
 
     /// <summary>With a follow button, the claim button stands only once the goal is reached.</summary>
     public static (bool Show, bool Interactable) ClaimButton(IMission mission) =>

@@ -62,6 +62,30 @@ public sealed class PaymentPopupTests : LiveEventTest
         Assert.Equal(["milestone"], Heard);
     }
 
+    [Fact]
+    public void A_spending_target_and_the_sum_spent_are_written_with_the_players_decimal_point()
+    {
+        GameIAP.Instance.Preload();
+        Step();
+        Answer(State(Cumulative, 1, "01/03/2027", "08/03/2027"));
+        AskServer();
+        EventDispatcher.Instance.Dispatch(new EventKey.PurchasingCompleted("gems_2"));
+        try
+        {
+            Localization.CurrentLanguage = "Russian";
+            var popup = Popups.Show<CumulativePaymentPopup>();
+            Step(2);
+            var second = popup.layout.GetAllInChildren<CumulativePaymentView>().ElementAt(1);
+
+            Assert.Equal("4,99/9,99 USD", second.ProgressText!.text);
+            Assert.Equal("Потратьте 9,99 USD", second.TitleText!.Value);
+        }
+        finally
+        {
+            Localization.CurrentLanguage = "English";
+        }
+    }
+
     [Theory]
     [InlineData(new[] { Bonus }, null)] // the purchase bonus is never announced
     [InlineData(new[] { Candy }, typeof(ZoverUzedEvent))]

@@ -15,6 +15,29 @@ namespace Vantorel.Tests.Pvp.Screens;
 public sealed class PvPScreenTests : UiTest
 {
     [Fact]
+    public void A_strips_time_and_wave_follow_the_language_as_it_changes()
+    {
+        var strip = Stage<PvPIngameInfo>("extends: Screens/Pvp/Parts/PvPIngameInfo");
+        strip.ShowData(
+            new PvPPlayer(new PlayerInformation { n = "Vega" })
+            {
+                Time = 5,
+                Wave = 3,
+                Life = 1,
+            }
+        );
+        try
+        {
+            Localization.CurrentLanguage = "Russian";
+            Assert.Equal(("05 с", "Волна 3"), (strip.time.Target!.Value, strip.wave.Target!.Value));
+        }
+        finally
+        {
+            Localization.CurrentLanguage = "English";
+        }
+    }
+
+    [Fact]
     public void A_strip_shows_a_pilot_without_lives_as_defeated_and_ignores_a_ship_id_that_no_ship_has()
     {
         var strip = Stage<PvPIngameInfo>("extends: Screens/Pvp/Parts/PvPIngameInfo");

@@ -34,9 +34,10 @@ public class VipData : Asset, ISaveable
     /// <summary>The price of one point, to the cent, as a player reads a price.</summary>
     public string LocalizedPriceStringPerPoint =>
         GameIAP.Instance.GetProduct(productPoint.comparerPack.OriginProductId) is { } product
-            ? FormattableString.Invariant(
-                $"{Math.Round(product.LocalizedPrice / productPoint.point, 2, MidpointRounding.AwayFromZero):0.00} {product.IsoCurrencyCode}"
-            )
+            ? Math.Round(product.LocalizedPrice / productPoint.point, 2, MidpointRounding.AwayFromZero)
+                .ToString("0.00", Localization.NumberFormat)
+                + " "
+                + product.IsoCurrencyCode
             : "";
 
     public ItemVip? GetVipByIndex(int index) => vips.ElementAtOrDefault(index);

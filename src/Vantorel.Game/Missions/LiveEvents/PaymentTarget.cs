@@ -1,4 +1,3 @@
-using System.Globalization;
 using Vantorel.Data.Packs;
 using Vantorel.Services.Purchases;
 
@@ -21,7 +20,7 @@ public static class PaymentTarget
         if (pack is null || !GameIAP.Instance.IsReady)
             return "";
         var code = GameIAP.Instance.GetLocalPrice(pack.CurrentProductId).IsoCurrencyCode;
-        return Of(pack, scale).ToString("#,##0.##", CultureInfo.InvariantCulture) + " " + code;
+        return Of(pack, scale).ToString("#,##0.##", Localization.NumberFormat) + " " + code;
     }
 
     /// <summary>What the store charged for a product, or nothing for one it does not know.</summary>

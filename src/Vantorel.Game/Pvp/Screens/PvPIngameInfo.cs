@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Vantorel.Pvp.Screens;
 
 /// <summary>One pilot's strip during a duel: name, ship, time, wave and the lives left.</summary>
@@ -31,8 +29,7 @@ public sealed class PvPIngameInfo : Component
         SetIcon(player.Ship, player.Skin);
     }
 
-    public void SetTime(int seconds) =>
-        time.SetText("T: " + seconds.ToString("00", CultureInfo.InvariantCulture), localization: false);
+    public void SetTime(int seconds) => time.SetText("PvP/txt_strip_time", true, seconds);
 
     public void SetName(string? name)
     {
@@ -40,8 +37,7 @@ public sealed class PvPIngameInfo : Component
         namePlayer.SetText(name ?? "", localization: false);
     }
 
-    public void SetWave(int value) =>
-        wave.SetText("W: " + value.ToString(CultureInfo.InvariantCulture), localization: false);
+    public void SetWave(int value) => wave.SetText("PvP/txt_strip_wave", true, value);
 
     public void SetLife(int lives)
     {

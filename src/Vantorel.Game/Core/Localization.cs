@@ -46,6 +46,9 @@ public static class Localization
     /// <summary>How the player's language writes numbers.</summary>
     public static NumberFormatInfo NumberFormat => Current.NumberFormat;
 
+    /// <summary>The same, for the numbers filled into a translation.</summary>
+    public static CultureInfo NumberCulture => Current.Culture;
+
     public static List<string> GetAllLanguages() => [.. Known.languages.Select(language => language.name)];
 
     /// <summary>The translation, or the key itself when there is none.</summary>

@@ -35,6 +35,49 @@ public class ItemViewTests : UiTest
         }
     }
 
+    [Theory]
+    [InlineData("English", "12.50%", "40%", "Ship damage +4%")]
+    [InlineData("Spanish", "12,50\u00A0%", "40\u00A0%", "Daño de la nave +4\u00A0%")]
+    [InlineData("Russian", "12,50\u00A0%", "40\u00A0%", null)]
+    public void Each_language_writes_a_share_alike_from_a_format_a_pattern_and_a_text(
+        string language,
+        string chance,
+        string rounded,
+        string? card
+    )
+    {
+        try
+        {
+            Localization.CurrentLanguage = language;
+            var numbers = Localization.NumberFormat;
+            Assert.Equal((chance, rounded), (0.125.ToString("P", numbers), 0.4.ToString("0.##%", numbers)));
+            if (card is not null)
+                Assert.Equal(card, Phrase.Key("Card/overcharge_desc", 4).ToString());
+        }
+        finally
+        {
+            Localization.CurrentLanguage = "English";
+        }
+    }
+
+    [Theory]
+    [InlineData("English", "Gather 1,000 gems")]
+    [InlineData("Spanish", "Reúne 1.000 gemas")]
+    [InlineData("Russian", "Самоцветов собрать: 1\u00A0000")]
+    public void A_number_filled_into_a_text_is_grouped_as_the_language_writes_it(string language, string text)
+    {
+        try
+        {
+            Localization.CurrentLanguage = language;
+            Assert.Equal(text, Phrase.Key("Mission/ach_gems_desc", 1_000).ToString());
+            Assert.Equal(language == "English" ? "2.5" : "2,5", Phrase.Format("{0}", 2.5m).ToString());
+        }
+        finally
+        {
+            Localization.CurrentLanguage = "English";
+        }
+    }
+
     [Fact]
     public void A_counter_on_screen_regroups_its_amount_when_the_language_changes()
     {

@@ -48,7 +48,7 @@ public sealed class SpinDisplayerTests : UiTest
         );
         row.SetModel(new SpinReward { item = new ItemStack(ItemIds.Coin, 500), dropRate = 50 }).Show();
 
-        Assert.Equal("50.00 %", row.itemChance!.text);
+        Assert.Equal("50.00%", row.itemChance!.text); // as English writes every other share
         Assert.Equal(new Vector2(76, 76), row.PrefectSize);
     }
 }

@@ -1,16 +1,23 @@
+using System.Globalization;
+
 namespace Vantorel.Engine.UI.Texts;
 
 /// <summary>Where texts with a key get their words. The game says how; until it does, a key shows as itself.</summary>
 public static class Translations
 {
     private static Func<string, string> translate = key => key;
+    private static Func<IFormatProvider> numbers = () => CultureInfo.InvariantCulture;
 
     /// <summary>Changes whenever every key has to be looked up anew.</summary>
     internal static int Version { get; private set; }
 
-    public static void Use(Func<string, string> translator)
+    /// <summary>How the numbers filled into a translation are written: "{0:#,##0}" gives 3,000 or 3.000.</summary>
+    internal static IFormatProvider Numbers => numbers();
+
+    public static void Use(Func<string, string> translator, Func<IFormatProvider>? numbersWritten = null)
     {
         translate = translator;
+        numbers = numbersWritten ?? (() => CultureInfo.InvariantCulture);
         Refresh();
     }
 

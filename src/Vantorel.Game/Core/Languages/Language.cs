@@ -17,6 +17,9 @@ public sealed class Language
     /// <summary>Before the fraction of a number: "1.5M" or "1,5M".</summary>
     public string decimalPoint = ".";
 
+    /// <summary>After a share: "12%" in English, "12 %" with a space that never breaks in Spanish.</summary>
+    public string percentSign = "%";
+
     /// <summary>How numbers are written for its readers.</summary>
     public NumberFormatInfo NumberFormat =>
         field ??= new NumberFormatInfo
@@ -25,7 +28,15 @@ public sealed class Language
             NumberDecimalSeparator = decimalPoint,
             PercentGroupSeparator = groupSeparator,
             PercentDecimalSeparator = decimalPoint,
+            PercentSymbol = percentSign,
+            // The sign carries any space, so a share reads the same from a format and from "P".
+            PercentPositivePattern = 1,
+            PercentNegativePattern = 1,
         };
+
+    /// <summary>Its way of writing numbers, for the numbers filled into its texts; dates and the rest as everywhere.</summary>
+    public CultureInfo Culture =>
+        field ??= new CultureInfo(CultureInfo.InvariantCulture.Name) { NumberFormat = NumberFormat };
 
     /// <summary>By full key: category, slash, name.</summary>
     public IReadOnlyDictionary<string, string> Texts => field ??= ReadTexts();

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Vantorel.Data.Fusions;
 
 namespace Vantorel.Popups.Fusion;
@@ -16,7 +15,10 @@ public class ProbabilityFusingView : View<ProbabilityFusionItem>
         if (Model is null)
             return;
 
-        itemValue.SetText(string.Create(CultureInfo.InvariantCulture, $"{Model.probability}%"), false);
+        itemValue.SetText(
+            Model.probability.ToString(Localization.NumberFormat) + Localization.NumberFormat.PercentSymbol,
+            false
+        );
         itemIcon.SetSprite(Model.item.Icon ?? FailureIcon);
     }
 

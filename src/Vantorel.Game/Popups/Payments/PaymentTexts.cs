@@ -12,6 +12,7 @@ public static class PaymentTexts
         + "-"
         + data.EventState.FinishTime.ToString("dd'/'MM", CultureInfo.InvariantCulture);
 
+    /// <summary>"4.99" in English, "4,99" in Spanish.</summary>
     public static string Sum(float amount) => amount.ToString("#,##0.##", Localization.NumberFormat);
 
     /// <summary>Pays the rewards of a milestone or a day and says so.</summary>

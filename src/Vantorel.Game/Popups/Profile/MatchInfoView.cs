@@ -37,7 +37,7 @@ public sealed class MatchInfoView : View<PvPMatchInfo>
     {
         var match = Model;
         opponentIcon.Present(null);
-        opponentNameText.SetText("N/A", false);
+        opponentNameText.SetText("Generic/txt_unknown");
         gameModeText.SetText("PvP/txt_pvp_mode_param", true, match.Mode);
         gameTimeText.SetText(match.Time.ToString(DateFormat, CultureInfo.InvariantCulture), false);
         winGraphic.Target?.Active = match.Result;

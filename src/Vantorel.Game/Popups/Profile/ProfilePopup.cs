@@ -11,7 +11,8 @@ namespace Vantorel.Popups.Profile;
 /// </summary>
 public sealed class ProfilePopup : DOTweenFrame
 {
-    private const string Unknown = "N/A";
+    /// <summary>What stands in for a figure not known (yet): "N/A" in English.</summary>
+    private const string Unknown = "Generic/txt_unknown";
     private const string CampaignFormat = "Generic/txt_campaign_n";
     private const string StarFormat = "Generic/txt_star_n";
     private const int ShownRankLimit = 9999;
@@ -55,7 +56,7 @@ public sealed class ProfilePopup : DOTweenFrame
 
     /// <summary>"0%" for a player who has fought no duel yet.</summary>
     public static string WinRate(int played, int won) =>
-        (played > 0 ? (double)won / played : 0).ToString("0%", CultureInfo.InvariantCulture);
+        (played > 0 ? (double)won / played : 0).ToString("0%", Localization.NumberFormat);
 
     /// <summary>Ranks past the first ten thousand, and the rank of a player without one, read "9999+".</summary>
     public static string RankText(int rank) =>
@@ -69,7 +70,7 @@ public sealed class ProfilePopup : DOTweenFrame
     {
         shownId = id;
         historyButton?.SetState(viewHistory);
-        viewHistoryText.SetText(viewHistory ? "Generic/title_view" : Unknown, viewHistory);
+        viewHistoryText.SetText(viewHistory ? "Generic/title_view" : Unknown);
         Clear();
 
         GameCenter.Instance.LoadUserAvatar(avatar => IfStill(id, () => userIcon.Present(avatar)), id);
@@ -174,9 +175,9 @@ public sealed class ProfilePopup : DOTweenFrame
                 combatPowerText,
             }
         )
-            text.SetText(Unknown, false);
-        maxCampaignText.SetText(CampaignFormat, true, Unknown);
-        maxStarText.SetText(StarFormat, true, Unknown);
+            text.SetText(Unknown);
+        maxCampaignText.SetText(CampaignFormat, true, Phrase.Key(Unknown));
+        maxStarText.SetText(StarFormat, true, Phrase.Key(Unknown));
         ShowLists(GetDefaultShips(), GetDefaultDrones(), GetDefaultSkills(), GetDefaultCards());
     }
 

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Vantorel.Engine.UI.Texts;
 
 /// <summary>
@@ -48,7 +46,7 @@ public readonly struct Phrase
         fillings.Length == 0
             ? words
             : string.Format(
-                CultureInfo.InvariantCulture,
+                Translations.Numbers,
                 words,
                 [.. fillings.Select(filling => filling is Phrase phrase ? phrase.ToString() : filling)]
             );

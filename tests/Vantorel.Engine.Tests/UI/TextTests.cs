@@ -96,6 +96,26 @@ public class TextTests : UiTest
     }
 
     [Fact]
+    public void A_number_in_a_text_is_grouped_as_the_present_language_writes_it()
+    {
+        Show("label: { Text: { key: earn } }");
+        var label = Find<Text>("label");
+        var separator = ",";
+        Translations.Use(
+            key => "Earn {0:#,##0} coins",
+            () => new System.Globalization.NumberFormatInfo { NumberGroupSeparator = separator }
+        );
+        label.SetKey("earn", 3000);
+        Assert.Equal("Earn 3,000 coins", label.PlainText);
+
+        separator = ".";
+        Translations.Refresh();
+        Assert.Equal("Earn 3.000 coins", label.PlainText);
+        Assert.Equal("Earn 12.500 coins", Phrase.Key("earn", 12500).ToString());
+        Translations.Use(key => key);
+    }
+
+    [Fact]
     public void A_phrase_follows_the_language_down_to_the_keys_among_its_fillings_and_words_as_they_stand_stay()
     {
         Show("label: { Text: {} }");

@@ -62,6 +62,19 @@ public class TopBarTests : UiTest
         Step();
     }
 
+    [Fact]
+    public void The_energy_clock_under_the_bar_stays_clear_of_the_profile()
+    {
+        var (_, bar) = Home();
+        var clock = bar.Object.Descendants().Single(each => each.Name == "txtEnergyTimeContent");
+        clock.Active = true;
+        var profile = Popups.Show<Vantorel.Popups.Profile.ProfilePopup>();
+        Pass(1);
+
+        var panel = profile.closeButton!.Object.Parent!;
+        Assert.False(clock.WorldArea().Overlaps(panel.WorldArea()), $"{clock.WorldArea()} touches {panel.WorldArea()}");
+    }
+
     private static (bool Back, bool Profile) Buttons(HeadPanel bar) =>
         (bar.backButton.Object.Active, bar.profileButton.Object.Active);
 

@@ -1,4 +1,6 @@
 using Vantorel.Data.Modes;
+using Vantorel.Engine.UI;
+using Vantorel.Engine.UI.Pointing;
 using Vantorel.Hud.Starts;
 using Vantorel.Match;
 using Vantorel.Persistence;
@@ -247,6 +249,23 @@ public class LevelStartTests : MatchUiTest
 
         Assert.Equal((0, 3), (Held(ItemIds.Energy), GameResource.EnergyData.GemBuy.CurrentRemain));
         Assert.IsType<MessagePopup>(Popups.GetFrameOnTop());
+    }
+
+    [Fact]
+    public void The_tip_of_the_last_item_of_an_endless_start_lies_over_the_close_button_it_reaches()
+    {
+        _ = Popups;
+        var popup = LevelStart.ShowEndless(MatchLayer, 0, "endless", _ => { });
+        Pass(0.5f);
+        Click(ItemTile(popup, ItemIds.Bomb).Object.Get<ItemConsumeDisplayer>()!.InfoButton.Target!);
+        Pass(0.2f);
+
+        var box = popup.infoControl!.Object.Children.Single(child => child.Active);
+        var close = popup.closeButton!.Object.WorldArea();
+        var shared = box.WorldArea().Intersect(close);
+        Assert.True(shared.Size is { X: > 0, Y: > 0 }, "the tip no longer reaches the close button");
+        var hit = HitTest.At(Canvas.ToScreen(shared.Center));
+        Assert.True(hit is not null && hit.IsWithin(box), $"{hit?.Path} is drawn over the tip");
     }
 
     private (StartStoryPopup Popup, List<int> Started) ShowCampaignStart()

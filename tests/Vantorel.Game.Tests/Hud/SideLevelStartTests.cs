@@ -99,6 +99,11 @@ public class SideLevelStartTests : MatchUiTest
         Pass(0.5f);
 
         Assert.Equal(DifficultMode.Medium, popup.Current!.Model.DifficultData.Difficult);
+        // The drone asked for goes by its own name, and the ship flown by the ship's, each under its own heading.
+        Assert.Equal(
+            ("Pip", "Kestrel"),
+            (popup.DroneRequireView!.ItemName.Target!.PlainText, popup.MissionDescription!.PlainText)
+        );
         Assert.False(popup.fightButton!.interactable);
         Inventory.Add(tickets);
         Step();

@@ -50,7 +50,8 @@ public class FrameTabScaler : FrameTabController
         }
     }
 
-    private void Focus(FrameTab tab)
+    /// <summary>Brings the chosen tab into the strip's view.</summary>
+    protected virtual void Focus(FrameTab tab)
     {
         if (scrollRect is not { } strip)
             return;

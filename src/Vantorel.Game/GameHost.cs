@@ -29,7 +29,7 @@ public static class GameHost
     {
         World.Start(options);
         Device.Open(dataFolder, serverAddress);
-        Translations.Use(key => Localization.Transition(key), () => Localization.NumberCulture);
+        Translations.Use(key => Localization.Transition(key), () => Localization.TextFormat);
     }
 
     /// <summary>Begins with the first scene, as a player's copy does.</summary>

@@ -49,6 +49,9 @@ public static class Localization
     /// <summary>The same, for the numbers filled into a translation.</summary>
     public static CultureInfo NumberCulture => Current.Culture;
 
+    /// <summary>What fills a translation: its numbers, and the words whose form a number chooses.</summary>
+    public static IFormatProvider TextFormat => Current.TextFormat;
+
     public static List<string> GetAllLanguages() => [.. Known.languages.Select(language => language.name)];
 
     /// <summary>The translation, or the key itself when there is none.</summary>

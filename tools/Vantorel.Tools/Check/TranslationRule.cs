@@ -7,7 +7,7 @@ namespace Vantorel.Tools.Check;
 
 /// <summary>
 /// Every language says all that the default one says, with the same blanks to fill and the same colour marks, and
-/// nothing that the default one does not know.
+/// nothing that the default one does not know. The forms of a counted word, "{0:|gem|gems}", are each language's own.
 /// </summary>
 public sealed partial class TranslationRule : IContentRule
 {
@@ -35,5 +35,9 @@ public sealed partial class TranslationRule : IContentRule
         }
     }
 
-    private static IEnumerable<string> MarksOf(string text) => Marks.Matches(text).Select(mark => mark.Value).Order();
+    [GeneratedRegex(@"^\{(\d+):\|.*\}$")]
+    private static partial Regex CountedWord { get; }
+
+    private static IEnumerable<string> MarksOf(string text) =>
+        Marks.Matches(text).Select(mark => CountedWord.Replace(mark.Value, "{$1:|}")).Order();
 }

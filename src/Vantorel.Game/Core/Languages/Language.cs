@@ -20,6 +20,9 @@ public sealed class Language
     /// <summary>After a share: "12%" in English, "12 %" with a space that never breaks in Spanish.</summary>
     public string percentSign = "%";
 
+    /// <summary>How it chooses a word's form by the number it counts.</summary>
+    public PluralRule plurals;
+
     /// <summary>How numbers are written for its readers.</summary>
     public NumberFormatInfo NumberFormat =>
         field ??= new NumberFormatInfo
@@ -37,6 +40,9 @@ public sealed class Language
     /// <summary>Its way of writing numbers, for the numbers filled into its texts; dates and the rest as everywhere.</summary>
     public CultureInfo Culture =>
         field ??= new CultureInfo(CultureInfo.InvariantCulture.Name) { NumberFormat = NumberFormat };
+
+    /// <summary>What fills its texts: numbers in its way, and words in the form that their number asks for.</summary>
+    public TextFormat TextFormat => field ??= new(Culture, plurals);
 
     /// <summary>By full key: category, slash, name.</summary>
     public IReadOnlyDictionary<string, string> Texts => field ??= ReadTexts();

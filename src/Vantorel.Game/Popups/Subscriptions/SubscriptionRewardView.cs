@@ -1,6 +1,8 @@
+using Vantorel.UI.Items;
+
 namespace Vantorel.Popups.Subscriptions;
 
-/// <summary>A reward row whose amount also names the item: "x1,500 Coins".</summary>
+/// <summary>A reward row whose amount also names the item: "1,500 coins".</summary>
 public class SubscriptionRewardView : ItemView
 {
     private IItemInstance? drawn;
@@ -12,5 +14,5 @@ public class SubscriptionRewardView : ItemView
     }
 
     protected override Phrase WriteAmount(int amount) =>
-        Phrase.Format("{0} {1}", base.WriteAmount(amount), Phrase.Key(drawn?.Item?.DisplayName ?? ""));
+        drawn?.Item is { } item ? CountedName.Of(item, amount, base.WriteAmount(amount)) : base.WriteAmount(amount);
 }

@@ -13,8 +13,6 @@ public class CustomIconItemDisplayer : SimpleItemDisplayer
 
         if (Array.Find(customIcons, each => each.item == item.Id) is { } custom)
             SetIcon(custom.icon);
-        SetAmount(
-            amount < 0 ? "" : Phrase.Format("x{0} {1}", amount.GetCurrencyString(), Phrase.Key(item.DisplayName ?? ""))
-        );
+        SetAmount(amount < 0 ? "" : CountedName.Of(item, amount, "x" + amount.GetCurrencyString()));
     }
 }

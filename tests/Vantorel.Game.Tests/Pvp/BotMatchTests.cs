@@ -1,3 +1,4 @@
+using System.Globalization;
 using Vantorel.Platform;
 using Vantorel.Platform.Rooms;
 using Vantorel.Protocol;
@@ -114,6 +115,25 @@ public sealed class BotMatchTests : PvpServerTest
                 panel.competitor.namePlayer.Target!.Value,
                 panel.competitor.wave.Target!.Value
             )
+        );
+    }
+
+    [Fact]
+    public void The_rivals_strip_counts_the_seconds_that_the_bot_has_flown_in_its_wave()
+    {
+        var bot = IntoBattleWithBot();
+        var canvas = new SceneObject("canvas").Add<Canvas>().Object;
+        var panel = Assets
+            .Load<SceneObject>("Screens/Pvp/Ingame/PvPIngamePanel")
+            .Copy(canvas)
+            .Require<PvPIngamePanel>();
+        panel.Show(instant: true);
+
+        Until(() => bot.Time >= 3, seconds: 10);
+
+        Assert.Equal(
+            ("T: " + bot.Time.ToString("00", CultureInfo.InvariantCulture), $"W: {bot.Wave}"),
+            (panel.competitor.time.Target!.Value, panel.competitor.wave.Target!.Value)
         );
     }
 

@@ -19,6 +19,9 @@ public sealed class Body : Component
     // moved by hand needs nothing of the step but to have its last motion at hand in slow motion.
     private static bool[] movesItself = new bool[UsualBodies];
 
+    // By seat, the moves by hand, apart from the rest of the motion: a pooled bullet's move each step touches only these.
+    private static HandMoves[] handMoves = new HandMoves[UsualBodies];
+
     // The number of the step whose motion is being gathered. A record keeps its moves by hand under the number of the
     // step that they belong to, so that the step need not visit it to begin the next one.
     private static int step = 1;
@@ -28,7 +31,7 @@ public sealed class Body : Component
     // The motion of a body that has no seat yet, or no longer: a template, or one set up before its first enabling.
     // Apart from the body, and only once asked for, so that the thousands of pooled bullets that a step walks past
     // carry no idle copy of what their records hold.
-    private StrongBox<BodyRecord>? unseated;
+    private StrongBox<(BodyRecord Record, HandMoves Moves)>? unseated;
 
     /// <summary>World units a second. Switching the body off brings it to rest.</summary>
     public Vector2 Velocity
@@ -73,11 +76,22 @@ public sealed class Body : Component
         {
             if (seat >= 0)
                 return ref roster.Records[seat];
-            return ref Unseated;
+            return ref Unseated.Record;
         }
     }
 
-    private ref BodyRecord Unseated => ref (unseated ??= new()).Value;
+    private ref HandMoves Moves
+    {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        get
+        {
+            if (seat >= 0)
+                return ref handMoves[seat];
+            return ref Unseated.Moves;
+        }
+    }
+
+    private ref (BodyRecord Record, HandMoves Moves) Unseated => ref (unseated ??= new()).Value;
 
     public void AddImpulse(Vector2 impulse) => Velocity += impulse * Numbers.Ratio(1, mass);
 
@@ -86,10 +100,10 @@ public sealed class Body : Component
     public void MoveBy(Vector2 displacement)
     {
         Object.Position += displacement;
-        ref var record = ref Record;
-        if (record.Step != step)
-            record.Begin(step);
-        record.Pushed += displacement;
+        ref var moves = ref Moves;
+        if (moves.Step != step)
+            moves.Begin(step);
+        moves.Pushed += displacement;
     }
 
     /// <inheritdoc cref="MoveBy"/>
@@ -140,6 +154,7 @@ public sealed class Body : Component
     {
         roster.Clear();
         Array.Clear(movesItself);
+        Array.Clear(handMoves);
         step = 1;
     }
 
@@ -147,9 +162,12 @@ public sealed class Body : Component
     {
         seat = roster.Reserve();
         if (movesItself.Length <= seat)
+        {
             Array.Resize(ref movesItself, Math.Max(movesItself.Length * 2, seat + 1));
+            Array.Resize(ref handMoves, movesItself.Length);
+        }
         if (unseated is { } motion)
-            roster.Records[seat] = motion.Value;
+            (roster.Records[seat], handMoves[seat]) = motion.Value;
         unseated = null;
         Stirred();
     }
@@ -164,14 +182,14 @@ public sealed class Body : Component
     protected override void OnDisabled()
     {
         roster.Seats[seat] = null;
-        Record = default;
+        (Record, Moves) = (default, default);
         movesItself[seat] = false;
     }
 
     protected override void OnDestroyed()
     {
-        unseated = new(Record);
-        movesItself[seat] = false;
+        unseated = new((Record, Moves));
+        (movesItself[seat], handMoves[seat]) = (false, default);
         roster.Release(seat);
         seat = -1;
     }
@@ -198,7 +216,7 @@ public sealed class Body : Component
                 continue;
 
             ref var record = ref records[seat];
-            var (move, turn) = (record.StrideAt(step) * share, record.Spin * Time.FrameSeconds * share);
+            var (move, turn) = (handMoves[seat].StrideAt(step) * share, record.Spin * Time.FrameSeconds * share);
             if (move != record.Lead)
                 body.Object.Position += move - record.Lead;
             if (turn != record.LeadTurn)
@@ -215,14 +233,17 @@ internal struct BodyRecord
     public float Spin;
     public float GravityScale;
 
-    // The moves by hand of the step numbered Step, and the whole motion of the step before it.
-    public Vector2 Pushed;
-    public Vector2 Stride;
-    public int Step;
-
     // How far the body is shown ahead of where the last step left it.
     public Vector2 Lead;
     public float LeadTurn;
+}
+
+/// <summary>The moves by hand of the step numbered <see cref="Step"/>, and the whole motion of the step before it.</summary>
+internal struct HandMoves
+{
+    public Vector2 Pushed;
+    public Vector2 Stride;
+    public int Step;
 
     /// <summary>Gathers the moves by hand of the step numbered <paramref name="step"/> from now on.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]

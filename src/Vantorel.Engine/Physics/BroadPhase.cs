@@ -33,18 +33,24 @@ internal sealed class BroadPhase
     public void Clear() => Count = 0;
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public void Add(int seat, Bounds bounds)
+    public void Add(int seat, in Shape shape)
     {
         if (Count == footprints.Length)
             Array.Resize(ref footprints, Count * 2);
+        var bounds = shape.Bounds;
         var footprint = new Footprint(
             seat,
             StripOf(bounds.Min.X),
             StripOf(bounds.Max.X),
             StripOf(bounds.Min.Y),
             StripOf(bounds.Max.Y)
-        );
-        isStale |= Count < indexedCount && footprints[Count] != footprint;
+        )
+        {
+            Center = shape.Center,
+            Radius = shape.Radius,
+            IsRound = shape.IsRound,
+        };
+        isStale |= Count < indexedCount && !footprints[Count].HasStripsOf(footprint);
         footprints[Count++] = footprint;
     }
 
@@ -94,8 +100,24 @@ internal sealed class BroadPhase
                 Strips - 1
             );
 
-    /// <summary>The strips that the collider in a seat of the roster covers.</summary>
-    public readonly record struct Footprint(int Seat, byte Left, byte Right, byte Bottom, byte Top);
+    /// <summary>
+    /// The strips that the collider in a seat of the roster covers, and for a round one its circle, so that the sift
+    /// tells two round ones apart from what it reads in order anyway.
+    /// </summary>
+    public readonly record struct Footprint(int Seat, byte Left, byte Right, byte Bottom, byte Top)
+    {
+        public Vector2 Center { get; init; }
+        public float Radius { get; init; }
+        public bool IsRound { get; init; }
+
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public bool HasStripsOf(in Footprint other) =>
+            Seat == other.Seat
+            && Left == other.Left
+            && Right == other.Right
+            && Bottom == other.Bottom
+            && Top == other.Top;
+    }
 
     public struct Group
     {

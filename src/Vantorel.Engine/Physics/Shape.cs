@@ -23,7 +23,7 @@ internal readonly record struct Shape(
         }
     }
 
-    private bool IsRound => HalfX == Vector2.Zero && HalfY == Vector2.Zero;
+    public bool IsRound => HalfX == Vector2.Zero && HalfY == Vector2.Zero;
 
     public static Shape Box(Vector2 center, Vector2 size, float degrees) =>
         new(center, 0, new Vector2(size.X / 2, 0).Rotated(degrees), new Vector2(0, size.Y / 2).Rotated(degrees));

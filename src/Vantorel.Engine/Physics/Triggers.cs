@@ -17,8 +17,8 @@ internal static class Triggers
     private static HashSet<(uint, uint)> touchedBefore = new(UsualContacts);
     private static uint lastLife;
 
-    // The world shape of each collider by its seat in the roster, worked out once a step, so that sifting thousands of
-    // pairs does not go through the colliders.
+    // The world shape of each collider that is not round, by its seat in the roster, worked out once a step, so that
+    // sifting thousands of pairs does not go through the colliders. A round one's circle is in its footprint.
     private static Shape[] shapes = new Shape[UsualColliders];
 
     public static Roster<Collider, ColliderRecord> Roster { get; } = new(UsualColliders);
@@ -80,11 +80,11 @@ internal static class Triggers
                 continue;
             ref readonly var record = ref records[seat];
             ref readonly var pose = ref record.Pose.Block[record.Pose.Slot];
-            var shape = shapes[seat] = record.Shape.At(
-                pose.IsStale ? colliders[seat]!.Object.LocalToWorld : pose.Matrix
-            );
+            var shape = record.Shape.At(pose.IsStale ? colliders[seat]!.Object.LocalToWorld : pose.Matrix);
+            if (!shape.IsRound)
+                shapes[seat] = shape;
             var layer = pose.Layer.Index;
-            layers[layer].Add(seat, shape.Bounds);
+            layers[layer].Add(seat, shape);
             occupied |= 1ul << layer;
         }
 
@@ -95,7 +95,8 @@ internal static class Triggers
     {
         var (few, many) = one.Count < other.Count ? (one, other) : (other, one);
         var groups = few.Index();
-        foreach (var footprint in many.Footprints)
+        var fewFootprints = few.Footprints;
+        foreach (ref readonly var footprint in many.Footprints)
         {
             if (!few.Reaches(footprint))
                 continue;
@@ -103,22 +104,23 @@ internal static class Triggers
             {
                 for (var near = groups[group].Near(footprint); near != 0; near &= near - 1)
                 {
-                    var seat = few.Footprints[
+                    ref readonly var member = ref fewFootprints[
                         group * BroadPhase.GroupSize + BitOperations.TrailingZeroCount(near)
-                    ].Seat;
-                    if (few != many || seat < footprint.Seat)
-                        Test(seat, footprint.Seat);
+                    ];
+                    if (few != many || member.Seat < footprint.Seat)
+                        Test(member, footprint);
                 }
             }
         }
     }
 
-    private static void Test(int oneSeat, int otherSeat)
+    private static void Test(in BroadPhase.Footprint oneFootprint, in BroadPhase.Footprint otherFootprint)
     {
         // The shapes first: they are at hand, and most pairs that the broad phase lets through do not touch.
-        if (!shapes[oneSeat].Touches(shapes[otherSeat]))
+        if (!ShapeOf(oneFootprint).Touches(ShapeOf(otherFootprint)))
             return;
 
+        var (oneSeat, otherSeat) = (oneFootprint.Seat, otherFootprint.Seat);
         // By the records, and not the colliders' objects, which a step over thousands of bullets would fetch from memory.
         if (Roster.Records[oneSeat].Pose == Roster.Records[otherSeat].Pose)
             return;
@@ -130,6 +132,9 @@ internal static class Triggers
         if (!touchedBefore.Contains(lives))
             begun.Add(new(older, newer, lives));
     }
+
+    private static Shape ShapeOf(in BroadPhase.Footprint footprint) =>
+        footprint.IsRound ? new(footprint.Center, footprint.Radius) : shapes[footprint.Seat];
 
     /// <summary>
     /// A contact is void if an earlier one switched either side off. Within a contact, the second side is told even if

@@ -39,6 +39,28 @@ public class BodyTests : EngineTest
     }
 
     [Fact]
+    public void A_steered_body_fired_anew_and_one_in_a_destroyed_ones_seat_show_none_of_its_moves_in_slow_motion()
+    {
+        var (pooled, doomed) = (Steered("pooled"), Steered("doomed"));
+        Time.Scale = 0.25f;
+        Step(6);
+
+        // As a pool fires a spent bullet anew: off, to its new start, and on again, in the same frame.
+        pooled.Object.Active = false;
+        pooled.Object.Position = new(5, 0);
+        pooled.Object.Active = true;
+        pooled.Enabled = false;
+        doomed.Object.DestroyNow();
+        var still = new SceneObject("still").Add<Body>();
+
+        for (var frame = 0; frame < 8; frame++)
+        {
+            Step();
+            Assert.Equal((new(5, 0), Vector2.Zero), (pooled.Object.Position, still.Object.Position));
+        }
+    }
+
+    [Fact]
     public void A_body_keeps_the_motion_set_before_its_first_enabling_and_a_new_one_in_a_destroyed_ones_place_none()
     {
         var thrown = new SceneObject("thrown").Add<Body>(body => (body.Velocity, body.Spin) = (new(6, 0), 60));
@@ -82,6 +104,9 @@ public class BodyTests : EngineTest
         Step();
         AssertNear(new(0, -2 * 9.81f / 60), body.Velocity);
     }
+
+    private static Steering Steered(string name) =>
+        new SceneObject(name).Add<Steering>(steering => steering.body = steering.Object.Add<Body>());
 
     private sealed class Steering : Component
     {

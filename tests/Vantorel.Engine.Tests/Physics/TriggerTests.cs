@@ -142,6 +142,23 @@ public class TriggerTests : EngineTest
     }
 
     [Fact]
+    public void A_still_foe_nudged_within_the_strips_that_its_index_keeps_is_met_where_it_now_stands()
+    {
+        StartWorld(("Physics.yaml", "!PhysicsSettings { meets: { Shot: Foe } }"));
+        var foe = Spawn("foe", x: 0.1f).Object;
+        foe.Layer = Layer.Named("Foe");
+        foreach (var shot in new[] { Spawn("near", x: 1.15f), Spawn("far", x: 40) })
+            shot.Object.Layer = Layer.Named("Shot");
+        Step(2);
+        Assert.Empty(heard);
+
+        // A quarter of a unit to a strip: its edges stay in the strips they were in, so its index is kept.
+        foe.Position = new(0.2f, 0);
+        Step();
+        Assert.Equal(["near met foe", "foe met near"], heard);
+    }
+
+    [Fact]
     public void A_step_sees_the_layer_and_the_whole_pose_that_an_object_has_at_that_moment()
     {
         StartWorld(("Physics.yaml", "!PhysicsSettings { meets: { Shot: Foe } }"));

@@ -16,6 +16,22 @@ public class AtlasTests : DrawingTest
         Assert.Equal(1, Batches);
     }
 
+    /// <summary>The program with effects costs more for every pixel, so a flashing sprite does not take the rest with it.</summary>
+    [Fact]
+    public void Sprites_with_effects_are_batched_apart_from_those_without_in_their_order()
+    {
+        StartWorld(Square("A", 20, "#f00"), Square("B", 30, "#0f0"), Square("C", 40, "#00f"), Square("D", 50, "#ff0"));
+        Show("A");
+        Show("B").Flash = 0.5f;
+        Show("C").Flash = 0.2f;
+        Show("D");
+
+        var drawn = Draw();
+        Assert.Equal(["#ff0000ff", "#00ff00ff", "#0000ffff", "#ffff00ff"], drawn.Select(quad => quad.Ink));
+        Assert.Equal([false, true, true, false], drawn.Select(quad => quad.HasEffects));
+        Assert.Equal(3, Batches);
+    }
+
     [Theory]
     [InlineData(1.5f, 1, 450)]
     [InlineData(0.75f, 1, 225)]

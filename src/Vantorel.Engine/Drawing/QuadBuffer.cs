@@ -11,7 +11,7 @@ namespace Vantorel.Engine.Drawing;
 public readonly record struct Vertex(Vector2 Position, Vector2 Uv, uint Color, uint Effects, float Shine);
 
 /// <summary>A run of quads that share a texture.</summary>
-/// <param name="HasEffects">Some quad of it is greyed, flashed or shining.</param>
+/// <param name="HasEffects">Its quads are greyed, flashed or shining; a batch without takes a lighter program.</param>
 /// <param name="Opaque">Every pixel of it covers what is behind, so it needs no blending.</param>
 /// <param name="Exact">It shows its texels one to a pixel, on the pixel grid: filtering would give the texels as they are.</param>
 /// <param name="Untinted">It is exact, and its texels go to the screen as they are.</param>
@@ -52,14 +52,16 @@ public sealed class QuadBuffer
         bool untinted = false
     )
     {
-        // Blending an opaque quad changes nothing, so it joins a blended batch rather than begin another.
+        // Blending an opaque quad changes nothing, so it joins a blended batch rather than begin another. Quads with
+        // effects and quads without keep to batches of their own: on the processor the program with effects costs a
+        // third more for every pixel, which a frame whose first quad flashes would pay all over.
         if (
             batches is [.., var last]
             && last.Texture == texture
-            && (last.Exact, last.Untinted) == (exact, untinted)
+            && (last.Exact, last.Untinted, last.HasEffects) == (exact, untinted, hasEffects)
             && (!last.Opaque || opaque)
         )
-            batches[^1] = last with { QuadCount = last.QuadCount + 1, HasEffects = last.HasEffects || hasEffects };
+            batches[^1] = last with { QuadCount = last.QuadCount + 1 };
         else
             batches.Add(new(texture, Count, 1, hasEffects, opaque, exact, untinted));
 

@@ -16,6 +16,22 @@ public class AtlasTests : DrawingTest
         Assert.Equal(1, Batches);
     }
 
+    /// <summary>The program with effects costs more for every pixel, so a flashing sprite does not take the rest with it.</summary>
+    [Fact]
+    public void Sprites_with_effects_are_batched_apart_from_those_without_in_their_order()
+    {
+        StartWorld(Square("A", 20, "#f00"), Square("B", 30, "#0f0"), Square("C", 40, "#00f"), Square("D", 50, "#ff0"));
+        Show("A");
+        Show("B").Flash = 0.5f;
+        Show("C").Flash = 0.2f;
+        Show("D");
+
+        var drawn = Draw();
+        Assert.Equal(["#ff0000ff", "#00ff00ff", "#0000ffff", "#ffff00ff"], drawn.Select(quad => quad.Ink));
+        Assert.Equal([false, true, true, false], drawn.Select(quad => quad.HasEffects));
+        Assert.Equal(3, Batches);
+    }
+
     [Theory]
     [InlineData(1.5f, 1, 450)]
     [InlineData(0.75f, 1, 225)]
@@ -205,6 +221,10 @@ public class AtlasTests : DrawingTest
         }
     }
 
+    /// <summary>
+    /// A backdrop comes a little larger than the view and stays so: it is rasterised once, at that size, and not first
+    /// at the nearest step as well.
+    /// </summary>
     [Fact]
     public void A_big_sprite_that_stays_a_little_enlarged_is_rasterised_at_that_size_and_keeps_only_those_pixels()
     {
@@ -213,14 +233,15 @@ public class AtlasTests : DrawingTest
         sky.Object.LocalScale = new(1.1f);
 
         var first = Draw();
-        Assert.All(first, quad => Assert.False(quad.Exact));
         DrawFor(Atlas.SteadyFrames);
-        var steady = Draw();
-        Assert.All(steady, quad => Assert.True(quad.Exact));
-        // 990 pixels square, cut to the screen's width, with a texel to each.
-        AssertNear(new(720, 990), steady.Select(quad => quad.Pixels.Size).Aggregate(Vector2.Max), 1e-3f);
-        Assert.All(steady, quad => AssertNear(quad.Texels, quad.Pixels.Size, 1e-3f));
-        Assert.Equal(1, Textures.Count);
+        foreach (var frame in (List<Quad>[])[first, Draw()])
+        {
+            Assert.All(frame, quad => Assert.True(quad.Exact));
+            // 990 pixels square, cut to the screen's width, with a texel to each.
+            AssertNear(new(720, 990), frame.Select(quad => quad.Pixels.Size).Aggregate(Vector2.Max), 1e-3f);
+            Assert.All(frame, quad => AssertNear(quad.Texels, quad.Pixels.Size, 1e-3f));
+        }
+        Assert.Equal((1, 1), (Textures.Count, Textures.Uploads));
 
         // Drawn at two sizes by turns, it is never steady: pixels at its own size, made once more, serve for both, and
         // the others stay until they have not been drawn for a while.

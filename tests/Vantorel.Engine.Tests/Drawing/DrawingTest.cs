@@ -75,6 +75,7 @@ public abstract class DrawingTest : EngineTest
                 TexelCorner = corners[0].Uv * Textures.SizeOf(batch.Texture),
                 Exact = batch.Exact,
                 Untinted = batch.Untinted,
+                HasEffects = batch.HasEffects,
             },
         ];
     }
@@ -97,5 +98,8 @@ public abstract class DrawingTest : EngineTest
         public bool Exact { get; init; }
 
         public bool Untinted { get; init; }
+
+        /// <summary>It is drawn by the program that greys, flashes and shines.</summary>
+        public bool HasEffects { get; init; }
     }
 }

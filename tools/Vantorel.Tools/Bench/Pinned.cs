@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using Vantorel.Tools.Shots;
 
 namespace Vantorel.Tools.Bench;
 
@@ -17,15 +18,22 @@ public static class Pinned
                 .Select(core => core.ToString(CultureInfo.InvariantCulture)),
         ];
 
-    public static Process Start(IReadOnlyList<string> cores, IEnumerable<string> arguments) =>
-        Process.Start(
-            new ProcessStartInfo(
-                "taskset",
-                ["-c", string.Join(',', cores), "dotnet", typeof(Pinned).Assembly.Location, .. arguments]
-            )
-            {
-                RedirectStandardOutput = true,
-                RedirectStandardError = true,
-            }
-        )!;
+    /// <summary>
+    /// A screen server that this tool started runs on any core, so the run starts one of its own, on its cores; a
+    /// display that was given is shared.
+    /// </summary>
+    public static Process Start(IReadOnlyList<string> cores, IEnumerable<string> arguments)
+    {
+        var start = new ProcessStartInfo(
+            "taskset",
+            ["-c", string.Join(',', cores), "dotnet", typeof(Pinned).Assembly.Location, .. arguments]
+        )
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        if (VirtualScreen.IsOwn)
+            start.Environment.Remove("DISPLAY");
+        return Process.Start(start)!;
+    }
 }

@@ -9,13 +9,24 @@ namespace Vantorel.Tools.Shots;
 public static class VirtualScreen
 {
     /// <summary>
-    /// Starts Xvfb if there is no display, or if the one that this tool started has ended. It ends by itself when the
-    /// tool's last window closes, so a tool that opens one window after another may need a new one.
+    /// A connection to the Xvfb that this tool started, open for as long as the tool runs. Xvfb ends when its last
+    /// client leaves, and on a loaded machine it may take so long to notice that the next window, or the question
+    /// whether it still answers, comes in first: it then ends under that window, which cannot open.
+    /// </summary>
+    private static nint kept;
+
+    /// <summary>Whether the display is an Xvfb that this tool started.</summary>
+    public static bool IsOwn => kept != 0;
+
+    /// <summary>
+    /// Starts Xvfb if there is no display. The one that this tool starts stays until the tool ends, for its windows one
+    /// after another and for the runs of these tools that it starts.
     /// </summary>
     public static void EnsureDisplay()
     {
         if (
             !OperatingSystem.IsLinux()
+            || kept != 0
             || Environment.GetEnvironmentVariable("DISPLAY") is { Length: > 0 } and var shown && Answers(shown)
         )
             return;
@@ -28,6 +39,7 @@ public static class VirtualScreen
                 RedirectStandardError = true,
             };
             var display = $":{Process.Start(start)!.StandardOutput.ReadLine()}";
+            kept = XOpenDisplay(display);
 
             // Native code does not see what .NET sets, nor the other way round.
             SetNativeVariable("DISPLAY", display, overwrite: 1);

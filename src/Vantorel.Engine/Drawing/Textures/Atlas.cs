@@ -162,8 +162,12 @@ public sealed class Atlas(ITextureDevice device) : IDisposable
         if (side > MaxTextureSide || !IsBig((int)(picture.Size.X * density), (int)(picture.Size.Y * density)))
             return null;
 
+        // A picture that nothing has prepared, as a backdrop shown a little larger than the view, most likely stays at
+        // the size at which it first comes: it is rasterised at that size at once, not at the nearest step first.
         ref var steady = ref CollectionsMarshal.GetValueRefOrAddDefault(steadySizes, picture, out var known);
-        if (!known || MathF.Abs(steady.AreaScale - areaScale) > 1e-4f * areaScale)
+        if (!known && !regions.ContainsKey(picture))
+            steady = (areaScale, frame - SteadyFrames);
+        else if (!known || MathF.Abs(steady.AreaScale - areaScale) > 1e-4f * areaScale)
             steady = (areaScale, frame);
         return frame - steady.Since >= SteadyFrames ? PixelScale * MathF.Sqrt(steady.AreaScale) : null;
     }

@@ -31,6 +31,11 @@ public class TextFormatTests
     [InlineData("{0} {0:|gem|gems}", "1", PluralRule.OneOther, "1 gem")] // a number that comes already written
     [InlineData("{0} {0:|gem|gems}", 1.5f, PluralRule.OneOther, "1,5 gems")]
     [InlineData("{0} {0:|core|cores}", 5, PluralRule.OneFewMany, "5 cores")] // too few forms: the last serves
+    [InlineData(Russian, 1.5f, PluralRule.OneFewMany, "1,5 самоцвета")] // a fraction takes the second form
+    [InlineData(Russian, 2.0, PluralRule.OneFewMany, "2 самоцвета")]
+    [InlineData(Russian, "1.001", PluralRule.OneFewMany, "1.001 самоцвет")] // grouped as this language groups
+    [InlineData(Russian, "1,5", PluralRule.OneFewMany, "1,5 самоцвета")]
+    [InlineData(Russian, "12K", PluralRule.OneFewMany, "12K самоцветов")] // no number: the last form
     public void Numbers_keep_the_languages_writing_beside_the_forms(
         string format,
         object count,

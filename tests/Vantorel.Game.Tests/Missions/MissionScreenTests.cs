@@ -75,7 +75,7 @@ public class MissionScreenTests : UiTest
     [Theory]
     [InlineData("English", "Shoot down 1,000 enemies")]
     [InlineData("Spanish", "Derriba 1.000 enemigos")]
-    [InlineData("Russian", "Врагов сбить: 1\u00A0000")]
+    [InlineData("Russian", "Сбейте 1\u00A0000 врагов")]
     public void A_rows_goal_is_grouped_as_the_players_language_groups_numbers(string language, string text)
     {
         var row = Place<SimpleMissionDisplayer>("Screens/Missions/Parts/MissionRow");

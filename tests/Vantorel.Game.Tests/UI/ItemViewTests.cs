@@ -63,7 +63,7 @@ public class ItemViewTests : UiTest
     [Theory]
     [InlineData("English", "Gather 1,000 gems")]
     [InlineData("Spanish", "Reúne 1.000 gemas")]
-    [InlineData("Russian", "Самоцветов собрать: 1\u00A0000")]
+    [InlineData("Russian", "Соберите 1\u00A0000 самоцветов")]
     public void A_number_filled_into_a_text_is_grouped_as_the_language_writes_it(string language, string text)
     {
         try

@@ -108,8 +108,8 @@ public sealed class CollectEventTests : UiTest
     [Theory]
     [InlineData(0, 4, 5, "04:05")]
     [InlineData(3, 4, 5, "03:04:05")]
-    [InlineData(27, 4, 5, "Days: 1\n03:04:05")]
-    [InlineData(51, 4, 5, "Days: 2\n03:04:05")]
+    [InlineData(27, 4, 5, "1 day\n03:04:05")]
+    [InlineData(51, 4, 5, "2 days\n03:04:05")]
     public void The_time_left_shows_minutes_then_hours_then_days(int hours, int minutes, int seconds, string shown) =>
         Assert.Equal(shown, CollectMissionListener.Remaining(new TimeSpan(hours, minutes, seconds)).ToString());
 

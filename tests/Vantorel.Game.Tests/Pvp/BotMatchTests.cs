@@ -99,13 +99,7 @@ public sealed class BotMatchTests : PvpServerTest
     public void The_duel_strips_show_both_pilots_as_soon_as_the_panel_opens()
     {
         var bot = IntoBattleWithBot();
-        var canvas = new SceneObject("canvas").Add<Canvas>().Object;
-        var panel = Assets
-            .Load<SceneObject>("Screens/Pvp/Ingame/PvPIngamePanel")
-            .Copy(canvas)
-            .Require<PvPIngamePanel>();
-
-        panel.Show(instant: true);
+        var panel = OpenIngamePanel();
 
         var you = Manager.LocalPlayer!;
         Assert.Equal(
@@ -122,12 +116,7 @@ public sealed class BotMatchTests : PvpServerTest
     public void The_rivals_strip_counts_the_seconds_that_the_bot_has_flown_in_its_wave()
     {
         var bot = IntoBattleWithBot();
-        var canvas = new SceneObject("canvas").Add<Canvas>().Object;
-        var panel = Assets
-            .Load<SceneObject>("Screens/Pvp/Ingame/PvPIngamePanel")
-            .Copy(canvas)
-            .Require<PvPIngamePanel>();
-        panel.Show(instant: true);
+        var panel = OpenIngamePanel();
 
         Until(() => bot.Time >= 3, seconds: 10);
 
@@ -196,5 +185,17 @@ public sealed class BotMatchTests : PvpServerTest
         bus.AddListener<EventKey.OnStartingBattle>(record => heard.Add($"starting {record.Elapsed}"));
         bus.AddListener<EventKey.OnStartBattleScene>(_ => heard.Add("scene"));
         bus.AddListener<EventKey.OnPVPCompleted>(record => heard.Add($"completed {record.IsWin}"));
+    }
+
+    /// <summary>The duel's in-match panel, shown at once on a canvas of its own.</summary>
+    private static PvPIngamePanel OpenIngamePanel()
+    {
+        var canvas = new SceneObject("canvas").Add<Canvas>().Object;
+        var panel = Assets
+            .Load<SceneObject>("Screens/Pvp/Ingame/PvPIngamePanel")
+            .Copy(canvas)
+            .Require<PvPIngamePanel>();
+        panel.Show(instant: true);
+        return panel;
     }
 }

@@ -50,8 +50,7 @@ public class FrameTabScaler : FrameTabController
         }
     }
 
-    /// <summary>Brings the chosen tab into the strip's view.</summary>
-    protected virtual void Focus(FrameTab tab)
+    private void Focus(FrameTab tab)
     {
         if (scrollRect is not { } strip)
             return;

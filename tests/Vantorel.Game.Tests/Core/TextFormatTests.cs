@@ -35,6 +35,10 @@ public class TextFormatTests
     [InlineData(Russian, 2.0, PluralRule.OneFewMany, "2 самоцвета")]
     [InlineData(Russian, "1.001", PluralRule.OneFewMany, "1.001 самоцвет")] // grouped as this language groups
     [InlineData(Russian, "1,5", PluralRule.OneFewMany, "1,5 самоцвета")]
+    [InlineData(Russian, "1,00", PluralRule.OneFewMany, "1,00 самоцвета")] // written to the cent, still a fraction
+    [InlineData("{0} {0:|gem|gems}", "1,0", PluralRule.OneOther, "1,0 gems")]
+    [InlineData("{0} {0:|gem|gems}", 1f, PluralRule.OneOther, "1 gem")] // a whole float is written whole
+    [InlineData(Russian, "21.000", PluralRule.OneFewMany, "21.000 самоцветов")] // a group mark is no fraction
     [InlineData(Russian, "12K", PluralRule.OneFewMany, "12K самоцветов")] // no number: the last form
     public void Numbers_keep_the_languages_writing_beside_the_forms(
         string format,

@@ -38,7 +38,8 @@ public sealed class TextFormat(CultureInfo culture, PluralRule rule) : IFormatPr
             var forms = format[1..].Split(FormMark);
             var form = Count(arg) switch
             {
-                { } whole when whole == decimal.Truncate(whole) => FormOf(rule, (long)whole),
+                // Digits after the point make a fraction even when they are all zero: "1.00 gems", "1,0 самоцвета".
+                { Scale: 0 } whole => FormOf(rule, (long)whole),
                 // A fraction reads as "1.5 gems", and in Russian as "1,5 самоцвета": the second form in both rules.
                 not null => 1,
                 // Such as "12K": a word that stands for the thousands goes between, and the last form suits it.

@@ -87,6 +87,39 @@ public class CheckerTests : DataTest
     }
 
     [Fact]
+    public void The_daily_star_mission_counts_the_stars_won_and_not_each_star_event()
+    {
+        var campaign = GameResource.LevelCollection;
+        campaign.LoadFromJson("{\"lvls\":[]}");
+        Assert.Equal(0, PrefData.NumberStarCollected);
+        GameResource.QuestData.LoadFromJson("");
+        var mission = Assets.Load<IntegerMission>("Missions/Daily/EarnStars");
+        mission.CurrentProgress = 0;
+        mission.Start();
+
+        // A first win raises the event from the level and again from the result screen; a replay from the screen.
+        campaign.levels[0].RecordWin(DifficultMode.Medium);
+        EventDispatcher.Instance.Dispatch(EventKey.OnStarCollected);
+        campaign.levels[0].RecordWin(DifficultMode.Medium);
+        EventDispatcher.Instance.Dispatch(EventKey.OnStarCollected);
+        Assert.Equal(1, mission.CurrentProgress);
+
+        campaign.levels[1].RecordWin(DifficultMode.Medium);
+        EventDispatcher.Instance.Dispatch(EventKey.OnStarCollected);
+        Assert.Equal(2, mission.CurrentProgress);
+        mission.Finish();
+        mission.Reset();
+
+        // A mission that starts later counts from there, not from the stars won before it.
+        var stars = new NewStars();
+        var later = new IntegerMission { totalProgress = 3, onStart = [stars] };
+        later.Start();
+        stars.CheckMission(later);
+        Assert.Equal(0, later.CurrentProgress);
+        campaign.LoadFromJson("{\"lvls\":[]}");
+    }
+
+    [Fact]
     public void Drone_upgrades_count_drones_only_and_owned_drones_are_taken_over_at_start()
     {
         var ships = GameResource.ShipData;

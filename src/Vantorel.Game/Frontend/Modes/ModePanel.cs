@@ -9,18 +9,36 @@ public sealed class ModePanel : DOTweenFrame, IFrameTabListener
     public const int EndlessTab = 1;
     public const int BossTab = 2;
 
-    private static readonly (string Screen, string Button)[] tabs =
+    private static readonly (string Screen, string Button)[] screens =
     [
         ("StoryPanel", "btn_tabCampaign"),
         ("EndlessPanel", "btn_tabEndless"),
         ("BossPanel", "btn_tabBossBattle"),
     ];
 
+    public FrameTabController? tabs;
+
     public Frame? CurrentTab { get; private set; }
 
     public void OnTabChange(int index) => Open(index, useTracking: true);
 
     public void ForceTabChange(int index) => Open(index, useTracking: false);
+
+    /// <summary>
+    /// Opens a tab from code through the tab bar, so that the tab marked is the screen shown; a tap on a marked tab
+    /// does nothing. Without a tab bar the screen alone is opened.
+    /// </summary>
+    public void SwitchTab(int index, Action? onComplete = null)
+    {
+        if (tabs is null)
+        {
+            ForceTabChange(index);
+            onComplete?.Invoke();
+            return;
+        }
+
+        tabs.ForceSwitchTab(index, onComplete);
+    }
 
     public void OpenStoryPanel(bool useTracking) => Open(CampaignTab, useTracking);
 
@@ -67,7 +85,7 @@ public sealed class ModePanel : DOTweenFrame, IFrameTabListener
     private void Open(int index, bool useTracking)
     {
         index = index is >= 0 and < 3 ? index : CampaignTab;
-        var (screen, button) = tabs[index];
+        var (screen, button) = screens[index];
 
         // A layer that lacks the mode's screen, as some tests build, keeps the tab it shows.
         if (!Hud!.frames.Any(frame => frame.Name == screen))

@@ -38,13 +38,14 @@ public static class MatchExit
             location,
             () =>
             {
-                if (HomeHUD.Optional is { } home)
+                if (HomeHUD.Optional is not { } home)
                 {
-                    home.PauseAll();
-                    home.Show<ModePanel>().ForceTabChange(tab);
+                    Navigation.ReportReturnFrom(location);
+                    return;
                 }
 
-                Navigation.ReportReturnFrom(location);
+                home.PauseAll();
+                home.Show<ModePanel>().SwitchTab(tab, () => Navigation.ReportReturnFrom(location));
             }
         );
 

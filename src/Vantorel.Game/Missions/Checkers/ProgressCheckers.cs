@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Vantorel.Missions.Checkers;
 
 /// <summary>One more.</summary>
@@ -61,4 +63,25 @@ public class StarColelcted : MissionChecker
         target.CurrentProgress = GameResource.LevelCollection.levels.Sum(level => level.CurrentDifficult);
         return true;
     }
+}
+
+/// <summary>
+/// The stars won since the mission started. A win on a difficulty already won raises the star event too, so the
+/// count is the rise of the total, not the number of events.
+/// </summary>
+public class NewStars : MissionChecker, IMissionStartChecker
+{
+    private readonly ConditionalWeakTable<IMission, StrongBox<int>> seen = new();
+
+    public override bool CheckCondition(IMission target)
+    {
+        var total = PrefData.NumberStarCollected;
+        if (seen.TryGetValue(target, out var last) && total > last.Value)
+            target.CurrentProgress += total - last.Value;
+        seen.AddOrUpdate(target, new StrongBox<int>(total));
+        return true;
+    }
+
+    public void OnStart(IMission mission) =>
+        seen.AddOrUpdate(mission, new StrongBox<int>(PrefData.NumberStarCollected));
 }

@@ -27,13 +27,16 @@ public static class Preload
 
         var bigPixels = (long)(MaxBigScreens * Screen.Width * Screen.Height * atlas.PixelScale * atlas.PixelScale);
         List<Task> work = [];
-        foreach (var sprite in SpritesOf(of).Take(MaxSprites))
+        foreach (var (sprite, largest) in SpritesOf(of).Take(MaxSprites))
         {
-            var own = atlas.OwnPagePixels(sprite);
-            if (own > bigPixels)
-                continue;
-            bigPixels -= own;
-            work.Add(atlas.Prepare(sprite));
+            foreach (var areaScale in Atlas.AreaScalesUpTo(largest))
+            {
+                var own = atlas.OwnPagePixels(sprite, areaScale);
+                if (own > bigPixels)
+                    break;
+                bigPixels -= own;
+                work.Add(atlas.Prepare(sprite, areaScale));
+            }
         }
 
         return Task.WhenAll(work);
@@ -47,24 +50,71 @@ public static class Preload
 
         var shown = new HashSet<Picture>();
         foreach (var root in Scenes.Roots)
-            shown.UnionWith(SpritesOf(root).Select(sprite => sprite.Picture));
+            shown.UnionWith(SpritesOf(root).Select(each => each.Sprite.Picture));
         atlas.ReleaseAllBut(shown);
     }
 
-    private static IEnumerable<Sprite> SpritesOf(object start)
+    /// <summary>Each sprite, and the most that its area is scaled by the clips that move it, if it is part of a rig.</summary>
+    private static IEnumerable<(Sprite Sprite, float LargestArea)> SpritesOf(object start)
     {
         var seen = new HashSet<object>(ReferenceEqualityComparer.Instance) { start };
         var open = new Queue<object>(seen);
         while (open.TryDequeue(out var thing))
         {
             if (thing is Sprite sprite)
-                yield return sprite;
+                yield return (sprite, 1);
+            if (thing is RigData rig)
+            {
+                // A rig's parts grow as its clips play, as a boss's heart swells when it strikes: what a fight
+                // needs is rasterised before it, not in the middle of it.
+                foreach (var part in rig.Parts)
+                {
+                    if (seen.Add(part.Sprite))
+                        yield return (part.Sprite, LargestArea(rig, part));
+                }
+            }
             foreach (var next in Within(thing))
             {
                 if (next is not (null or ValueType) && seen.Add(next))
                     open.Enqueue(next);
             }
         }
+    }
+
+    /// <summary>
+    /// The two tracks of a rig multiply their poses, and a part is carried by its parents and the whole rig, so the
+    /// largest that it can be is bounded by the two largest scales each of those reaches in any clip.
+    /// </summary>
+    internal static float LargestArea(RigData rig, RigPart part)
+    {
+        var largest = GreatestOfTwo(rig, RigData.All);
+        for (var carrier = part; carrier is not null; carrier = carrier.Parent)
+            largest *= GreatestOfTwo(rig, carrier.Name, carrier.LeftTwin);
+        return MathF.Max(1, largest * largest);
+    }
+
+    private static float GreatestOfTwo(RigData rig, string name, string? leftTwin = null)
+    {
+        var (first, second) = (1f, 1f);
+        foreach (var clip in rig.clips.Values)
+        {
+            if (clip?.parts.GetValueOrDefault(name) is not { } motion)
+            {
+                if (leftTwin is null || clip?.parts.GetValueOrDefault(leftTwin) is not { mirror: true } twin)
+                    continue;
+                motion = twin;
+            }
+
+            var scale =
+                (motion.scale?.Max ?? 1)
+                * MathF.Sqrt(MathF.Max(1, motion.scaleX?.Max ?? 1) * MathF.Max(1, motion.scaleY?.Max ?? 1));
+            if (scale > first)
+                (first, second) = (scale, first);
+            else if (scale > second)
+                second = scale;
+        }
+
+        return first * second;
     }
 
     private static IEnumerable<object?> Within(object thing) =>

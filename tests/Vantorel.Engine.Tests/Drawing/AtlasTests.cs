@@ -1,3 +1,4 @@
+using Vantorel.Engine.Animation;
 using Vantorel.Engine.Drawing.Textures;
 
 namespace Vantorel.Engine.Tests.Drawing;
@@ -113,6 +114,53 @@ public class AtlasTests : DrawingTest
         Show("Sky9");
         Assert.Single(Draw());
         Assert.Equal(6 + 2, Textures.Count);
+    }
+
+    /// <summary>A part that swells as its rig strikes is rasterised at its larger sizes by the preload, not mid-fight.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public async Task A_preloaded_rig_draws_its_parts_at_every_size_its_clips_reach_without_rasterising(bool preloaded)
+    {
+        const string rigYaml = """
+            Rig:
+              data:
+                drawing: Craft
+                clips:
+                  idle: { length: 1, parts: { hull: { scale: 1 1.1 1 } } }
+                  strike: { length: 1, parts: { all: { scale: 1 1.1 }, hull: { scale: 1 1.8 linear } } }
+            """;
+        StartWorld(Craft, ("Boss.yaml", rigYaml));
+        var rig = Spawn<Rig>("Boss");
+        if (preloaded)
+        {
+            Preload.Atlas = Atlas;
+            try
+            {
+                await Preload.Pictures(rig.data).WaitAsync(TimeSpan.FromMinutes(1));
+            }
+            finally
+            {
+                Preload.Atlas = null;
+            }
+        }
+
+        rig.SetAnimation(0, "idle", loop: true);
+        Draw();
+        var before = Textures.Uploads;
+        var hull = new List<float>();
+        rig.SetAnimation(1, "strike", loop: false);
+        for (var frame = 0; frame < 60; frame++)
+        {
+            Step();
+            hull.Add(Draw().Max(quad => quad.Area.Size.Y));
+        }
+
+        Assert.True(hull[^1] > hull[0] * 1.3f, $"the hull grew from {hull[0]} to {hull[^1]}");
+        if (preloaded)
+            Assert.Equal(before, Textures.Uploads);
+        else
+            Assert.True(Textures.Uploads > before);
     }
 
     [Fact]

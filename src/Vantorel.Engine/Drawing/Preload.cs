@@ -1,6 +1,7 @@
 using System.Collections;
 using Vantorel.Engine.Drawing.Pictures;
 using Vantorel.Engine.Drawing.Textures;
+using Vantorel.Engine.Particles;
 
 namespace Vantorel.Engine.Drawing;
 
@@ -27,9 +28,9 @@ public static class Preload
 
         var bigPixels = (long)(MaxBigScreens * Screen.Width * Screen.Height * atlas.PixelScale * atlas.PixelScale);
         List<Task> work = [];
-        foreach (var (sprite, largest) in SpritesOf(of).Take(MaxSprites))
+        foreach (var (sprite, smallest, largest) in SpritesOf(of).Take(MaxSprites))
         {
-            foreach (var areaScale in Atlas.AreaScalesUpTo(largest))
+            foreach (var areaScale in Atlas.AreaScalesBetween(smallest, largest))
             {
                 var own = atlas.OwnPagePixels(sprite, areaScale);
                 if (own > bigPixels)
@@ -54,15 +55,20 @@ public static class Preload
         atlas.ReleaseAllBut(shown);
     }
 
-    /// <summary>Each sprite, and the most that its area is scaled by the clips that move it, if it is part of a rig.</summary>
-    private static IEnumerable<(Sprite Sprite, float LargestArea)> SpritesOf(object start)
+    /// <summary>
+    /// Each sprite, and the least and most that its area is scaled: by the clips that move it, if it is part of a
+    /// rig, or to the size at which an emitter draws its particles.
+    /// </summary>
+    private static IEnumerable<(Sprite Sprite, float SmallestArea, float LargestArea)> SpritesOf(object start)
     {
         var seen = new HashSet<object>(ReferenceEqualityComparer.Instance) { start };
         var open = new Queue<object>(seen);
         while (open.TryDequeue(out var thing))
         {
             if (thing is Sprite sprite)
-                yield return (sprite, 1);
+                yield return (sprite, 1, 1);
+            if (thing is ParticleEmitter { Zoom: > 0 and var zoom } emitter)
+                yield return (emitter.sprite, zoom * zoom, zoom * zoom);
             if (thing is RigData rig)
             {
                 // A rig's parts grow as its clips play, as a boss's heart swells when it strikes: what a fight
@@ -70,7 +76,7 @@ public static class Preload
                 foreach (var part in rig.Parts)
                 {
                     if (seen.Add(part.Sprite))
-                        yield return (part.Sprite, LargestArea(rig, part));
+                        yield return (part.Sprite, 1, LargestArea(rig, part));
                 }
             }
             foreach (var next in Within(thing))

@@ -116,28 +116,37 @@ public class AtlasTests : DrawingTest
         Assert.Equal(6 + 2, Textures.Count);
     }
 
-    /// <summary>A part that swells as its rig strikes is rasterised at its larger sizes by the preload, not mid-fight.</summary>
-    [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public async Task A_preloaded_rig_draws_its_parts_at_every_size_its_clips_reach_without_rasterising(bool preloaded)
+    private static readonly Dictionary<string, string> growing = new()
     {
-        const string rigYaml = """
+        ["rig"] = """
             Rig:
               data:
                 drawing: Craft
                 clips:
                   idle: { length: 1, parts: { hull: { scale: 1 1.1 1 } } }
                   strike: { length: 1, parts: { all: { scale: 1 1.1 }, hull: { scale: 1 1.8 linear } } }
-            """;
-        StartWorld(Craft, ("Boss.yaml", rigYaml));
-        var rig = Spawn<Rig>("Boss");
+            """,
+        ["emitter"] = "ParticleEmitter: { sprite: Craft/hull, burst: 3, life: 2, size: 0.5, grow: 1 3 linear }",
+    };
+
+    /// <summary>
+    /// A part that swells as its rig strikes, or a particle that grows, is rasterised at its larger sizes by the
+    /// preload, not in the middle of a fight.
+    /// </summary>
+    [Theory]
+    [InlineData("rig", true)]
+    [InlineData("rig", false)]
+    [InlineData("emitter", true)]
+    [InlineData("emitter", false)]
+    public async Task What_a_preload_prepares_grows_without_being_rasterised_again(string what, bool preloaded)
+    {
+        StartWorld(Craft, ("Grows.yaml", growing[what]));
         if (preloaded)
         {
             Preload.Atlas = Atlas;
             try
             {
-                await Preload.Pictures(rig.data).WaitAsync(TimeSpan.FromMinutes(1));
+                await Preload.Pictures(Assets.Load<SceneObject>("Grows")).WaitAsync(TimeSpan.FromMinutes(1));
             }
             finally
             {
@@ -145,18 +154,20 @@ public class AtlasTests : DrawingTest
             }
         }
 
-        rig.SetAnimation(0, "idle", loop: true);
-        Draw();
+        // What the workers finished is taken in before the first frame is drawn.
+        Atlas.BeginFrame();
         var before = Textures.Uploads;
-        var hull = new List<float>();
-        rig.SetAnimation(1, "strike", loop: false);
+        var rig = Assets.Load<SceneObject>("Grows").Copy().Get<Rig>();
+        rig?.SetAnimation(0, "idle", loop: true);
+        var sizes = new List<float>();
+        rig?.SetAnimation(1, "strike", loop: false);
         for (var frame = 0; frame < 60; frame++)
         {
             Step();
-            hull.Add(Draw().Max(quad => quad.Area.Size.Y));
+            sizes.Add(Draw().Max(quad => quad.Area.Size.Y));
         }
 
-        Assert.True(hull[^1] > hull[0] * 1.3f, $"the hull grew from {hull[0]} to {hull[^1]}");
+        Assert.True(sizes[^1] > sizes[0] * 1.3f, $"it grew from {sizes[0]} to {sizes[^1]}");
         if (preloaded)
             Assert.Equal(before, Textures.Uploads);
         else

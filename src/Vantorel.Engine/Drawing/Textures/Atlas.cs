@@ -75,12 +75,12 @@ public sealed class Atlas(ITextureDevice device) : IDisposable
     }
 
     /// <summary>
-    /// The areas at which a sprite drawn anywhere from its natural size up to so much larger is rasterised, one for
+    /// The areas at which a sprite drawn anywhere from so much of its natural area up to so much is rasterised, one for
     /// each size that it takes on the way.
     /// </summary>
-    internal static IEnumerable<float> AreaScalesUpTo(float largest)
+    internal static IEnumerable<float> AreaScalesBetween(float smallest, float largest)
     {
-        for (var areaScale = 1f; areaScale < largest; areaScale *= 2)
+        for (var areaScale = smallest; areaScale < largest; areaScale *= 2)
             yield return areaScale;
         yield return largest;
     }

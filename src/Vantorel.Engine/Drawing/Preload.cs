@@ -88,20 +88,20 @@ public static class Preload
     }
 
     /// <summary>
-    /// The two tracks of a rig multiply their poses, and a part is carried by its parents and the whole rig, so the
-    /// largest that it can be is bounded by the two largest scales each of those reaches in any clip.
+    /// A part is carried by its parents and the whole rig, so it is at its largest when each of those is at the
+    /// largest that any clip makes it. What an idle sway adds on the other track stays within the atlas's slack.
     /// </summary>
     internal static float LargestArea(RigData rig, RigPart part)
     {
-        var largest = GreatestOfTwo(rig, RigData.All);
+        var largest = Greatest(rig, RigData.All);
         for (var carrier = part; carrier is not null; carrier = carrier.Parent)
-            largest *= GreatestOfTwo(rig, carrier.Name, carrier.LeftTwin);
+            largest *= Greatest(rig, carrier.Name, carrier.LeftTwin);
         return MathF.Max(1, largest * largest);
     }
 
-    private static float GreatestOfTwo(RigData rig, string name, string? leftTwin = null)
+    private static float Greatest(RigData rig, string name, string? leftTwin = null)
     {
-        var (first, second) = (1f, 1f);
+        var greatest = 1f;
         foreach (var clip in rig.clips.Values)
         {
             if (clip?.parts.GetValueOrDefault(name) is not { } motion)
@@ -114,13 +114,10 @@ public static class Preload
             var scale =
                 (motion.scale?.Max ?? 1)
                 * MathF.Sqrt(MathF.Max(1, motion.scaleX?.Max ?? 1) * MathF.Max(1, motion.scaleY?.Max ?? 1));
-            if (scale > first)
-                (first, second) = (scale, first);
-            else if (scale > second)
-                second = scale;
+            greatest = MathF.Max(greatest, scale);
         }
 
-        return first * second;
+        return greatest;
     }
 
     private static IEnumerable<object?> Within(object thing) =>

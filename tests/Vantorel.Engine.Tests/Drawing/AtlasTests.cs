@@ -65,6 +65,21 @@ public class AtlasTests : DrawingTest
     }
 
     [Fact]
+    public async Task A_prepared_larger_size_of_a_big_picture_is_kept_while_the_picture_is_drawn_at_another()
+    {
+        StartWorld(Square("Heart", 600));
+        var heart = Show("Heart");
+        await Atlas.Prepare(Assets.Load<Sprite>("Heart"), areaScale: 2).WaitAsync(TimeSpan.FromMinutes(1));
+        DrawFor(Atlas.IdleFrames + 2);
+        Assert.Equal(2, Textures.Count);
+
+        var uploads = Textures.Uploads;
+        heart.Object.LocalScale = new(1.4f);
+        Assert.Equal(849, Assert.Single(Draw()).Texels.Y, 1f);
+        Assert.Equal(uploads, Textures.Uploads);
+    }
+
+    [Fact]
     public void Releasing_the_unused_drops_at_once_the_pages_of_pictures_that_nothing_leads_to()
     {
         StartWorld(Square("Sky", 900), Square("Moon", 900), Square("Ship", 40, "#112233"));

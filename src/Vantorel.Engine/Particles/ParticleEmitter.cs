@@ -108,13 +108,19 @@ public class ParticleEmitter : Renderer
 
     public void Clear() => ForEach(Object, static emitter => emitter.births?.Clear());
 
+    /// <summary>How much its particles' sprite is enlarged at the largest that they grow, which decides its pixels.</summary>
+    internal float Zoom =>
+        MathF.Sqrt(MathF.Abs(Object.LocalToWorld.GetDeterminant()))
+        * size.Max
+        * (grow?.Max ?? 1)
+        / sprite.Bounds.Size.X;
+
     public override void Draw(DrawList list)
     {
         if (births is not { Count: > 0 })
             return;
 
-        var scale = MathF.Sqrt(MathF.Abs(Object.LocalToWorld.GetDeterminant()));
-        var zoom = scale * size.Max * (grow?.Max ?? 1) / sprite.Bounds.Size.X;
+        var zoom = Zoom;
         foreach (var birth in births)
         {
             var space = worldSpace ? birth.Pose : Object.LocalToWorld;

@@ -1,7 +1,6 @@
 using System.Collections;
 using Vantorel.Engine.Drawing.Pictures;
 using Vantorel.Engine.Drawing.Textures;
-using Vantorel.Engine.Particles;
 
 namespace Vantorel.Engine.Drawing;
 
@@ -28,16 +27,13 @@ public static class Preload
 
         var bigPixels = (long)(MaxBigScreens * Screen.Width * Screen.Height * atlas.PixelScale * atlas.PixelScale);
         List<Task> work = [];
-        foreach (var (sprite, smallest, largest) in SpritesOf(of).Take(MaxSprites))
+        foreach (var sprite in SpritesOf(of).Take(MaxSprites))
         {
-            foreach (var areaScale in Atlas.AreaScalesBetween(smallest, largest))
-            {
-                var own = atlas.OwnPagePixels(sprite, areaScale);
-                if (own > bigPixels)
-                    break;
-                bigPixels -= own;
-                work.Add(atlas.Prepare(sprite, areaScale));
-            }
+            var own = atlas.OwnPagePixels(sprite);
+            if (own > bigPixels)
+                continue;
+            bigPixels -= own;
+            work.Add(atlas.Prepare(sprite));
         }
 
         return Task.WhenAll(work);
@@ -51,73 +47,24 @@ public static class Preload
 
         var shown = new HashSet<Picture>();
         foreach (var root in Scenes.Roots)
-            shown.UnionWith(SpritesOf(root).Select(each => each.Sprite.Picture));
+            shown.UnionWith(SpritesOf(root).Select(sprite => sprite.Picture));
         atlas.ReleaseAllBut(shown);
     }
 
-    /// <summary>
-    /// Each sprite, and the least and most that its area is scaled: by the clips that move it, if it is part of a
-    /// rig, or to the size at which an emitter draws its particles.
-    /// </summary>
-    private static IEnumerable<(Sprite Sprite, float SmallestArea, float LargestArea)> SpritesOf(object start)
+    private static IEnumerable<Sprite> SpritesOf(object start)
     {
         var seen = new HashSet<object>(ReferenceEqualityComparer.Instance) { start };
         var open = new Queue<object>(seen);
         while (open.TryDequeue(out var thing))
         {
             if (thing is Sprite sprite)
-                yield return (sprite, 1, 1);
-            if (thing is ParticleEmitter { Zoom: > 0 and var zoom } emitter)
-                yield return (emitter.sprite, zoom * zoom, zoom * zoom);
-            if (thing is RigData rig)
-            {
-                // A rig's parts grow as its clips play, as a boss's heart swells when it strikes: what a fight
-                // needs is rasterised before it, not in the middle of it.
-                foreach (var part in rig.Parts)
-                {
-                    if (seen.Add(part.Sprite))
-                        yield return (part.Sprite, 1, LargestArea(rig, part));
-                }
-            }
+                yield return sprite;
             foreach (var next in Within(thing))
             {
                 if (next is not (null or ValueType) && seen.Add(next))
                     open.Enqueue(next);
             }
         }
-    }
-
-    /// <summary>
-    /// A part is carried by its parents and the whole rig, so it is at its largest when each of those is at the
-    /// largest that any clip makes it. What an idle sway adds on the other track stays within the atlas's slack.
-    /// </summary>
-    internal static float LargestArea(RigData rig, RigPart part)
-    {
-        var largest = Greatest(rig, RigData.All);
-        for (var carrier = part; carrier is not null; carrier = carrier.Parent)
-            largest *= Greatest(rig, carrier.Name, carrier.LeftTwin);
-        return MathF.Max(1, largest * largest);
-    }
-
-    private static float Greatest(RigData rig, string name, string? leftTwin = null)
-    {
-        var greatest = 1f;
-        foreach (var clip in rig.clips.Values)
-        {
-            if (clip?.parts.GetValueOrDefault(name) is not { } motion)
-            {
-                if (leftTwin is null || clip?.parts.GetValueOrDefault(leftTwin) is not { mirror: true } twin)
-                    continue;
-                motion = twin;
-            }
-
-            var scale =
-                (motion.scale?.Max ?? 1)
-                * MathF.Sqrt(MathF.Max(1, motion.scaleX?.Max ?? 1) * MathF.Max(1, motion.scaleY?.Max ?? 1));
-            greatest = MathF.Max(greatest, scale);
-        }
-
-        return greatest;
     }
 
     private static IEnumerable<object?> Within(object thing) =>

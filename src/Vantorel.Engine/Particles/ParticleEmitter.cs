@@ -108,19 +108,13 @@ public class ParticleEmitter : Renderer
 
     public void Clear() => ForEach(Object, static emitter => emitter.births?.Clear());
 
-    /// <summary>How much its particles' sprite is enlarged at the largest that they grow, which decides its pixels.</summary>
-    internal float Zoom =>
-        MathF.Sqrt(MathF.Abs(Object.LocalToWorld.GetDeterminant()))
-        * size.Max
-        * (grow?.Max ?? 1)
-        / sprite.Bounds.Size.X;
-
     public override void Draw(DrawList list)
     {
         if (births is not { Count: > 0 })
             return;
 
-        var zoom = Zoom;
+        var scale = MathF.Sqrt(MathF.Abs(Object.LocalToWorld.GetDeterminant()));
+        var zoom = scale * size.Max * (grow?.Max ?? 1) / sprite.Bounds.Size.X;
         foreach (var birth in births)
         {
             var space = worldSpace ? birth.Pose : Object.LocalToWorld;

@@ -1,4 +1,3 @@
-using Vantorel.Engine.Animation;
 using Vantorel.Engine.Drawing.Textures;
 
 namespace Vantorel.Engine.Tests.Drawing;
@@ -65,21 +64,6 @@ public class AtlasTests : DrawingTest
     }
 
     [Fact]
-    public async Task A_prepared_larger_size_of_a_big_picture_is_kept_while_the_picture_is_drawn_at_another()
-    {
-        StartWorld(Square("Heart", 600));
-        var heart = Show("Heart");
-        await Atlas.Prepare(Assets.Load<Sprite>("Heart"), areaScale: 2).WaitAsync(TimeSpan.FromMinutes(1));
-        DrawFor(Atlas.IdleFrames + 2);
-        Assert.Equal(2, Textures.Count);
-
-        var uploads = Textures.Uploads;
-        heart.Object.LocalScale = new(1.4f);
-        Assert.Equal(849, Assert.Single(Draw()).Texels.Y, 1f);
-        Assert.Equal(uploads, Textures.Uploads);
-    }
-
-    [Fact]
     public void Releasing_the_unused_drops_at_once_the_pages_of_pictures_that_nothing_leads_to()
     {
         StartWorld(Square("Sky", 900), Square("Moon", 900), Square("Ship", 40, "#112233"));
@@ -129,64 +113,6 @@ public class AtlasTests : DrawingTest
         Show("Sky9");
         Assert.Single(Draw());
         Assert.Equal(6 + 2, Textures.Count);
-    }
-
-    private static readonly Dictionary<string, string> growing = new()
-    {
-        ["rig"] = """
-            Rig:
-              data:
-                drawing: Craft
-                clips:
-                  idle: { length: 1, parts: { hull: { scale: 1 1.1 1 } } }
-                  strike: { length: 1, parts: { all: { scale: 1 1.1 }, hull: { scale: 1 1.8 linear } } }
-            """,
-        ["emitter"] = "ParticleEmitter: { sprite: Craft/hull, burst: 3, life: 2, size: 0.5, grow: 1 3 linear }",
-    };
-
-    /// <summary>
-    /// A part that swells as its rig strikes, or a particle that grows, is rasterised at its larger sizes by the
-    /// preload, not in the middle of a fight.
-    /// </summary>
-    [Theory]
-    [InlineData("rig", true)]
-    [InlineData("rig", false)]
-    [InlineData("emitter", true)]
-    [InlineData("emitter", false)]
-    public async Task What_a_preload_prepares_grows_without_being_rasterised_again(string what, bool preloaded)
-    {
-        StartWorld(Craft, ("Grows.yaml", growing[what]));
-        if (preloaded)
-        {
-            Preload.Atlas = Atlas;
-            try
-            {
-                await Preload.Pictures(Assets.Load<SceneObject>("Grows")).WaitAsync(TimeSpan.FromMinutes(1));
-            }
-            finally
-            {
-                Preload.Atlas = null;
-            }
-        }
-
-        // What the workers finished is taken in before the first frame is drawn.
-        Atlas.BeginFrame();
-        var before = Textures.Uploads;
-        var rig = Assets.Load<SceneObject>("Grows").Copy().Get<Rig>();
-        rig?.SetAnimation(0, "idle", loop: true);
-        var sizes = new List<float>();
-        rig?.SetAnimation(1, "strike", loop: false);
-        for (var frame = 0; frame < 60; frame++)
-        {
-            Step();
-            sizes.Add(Draw().Max(quad => quad.Area.Size.Y));
-        }
-
-        Assert.True(sizes[^1] > sizes[0] * 1.3f, $"it grew from {sizes[0]} to {sizes[^1]}");
-        if (preloaded)
-            Assert.Equal(before, Textures.Uploads);
-        else
-            Assert.True(Textures.Uploads > before);
     }
 
     [Fact]

@@ -65,33 +65,17 @@ public sealed class Atlas(ITextureDevice device) : IDisposable
     /// <summary>Just off a power of two, at which a software renderer's cache would hold only a few rows at a time.</summary>
     private int PageSide => (PixelScale > 1.1f ? MaxTextureSide : MaxTextureSide / 2) - 16;
 
-    /// <summary>
-    /// Rasterises a sprite on a worker thread, ahead of its first use at its natural size or with its area scaled so.
-    /// </summary>
-    public Task Prepare(Sprite sprite, float areaScale = 1)
+    /// <summary>Rasterises a sprite on a worker thread, ahead of its first use at its natural size.</summary>
+    public Task Prepare(Sprite sprite)
     {
-        var region = Request(sprite.Picture, DensityFor(sprite.Picture, areaScale));
+        var region = Request(sprite.Picture, DensityFor(sprite.Picture, areaScale: 1));
         return pending.Find(each => each.Region == region).Work ?? Task.CompletedTask;
     }
 
-    /// <summary>
-    /// The areas at which a sprite drawn anywhere from so much of its natural area up to so much is rasterised, one for
-    /// each size that it takes on the way.
-    /// </summary>
-    internal static IEnumerable<float> AreaScalesBetween(float smallest, float largest)
+    /// <summary>The pixels of the texture of its own that a sprite at its natural size takes; 0 if it shares a page.</summary>
+    internal long OwnPagePixels(Sprite sprite)
     {
-        for (var areaScale = smallest; areaScale < largest; areaScale *= 2)
-            yield return areaScale;
-        yield return largest;
-    }
-
-    /// <summary>
-    /// The pixels of the texture of its own that a sprite at its natural size, or with its area scaled so, takes; 0 if
-    /// it shares a page.
-    /// </summary>
-    internal long OwnPagePixels(Sprite sprite, float areaScale = 1)
-    {
-        var density = DensityFor(sprite.Picture, areaScale);
+        var density = DensityFor(sprite.Picture, areaScale: 1);
         var width = Numbers.RoundToInt(sprite.Size.X * density) + 2 * Raster.Gutter;
         var height = Numbers.RoundToInt(sprite.Size.Y * density) + 2 * Raster.Gutter;
         return IsBig(width, height) ? (long)width * height : 0;
@@ -151,16 +135,9 @@ public sealed class Atlas(ITextureDevice device) : IDisposable
         var steady = SteadyDensityFor(picture, areaScale);
         var wanted = Request(picture, steady ?? DensityFor(picture, areaScale), steady.HasValue);
         var region = wanted.IsPending ? StandInFor(wanted) : wanted;
-        if (region?.Page is null)
+        if (region?.Page is not { } page)
             return null;
-
-        // The other sizes of a picture in use stay with it, as those prepared for a part that grows when it strikes.
-        foreach (var each in regions[picture])
-        {
-            if (each.Page is { } page)
-                page.LastDrawnFrame = frame;
-        }
-
+        page.LastDrawnFrame = frame;
         return region;
     }
 

@@ -136,6 +136,12 @@ public sealed class Autopilot(GameRun run)
     public bool Reckless { get; set; }
 
     /// <summary>
+    /// Leaves every pickup to fall past, as a new player does who waits to be told what it is: the tutorial explains a
+    /// pickup only once it has fallen to the middle of the field.
+    /// </summary>
+    public bool LeavesPickups { get; set; }
+
+    /// <summary>
     /// Takes the ship, with nothing remembered from an earlier flight: what it saw then and where its finger was would
     /// steer this one differently from a flight flown first.
     /// </summary>
@@ -217,7 +223,7 @@ public sealed class Autopilot(GameRun run)
         shunned.Clear();
         // A falling pickup is kept clear of where it will be too, lest it fall on a ship that lines up beneath it.
         foreach (var item in Scenes.FindAll<ItemIngameController>())
-            if (item.Object.ActiveInHierarchy && Weakens(item, ship))
+            if (item.Object.ActiveInHierarchy && (LeavesPickups || Weakens(item, ship)))
                 shunned.Add(
                     Shunned.Of(
                         item.Object.Position,
@@ -245,7 +251,8 @@ public sealed class Autopilot(GameRun run)
         var better = Scenes
             .FindAll<ShipItemIngameController>()
             .Where(item =>
-                item.Object.ActiveInHierarchy
+                !LeavesPickups
+                && item.Object.ActiveInHierarchy
                 && view.Contains(item.Object.Position)
                 && Weakens(ship.CurrentShipIndex, item.idShip)
             )
@@ -255,7 +262,12 @@ public sealed class Autopilot(GameRun run)
 
         var pickup = Scenes
             .FindAll<ItemIngameController>()
-            .Where(item => item.Object.ActiveInHierarchy && view.Contains(item.Object.Position) && !Weakens(item, ship))
+            .Where(item =>
+                !LeavesPickups
+                && item.Object.ActiveInHierarchy
+                && view.Contains(item.Object.Position)
+                && !Weakens(item, ship)
+            )
             .MinBy(item => Vector2.Distance(item.Object.Position, at));
         if (pickup is not null && Vector2.Distance(pickup.Object.Position, at) < PickupReach)
             return pickup.Object.Position;

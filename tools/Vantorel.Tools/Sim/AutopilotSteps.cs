@@ -2,7 +2,7 @@ using Vantorel.Tools.Scripts;
 
 namespace Vantorel.Tools.Sim;
 
-/// <summary>Hands the ship to the autopilot in a script, careful or reckless, and takes it back.</summary>
+/// <summary>Hands the ship to the autopilot in a script, careful, reckless or patient, and takes it back.</summary>
 public static class AutopilotSteps
 {
     [ScriptStep]
@@ -13,18 +13,22 @@ public static class AutopilotSteps
         switch (state)
         {
             case "on":
-                pilot.Flier.Reckless = false;
+                (pilot.Flier.Reckless, pilot.Flier.LeavesPickups) = (false, false);
                 pilot.Flier.Engage();
                 break;
             case "reckless":
-                pilot.Flier.Reckless = true;
+                (pilot.Flier.Reckless, pilot.Flier.LeavesPickups) = (true, false);
+                pilot.Flier.Engage();
+                break;
+            case "patient":
+                (pilot.Flier.Reckless, pilot.Flier.LeavesPickups) = (false, true);
                 pilot.Flier.Engage();
                 break;
             case "off":
                 pilot.Flier.Disengage();
                 break;
             default:
-                throw new ScriptFailure($"autopilot is on, reckless or off, not '{state}'");
+                throw new ScriptFailure($"autopilot is on, reckless, patient or off, not '{state}'");
         }
     }
 

@@ -87,7 +87,7 @@ public class CountedTextTests : GameTest
     [Fact]
     public void The_second_blank_of_a_text_counts_its_own_word() =>
         Assert.Equal(
-            "Тратьте $5 в день 3 дня подряд. Пропустите день, и серия закончится.",
+            "Тратьте $5 каждый день, 3 дня подряд. Пропустите день, и серия закончится.",
             InLanguage("Russian", () => Phrase.Key("GameEvent/desc_spend_per_day", "$5", 3).ToString())
         );
 

@@ -91,6 +91,29 @@ public class BattlePassTests : UiTest
     }
 
     [Fact]
+    public void The_premium_offers_gems_are_grouped_as_the_language_groups_numbers_while_it_is_open()
+    {
+        var offer = Popups.Show<BattlePassPackPopup>();
+        string Gems() => offer.txtGem!.PlainText;
+
+        offer.SetAmountGem(0);
+        Assert.Equal("x0", Gems());
+        offer.SetAmountGem(1200);
+        try
+        {
+            var english = Gems();
+            Localization.CurrentLanguage = "Spanish";
+            var spanish = Gems();
+            Localization.CurrentLanguage = "Russian";
+            Assert.Equal(["x1,200", "x1.200", "x1\u00A0200"], [english, spanish, Gems()]);
+        }
+        finally
+        {
+            Localization.CurrentLanguage = "English";
+        }
+    }
+
+    [Fact]
     public void Once_every_free_reward_is_taken_the_premium_offer_opens_by_itself_until_it_is_bought()
     {
         var screen = Screen();

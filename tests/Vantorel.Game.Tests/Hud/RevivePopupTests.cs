@@ -124,8 +124,10 @@ public class RevivePopupTests : HudTest
     [Theory]
     [InlineData(ModePlay.Tutorial, 1f)]
     [InlineData(ModePlay.BossBattle, 1f)] // no boss is left to fight
-    [InlineData(ModePlay.Drone, 0.5f)] // lost in the third wave of four
-    [InlineData(ModePlay.Ship, 0.5f)]
+    // Lost in the third wave of four, which only the defeat screen counts on a side level.
+    [InlineData(ModePlay.Drone, 0f)]
+    [InlineData(ModePlay.Ship, 0f)]
+    [InlineData(ModePlay.ZoverUzed, 0f)]
     [InlineData(ModePlay.PVP, 0f)]
     public void The_bar_shows_how_far_the_lost_run_had_got(ModePlay mode, float progress)
     {

@@ -129,6 +129,23 @@ public class ProfilePopupTests : UiTest
     }
 
     [Fact]
+    public void A_won_duels_points_and_reward_are_gold_and_a_lost_duels_red()
+    {
+        var profile = UserProfileData.Default();
+        // The newest duel comes first.
+        profile.AddRecord(new("Normal", false, -8, new(ItemIds.Coin, 10), "p1", 90, DateTime.Today));
+        profile.AddRecord(new("Normal", true, 12, new(ItemIds.Coin, 100), "p0", 90, DateTime.Today));
+        PrefSaver.UserProfileData = profile;
+        var history = Popups.Show<PvpHistoryPopup>();
+        Pass(0.5f);
+
+        var rows = history.matchInfoLayout.GetAllInChildren<MatchInfoView>().ToList();
+        Color[] shades = [new(1, 235 / 255f, 4 / 255f), new(1, 0, 0)];
+        Assert.Equal(shades, rows.Select(row => row.pointChangeText.Target!.color));
+        Assert.Equal(shades, rows.Select(row => row.rewardView!.itemAmount.Target!.color));
+    }
+
+    [Fact]
     public void Each_collection_row_shows_whole_tiles_and_cuts_none_at_its_edge()
     {
         var popup = Popups.Show<ProfilePopup>();

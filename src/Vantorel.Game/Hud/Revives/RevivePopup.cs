@@ -27,10 +27,15 @@ public sealed class RevivePopup : BasePopup
     private Action? coinAction;
 
     /// <summary>
-    /// How far the lost run had got, from 0 to 1: what the defeat screen will show, so that a drone or ship level's
-    /// waves count here too.
+    /// How far the lost run had got, from 0 to 1, as the defeat screen counts it. The waves of a drone, ship or event
+    /// level are queued by its start popup and counted by the defeat screen alone, so the offer's bar stays empty there.
     /// </summary>
-    public static float RunProgress(Game game) => RunSummary.Progress(game);
+    public static float RunProgress(Game game) =>
+        game.CurrentModePlay switch
+        {
+            ModePlay.Drone or ModePlay.Ship or ModePlay.OrvexConquer or ModePlay.ZoverUzed => 0,
+            _ => RunSummary.Progress(game),
+        };
 
     public override string GetCurrentNameFrame() => "revive";
 

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Vantorel.Data.Packs;
 using Vantorel.Shop;
 using Vantorel.Shop.Views;
@@ -30,9 +29,10 @@ public class BattlePassPackPopup : DOTweenFrame
         return this;
     }
 
+    /// <summary>Grouped as the player's language groups numbers, x1,200 in English, also after a change of language.</summary>
     public BattlePassPackPopup SetAmountGem(int amount)
     {
-        txtGem.Present(string.Format(CultureInfo.InvariantCulture, "x{0:#,0}", amount));
+        txtGem.Present(Phrase.Of(() => string.Format(Localization.NumberFormat, "x{0:#,0}", amount)));
         return this;
     }
 

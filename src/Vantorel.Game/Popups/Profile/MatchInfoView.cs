@@ -9,8 +9,8 @@ namespace Vantorel.Popups.Profile;
 public sealed class MatchInfoView : View<PvPMatchInfo>
 {
     private const string DateFormat = "dd'/'MM'/'yyy";
-    private static readonly Color winColor = new(255, 235, 4);
-    private static readonly Color loseColor = new(255, 0, 0);
+    private static readonly Color winColor = new(1, 235 / 255f, 4 / 255f);
+    private static readonly Color loseColor = new(1, 0, 0);
 
     public Image? opponentIcon;
     public TMPElement opponentNameText = new();

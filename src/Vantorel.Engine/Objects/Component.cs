@@ -7,8 +7,11 @@ namespace Vantorel.Engine.Objects;
 public abstract class Component : IPerishable
 {
     internal ComponentState State = ComponentState.SwitchedOn;
-    internal HookList[] FrameHooks = [];
-    internal HookPlaces Places;
+
+    // Which per-frame hooks its class overrides, known once it is created, and its row in the table of where it stands
+    // in their lists. Both are small, for a pool holds thousands of components and a walk reads through all of them.
+    internal FrameHooks FrameHooks;
+    internal int HookRow;
 
     /// <summary>The scene object that holds this component, and with it the transform.</summary>
     public SceneObject Object { get; internal set; } = null!;

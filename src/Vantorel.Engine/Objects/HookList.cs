@@ -10,6 +10,8 @@ namespace Vantorel.Engine.Objects;
 /// </summary>
 internal sealed class HookList(Hook hook)
 {
+    public Hook Hook => hook;
+
     private Entry[] entries = new Entry[16];
     private int count;
     private int gaps;
@@ -29,7 +31,7 @@ internal sealed class HookList(Hook hook)
 
     public void Add(Component component)
     {
-        ref var place = ref component.Places[(int)hook];
+        ref var place = ref HookTable.PlacesOf(component)[(int)hook];
         var stamp = isWalking ? walk : 0;
         if (place.Layout == layout)
         {
@@ -47,7 +49,10 @@ internal sealed class HookList(Hook hook)
     /// <summary>Leaves a gap, so that a walk in progress is not disturbed.</summary>
     public void Remove(Component component)
     {
-        entries[component.Places[(int)hook].Index] = default;
+        var place = HookTable.PlacesOf(component)[(int)hook];
+        if (place.Layout != layout || entries[place.Index].Component != component)
+            return;
+        entries[place.Index] = default;
         gaps++;
     }
 
@@ -90,7 +95,7 @@ internal sealed class HookList(Hook hook)
         {
             if (entries[i].Component is not { } component)
                 continue;
-            component.Places[(int)hook] = new(kept, layout);
+            HookTable.PlacesOf(component)[(int)hook] = new(kept, layout);
             entries[kept++] = entries[i];
         }
 

@@ -54,6 +54,23 @@ internal sealed class BroadPhase
         footprints[Count++] = footprint;
     }
 
+    /// <summary>The same as <see cref="Add"/> for a circle, without making its shape.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public void AddRound(int seat, Vector2 center, float radius)
+    {
+        if (Count == footprints.Length)
+            Array.Resize(ref footprints, Count * 2);
+        var (min, max) = (center - new Vector2(radius), center + new Vector2(radius));
+        var footprint = new Footprint(seat, StripOf(min.X), StripOf(max.X), StripOf(min.Y), StripOf(max.Y))
+        {
+            Center = center,
+            Radius = radius,
+            IsRound = true,
+        };
+        isStale |= Count < indexedCount && !footprints[Count].HasStripsOf(footprint);
+        footprints[Count++] = footprint;
+    }
+
     /// <summary>The colliders in groups of <see cref="GroupSize"/>, in the order of <see cref="Footprints"/>.</summary>
     public ReadOnlySpan<Group> Index()
     {

@@ -84,6 +84,30 @@ public class LifetimeTests : EngineTest
     }
 
     [Fact]
+    public void A_new_component_takes_no_turn_of_one_destroyed_and_one_of_a_stopped_world_disturbs_no_other()
+    {
+        var (a, b, c) = (NewProbe("a"), NewProbe("b"), NewProbe("c"));
+        Step();
+        b.DestroyComponent();
+        Step();
+        NewProbe("d");
+        a.Enabled = false;
+        a.Enabled = true;
+        Probe.Take();
+        Step();
+        Assert.Equal("d.started a.update c.update d.update", Probe.Take());
+
+        StartWorld();
+        foreach (var name in new[] { "e", "f", "g" })
+            NewProbe(name);
+        Step();
+        Probe.Take();
+        c.Enabled = false;
+        Step();
+        Assert.Equal("c.disabled e.update f.update g.update", Probe.Take());
+    }
+
+    [Fact]
     public void Many_switched_off_at_once_come_back_after_the_rest_in_the_order_switched_on_each_running_once()
     {
         var probes = Enumerable.Range(0, 20).Select(i => NewProbe($"p{i}")).ToList();

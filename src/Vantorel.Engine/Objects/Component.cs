@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Vantorel.Engine.Objects;
 
 /// <summary>
@@ -82,6 +84,18 @@ public abstract class Component : IPerishable
             OnTriggerEntered(other);
         }
         catch (Exception exception) when (Log.Survive(exception)) { }
+    }
+
+    /// <summary>For a walk of a hook list, which catches what the hook throws.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    internal void RunFrameHook(Hook hook)
+    {
+        if (hook == Hook.FixedUpdate)
+            FixedUpdate();
+        else if (hook == Hook.Update)
+            Update();
+        else
+            LateUpdate();
     }
 
     internal void Run(Hook hook)

@@ -65,14 +65,15 @@ internal sealed class HookList(Hook hook)
         (isWalking, walk) = (true, walk + 1);
         try
         {
-            // Not a local copy of the array: a hook may add components, and with them make it anew.
+            // A fault is caught around the walk rather than around each call, and the walk goes on after the one that
+            // threw: a handler of its own would keep every hook from being called straight from the loop.
             for (int i = 0, count = this.count; i < count; i++)
             {
-                if (i + Prefetch.Ahead < count)
-                    Prefetch.Around(entries[i + Prefetch.Ahead].Component);
-                ref readonly var entry = ref entries[i];
-                if (entry.Component is { } component && entry.Stamp != walk && component.Is(ComponentState.Started))
-                    component.Run(hook);
+                try
+                {
+                    Walk(ref i, count);
+                }
+                catch (Exception exception) when (Log.Survive(exception)) { }
             }
         }
         finally
@@ -101,6 +102,19 @@ internal sealed class HookList(Hook hook)
 
         Array.Clear(entries, kept, count - kept);
         (count, gaps) = (kept, 0);
+    }
+
+    private void Walk(ref int i, int count)
+    {
+        // Not a local copy of the array: a hook may add components, and with them make it anew.
+        for (; i < count; i++)
+        {
+            if (i + Prefetch.Ahead < count)
+                Prefetch.Around(entries[i + Prefetch.Ahead].Component);
+            ref readonly var entry = ref entries[i];
+            if (entry.Component is { } component && entry.Stamp != walk && component.Is(ComponentState.Started))
+                component.RunFrameHook(hook);
+        }
     }
 
     private readonly record struct Entry(Component? Component, int Stamp);

@@ -75,6 +75,8 @@ public abstract class Component : IPerishable
 
     internal bool Is(ComponentState flag) => (State & flag) != 0;
 
+    internal bool Has(ComponentState flags) => (State & flags) == flags;
+
     internal void Mark(ComponentState flag, bool on = true) => State = on ? State | flag : State & ~flag;
 
     internal void RunTriggerEntered(Collider other)

@@ -5,8 +5,9 @@ namespace Vantorel.Engine.Objects;
 /// <summary>
 /// The running components that override one per-frame hook, in the order in which they were first enabled. A pool
 /// switches hundreds of them off and on every frame, so one that is switched on again takes back the place that it
-/// left, and the walk keeps going through the components in the order in which they lie in memory. The gaps are closed
-/// only once they are a quarter of the list.
+/// left, and the walk keeps going through the components in the order in which they lie in memory. One switched off
+/// keeps its entry, which the walk passes over, so that switching it off reads nothing of the list; the gaps are
+/// closed only once they are a quarter of the list.
 /// </summary>
 internal sealed class HookList(Hook hook)
 {
@@ -24,6 +25,8 @@ internal sealed class HookList(Hook hook)
     // passes over it even where it takes back a place ahead.
     private int walk;
     private bool isWalking;
+
+    private const ComponentState RunningAndStarted = ComponentState.Running | ComponentState.Started;
 
     public bool IsOverriddenBy(Type type) =>
         type.GetMethod(hook.ToString(), BindingFlags.Instance | BindingFlags.NonPublic, Type.EmptyTypes)?.DeclaringType
@@ -46,14 +49,19 @@ internal sealed class HookList(Hook hook)
         entries[count++] = new(component, stamp);
     }
 
-    /// <summary>Leaves a gap, so that a walk in progress is not disturbed.</summary>
-    public void Remove(Component component)
+    /// <summary>
+    /// For a component that is no longer running: its entry stays, as a gap that the walks pass over, and that it
+    /// takes back if it is switched on again before the gaps are closed.
+    /// </summary>
+    public void Remove(Component component) => gaps++;
+
+    /// <summary>For a component that is gone for good: its entry, if it still has one, no longer holds it.</summary>
+    public void Forget(Component component)
     {
         var place = HookTable.PlacesOf(component)[(int)hook];
-        if (place.Layout != layout || entries[place.Index].Component != component)
-            return;
-        entries[place.Index] = default;
-        gaps++;
+        // Its place is out of date if the gaps were closed while it was off, for that drops the entries of those off.
+        if (place.Layout == layout && entries[place.Index].Component == component)
+            entries[place.Index] = default;
     }
 
     /// <summary>Components that are enabled during the walk get their first turn in the next one.</summary>
@@ -94,7 +102,7 @@ internal sealed class HookList(Hook hook)
         var kept = 0;
         for (var i = 0; i < count; i++)
         {
-            if (entries[i].Component is not { } component)
+            if (entries[i].Component is not { } component || !component.Is(ComponentState.Running))
                 continue;
             HookTable.PlacesOf(component)[(int)hook] = new(kept, layout);
             entries[kept++] = entries[i];
@@ -112,7 +120,7 @@ internal sealed class HookList(Hook hook)
             if (i + Prefetch.Ahead < count)
                 Prefetch.Around(entries[i + Prefetch.Ahead].Component);
             ref readonly var entry = ref entries[i];
-            if (entry.Component is { } component && entry.Stamp != walk && component.Is(ComponentState.Started))
+            if (entry.Component is { } component && entry.Stamp != walk && component.Has(RunningAndStarted))
                 component.RunFrameHook(hook);
         }
     }

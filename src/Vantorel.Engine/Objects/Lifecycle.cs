@@ -139,6 +139,8 @@ internal static class Lifecycle
 
         component.Mark(ComponentState.Dying);
         Refresh(component);
+        for (var hooks = (uint)component.FrameHooks; hooks != 0; hooks &= hooks - 1)
+            frameHooks[BitOperations.TrailingZeroCount(hooks)].Forget(component);
         HookTable.Release(component);
         if (component.Is(ComponentState.Created))
             component.Run(Hook.Destroyed);

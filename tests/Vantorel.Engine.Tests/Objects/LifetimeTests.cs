@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Vantorel.Engine.Tests.Objects;
 
 public class LifetimeTests : EngineTest
@@ -105,6 +107,33 @@ public class LifetimeTests : EngineTest
         c.Enabled = false;
         Step();
         Assert.Equal("c.disabled e.update f.update g.update", Probe.Take());
+    }
+
+    [Fact]
+    public void A_list_keeps_the_turn_of_one_switched_off_for_a_frame_but_lets_go_of_one_destroyed()
+    {
+        var (gone, off) = DestroyOneAndSwitchOneOff();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        Assert.False(gone.IsAlive);
+
+        off.Enabled = true;
+        Probe.Take();
+        Step();
+        Assert.Equal("off.update p0.update p1.update p2.update p3.update p4.update p5.update", Probe.Take());
+
+        [MethodImpl(MethodImplOptions.NoInlining)]
+        static (WeakReference, Probe) DestroyOneAndSwitchOneOff()
+        {
+            var (off, doomed) = (NewProbe("off"), NewProbe("doomed"));
+            for (var i = 0; i < 6; i++)
+                NewProbe($"p{i}");
+            Step();
+            doomed.Object.DestroyNow();
+            off.Enabled = false;
+            Step();
+            return (new(doomed), off);
+        }
     }
 
     [Fact]

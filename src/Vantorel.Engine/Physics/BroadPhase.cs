@@ -107,14 +107,12 @@ internal sealed class BroadPhase
         && other.Bottom <= extent.Top
         && other.Top >= extent.Bottom;
 
-    /// <summary>The outermost strips reach on for ever.</summary>
+    /// <summary>The outermost strips reach on for ever. Clamped before it is cut to a whole strip, which takes no branch.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static byte StripOf(float coordinate) =>
         (byte)
-            Math.Clamp(
-                float.ConvertToIntegerNative<int>(float.MinNative(coordinate * StripsPerUnit + Strips / 2, Strips)),
-                0,
-                Strips - 1
+            float.ConvertToIntegerNative<int>(
+                float.MaxNative(float.MinNative(coordinate * StripsPerUnit + Strips / 2, Strips - 1), 0)
             );
 
     /// <summary>

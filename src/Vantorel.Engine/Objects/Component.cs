@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Vantorel.Engine.Objects;
 
 /// <summary>
@@ -7,8 +9,11 @@ namespace Vantorel.Engine.Objects;
 public abstract class Component : IPerishable
 {
     internal ComponentState State = ComponentState.SwitchedOn;
-    internal HookList[] FrameHooks = [];
-    internal HookPlaces Places;
+
+    // Which per-frame hooks its class overrides, known once it is created, and its row in the table of where it stands
+    // in their lists. Both are small, for a pool holds thousands of components and a walk reads through all of them.
+    internal FrameHooks FrameHooks;
+    internal int HookRow;
 
     /// <summary>The scene object that holds this component, and with it the transform.</summary>
     public SceneObject Object { get; internal set; } = null!;
@@ -70,6 +75,8 @@ public abstract class Component : IPerishable
 
     internal bool Is(ComponentState flag) => (State & flag) != 0;
 
+    internal bool Has(ComponentState flags) => (State & flags) == flags;
+
     internal void Mark(ComponentState flag, bool on = true) => State = on ? State | flag : State & ~flag;
 
     internal void RunTriggerEntered(Collider other)
@@ -79,6 +86,18 @@ public abstract class Component : IPerishable
             OnTriggerEntered(other);
         }
         catch (Exception exception) when (Log.Survive(exception)) { }
+    }
+
+    /// <summary>For a walk of a hook list, which catches what the hook throws.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    internal void RunFrameHook(Hook hook)
+    {
+        if (hook == Hook.FixedUpdate)
+            FixedUpdate();
+        else if (hook == Hook.Update)
+            Update();
+        else
+            LateUpdate();
     }
 
     internal void Run(Hook hook)

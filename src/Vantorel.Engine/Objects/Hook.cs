@@ -20,6 +20,16 @@ internal enum Hook
     Quit,
 }
 
+/// <summary>The per-frame hooks that a class of component overrides, a bit for each, by its <see cref="Hook"/>.</summary>
+[Flags]
+internal enum FrameHooks : byte
+{
+    None = 0,
+    Update = 1 << Hook.Update,
+    FixedUpdate = 1 << Hook.FixedUpdate,
+    LateUpdate = 1 << Hook.LateUpdate,
+}
+
 /// <summary>A component's place in the list of each per-frame hook.</summary>
 [InlineArray(Count)]
 internal struct HookPlaces

@@ -5,11 +5,14 @@ namespace Vantorel.Engine.Objects;
 /// <summary>
 /// The running components that override one per-frame hook, in the order in which they were first enabled. A pool
 /// switches hundreds of them off and on every frame, so one that is switched on again takes back the place that it
-/// left, and the walk keeps going through the components in the order in which they lie in memory. The gaps are closed
-/// only once they are a quarter of the list.
+/// left, and the walk keeps going through the components in the order in which they lie in memory. One switched off
+/// keeps its entry, which the walk passes over, so that switching it off reads nothing of the list; the gaps are
+/// closed only once they are a quarter of the list.
 /// </summary>
 internal sealed class HookList(Hook hook)
 {
+    public Hook Hook => hook;
+
     private Entry[] entries = new Entry[16];
     private int count;
     private int gaps;
@@ -23,13 +26,15 @@ internal sealed class HookList(Hook hook)
     private int walk;
     private bool isWalking;
 
+    private const ComponentState RunningAndStarted = ComponentState.Running | ComponentState.Started;
+
     public bool IsOverriddenBy(Type type) =>
         type.GetMethod(hook.ToString(), BindingFlags.Instance | BindingFlags.NonPublic, Type.EmptyTypes)?.DeclaringType
         != typeof(Component);
 
     public void Add(Component component)
     {
-        ref var place = ref component.Places[(int)hook];
+        ref var place = ref HookTable.PlacesOf(component)[(int)hook];
         var stamp = isWalking ? walk : 0;
         if (place.Layout == layout)
         {
@@ -44,11 +49,19 @@ internal sealed class HookList(Hook hook)
         entries[count++] = new(component, stamp);
     }
 
-    /// <summary>Leaves a gap, so that a walk in progress is not disturbed.</summary>
-    public void Remove(Component component)
+    /// <summary>
+    /// For a component that is no longer running: its entry stays, as a gap that the walks pass over, and that it
+    /// takes back if it is switched on again before the gaps are closed.
+    /// </summary>
+    public void Remove(Component component) => gaps++;
+
+    /// <summary>For a component that is gone for good: its entry, if it still has one, no longer holds it.</summary>
+    public void Forget(Component component)
     {
-        entries[component.Places[(int)hook].Index] = default;
-        gaps++;
+        var place = HookTable.PlacesOf(component)[(int)hook];
+        // Its place is out of date if the gaps were closed while it was off, for that drops the entries of those off.
+        if (place.Layout == layout && entries[place.Index].Component == component)
+            entries[place.Index] = default;
     }
 
     /// <summary>Components that are enabled during the walk get their first turn in the next one.</summary>
@@ -60,14 +73,15 @@ internal sealed class HookList(Hook hook)
         (isWalking, walk) = (true, walk + 1);
         try
         {
-            // Not a local copy of the array: a hook may add components, and with them make it anew.
+            // A fault is caught around the walk rather than around each call, and the walk goes on after the one that
+            // threw: a handler of its own would keep every hook from being called straight from the loop.
             for (int i = 0, count = this.count; i < count; i++)
             {
-                if (i + Prefetch.Ahead < count)
-                    Prefetch.Around(entries[i + Prefetch.Ahead].Component);
-                ref readonly var entry = ref entries[i];
-                if (entry.Component is { } component && entry.Stamp != walk && component.Is(ComponentState.Started))
-                    component.Run(hook);
+                try
+                {
+                    Walk(ref i, count);
+                }
+                catch (Exception exception) when (Log.Survive(exception)) { }
             }
         }
         finally
@@ -88,14 +102,27 @@ internal sealed class HookList(Hook hook)
         var kept = 0;
         for (var i = 0; i < count; i++)
         {
-            if (entries[i].Component is not { } component)
+            if (entries[i].Component is not { } component || !component.Is(ComponentState.Running))
                 continue;
-            component.Places[(int)hook] = new(kept, layout);
+            HookTable.PlacesOf(component)[(int)hook] = new(kept, layout);
             entries[kept++] = entries[i];
         }
 
         Array.Clear(entries, kept, count - kept);
         (count, gaps) = (kept, 0);
+    }
+
+    private void Walk(ref int i, int count)
+    {
+        // Not a local copy of the array: a hook may add components, and with them make it anew.
+        for (; i < count; i++)
+        {
+            if (i + Prefetch.Ahead < count)
+                Prefetch.Around(entries[i + Prefetch.Ahead].Component);
+            ref readonly var entry = ref entries[i];
+            if (entry.Component is { } component && entry.Stamp != walk && component.Has(RunningAndStarted))
+                component.RunFrameHook(hook);
+        }
     }
 
     private readonly record struct Entry(Component? Component, int Stamp);

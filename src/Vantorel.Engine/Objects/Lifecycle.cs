@@ -6,8 +6,10 @@ internal static class Lifecycle
     private static readonly HookList updates = new(Hook.Update);
     private static readonly HookList fixedUpdates = new(Hook.FixedUpdate);
     private static readonly HookList lateUpdates = new(Hook.LateUpdate);
+
+    // In the order of their hooks, so that a bit of a component's FrameHooks picks its list.
     private static readonly HookList[] frameHooks = [updates, fixedUpdates, lateUpdates];
-    private static readonly Dictionary<Type, HookList[]> frameHooksByType = [];
+    private static readonly Dictionary<Type, FrameHooks> frameHooksByType = [];
     private static readonly Queue<Component> unstarted = new();
     private static readonly Queue<IPerishable> doomed = new();
 
@@ -54,8 +56,9 @@ internal static class Lifecycle
             return;
 
         component.Mark(ComponentState.Running, shouldRun);
-        foreach (var list in component.FrameHooks)
+        for (var hooks = (uint)component.FrameHooks; hooks != 0; hooks &= hooks - 1)
         {
+            var list = frameHooks[BitOperations.TrailingZeroCount(hooks)];
             if (shouldRun)
                 list.Add(component);
             else
@@ -104,6 +107,7 @@ internal static class Lifecycle
     {
         foreach (var list in frameHooks)
             list.Clear();
+        HookTable.Reset();
         unstarted.Clear();
         doomed.Clear();
         affected.Clear();
@@ -135,6 +139,9 @@ internal static class Lifecycle
 
         component.Mark(ComponentState.Dying);
         Refresh(component);
+        for (var hooks = (uint)component.FrameHooks; hooks != 0; hooks &= hooks - 1)
+            frameHooks[BitOperations.TrailingZeroCount(hooks)].Forget(component);
+        HookTable.Release(component);
         if (component.Is(ComponentState.Created))
             component.Run(Hook.Destroyed);
     }
@@ -160,8 +167,18 @@ internal static class Lifecycle
         affected.RemoveRange(from, affected.Count - from);
     }
 
-    private static HookList[] FrameHooksOf(Type type) =>
-        frameHooksByType.TryGetValue(type, out var lists) ? lists : frameHooksByType[type] = FindFrameHooks(type);
+    private static FrameHooks FrameHooksOf(Type type) =>
+        frameHooksByType.TryGetValue(type, out var hooks) ? hooks : frameHooksByType[type] = FindFrameHooks(type);
 
-    private static HookList[] FindFrameHooks(Type type) => Array.FindAll(frameHooks, list => list.IsOverriddenBy(type));
+    private static FrameHooks FindFrameHooks(Type type)
+    {
+        var hooks = FrameHooks.None;
+        foreach (var list in frameHooks)
+        {
+            if (list.IsOverriddenBy(type))
+                hooks |= (FrameHooks)(1 << (int)list.Hook);
+        }
+
+        return hooks;
+    }
 }

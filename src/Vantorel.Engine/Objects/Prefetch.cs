@@ -16,7 +16,7 @@ internal static class Prefetch
 
     private const int Line = 64;
 
-    // A bullet's object, its three components and their list take about 450 bytes, in that order.
+    // A bullet's object, its three components and their list take about 360 bytes, in that order.
     private const int Reach = 4 * Line;
 
     /// <summary>The memory on both sides of an object.</summary>

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Vantorel.Engine.Objects;
 
 /// <summary>
@@ -67,6 +69,17 @@ public sealed partial class SceneObject
             return pose.AtTop ? pose.Local : Parent!.ToWorld(pose.Local);
         }
         set => LocalPosition = WorldPose.AtTop ? value : Parent!.ToLocal(value);
+    }
+
+    /// <summary>The same as adding to <see cref="Position"/>, and straight for an object at the top with no children, as a bullet is.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    internal void MoveBy(Vector2 displacement)
+    {
+        ref var pose = ref WorldPose;
+        if (pose is { AtTop: true, IsStale: false, HasChildren: false })
+            pose.Matrix.Translation = pose.Local += displacement;
+        else
+            Position += displacement;
     }
 
     public float Rotation

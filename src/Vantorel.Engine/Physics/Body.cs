@@ -99,7 +99,7 @@ public sealed class Body : Component
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public void MoveBy(Vector2 displacement)
     {
-        Object.Position += displacement;
+        Object.MoveBy(displacement);
         ref var moves = ref Moves;
         if (moves.Step != step)
             moves.Begin(step);

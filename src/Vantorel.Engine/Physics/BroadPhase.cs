@@ -54,6 +54,23 @@ internal sealed class BroadPhase
         footprints[Count++] = footprint;
     }
 
+    /// <summary>The same as <see cref="Add"/> for a circle, without making its shape.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public void AddRound(int seat, Vector2 center, float radius)
+    {
+        if (Count == footprints.Length)
+            Array.Resize(ref footprints, Count * 2);
+        var (min, max) = (center - new Vector2(radius), center + new Vector2(radius));
+        var footprint = new Footprint(seat, StripOf(min.X), StripOf(max.X), StripOf(min.Y), StripOf(max.Y))
+        {
+            Center = center,
+            Radius = radius,
+            IsRound = true,
+        };
+        isStale |= Count < indexedCount && !footprints[Count].HasStripsOf(footprint);
+        footprints[Count++] = footprint;
+    }
+
     /// <summary>The colliders in groups of <see cref="GroupSize"/>, in the order of <see cref="Footprints"/>.</summary>
     public ReadOnlySpan<Group> Index()
     {
@@ -90,14 +107,12 @@ internal sealed class BroadPhase
         && other.Bottom <= extent.Top
         && other.Top >= extent.Bottom;
 
-    /// <summary>The outermost strips reach on for ever.</summary>
+    /// <summary>The outermost strips reach on for ever. Clamped before it is cut to a whole strip, which takes no branch.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static byte StripOf(float coordinate) =>
         (byte)
-            Math.Clamp(
-                float.ConvertToIntegerNative<int>(float.MinNative(coordinate * StripsPerUnit + Strips / 2, Strips)),
-                0,
-                Strips - 1
+            float.ConvertToIntegerNative<int>(
+                float.MaxNative(float.MinNative(coordinate * StripsPerUnit + Strips / 2, Strips - 1), 0)
             );
 
     /// <summary>

@@ -28,14 +28,21 @@ internal readonly record struct LocalShape(
         switch (Kind)
         {
             case ShapeKind.Circle:
-                // Under an uneven scale it stays round and follows the larger factor.
-                var stretch = float.MaxNative(pose.X.LengthSquared(), pose.Y.LengthSquared());
-                return new(Vector2.Transform(Offset, pose), stretch == 1 ? Radius : Radius * MathF.Sqrt(stretch));
+                var (center, radius) = CircleAt(pose);
+                return new(center, radius);
             case ShapeKind.Box:
                 return new(Vector2.Transform(Offset, pose), 0, pose.X * (A.X / 2), pose.Y * (A.Y / 2));
             default:
                 var (start, end) = (Vector2.Transform(A + Offset, pose), Vector2.Transform(B + Offset, pose));
                 return new((start + end) / 2, Radius, (end - start) / 2);
         }
+    }
+
+    /// <summary>For a circle: its centre and radius in the world. Under an uneven scale it stays round and follows the larger factor.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public (Vector2 Center, float Radius) CircleAt(in Matrix3x2 pose)
+    {
+        var stretch = float.MaxNative(pose.X.LengthSquared(), pose.Y.LengthSquared());
+        return (Vector2.Transform(Offset, pose), stretch == 1 ? Radius : Radius * MathF.Sqrt(stretch));
     }
 }

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Vantorel.Engine.Physics;
 
 /// <summary>Finds the colliders that have begun to touch in a physics step, and tells their objects.</summary>
@@ -80,11 +82,20 @@ internal static class Triggers
                 continue;
             ref readonly var record = ref records[seat];
             ref readonly var pose = ref record.Pose.Block[record.Pose.Slot];
-            var shape = record.Shape.At(pose.IsStale ? colliders[seat]!.Object.LocalToWorld : pose.Matrix);
-            if (!shape.IsRound)
-                shapes[seat] = shape;
+            ref readonly var matrix = ref pose.IsStale ? ref colliders[seat]!.Object.LocalToWorld : ref pose.Matrix;
             var layer = pose.Layer.Index;
-            layers[layer].Add(seat, shape);
+            // Most are round bullets, whose circle goes straight into the footprint.
+            if (record.Shape.Kind == ShapeKind.Circle)
+            {
+                var (center, radius) = record.Shape.CircleAt(matrix);
+                layers[layer].AddRound(seat, center, radius);
+            }
+            else
+            {
+                var shape = record.Shape.At(matrix);
+                shapes[seat] = shape;
+                layers[layer].Add(seat, shape);
+            }
             occupied |= 1ul << layer;
         }
 
@@ -107,20 +118,26 @@ internal static class Triggers
                     ref readonly var member = ref fewFootprints[
                         group * BroadPhase.GroupSize + BitOperations.TrailingZeroCount(near)
                     ];
-                    if (few != many || member.Seat < footprint.Seat)
-                        Test(member, footprint);
+                    if (few == many && member.Seat >= footprint.Seat)
+                        continue;
+                    // Two circles are told apart here, for most of the pairs that the sift lets through are a bullet
+                    // beside a round target that it does not touch.
+                    if (
+                        member.IsRound && footprint.IsRound
+                            ? !(Vector2.Distance(member.Center, footprint.Center) <= member.Radius + footprint.Radius)
+                            : !ShapeOf(member).Touches(ShapeOf(footprint))
+                    )
+                        continue;
+                    Touched(member.Seat, footprint.Seat);
                 }
             }
         }
     }
 
-    private static void Test(in BroadPhase.Footprint oneFootprint, in BroadPhase.Footprint otherFootprint)
+    /// <summary>Two colliders whose shapes touch: a contact, if they are of different objects, and a new one if they did not touch before.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static void Touched(int oneSeat, int otherSeat)
     {
-        // The shapes first: they are at hand, and most pairs that the broad phase lets through do not touch.
-        if (!ShapeOf(oneFootprint).Touches(ShapeOf(otherFootprint)))
-            return;
-
-        var (oneSeat, otherSeat) = (oneFootprint.Seat, otherFootprint.Seat);
         // By the records, and not the colliders' objects, which a step over thousands of bullets would fetch from memory.
         if (Roster.Records[oneSeat].Pose == Roster.Records[otherSeat].Pose)
             return;

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Vantorel.Engine.Tests.Objects;
 
 public class LifetimeTests : EngineTest
@@ -81,6 +83,57 @@ public class LifetimeTests : EngineTest
         };
         Step(2);
         Assert.Equal("a.update c.disabled b.disabled c.enabled b.enabled a.update b.update c.update", Probe.Take());
+    }
+
+    [Fact]
+    public void A_new_component_takes_no_turn_of_one_destroyed_and_one_of_a_stopped_world_disturbs_no_other()
+    {
+        var (a, b, c) = (NewProbe("a"), NewProbe("b"), NewProbe("c"));
+        Step();
+        b.DestroyComponent();
+        Step();
+        NewProbe("d");
+        a.Enabled = false;
+        a.Enabled = true;
+        Probe.Take();
+        Step();
+        Assert.Equal("d.started a.update c.update d.update", Probe.Take());
+
+        StartWorld();
+        foreach (var name in new[] { "e", "f", "g" })
+            NewProbe(name);
+        Step();
+        Probe.Take();
+        c.Enabled = false;
+        Step();
+        Assert.Equal("c.disabled e.update f.update g.update", Probe.Take());
+    }
+
+    [Fact]
+    public void A_list_keeps_the_turn_of_one_switched_off_for_a_frame_but_lets_go_of_one_destroyed()
+    {
+        var (gone, off) = DestroyOneAndSwitchOneOff();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        Assert.False(gone.IsAlive);
+
+        off.Enabled = true;
+        Probe.Take();
+        Step();
+        Assert.Equal("off.update p0.update p1.update p2.update p3.update p4.update p5.update", Probe.Take());
+
+        [MethodImpl(MethodImplOptions.NoInlining)]
+        static (WeakReference, Probe) DestroyOneAndSwitchOneOff()
+        {
+            var (off, doomed) = (NewProbe("off"), NewProbe("doomed"));
+            for (var i = 0; i < 6; i++)
+                NewProbe($"p{i}");
+            Step();
+            doomed.Object.DestroyNow();
+            off.Enabled = false;
+            Step();
+            return (new(doomed), off);
+        }
     }
 
     [Fact]

@@ -52,7 +52,8 @@ public class SimplePackDisplayer : SelectableItemDisplayer
         originPice.Present(pack.OriginLocalizedPriceString, onSale);
         if (onSale)
             saleTitle.Present(
-                string.Format(CultureInfo.InvariantCulture, "{0}%", (int)(pack.GetPercentSaling() * 100))
+                ((int)(pack.GetPercentSaling() * 100)).ToString(Localization.NumberFormat)
+                    + Localization.NumberFormat.PercentSymbol
             );
 
         Switch(hotLabel, pack.IsHot);

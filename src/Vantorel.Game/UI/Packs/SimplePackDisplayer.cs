@@ -1,4 +1,3 @@
-using System.Globalization;
 using Vantorel.Data.Packs;
 using Vantorel.UI.Slots;
 

@@ -68,6 +68,29 @@ public class SkinViewTests : UiTest
         Assert.Equal(("Coming soon", false), (view.skinRequire.Value, view.buyButton.Object.Active));
     }
 
+    [Fact]
+    public void A_met_requirement_still_shows_but_not_in_the_colour_of_an_unmet_one()
+    {
+        var view = View();
+        var skin = Ship(0).skins[1];
+        (skin.price.vipRequire, skin.price.starRequire) = (1, 0);
+        view.SetModel(skin).Show();
+        Assert.Equal(("Needs VIP 1", view.requireUnmetColor), (view.skinRequire!.Value, view.skinRequire.color));
+
+        GameResource.VipData.VipPoint = GameResource.VipData.GetFirstVip()!.RequirePoint;
+        view.Show();
+        Assert.Equal(("Needs VIP 1", view.requireMetColor), (view.skinRequire.Value, view.skinRequire.color));
+
+        (skin.price.vipRequire, skin.price.starRequire) = (0, 3);
+        ReachLevel(1);
+        view.Show();
+        Assert.Equal(view.requireUnmetColor, view.skinRequire.color);
+        ReachLevel(3);
+        view.Show();
+        Assert.Equal(view.requireMetColor, view.skinRequire.color);
+        Assert.NotEqual(view.requireMetColor, view.requireUnmetColor);
+    }
+
     private static Ship Ship(int index) => GameResource.ShipData.GetShipByIndex(index)!;
 
     private ShipSkinView View() => Stage<SkinPanel>("extends: Screens/Home/SkinPanel").skinView;

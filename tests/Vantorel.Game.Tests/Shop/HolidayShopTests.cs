@@ -24,10 +24,14 @@ public sealed class HolidayShopTests : UiTest
         row.SetModel(Pack("Gems1")).Show();
         Assert.False(row.selectButton!.interactable);
         Assert.False(row.notiGraphic.Active);
+        Assert.Equal((true, "Sold out"), (row.currentProductPrice!.Object.Active, row.currentProductPrice.Value));
+        Assert.False(row.itemPriceView!.Object.Active);
 
         row.SetModel(Pack("Gems2")).Show();
         Assert.True(row.selectButton.interactable);
         Assert.True(row.notiGraphic.Active);
+        Assert.False(row.currentProductPrice.Object.Active);
+        Assert.True(row.itemPriceView.Object.Active);
     }
 
     [Theory]

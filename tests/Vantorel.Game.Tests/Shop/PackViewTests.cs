@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+using Vantorel.Core.Languages;
 using Vantorel.Data.Packs;
 using Vantorel.Services.Purchases;
 using Vantorel.Shop.Views;
@@ -82,6 +84,32 @@ public sealed class PackViewTests : UiTest
         Assert.True(slot.saleLabel!.Active);
         Assert.Equal("$3.99", slot.originPice!.text);
         Assert.Equal("$1.99", slot.currentPrice!.text);
+    }
+
+    // A share is written one way in each language, whether the code writes it or a text holds it.
+    [Theory]
+    [InlineData("English", "en", "%")]
+    [InlineData("Spanish", "es", "\u00A0%")]
+    [InlineData("Russian", "ru", "\u00A0%")]
+    public void Every_percent_takes_the_one_form_of_its_language(string language, string code, string sign)
+    {
+        var card = SaleCard();
+        var pack = OnSale(StarterCoins, TimeSpan.FromHours(3));
+        try
+        {
+            Localization.CurrentLanguage = language;
+            card.SetModel(pack).Show();
+            Assert.Equal("-50" + sign, card.saleTitle!.text);
+            Assert.EndsWith("2" + sign, Phrase.Key("LocalVip/benefit_damage", 2).ToString());
+        }
+        finally
+        {
+            Localization.CurrentLanguage = "English";
+        }
+
+        var texts = Assets.List($"Texts/{code}").Select(Assets.Load<TextTable>).SelectMany(table => table.Texts);
+        var strays = texts.Where(text => Regex.Matches(text.Value, @"\s?%").Any(mark => mark.Value != sign));
+        Assert.Empty(strays);
     }
 
     [Fact]

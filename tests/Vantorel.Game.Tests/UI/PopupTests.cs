@@ -86,6 +86,17 @@ public class PopupTests : UiTest
     }
 
     [Fact]
+    public void What_was_received_is_named_and_never_offered_to_unlock()
+    {
+        var phoenix = GameResource.ShipData.GetShipByIndex(8)!;
+        var popup = Popups.Show<GetRewardPopup>().SetRewards(new ItemStack(phoenix.Id, 1), coins);
+        Pass(0.5f);
+
+        var amounts = popup.Object.GetAllInChildren<SimpleItemDisplayer>().Select(tile => tile.itemAmount!.Value);
+        Assert.Equal([Localization.Transition(phoenix.GetSkinByIndex(0)!.ShipName), "100"], amounts);
+    }
+
+    [Fact]
     public void A_reveal_settles_slot_by_slot_and_always_gives_the_input_back()
     {
         IItemInstance[] candidates = [new ItemStack(ItemIds.Energy, 1)];

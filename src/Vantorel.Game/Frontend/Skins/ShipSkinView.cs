@@ -28,6 +28,11 @@ public sealed class ShipSkinView : View<Skin>
     public TransformElement plainElement = new();
     public Text? skinDescription;
     public Text? skinRequire;
+
+    /// <summary>The requirement is always shown; its colour tells whether the player meets it.</summary>
+    public Color requireMetColor = Color.White;
+
+    public Color requireUnmetColor = Color.White;
     public Text? equipButtonContent;
     public SkeletonGraphicElement shipSkeleton = new();
     public required ItemDisplayer priceViewTemplate;
@@ -207,6 +212,7 @@ public sealed class ShipSkinView : View<Skin>
             ok = PrefData.UnlockLevelCampain + 1 >= price.starRequire;
         }
 
+        skinRequire?.color = ok ? requireMetColor : requireUnmetColor;
         ok = ok && Holdings.HoldsAll(price.prices) && skin.Ship.IsUnlocked;
         buyButton?.SetState(ok);
         buyNotiGraphic.SetState(ok);
@@ -219,6 +225,7 @@ public sealed class ShipSkinView : View<Skin>
         priceViewLayout.Active = false;
         buyButton?.Object.Active = false;
         buyNotiGraphic.SetState(false);
+        skinRequire?.color = requireUnmetColor;
         skinRequire.PresentKey("Card/msg_coming_soon");
     }
 

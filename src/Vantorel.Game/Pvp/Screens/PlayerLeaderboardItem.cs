@@ -46,6 +46,13 @@ public sealed class PlayerLeaderboardItem : Component
             UIHelper.SetPerfectSize(indexGrade, MedalBox);
     }
 
+    /// <summary>A place somewhere after the given number of pilots, such as "50+".</summary>
+    public void SetPlaceAfter(int count)
+    {
+        SetIcon(count, null, null);
+        index.SetText(count.ToString(CultureInfo.InvariantCulture) + "+", localization: false);
+    }
+
     public void SetBackground(float alpha) => background?.color = background.color with { A = alpha };
 
     public void ClearIndex() => index.SetText("", localization: false);

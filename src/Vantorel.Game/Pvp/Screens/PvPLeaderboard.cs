@@ -81,5 +81,21 @@ public sealed class PvPLeaderboard : DOTweenFrame, IFrameTabListener
 
         emptyLine?.Active = false;
         rankLeaderBoard.Reload([.. players]);
+        ShowOwnPlace(players);
+    }
+
+    // The player's own row says his place: his row's in the list, else where his points put him among those listed.
+    // A full list that has everyone ahead of him only says that he comes after it.
+    private void ShowOwnPlace(PlayerInformation[] players)
+    {
+        if (curPlayer.Info is not { } own)
+            return;
+
+        var listed = Array.FindIndex(players, player => player.uid == own.uid);
+        var place = listed >= 0 ? listed : players.Count(player => player.rp > own.rp);
+        if (listed < 0 && place == players.Length && players.Length >= ScrollLeaderBoard.MaxRows)
+            curPlayer.SetPlaceAfter(players.Length);
+        else
+            curPlayer.SetIcon(place, rankLeaderBoard.GetFrame(place), rankLeaderBoard.GetIcon(place));
     }
 }

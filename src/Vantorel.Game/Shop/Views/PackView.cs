@@ -141,7 +141,7 @@ public class PackView : View<Pack>
         var onSale = pack.IsSaling;
         if (saleLabel.Exists())
             saleLabel.Active = onSale;
-        saleTitle.Present(pack.GetPercentSaling().ToString("-0%", CultureInfo.InvariantCulture), onSale);
+        saleTitle.Present(pack.GetPercentSaling().ToString("-0%", Localization.NumberFormat), onSale);
         originProductPrice.Present(pack.OriginLocalizedPriceString, onSale);
         saleTime.Present(null, onSale);
         if (onSale)

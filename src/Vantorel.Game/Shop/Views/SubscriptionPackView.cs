@@ -1,4 +1,3 @@
-using System.Globalization;
 using Vantorel.Data.Packs;
 using Vantorel.Hud.Starts;
 
@@ -88,7 +87,7 @@ public class SubscriptionPackView : PackView
         buyQuaterButton?.AddListener(() => onBuyQuater?.Invoke(this));
     }
 
-    private static string Discount(float share) => share.ToString("-0%", CultureInfo.InvariantCulture);
+    private static string Discount(float share) => share.ToString("-0%", Localization.NumberFormat);
 
     private static Phrase Days(int days) => Words.Format("LocalShop/sub_n_day", days);
 }

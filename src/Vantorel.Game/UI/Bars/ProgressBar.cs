@@ -62,7 +62,7 @@ public class ProgressBar : Component
         SetPrimaryFillAmount(0)
             .SetSecondFillAmount(0)
             .SetTitle(null, false)
-            .SetContent("00.00%")
+            .SetContent(0f.ToString("00.00%", Localization.NumberFormat))
             .OnProgressChange(null);
 
     /// <summary>Moves to a share of the whole. The change before it ends without its completion.</summary>

@@ -79,6 +79,20 @@ public class EnergyHeadItemView : ItemView
         CheckEnergyCountdown();
     }
 
+    // The limit grows with the VIP level and with the cards, so the counter follows both.
+    protected override void OnEnabled()
+    {
+        base.OnEnabled();
+        this.RegisterListener(EventKey.OnVipPointChanged, Redraw, untilDisable: true);
+        this.RegisterListener(EventKey.OnCardOwnerChanged, Redraw, untilDisable: true);
+    }
+
+    private void Redraw()
+    {
+        if (Model is not null)
+            Show();
+    }
+
     protected override void OnApplicationFocused(bool focused)
     {
         if (focused)

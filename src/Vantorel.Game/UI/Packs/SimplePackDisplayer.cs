@@ -1,4 +1,3 @@
-using System.Globalization;
 using Vantorel.Data.Packs;
 using Vantorel.UI.Slots;
 
@@ -52,7 +51,8 @@ public class SimplePackDisplayer : SelectableItemDisplayer
         originPice.Present(pack.OriginLocalizedPriceString, onSale);
         if (onSale)
             saleTitle.Present(
-                string.Format(CultureInfo.InvariantCulture, "{0}%", (int)(pack.GetPercentSaling() * 100))
+                ((int)(pack.GetPercentSaling() * 100)).ToString(Localization.NumberFormat)
+                    + Localization.NumberFormat.PercentSymbol
             );
 
         Switch(hotLabel, pack.IsHot);

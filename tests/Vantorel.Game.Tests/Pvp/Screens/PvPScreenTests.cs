@@ -1,9 +1,11 @@
 using System.Globalization;
 using Vantorel.Frontend.Home;
 using Vantorel.Frontend.Pvp;
+using Vantorel.Persistence.Records;
 using Vantorel.Popups.Rewards;
 using Vantorel.Protocol;
 using Vantorel.Pvp;
+using Vantorel.Pvp.Cache;
 using Vantorel.Pvp.Screens;
 using Vantorel.Services.Cloud;
 using Vantorel.Tests.Services;
@@ -93,6 +95,31 @@ public sealed class PvPScreenTests : UiTest
         Assert.Equal("Pilot 49", rows[49].namePlayer.Target!.Value);
         Assert.Equal((4_999).ToString("#,##0", CultureInfo.InvariantCulture), rows[1].rankPoint.Target!.Value);
         Assert.Equal([0f, 1f], rows.Take(2).Select(row => row.background!.color.A));
+    }
+
+    [Theory]
+    [InlineData(120, 20, true, "6")] // listed: the list's place
+    [InlineData(6000, 70, false, "")] // not listed, ahead of all: his points give the first place, with its medal
+    [InlineData(4_965, 70, false, "36")] // not listed: 35 pilots hold more points
+    [InlineData(10, 70, false, "70+")] // behind a full list
+    [InlineData(10, 20, false, "21")] // behind a short list, which holds everyone
+    public void The_players_own_row_says_his_place(int points, int listed, bool ownRowListed, string place)
+    {
+        const string own = "me";
+        var home = Stage<HomeHUD>("HomeHUD: { managerPath: '', frames: [Screens/Pvp/PvPLeaderboard] }");
+        PrefSaver.UserPvpData = PrefSaver.UserPvpData with { uid = own, rp = points };
+        var players = Enumerable
+            .Range(0, listed)
+            .Select(i => new PlayerInformation { uid = ownRowListed && i == 5 ? own : $"u{i}", rp = 5000 - i })
+            .ToArray();
+        CacheUserData.GlobalDatas = new ListUserPvPData(null) { data = [UserPvpData.Empty], userInfos = players };
+        var board = home.Show<PvPLeaderboard>();
+        Step();
+
+        board.ChangeTab(PvPLeaderboard.GlobalTab);
+
+        Assert.Equal(place, board.curPlayer.index.Target!.Value);
+        Assert.Equal(place == "", board.curPlayer.indexGrade!.Object.Active);
     }
 
     [Fact]

@@ -43,7 +43,7 @@ public class ExchangeItemView : View<ExchangeEvent.ExchangeItem>
             Phrase? blocked =
                 !ship.IsUnlocked ? Words.Format("LocalDrone/txt_require_unlock", Phrase.Key(ship.DisplayName))
                 : ship.GetSkinByIndex(skin.Amount - 1) is { Unlocked: true } ? Phrase.Key("LocalShop/txt_owned")
-                : null;
+                : (Phrase?)null; // a bare null would become an empty phrase, which blocks every skin
             if (blocked is { } reason)
             {
                 description?.Say(reason);

@@ -35,7 +35,7 @@ internal sealed class GameLoop : IDisposable
     /// <exception cref="ContentException">The game met a mistake in its content, which no later frame would mend.</exception>
     public void Run()
     {
-        Scenes.Loading += load => load.WaitFor(Preload.Pictures(load.Template));
+        Scenes.Loading += load => load.WaitFor(Preload.Scene(load.Template));
         if (startReport is { } report)
             Scenes.Loading += report.Watch;
 

@@ -39,6 +39,10 @@ public sealed unsafe class GameWindow : IDisposable
         Raylib.InitWindow(WidthFor(height), height, Title);
         Raylib.SetExitKey(KeyboardKey.Null);
 
+        // Nothing is drawn with depth, yet the window gets a depth buffer, which every clear would fill too: on the
+        // processor that costs a third of a millisecond a frame at 540 × 960. With its writes off a clear leaves it.
+        Rlgl.DisableDepthMask();
+
         graphics = new();
         Preload.Atlas = atlas = new(graphics);
         list = new(atlas);

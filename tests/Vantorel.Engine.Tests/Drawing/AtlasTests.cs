@@ -1,3 +1,4 @@
+using Vantorel.Engine.Animation;
 using Vantorel.Engine.Drawing.Textures;
 
 namespace Vantorel.Engine.Tests.Drawing;
@@ -64,6 +65,21 @@ public class AtlasTests : DrawingTest
     }
 
     [Fact]
+    public async Task A_prepared_larger_size_of_a_big_picture_is_kept_while_the_picture_is_drawn_at_another()
+    {
+        StartWorld(Square("Heart", 600));
+        var heart = Show("Heart");
+        await Atlas.Prepare(Assets.Load<Sprite>("Heart"), areaScale: 2).WaitAsync(TimeSpan.FromMinutes(1));
+        DrawFor(Atlas.IdleFrames + 2);
+        Assert.Equal(2, Textures.Count);
+
+        var uploads = Textures.Uploads;
+        heart.Object.LocalScale = new(1.4f);
+        Assert.Equal(849, Assert.Single(Draw()).Texels.Y, 1f);
+        Assert.Equal(uploads, Textures.Uploads);
+    }
+
+    [Fact]
     public void Releasing_the_unused_drops_at_once_the_pages_of_pictures_that_nothing_leads_to()
     {
         StartWorld(Square("Sky", 900), Square("Moon", 900), Square("Ship", 40, "#112233"));
@@ -113,6 +129,91 @@ public class AtlasTests : DrawingTest
         Show("Sky9");
         Assert.Single(Draw());
         Assert.Equal(6 + 2, Textures.Count);
+    }
+
+    private const string SwellingRig = """
+        Rig:
+          data:
+            drawing: Craft
+            clips:
+              idle: { length: 1, parts: { hull: { scale: 1 1.1 1 } } }
+              strike: { length: 1, parts: { all: { scale: 1 1.1 }, hull: { scale: 1 1.8 linear } } }
+        """;
+
+    /// <summary>
+    /// A rig prepared for a fight holds only its parts' own sizes until it shows, as a boss's does from the game's
+    /// start; shown, it gets the larger sizes that its clips give them before it strikes, and a scene's preparing
+    /// gives none.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public async Task A_rig_prepared_for_a_fight_is_rasterised_at_its_larger_sizes_once_it_shows(bool forFight)
+    {
+        StartWorld(Craft, ("Grows.yaml", SwellingRig));
+        var template = Assets.Load<SceneObject>("Grows");
+        await Prepared(() => forFight ? Preload.Pictures(template) : Preload.Scene(template));
+        Atlas.BeginFrame();
+        Assert.Equal(3, Textures.Uploads);
+
+        var rig = template.Copy().Get<Rig>()!;
+        rig.SetAnimation(0, "idle", loop: true);
+        Draw();
+        await Atlas.Rasterising.WaitAsync(TimeSpan.FromMinutes(1));
+        Atlas.BeginFrame();
+        var before = Textures.Uploads;
+        Assert.Equal(forFight, before > 3);
+
+        var sizes = new List<float>();
+        rig.SetAnimation(1, "strike", loop: false);
+        for (var frame = 0; frame < 60; frame++)
+        {
+            Step();
+            sizes.Add(Draw().Max(quad => quad.Area.Size.Y));
+        }
+
+        Assert.True(sizes[^1] > sizes[0] * 1.3f, $"it grew from {sizes[0]} to {sizes[^1]}");
+        Assert.Equal(forFight, Textures.Uploads == before);
+    }
+
+    /// <summary>Particles are drawn at the size of the largest that they grow to, prepared so for a fight.</summary>
+    [Theory]
+    [InlineData("fight")]
+    [InlineData("scene")]
+    [InlineData("none")]
+    public async Task Particles_prepared_for_a_fight_are_not_rasterised_at_their_first_show(string preload)
+    {
+        StartWorld(
+            Craft,
+            ("Grows.yaml", "ParticleEmitter: { sprite: Craft/hull, burst: 3, life: 2, size: 0.5, grow: 1 3 linear }")
+        );
+        var template = Assets.Load<SceneObject>("Grows");
+        if (preload != "none")
+            await Prepared(() => preload == "fight" ? Preload.Pictures(template) : Preload.Scene(template));
+
+        Atlas.BeginFrame();
+        var before = Textures.Uploads;
+        template.Copy();
+        for (var frame = 0; frame < 60; frame++)
+        {
+            Step();
+            Draw();
+        }
+
+        Assert.Equal(preload == "fight", Textures.Uploads == before);
+    }
+
+    private async Task Prepared(Func<Task> preparing)
+    {
+        Preload.Atlas = Atlas;
+        try
+        {
+            await preparing().WaitAsync(TimeSpan.FromMinutes(1));
+        }
+        finally
+        {
+            Preload.Atlas = null;
+        }
     }
 
     [Fact]

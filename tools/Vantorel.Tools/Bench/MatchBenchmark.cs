@@ -74,7 +74,7 @@ public sealed class MatchBenchmark : IBenchmark
     }
 
     // As the game's own window does, so that a scene shows its pictures from its first frame.
-    private static void PreparePictures(SceneLoad load) => load.WaitFor(Preload.Pictures(load.Template));
+    private static void PreparePictures(SceneLoad load) => load.WaitFor(Preload.Scene(load.Template));
 
     private static Figure[] Measure(GameRun run, GameWindow window, BossFight fight, bool onFewCores)
     {

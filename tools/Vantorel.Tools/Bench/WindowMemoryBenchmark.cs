@@ -130,7 +130,7 @@ public sealed class WindowMemoryBenchmark : IBenchmark
     }
 
     // As the game's own window does, so that a scene shows its pictures from its first frame.
-    private static void PreparePictures(SceneLoad load) => load.WaitFor(Preload.Pictures(load.Template));
+    private static void PreparePictures(SceneLoad load) => load.WaitFor(Preload.Scene(load.Template));
 
     /// <summary>The most memory that the process has held in real pages at any one time.</summary>
     private static double Peak()

@@ -46,6 +46,7 @@ public sealed class Atlas(ITextureDevice device) : IDisposable
     private readonly List<Page> sharedPages = [];
     private readonly List<Page> ownPages = [];
     private readonly Dictionary<Picture, (float AreaScale, long Since)> steadySizes = [];
+    private readonly Dictionary<Picture, float> growth = [];
     private RasterCache? cache;
     private long frame;
 
@@ -65,21 +66,51 @@ public sealed class Atlas(ITextureDevice device) : IDisposable
     /// <summary>Just off a power of two, at which a software renderer's cache would hold only a few rows at a time.</summary>
     private int PageSide => (PixelScale > 1.1f ? MaxTextureSide : MaxTextureSide / 2) - 16;
 
-    /// <summary>Rasterises a sprite on a worker thread, ahead of its first use at its natural size.</summary>
-    public Task Prepare(Sprite sprite)
+    /// <summary>
+    /// Rasterises a sprite on a worker thread, ahead of its first use at its natural size or with its area scaled so.
+    /// </summary>
+    public Task Prepare(Sprite sprite, float areaScale = 1)
     {
-        var region = Request(sprite.Picture, DensityFor(sprite.Picture, areaScale: 1));
+        var region = Request(sprite.Picture, DensityFor(sprite.Picture, areaScale));
         return pending.Find(each => each.Region == region).Work ?? Task.CompletedTask;
     }
 
-    /// <summary>The pixels of the texture of its own that a sprite at its natural size takes; 0 if it shares a page.</summary>
-    internal long OwnPagePixels(Sprite sprite)
+    /// <summary>
+    /// Notes that a sprite may be drawn with its area scaled up to so much, as a rig's part that swells when it strikes.
+    /// Those larger sizes are rasterised on worker threads once it is first drawn, not now: a rig is prepared long
+    /// before its fight, as a boss's is when the game opens, and until it shows they would only take room.
+    /// </summary>
+    internal void PrepareGrowth(Sprite sprite, float largestArea)
     {
-        var density = DensityFor(sprite.Picture, areaScale: 1);
+        ref var noted = ref CollectionsMarshal.GetValueRefOrAddDefault(growth, sprite.Picture, out _);
+        noted = MathF.Max(noted, largestArea);
+    }
+
+    /// <summary>
+    /// The areas at which a sprite drawn anywhere from so much of its natural area up to so much is rasterised, one for
+    /// each size that it takes on the way.
+    /// </summary>
+    internal static IEnumerable<float> AreaScalesBetween(float smallest, float largest)
+    {
+        for (var areaScale = smallest; areaScale < largest; areaScale *= 2)
+            yield return areaScale;
+        yield return largest;
+    }
+
+    /// <summary>
+    /// The pixels of the texture of its own that a sprite at its natural size, or with its area scaled so, takes; 0 if
+    /// it shares a page.
+    /// </summary>
+    internal long OwnPagePixels(Sprite sprite, float areaScale = 1)
+    {
+        var density = DensityFor(sprite.Picture, areaScale);
         var width = Numbers.RoundToInt(sprite.Size.X * density) + 2 * Raster.Gutter;
         var height = Numbers.RoundToInt(sprite.Size.Y * density) + 2 * Raster.Gutter;
         return IsBig(width, height) ? (long)width * height : 0;
     }
+
+    /// <summary>What the workers are rasterising now, finished once all of it is.</summary>
+    public Task Rasterising => Task.WhenAll(pending.Select(each => (Task)each.Work));
 
     /// <summary>Takes in what the workers have finished, and lets go of big pictures that are no longer drawn.</summary>
     public void BeginFrame()
@@ -132,12 +163,25 @@ public sealed class Atlas(ITextureDevice device) : IDisposable
     /// <summary>The best pixels at hand for a picture whose area is scaled so; null when there are none.</summary>
     internal Region? Find(Picture picture, float areaScale)
     {
+        if (growth.Count > 0 && growth.Remove(picture, out var largest))
+        {
+            foreach (var grown in AreaScalesBetween(1, largest))
+                Request(picture, DensityFor(picture, grown));
+        }
+
         var steady = SteadyDensityFor(picture, areaScale);
         var wanted = Request(picture, steady ?? DensityFor(picture, areaScale), steady.HasValue);
         var region = wanted.IsPending ? StandInFor(wanted) : wanted;
-        if (region?.Page is not { } page)
+        if (region?.Page is null)
             return null;
-        page.LastDrawnFrame = frame;
+
+        // The other sizes of a picture in use stay with it, as those prepared for a part that grows when it strikes.
+        foreach (var each in regions[picture])
+        {
+            if (each.Page is { } page)
+                page.LastDrawnFrame = frame;
+        }
+
         return region;
     }
 

@@ -252,7 +252,7 @@ public class LevelStartTests : MatchUiTest
     }
 
     [Fact]
-    public void The_tip_of_the_last_item_of_an_endless_start_lies_over_the_close_button_it_reaches()
+    public void The_tip_of_the_last_item_of_an_endless_start_lies_over_the_rental_ships_it_reaches()
     {
         _ = Popups;
         var popup = LevelStart.ShowEndless(MatchLayer, 0, "endless", _ => { });
@@ -261,9 +261,9 @@ public class LevelStartTests : MatchUiTest
         Pass(0.2f);
 
         var box = popup.infoControl!.Object.Children.Single(child => child.Active);
-        var close = popup.closeButton!.Object.WorldArea();
-        var shared = box.WorldArea().Intersect(close);
-        Assert.True(shared.Size is { X: > 0, Y: > 0 }, "the tip no longer reaches the close button");
+        var rentals = popup.scrollRect!.Object.WorldArea();
+        var shared = box.WorldArea().Intersect(rentals);
+        Assert.True(shared.Size is { X: > 0, Y: > 0 }, "the tip no longer reaches the rental ships");
         var hit = HitTest.At(Canvas.ToScreen(shared.Center));
         Assert.True(hit is not null && hit.IsWithin(box), $"{hit?.Path} is drawn over the tip");
     }

@@ -63,6 +63,10 @@ public class SideLevelStartTests : MatchUiTest
             Localization.Transition(ItemDatabase.Find(ItemIds.Shield)!.DisplayDescription!),
             popup.infoContent!.Value
         );
+        // The popup opens on the popups' layer, and the tip must still be drawn over the popup itself.
+        var box = popup.infoControl!.Object.Children.Single(child => child.Active);
+        var hit = HitTest.At(Canvas.ToScreen(box.WorldArea().Center));
+        Assert.True(hit is not null && hit.IsWithin(box), $"{hit?.Path} is drawn over the tip");
 
         Click(tile.InfoButton.Target);
         Assert.False(popup.infoGroup.Object.Active);

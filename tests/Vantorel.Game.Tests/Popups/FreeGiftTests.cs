@@ -67,6 +67,20 @@ public sealed class FreeGiftTests : UiTest
     }
 
     [Fact]
+    public void A_video_mission_row_says_what_it_counts_beside_the_count()
+    {
+        Assets.Load<VideoMissionData>("Missions/Books/Video").ResetVideoMission();
+        var popup = Popups.Show<VideoMissionPopup>();
+        Pass(3.5f);
+
+        var rows = popup.layout.GetAllInChildren<VideoMissionView>().Take(2).ToList();
+        Assert.Equal(
+            [("Watch 1 video today", "0/1"), ("Watch 2 videos today", "0/2")],
+            rows.Select(row => (row.descriptionText.Target!.PlainText, row.ProgressText.Target!.PlainText))
+        );
+    }
+
+    [Fact]
     public void A_video_mission_is_paid_and_closed_by_the_video_that_completes_it_and_only_then()
     {
         _ = AdsManager.Instance;

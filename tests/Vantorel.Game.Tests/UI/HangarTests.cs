@@ -101,15 +101,16 @@ public class HangarTests : UiTest
     }
 
     [Theory]
-    [InlineData(false, false, 0, true)]
-    [InlineData(true, false, 0, true)] // the ship's other stats are still to be raised
-    [InlineData(true, true, 0, false)] // it can evolve now, and the evolve panel says so
-    [InlineData(true, true, -1, false)] // fully evolved
-    public void A_maxed_stat_shows_its_mark_only_while_the_ship_cannot_evolve_yet(
+    [InlineData(false, false, 0, true, false)]
+    [InlineData(true, false, 0, true, false)] // the ship's other stats are still to be raised
+    [InlineData(true, true, 0, false, true)] // it can evolve now, which raises the stat further
+    [InlineData(true, true, -1, false, false)] // fully evolved
+    public void A_maxed_stat_shows_its_mark_only_while_the_ship_cannot_evolve_yet_and_points_to_evolving_once_it_can(
         bool onShip,
         bool othersMaxed,
         int evolvesLeft,
-        bool marked
+        bool marked,
+        bool hinted
     )
     {
         var line = Stage<SimpleStatDisplayer>("extends: Screens/Frontend/Hangar/StatLine");
@@ -128,6 +129,7 @@ public class HangarTests : UiTest
         line.Show();
 
         Assert.Equal(marked, line.maxed!.Active);
+        Assert.Equal(hinted, line.evolveHint!.Active);
         Assert.False(line.upgradeButton!.Object.Active);
     }
 

@@ -2,7 +2,7 @@ using Vantorel.UI.Slots;
 
 namespace Vantorel.Hud.Starts;
 
-/// <summary>The box that tells what a start item does, laid over the item whose info button asked for it.</summary>
+/// <summary>The box that tells what a start item does, hung at the item whose info button asked for it.</summary>
 public static class StartItemInfo
 {
     /// <summary>Opens the box for the item of the displayer, or closes it when that item's box is already open.</summary>

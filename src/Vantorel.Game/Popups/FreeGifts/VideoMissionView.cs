@@ -1,13 +1,19 @@
 using Vantorel.Missions;
+using Vantorel.UI.Missions;
 
 namespace Vantorel.Popups.FreeGifts;
 
-/// <summary>A video mission: its rewards, how many videos it has counted, and the button that plays the next.</summary>
+/// <summary>
+/// A video mission: what it asks, how many videos it has counted, its rewards, and the button that plays the next.
+/// </summary>
 public class VideoMissionView : View<Mission>
 {
     public ItemCollectionDisplayer? rewardView;
     public required ButtonBase watchButton;
     public TMPElement progressText = new();
+
+    /// <summary>Says what the count is of, such as the videos to watch today.</summary>
+    public TMPElement descriptionText = new();
     public TransformElement highlight = new();
     public UNotiGraphic notiGraphic = new();
 
@@ -34,6 +40,7 @@ public class VideoMissionView : View<Mission>
 
         rewardView?.ShowAll([.. mission.GetRewards()]);
         progressText.SetText($"{mission.CurrentProgress}/{mission.TotalProgress}", false);
+        descriptionText.Say(MissionLook.Format(mission.Description, mission));
         notiGraphic.SetState(false);
         var open = IsOpen(mission);
         watchButton.Present(open);

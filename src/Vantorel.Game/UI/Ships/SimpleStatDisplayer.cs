@@ -17,6 +17,9 @@ public class SimpleStatDisplayer : StatDisplayer
     public ButtonBase? upgradeButton;
     public ItemDisplayer? costDisplayer;
     public SceneObject? maxed;
+
+    /// <summary>Where the upgrade button was: this stat is at its best until the ship evolves, which raises it further.</summary>
+    public SceneObject? evolveHint;
     public Vector2 perfectSize = new(64);
 
     /// <summary>One dot for each way to pay for the next level.</summary>
@@ -50,6 +53,7 @@ public class SimpleStatDisplayer : StatDisplayer
             SetIcon(null, false);
             SetRequireContent(null, false);
             SetMaxedState(false);
+            evolveHint?.Active = false;
             return;
         }
 
@@ -70,6 +74,7 @@ public class SimpleStatDisplayer : StatDisplayer
             show: !isMax
         );
         SetMaxedState(CurrentShip is null ? isMax : isMax && !CurrentShip.CanEvolve && !CurrentShip.IsEvolveMax);
+        evolveHint?.Active = isMax && CurrentShip is { CanEvolve: true };
         SetRequireContent(
             ShipTexts.Format("Generic/msg_require_level", next.levelRequire),
             show: !isMax && !levelReached

@@ -72,6 +72,24 @@ public static class SightSteps
         }
     }
 
+    /// <summary>No visible object of the first name covers one of the second, as a tip must leave the rewards readable.</summary>
+    [ScriptStep]
+    public static void Apart(Script script, string name, string other)
+    {
+        var covering = Sight.Named(name).Where(each => each.IsVisible()).ToList();
+        if (covering.Count == 0)
+            throw new ScriptFailure($"'{name}' is not there to see");
+        foreach (var each in covering)
+        {
+            var area = each.WorldArea();
+            if (
+                Sight.Named(other).FirstOrDefault(below => below.IsVisible() && below.WorldArea().Overlaps(area)) is
+                { } hidden
+            )
+                throw new ScriptFailure($"'{each.Path}' covers '{hidden.Path}'");
+        }
+    }
+
     /// <summary>No visible text still reads as another language has it, as one left over from before a change would.</summary>
     [ScriptStep]
     public static void Fresh(Script script)

@@ -76,6 +76,10 @@ public sealed class ShopHelperTests : ServicesTest
         Buy(9902);
         Click("cancelPurchase");
         Assert.Equal(Localization.Transition("LocalShop/msg_payment_cancelled"), ShownMessage());
+        // The news is told with one way out: there is nothing left to decline.
+        var told = PopupHUD.Instance.GetFrame<ConfirmPopup>().Object;
+        Assert.True(told.FindDescendant("confirmButton")!.IsVisible());
+        Assert.False(told.FindDescendant("closeButton")!.IsVisible());
 
         Settle();
         Click("confirmButton");

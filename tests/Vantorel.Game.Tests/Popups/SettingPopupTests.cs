@@ -87,6 +87,10 @@ public class SettingPopupTests : UiTest
         var current = Assert.Single(rows, row => row.highlight.Target!.Active);
         Assert.Equal(Localization.CurrentLanguage, current.Model!.globalName);
         Assert.Equal(Localization.Transition(LanguageModel.OwnNameKey), current.laguageName.Target!.text);
+        // A choice applies at once and leaves the list open, and the list says so.
+        var told = popup.Object.FindDescendant("messageText")!;
+        Assert.True(told.IsVisible());
+        Assert.Equal(Localization.Transition("Generic/txt_language_desc"), told.Get<Text>()!.Value);
 
         var relocalized = 0;
         EventDispatcher.Instance.AddListener<EventKey.OnLocalize>(_ => relocalized++);

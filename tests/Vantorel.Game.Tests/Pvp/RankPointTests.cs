@@ -51,8 +51,11 @@ public sealed class RankPointTests : GameTest
         Assert.Equal([-23, 24], PrefSaver.UserProfileData.GetMatches().Select(match => match.p));
         Assert.Equal(500, PrefSaver.UserProfileData.GetMatches().First().rw.amount);
 
-        Center.FinishPvPMatch(false, player, rival, 40);
-        Assert.Equal(0, PrefSaver.UserPvpData.rp);
+        // A loss takes no points below zero, and the match tells what it really took: the last point, then none.
+        var floored = Center.FinishPvPMatch(false, player, rival, 40);
+        var atZero = Center.FinishPvPMatch(false, player, rival, 40);
+        Assert.Equal((0, -1, 0), (PrefSaver.UserPvpData.rp, floored.p, atZero.p));
+        Assert.Equal([0, -1, -23, 24], PrefSaver.UserProfileData.GetMatches().Select(match => match.p));
     }
 
     [Fact]

@@ -35,8 +35,10 @@ public sealed class SeasonTests : PvpServerTest
         Assert.Equal((300, 0, 0, 0, 0), (record.prp, record.rp, record.mc, record.mw, record.ws));
     }
 
-    [Fact]
-    public void A_duel_after_the_season_has_ended_counts_but_moves_no_points()
+    [Theory]
+    [InlineData(true, 1, 1)]
+    [InlineData(false, 0, -1)]
+    public void A_duel_after_the_season_has_ended_counts_but_moves_no_points(bool isWin, int wins, int streak)
     {
         var clock = new SceneObject("seasonClock").Add<SeverEventTimeListener>();
         Until(() => clock.IsRunning, seconds: 5);
@@ -47,12 +49,16 @@ public sealed class SeasonTests : PvpServerTest
         var center = PvPCenter.Instance;
         center.UpdatePlayerInfomation();
 
-        var won = center.FinishPvPMatch(true, new PvPPlayer { ["rp"] = 300 }, new PvPPlayer { ["uid"] = "rival" }, 60);
+        var duel = center.FinishPvPMatch(
+            isWin,
+            new PvPPlayer { ["rp"] = 300 },
+            new PvPPlayer { ["uid"] = "rival" },
+            60
+        );
 
         var record = PrefSaver.UserPvpData;
-        Assert.True(won.p > 0);
-        Assert.Equal((300, 1, 1, 1), (record.rp, record.mc, record.mw, record.ws));
-        Assert.Equal(won.p, PrefSaver.UserProfileData.GetMatches().Single().p);
+        Assert.Equal((300, 1, wins, streak), (record.rp, record.mc, record.mw, record.ws));
+        Assert.Equal((0, 0), (duel.p, PrefSaver.UserProfileData.GetMatches().Single().p));
     }
 
     [Fact]

@@ -122,6 +122,22 @@ public sealed class PvPScreenTests : UiTest
         Assert.Equal(place == "", board.curPlayer.indexGrade!.Object.Active);
     }
 
+    [Theory]
+    [InlineData(true, 24, "(+24)")]
+    [InlineData(false, -18, "(-18)")]
+    [InlineData(false, 0, "(0)")] // a loss at no points takes none
+    [InlineData(true, 0, "(0)")] // nor does a win once the season has ended
+    [InlineData(true, -3, "(-3)")] // a win against a far weaker rival can cost points
+    public void The_result_tells_the_points_that_the_duel_moved_by_their_sign(bool isWin, int moved, string told)
+    {
+        var result = Stage<PvPGameOver>("extends: Screens/Pvp/Popups/PvPGameOver");
+        var duel = new PvPMatchInfo("1 vs 1", isWin, moved, new ItemStack(1, 1000), "rival", 60, Clock.Today);
+
+        result.SetResult(isWin, duel, waveNumber: 4, points: 100, currentPercent: 0.5f, previousPercent: 0.5f);
+
+        Assert.Equal(told, result.rankMinus.Target!.Value);
+    }
+
     [Fact]
     public void The_rematch_button_pulses_only_while_it_can_be_pressed_and_rests_at_its_size_when_it_cannot()
     {

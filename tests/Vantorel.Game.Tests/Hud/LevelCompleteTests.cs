@@ -172,8 +172,22 @@ public class LevelCompleteTests : MatchUiTest
     }
 
     [Theory]
-    [InlineData(GameState.Lose, "Level 5", "Wave 8")]
-    [InlineData(GameState.Win, "Level 4", "Wave 7")] // a win has already moved the stage on
+    [InlineData(0, 9, 0.9f)] // the first stage has ten waves: lost in its last, nine are behind
+    [InlineData(0, 0, 0f)]
+    [InlineData(5, 9, 0.45f)] // the sixth has twenty
+    public void A_lost_endless_run_fills_its_bar_by_the_waves_of_its_stage_behind_it(int stage, int wave, float shown)
+    {
+        PrefData.CurrentStageEndless = stage;
+        PrefData.CurrentStageEndlessReal = stage;
+        PrefData.CurrentWaveEndless = wave;
+        var game = StageMatch(ModePlay.Endless);
+        game.SetState(GameState.Lose);
+        Assert.Equal(shown, RunSummary.Progress(game));
+    }
+
+    [Theory]
+    [InlineData(GameState.Lose, "Stage 5", "Wave 8")]
+    [InlineData(GameState.Win, "Stage 4", "Wave 7")] // a win has already moved the stage on
     public void An_endless_result_names_the_stage_and_wave_that_were_reached(GameState state, string stage, string wave)
     {
         PrefData.CurrentStageEndlessReal = 4;

@@ -20,8 +20,9 @@ public static class RunSummary
         return game.CurrentModePlay switch
         {
             ModePlay.Campaign => (Level(game.CurrentLevelCampaignIndex + 1), Difficult(game.DifficultMode)),
+            // The endless mode counts stages, as its screen and its start say.
             ModePlay.Endless => (
-                Level(game.CurrentStageEndlessIndex_Real + onePast),
+                Words.Format("Generic/txt_stage", game.CurrentStageEndlessIndex_Real + onePast),
                 Words.Format("Generic/tilte_wave", game.CurrentWaveEndlessIndex + onePast)
             ),
             ModePlay.BossBattle => ("", ""),

@@ -1,5 +1,3 @@
-[assembly: CollectionBehavior(DisableTestParallelization = true)]
-
 namespace Vantorel.Tests;
 
 /// <summary>Gives each test an empty world with the real content, a fresh data folder and no server.</summary>
@@ -38,7 +36,7 @@ public abstract class GameTest : IDisposable
             options with
             {
                 Content = Content,
-                Assemblies = [.. options.Assemblies, typeof(GameTest).Assembly],
+                Assemblies = [.. options.Assemblies, typeof(GameTest).Assembly, GetType().Assembly],
                 Clock = Calendar,
                 Seed = seed,
             },

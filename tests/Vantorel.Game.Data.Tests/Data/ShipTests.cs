@@ -210,23 +210,26 @@ public class ShipTests : DataTest
     }
 
     [Fact]
-    public void A_start_with_ones_own_ship_flies_the_one_last_chosen_also_after_a_pickup_lent_another()
+    public void A_start_with_ones_own_ship_flies_the_one_chosen_whatever_flew_since()
     {
         var ownPass = (ItemShipConsume)ItemDatabase.Find(ItemIds.NoRental)!;
 
-        // Nothing owned was ever current: the first owned ship stands in.
-        PrefData.CurrentShipIndex = 5;
-        Assert.Same(Catalogue.ships[0], Catalogue.OwnShip());
-
-        PrefData.CurrentShipIndex = 2;
+        Catalogue.Choose(Catalogue.ships[2]);
         Assert.Same(Catalogue.ships[2], Catalogue.OwnShip());
 
-        // A pickup in a match lends a ship that the player does not own.
-        PrefData.CurrentShipIndex = 5;
-        Assert.False(Catalogue.ships[5].IsUnlocked);
-        Assert.Same(Catalogue.ships[2], Catalogue.OwnShip());
+        // Pickups, rentals and the hangar's preview set the current ship, owned or not; the choice stays.
+        foreach (var flown in new[] { 0, 5 })
+        {
+            PrefData.CurrentShipIndex = flown;
+            Assert.Same(Catalogue.ships[2], Catalogue.OwnShip());
+        }
 
         ownPass.Use();
         Assert.Equal(2, PrefData.CurrentShipIndex);
+
+        // A ship that the player does not own cannot be chosen.
+        Assert.False(Catalogue.ships[5].IsUnlocked);
+        Catalogue.Choose(Catalogue.ships[5]);
+        Assert.Same(Catalogue.ships[2], Catalogue.OwnShip());
     }
 }

@@ -199,6 +199,16 @@ public class LevelCompleteTests : MatchUiTest
         Assert.Equal((stage, wave), (topLeft.ToString(), topRight.ToString()));
     }
 
+    [Fact]
+    public void The_tutorials_result_names_the_tutorial_and_no_level_that_the_map_would_not_credit()
+    {
+        var game = StageMatch(ModePlay.Tutorial);
+        game.SetState(GameState.Win);
+
+        var (topLeft, topRight) = RunSummary.Titles(game)!.Value;
+        Assert.Equal(("Training flight", ""), (topLeft.ToString(), topRight.ToString()));
+    }
+
     [Theory]
     [InlineData(0, 0, 1)] // the boss has gone from the field
     [InlineData(400, 100, 0.75f)]

@@ -11,6 +11,8 @@ public static class RunSummary
     /// <summary>The share of its coins that the coin subscription adds to a campaign run.</summary>
     public const float SubscriptionCoinShare = 0.2f;
 
+    public const string TutorialTitle = "Generic/title_tutorial";
+
     /// <summary>The title and sub-title: which level or stage, and which difficulty or wave. Null in a mode without them.</summary>
     public static (Phrase TopLeft, Phrase TopRight)? Titles(Game game)
     {
@@ -26,7 +28,9 @@ public static class RunSummary
                 Words.Format("Generic/tilte_wave", game.CurrentWaveEndlessIndex + onePast)
             ),
             ModePlay.BossBattle => ("", ""),
-            ModePlay.Tutorial or ModePlay.Try => (Level(1), Difficult(DifficultMode.Medium)),
+            // The tutorial is no campaign level and credits none, so it names itself and no difficulty.
+            ModePlay.Tutorial => (Phrase.Key(TutorialTitle), ""),
+            ModePlay.Try => (Level(1), Difficult(DifficultMode.Medium)),
             ModePlay.Drone => (
                 Named(GameResource.DroneLevelCollection.GetLevel(setting.level)?.Name, setting.level),
                 Difficult(game.DifficultMode)

@@ -212,13 +212,10 @@ internal sealed class RoomService(GameServices game)
     }
 
     /// <summary>Takes a join from the allowances of the account and of its address.</summary>
-    private bool MayJoin(Peer peer)
-    {
-        var perMinute = (settings.JoinsPerMinute, settings.AddressJoinsPerMinute);
-        // Both are asked, so that an account that is out of joins costs its address nothing more.
-        return Allowance(joinsOf, peer.UserId, perMinute.JoinsPerMinute).TryTake(1)
-            && Allowance(addressJoinsOf, peer.Address, perMinute.AddressJoinsPerMinute).TryTake(1);
-    }
+    private bool MayJoin(Peer peer) =>
+        // The account's first, so that one that is out of joins costs its address nothing more.
+        Allowance(joinsOf, peer.UserId, settings.JoinsPerMinute).TryTake(1)
+        && Allowance(addressJoinsOf, peer.Address, settings.AddressJoinsPerMinute).TryTake(1);
 
     private Allowance Allowance(Dictionary<string, Allowance> allowances, string key, int perMinute)
     {

@@ -62,7 +62,7 @@ internal static class ServerApplication
         new SaveApi(game.Saves, game.Rivals, game.Clock).Map(api);
         new AvatarApi(game.Avatars, game.Rivals).Map(api);
         new BoardApi(game.Board).Map(api);
-        new MatchingApi(new PairingQueue(game.Clock), push).Map(api);
+        new MatchingApi(new PairingQueue(game.Clock), push, app.Services.GetRequiredService<RoomService>()).Map(api);
         return app;
     }
 }

@@ -41,6 +41,12 @@ internal sealed class ServerSettings
             "Rooms:RequestsPerSecond and BytesPerSecond must be above 0"
         );
         Require(
+            new[] { Rooms.MaxSeats, Rooms.SeatsPerAddress, Rooms.ConnectionsPerAccount }.All(bound => bound > 0)
+                && Rooms.JoinsPerMinute > 0
+                && Rooms.AddressJoinsPerMinute > 0,
+            "Rooms:MaxSeats, SeatsPerAddress, ConnectionsPerAccount, JoinsPerMinute and AddressJoinsPerMinute must be above 0"
+        );
+        Require(
             Limits.Address.IsValid && Limits.Account.IsValid && Limits.Uploads.IsValid,
             "each of Limits:Address, Account and Uploads needs a PerSecond above 0 and a Burst no smaller"
         );

@@ -163,6 +163,34 @@ public sealed class BadServerTests : ServicesTest
         Assert.Equal([new(ApiPaths.SignIn, $"Bearer {Account.Key}", "")], stranger.Requests);
     }
 
+    /// <summary>A list of the servers that is lost or damaged is not begun again with the server that comes next.</summary>
+    [Theory]
+    [InlineData(null, false)]
+    [InlineData("known\n", false)]
+    [InlineData("trusted everyone\n", false)]
+    [InlineData("trusted everyone\n", true)] // the secret is made again, yet the profile had a list
+    public void A_lost_or_damaged_list_of_servers_shows_the_former_key_to_no_new_one(string? listLeft, bool secretLost)
+    {
+        var former = AccountKey.Create();
+        File.WriteAllText(Device.PathOf(Account.FormerKeyFile), former);
+        using var known = new FakeServer(_ => (200, """{"data":{"uid":""}}"""));
+        using var stranger = new FakeServer(_ => (200, """{"data":{"uid":""}}"""));
+        Restart(known.Address);
+        SignIn();
+        Assert.Equal([$"former={AccountKey.UserIdOf(former)}"], known.Requests.Select(request => request.Body));
+
+        var list = Device.PathOf("account-key-servers");
+        File.Delete(list);
+        if (listLeft is not null)
+            File.WriteAllText(list, listLeft);
+        if (secretLost)
+            (new[] { Account.KeyFile, Account.KeyCopyFile }).ToList().ForEach(name => File.Delete(Device.PathOf(name)));
+        Restart(stranger.Address);
+        SignIn();
+
+        Assert.Equal([""], stranger.Requests.Select(request => request.Body));
+    }
+
     [Fact]
     public void The_key_goes_only_to_the_game_server_and_plain_http_stays_on_this_computer()
     {

@@ -86,13 +86,17 @@ public sealed class BotMatchTests : PvpServerTest
     [Fact]
     public void A_player_who_stays_in_the_first_wave_loses_once_the_bot_leads_by_six()
     {
+        PrefSaver.UserPvpData = PrefSaver.UserPvpData with { rp = 100 };
+        PvPCenter.Instance.UpdatePlayerInfomation();
         var bot = IntoBattleWithBot();
 
         Until(() => heard.Contains("completed False"), seconds: 300);
 
         Assert.Equal((6, 0), (bot.Wave, Manager.LocalPlayer!.Wave));
-        Assert.Equal(bot.UserId, PrefSaver.UserProfileData.GetMatches().Single().op);
-        Assert.True(PrefSaver.UserProfileData.GetMatches().Single().p < 0);
+        var match = PrefSaver.UserProfileData.GetMatches().Single();
+        Assert.Equal(bot.UserId, match.op);
+        Assert.True(match.p < 0);
+        Assert.Equal(100 + match.p, PrefSaver.UserPvpData.rp);
     }
 
     [Fact]

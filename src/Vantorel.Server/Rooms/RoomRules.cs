@@ -146,7 +146,10 @@ internal static class RoomRules
         var battle = merged.Find(BattleKey) as string ?? "";
         if (member.Room.Verdicts.Of(member.State.UserId, battle) is { } verdict)
         {
-            if (!Equals(merged.Find(ResultKey), verdict))
+            // Waiting in the battle scene for a rematch, a member clears its result before the other has come: that
+            // claims nothing, and the verdict still binds any result it shows until the two have begun the next one.
+            var clearsForNext = merged.Find(StatusKey) is PreBattle && merged.Find(ResultKey) is 0;
+            if (!clearsForNext && !Equals(merged.Find(ResultKey), verdict))
                 table[ResultKey] = WireValue.From(verdict)!.Value;
             return table;
         }

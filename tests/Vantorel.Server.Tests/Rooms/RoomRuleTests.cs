@@ -193,9 +193,12 @@ public class RoomRuleTests : RoomTest
         CatchUp();
         Assert.Equal(-1, judge.Sees(again).CustomProperties["gr"]);
 
-        // A rematch: both wait in the battle scene under the same name, and the new battle has no result yet.
-        judge.Self.SetCustomProperties(new() { ["StatusKey"] = PreBattle, ["gr"] = 0 });
+        // A rematch: the judged one comes first to the battle scene and clears its result, which claims nothing; then
+        // both wait there under the same name, and the new battle has no result yet.
         again.Self.SetCustomProperties(new() { ["StatusKey"] = PreBattle, ["gr"] = 0 });
+        CatchUp();
+        Assert.Equal(0, judge.Sees(again).CustomProperties["gr"]);
+        judge.Self.SetCustomProperties(new() { ["StatusKey"] = PreBattle, ["gr"] = 0 });
         CatchUp();
         Assert.Equal(0, judge.Sees(again).CustomProperties["gr"]);
         again.Self.SetCustomProperties(new() { ["StatusKey"] = InBattle, ["gr"] = 1 });

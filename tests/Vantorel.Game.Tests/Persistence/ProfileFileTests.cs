@@ -3,6 +3,7 @@ using Vantorel.Core.Storage;
 using Vantorel.Data.Items;
 using Vantorel.Match;
 using Vantorel.Persistence.Records;
+using Vantorel.Persistence.Store;
 using Vantorel.Platform;
 
 namespace Vantorel.Tests.Persistence;
@@ -193,6 +194,52 @@ public class ProfileFileTests : GameTest
             Assert.Equal(9, PrefData.PlayDayTotal);
             Directory.Delete(ProfileFolder, recursive: true);
         }
+    }
+
+    // Each of these would be written whole, checksum and all, and then refused by the reader.
+    [Theory]
+    [InlineData("name", "a|b", "which end a pair")]
+    [InlineData("name", "a=b", "which end a pair")]
+    [InlineData("name", "half", "half of a character")] // a lone surrogate, which a test case cannot carry
+    [InlineData("inv", "{\"i\":[{\"i\":1,\"a\":5}", "broken record")]
+    [InlineData("inv", "{\"n\":\"\\udc00\"}", "half of a character")]
+    [InlineData("ene", "{\"gemBuy\":\"{\\\"currentRemain\\\":\"}", "broken record")]
+    public void The_writer_refuses_what_it_could_not_read_back_and_keeps_the_last_whole_file(
+        string key,
+        string value,
+        string problem
+    )
+    {
+        PrefDatas.IsGuest = true;
+        PrefData.UnlockLevelCampain = 3;
+        PrefDatas.Save(onlyLocal: true);
+        var whole = File.ReadAllText(LocalData.UserDataPath);
+        var isFailed = false;
+
+        PrefData.UnlockLevelCampain = 4;
+        PrefDatas.SetString(key, value == "half" ? "a\ud83d" : value);
+        PrefDatas.SaveUserDataToLocal(onFailed: () => isFailed = true);
+
+        Assert.True(isFailed);
+        Assert.Equal(whole, File.ReadAllText(LocalData.UserDataPath));
+        Assert.Contains(Logged, entry => entry.Level == LogLevel.Error && entry.Message.Contains(problem));
+        PersitenData.DeleteKey(key);
+        PrefDatas.SaveUserDataToLocal();
+        Assert.Contains("|ulc=4|", File.ReadAllText(LocalData.UserDataPath), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Texts_that_read_back_are_written_even_with_braces_stars_and_whole_characters()
+    {
+        PrefDatas.IsGuest = true;
+        PrefDatas.SetString("name", "{ 🚀 }");
+        SaveLoad.Load();
+        PrefDatas.Save(onlyLocal: true);
+
+        Restart();
+        PrefDatas.LoadUserDataFromLocal();
+        Assert.Equal(("{ 🚀 }", false), (PrefDatas.GetString("name"), PrefDatas.IsSalvaged));
+        Assert.DoesNotContain(Logged, entry => entry.Level == LogLevel.Error);
     }
 
     [Theory]

@@ -186,6 +186,25 @@ public sealed partial class ProfileSyncTests : UiTest, IDisposable
         Assert.Empty(Uploads());
     }
 
+    // The server's copy is the last one there is: a section of it that cannot be read starts afresh, and the rest plays on.
+    [Fact]
+    public void A_section_of_the_server_copy_that_cannot_be_read_alone_starts_afresh()
+    {
+        Prepare(Cloud.Mine, Local.None);
+        nodes[APIConfig.UserData] = nodes[APIConfig.UserData]!.Replace(
+            "ulc=17|",
+            "ulc=17|inv={\"i\":[{|",
+            StringComparison.Ordinal
+        );
+        Assert.Equal("play 17", Sync());
+
+        SaveLoad.Load();
+
+        Assert.False(PrefDatas.IsSalvaged);
+        Assert.Contains(Logged, entry => entry.Level == LogLevel.Error && entry.Message.Contains("'inv'"));
+        Assert.Equal(0, GameResource.PlayerInventory.GetItem(ItemIds.Coin).Amount);
+    }
+
     [Fact]
     public void A_damaged_profile_that_the_server_lacks_keeps_what_could_be_read_and_gets_new_records()
     {

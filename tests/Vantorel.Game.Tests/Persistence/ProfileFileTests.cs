@@ -297,6 +297,7 @@ public class ProfileFileTests : GameTest
 
     [Theory]
     [InlineData("""{"id":"a""", """{"id":"a""")]
+    [InlineData("""{"id":"a","s":99999999999}""", "null")] // a seed past its type stopped the start
     [InlineData("", "null")]
     [InlineData("", "huge")]
     public void A_damaged_record_or_preference_file_reads_as_empty_and_is_kept_aside(string damaged, string preference)

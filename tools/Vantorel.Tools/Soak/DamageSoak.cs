@@ -159,6 +159,14 @@ public static class DamageSoak
         }
 
         yield return new("data.dat deleted", (folder, _) => File.Delete(InProfile(folder, "data.dat")));
+        yield return new(
+            "pvpData.dat with an amount past its type",
+            (folder, _) =>
+                File.WriteAllText(
+                    InProfile(folder, "pvpData.dat"),
+                    PastItsType(File.ReadAllText(InProfile(folder, "pvpData.dat")))
+                )
+        );
         yield return new("a bad byte in the inventory", (folder, _) => BadByte(folder, "inv={", 0));
         yield return new("a bad byte in the ships", (folder, _) => BadByte(folder, "ship={", 0xFF));
         yield return new("device-id emptied", (folder, _) => File.WriteAllBytes(Path.Combine(folder, "device-id"), []));

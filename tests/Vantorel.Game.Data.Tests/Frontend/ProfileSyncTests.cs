@@ -123,6 +123,10 @@ public sealed partial class ProfileSyncTests : UiTest, IDisposable
         OneBadByteInTheInventory,
         IdentityRandom,
         PvpEmptied,
+        UnreadableCharacterUnderItsChecksum,
+        BrokenRecordUnderItsChecksum,
+        HalfACharacterUnderItsChecksum,
+        AmountOutOfRangeUnderItsChecksum,
     }
 
     // Without the checks, the damaged profile was taken as this computer's, started afresh and uploaded.
@@ -135,6 +139,9 @@ public sealed partial class ProfileSyncTests : UiTest, IDisposable
     [InlineData(Damage.OneBadByteInTheInventory, "play 17", true)]
     [InlineData(Damage.IdentityRandom, "play 17", true)]
     [InlineData(Damage.PvpEmptied, "play 17", true)]
+    [InlineData(Damage.UnreadableCharacterUnderItsChecksum, "play 17", true)]
+    [InlineData(Damage.BrokenRecordUnderItsChecksum, "play 17", true)]
+    [InlineData(Damage.HalfACharacterUnderItsChecksum, "play 17", true)]
     public void A_damaged_profile_is_set_aside_and_the_server_copy_restored_without_a_question(
         Damage damage,
         string expected,
@@ -151,6 +158,51 @@ public sealed partial class ProfileSyncTests : UiTest, IDisposable
             Directory.Exists(Path.Combine(Path.GetDirectoryName(LocalData.UserDataPath)!, "damaged-1"))
         );
         Assert.Equal(isSetAside, Logged.Any(entry => entry.Level == LogLevel.Error));
+    }
+
+    // Only the section's own reader knows the range of the amount, so this is found when the sections are loaded, after
+    // the profile was chosen: that start sends nothing over the server's copy, and the next one takes it.
+    [Fact]
+    public void An_amount_past_its_range_sends_nothing_and_the_next_start_takes_the_server_copy()
+    {
+        Prepare(Cloud.Mine, Local.Mine, Damage.AmountOutOfRangeUnderItsChecksum);
+        Assert.Equal("play 5", Sync());
+
+        SaveLoad.Load();
+        PrefDatas.Save(onlyLocal: false);
+        PrefDatas.SaveToCloud();
+        World.Run(1);
+        Assert.True(PrefDatas.IsSalvaged);
+        Assert.Empty(Uploads());
+
+        outcome = "";
+        Restart(server.Address);
+        LocalProfile.Open();
+        Assets.Load<SceneObject>("Fixture").Copy(new SceneObject("canvas").Add<Canvas>().Object);
+        GameCenter.Instance.Login(null, null);
+        World.Run(0.5f);
+        server.Requests.Clear();
+        Assert.Equal("play 17", Sync());
+        Assert.Empty(Uploads());
+    }
+
+    // The server's copy is the last one there is: a section of it that cannot be read starts afresh, and the rest plays on.
+    [Fact]
+    public void A_section_of_the_server_copy_that_cannot_be_read_alone_starts_afresh()
+    {
+        Prepare(Cloud.Mine, Local.None);
+        nodes[APIConfig.UserData] = nodes[APIConfig.UserData]!.Replace(
+            "ulc=17|",
+            "ulc=17|inv={\"i\":[{|",
+            StringComparison.Ordinal
+        );
+        Assert.Equal("play 17", Sync());
+
+        SaveLoad.Load();
+
+        Assert.False(PrefDatas.IsSalvaged);
+        Assert.Contains(Logged, entry => entry.Level == LogLevel.Error && entry.Message.Contains("'inv'"));
+        Assert.Equal(0, GameResource.PlayerInventory.GetItem(ItemIds.Coin).Amount);
     }
 
     [Fact]
@@ -274,6 +326,27 @@ public sealed partial class ProfileSyncTests : UiTest, IDisposable
             case Damage.PvpEmptied:
                 File.WriteAllBytes(LocalData.UserPvpDataPath, []);
                 break;
+            case Damage.UnreadableCharacterUnderItsChecksum:
+                Reseal("\"a\":3000", "\"a\":3000\u0001");
+                break;
+            case Damage.BrokenRecordUnderItsChecksum:
+                Reseal("\"a\":3000}", "\"a\":3000");
+                break;
+            case Damage.HalfACharacterUnderItsChecksum:
+                Reseal("\"a\":3000", "\"a\":3000,\"n\":\"\\ud800\"");
+                break;
+            case Damage.AmountOutOfRangeUnderItsChecksum:
+                Reseal("\"a\":3000", "\"a\":30000000000");
+                break;
+        }
+
+        // A change that leaves the file whole: its checksum is made again.
+        static void Reseal(string from, string to)
+        {
+            Assert.Null(ProfileText.Open(File.ReadAllText(LocalData.UserDataPath), out var pairs));
+            var changed = pairs.Replace(from, to, StringComparison.Ordinal);
+            Assert.NotEqual(pairs, changed);
+            File.WriteAllText(LocalData.UserDataPath, ProfileText.Seal(changed));
         }
     }
 

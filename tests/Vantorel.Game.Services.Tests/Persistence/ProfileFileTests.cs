@@ -3,6 +3,7 @@ using Vantorel.Core.Storage;
 using Vantorel.Data.Items;
 using Vantorel.Match;
 using Vantorel.Persistence.Records;
+using Vantorel.Persistence.Store;
 using Vantorel.Platform;
 
 namespace Vantorel.Tests.Persistence;
@@ -161,38 +162,84 @@ public class ProfileFileTests : GameTest
         Assert.DoesNotContain(Logged, entry => entry.Level == LogLevel.Error);
     }
 
-    // A value that a whole file holds was written so, and the server's copy holds it too.
-    [Fact]
-    public void An_unreadable_value_in_a_whole_file_is_dropped_and_a_copy_kept_without_setting_the_profile_aside()
+    // A file's checksum only says that the file is as it was written: what cannot be read in it is damage all the same,
+    // and the server's copy may still be whole. Found on opening the file, or else when the value is read.
+    [Theory]
+    [InlineData("ulc=4x|pdt=9|", false)] // a number that does not read
+    [InlineData("ulc=4|pdt=9|inv={\"i\":[{\"i\":1,\"a\":5x}]}|", true)] // a broken record
+    [InlineData("ulc=4|pdt=9|inv={\"i\":[{\"i\":1,\"a\":5\u0001}]}|", true)] // an unreadable character
+    [InlineData("ulc=4|pdt=9|ene={\"gemBuy\":\"{\\\"currentRemain\\\":2\"}|", true)] // a broken inner record
+    [InlineData("ulc=4|pdt=9|inv={\"i\":[{\"i\":1,\"a\":5}],\"n\":\"\\ud800\"}|", true)] // half a character
+    [InlineData("ulc=4|pdt=9|inv={\"i\":[{\"i\":1,\"a\":99999999999}]}|", false)] // past its type: found on loading
+    public void Any_value_that_cannot_be_read_sets_the_whole_profile_aside(string pairs, bool onOpening)
     {
-        SafeFile.Write(LocalData.UserDataPath, ProfileText.Seal("ulc=4x|pdt=9|"));
+        foreach (var sealedFile in new[] { true, false })
+        {
+            Restart();
+            SafeFile.Write(LocalData.UserInfoPath, new UserInfo("id", "", "", 7).ToStringData());
+            var text = sealedFile ? ProfileText.Seal(pairs) : pairs;
+            SafeFile.Write(LocalData.UserDataPath, text);
 
-        PrefDatas.LoadUserDataFromLocal();
+            PrefDatas.LoadUserDataFromLocal();
+            Assert.Equal(onOpening, PrefDatas.IsSalvaged);
+            SaveLoad.Load();
+            _ = PrefData.UnlockLevelCampain;
+            PrefDatas.Save(onlyLocal: false);
 
-        Assert.Equal((0, 9, false), (PrefData.UnlockLevelCampain, PrefData.PlayDayTotal, PrefDatas.IsSalvaged));
-        Assert.True(File.Exists(LocalData.UserDataPath + ".damaged-1"));
-        Assert.Single(Logged, entry => entry.Level == LogLevel.Error);
+            Assert.True(PrefDatas.IsSalvaged);
+            Assert.Equal(text, File.ReadAllText(Path.Combine(ProfileFolder, "damaged-1", "data.dat")));
+            Assert.True(File.Exists(Path.Combine(ProfileFolder, "damaged-1", "info.dat")));
+            // What could be read is kept, and only in the file of pairs, whose lack of records asks for the server's copy.
+            Assert.Equal(["data.dat"], Files);
+            Assert.Equal(9, PrefData.PlayDayTotal);
+            Directory.Delete(ProfileFolder, recursive: true);
+        }
     }
 
-    // Without a checksum, a value changed on disk keeps the form of the pairs: it must not be dropped and the rest taken
-    // for whole, or the server's copy, which holds that value whole, would be replaced.
+    // Each of these would be written whole, checksum and all, and then refused by the reader.
     [Theory]
-    [InlineData("ulc=4x|pdt=9|", false)]
-    [InlineData("ulc=4|pdt=9|inv={\"i\":[{\"i\":1,\"a\":5x}]}|", true)]
-    public void An_unreadable_value_in_a_file_without_its_checksum_sets_the_profile_aside(string text, bool inSection)
+    [InlineData("name", "a|b", "which end a pair")]
+    [InlineData("name", "a=b", "which end a pair")]
+    [InlineData("name", "half", "half of a character")] // a lone surrogate, which a test case cannot carry
+    [InlineData("inv", "{\"i\":[{\"i\":1,\"a\":5}", "broken record")]
+    [InlineData("inv", "{\"n\":\"\\udc00\"}", "half of a character")]
+    [InlineData("ene", "{\"gemBuy\":\"{\\\"currentRemain\\\":\"}", "broken record")]
+    public void The_writer_refuses_what_it_could_not_read_back_and_keeps_the_last_whole_file(
+        string key,
+        string value,
+        string problem
+    )
     {
-        SafeFile.Write(LocalData.UserInfoPath, new UserInfo("id", "", "", 7).ToStringData());
-        SafeFile.Write(LocalData.UserDataPath, text);
+        PrefDatas.IsGuest = true;
+        PrefData.UnlockLevelCampain = 3;
+        PrefDatas.Save(onlyLocal: true);
+        var whole = File.ReadAllText(LocalData.UserDataPath);
+        var isFailed = false;
 
+        PrefData.UnlockLevelCampain = 4;
+        PrefDatas.SetString(key, value == "half" ? "a\ud83d" : value);
+        PrefDatas.SaveUserDataToLocal(onFailed: () => isFailed = true);
+
+        Assert.True(isFailed);
+        Assert.Equal(whole, File.ReadAllText(LocalData.UserDataPath));
+        Assert.Contains(Logged, entry => entry.Level == LogLevel.Error && entry.Message.Contains(problem));
+        PersitenData.DeleteKey(key);
+        PrefDatas.SaveUserDataToLocal();
+        Assert.Contains("|ulc=4|", File.ReadAllText(LocalData.UserDataPath), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Texts_that_read_back_are_written_even_with_braces_stars_and_whole_characters()
+    {
+        PrefDatas.IsGuest = true;
+        PrefDatas.SetString("name", "{ 🚀 }");
+        SaveLoad.Load();
+        PrefDatas.Save(onlyLocal: true);
+
+        Restart();
         PrefDatas.LoadUserDataFromLocal();
-        Assert.False(PrefDatas.IsSalvaged);
-        if (inSection)
-            SaveLoad.Load();
-        _ = PrefData.UnlockLevelCampain;
-
-        Assert.True(PrefDatas.IsSalvaged);
-        Assert.Equal(text, File.ReadAllText(Path.Combine(ProfileFolder, "damaged-1", "data.dat")));
-        Assert.True(File.Exists(Path.Combine(ProfileFolder, "damaged-1", "info.dat")));
+        Assert.Equal(("{ 🚀 }", false), (PrefDatas.GetString("name"), PrefDatas.IsSalvaged));
+        Assert.DoesNotContain(Logged, entry => entry.Level == LogLevel.Error);
     }
 
     [Theory]
@@ -248,29 +295,9 @@ public class ProfileFileTests : GameTest
         Assert.Equal(["data.dat"], Files);
     }
 
-    [Fact]
-    public void A_section_that_cannot_be_read_starts_afresh_and_the_rest_loads()
-    {
-        PrefDatas.IsGuest = true;
-        GameResource.PlayerInventory.Add(new ItemStack(ItemIds.Ore, 77));
-        PrefDatas.Save(onlyLocal: true);
-        PrefDatas.SetString(ProfileKeys.Key.Ship, "{\"ships\":[{");
-        PrefDatas.SaveUserDataToLocal();
-        var damaged = File.ReadAllText(LocalData.UserDataPath);
-        Restart();
-
-        PrefDatas.LoadUserDataFromLocal();
-        SaveLoad.Load();
-        PrefDatas.Save(onlyLocal: true);
-
-        Assert.Equal(77, GameResource.PlayerInventory.GetItem(ItemIds.Ore).Amount);
-        Assert.Equal(damaged, File.ReadAllText(LocalData.UserDataPath + ".damaged-1"));
-        Assert.Contains(Logged, entry => entry.Level == LogLevel.Error && entry.Message.Contains("'ship'"));
-        Assert.DoesNotContain("{\"ships\":[{", File.ReadAllText(LocalData.UserDataPath), StringComparison.Ordinal);
-    }
-
     [Theory]
     [InlineData("""{"id":"a""", """{"id":"a""")]
+    [InlineData("""{"id":"a","s":99999999999}""", "null")] // a seed past its type stopped the start
     [InlineData("", "null")]
     [InlineData("", "huge")]
     public void A_damaged_record_or_preference_file_reads_as_empty_and_is_kept_aside(string damaged, string preference)

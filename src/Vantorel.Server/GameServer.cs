@@ -21,6 +21,18 @@ public sealed class GameServer : IAsyncDisposable
     /// <summary>The base address, such as http://127.0.0.1:40123/.</summary>
     public Uri Address { get; }
 
+    /// <summary>The route pattern and the methods of each path that the server answers.</summary>
+    internal IEnumerable<(string Pattern, IReadOnlyList<string> Methods)> Paths =>
+        app
+            .Services.GetRequiredService<EndpointDataSource>()
+            .Endpoints.OfType<RouteEndpoint>()
+            .Select(endpoint =>
+                (
+                    endpoint.RoutePattern.RawText!,
+                    endpoint.Metadata.GetMetadata<HttpMethodMetadata>()?.HttpMethods ?? (IReadOnlyList<string>)[]
+                )
+            );
+
     /// <summary>Starts a server on worker threads. It leaves the console and the process's signals to its host.</summary>
     public static Task<GameServer> StartAsync(GameServerOptions options) =>
         Task.Run(async () =>

@@ -18,6 +18,13 @@ internal static class Schema
             uid TEXT NOT NULL, node TEXT NOT NULL, version INTEGER NOT NULL, saved_at INTEGER NOT NULL,
             bytes BLOB NOT NULL, PRIMARY KEY (uid, node, version));
 
+        -- Each account's origin (an address, or an IPv6 /64), when it opened (0 if before this was counted) and the
+        -- bytes of its cloud copies and picture.
+        CREATE TABLE IF NOT EXISTS accounts (
+            uid TEXT PRIMARY KEY, origin TEXT NOT NULL, opened_at INTEGER NOT NULL, stored INTEGER NOT NULL)
+            WITHOUT ROWID;
+        CREATE INDEX IF NOT EXISTS accounts_by_origin ON accounts (origin, opened_at);
+
         CREATE TABLE IF NOT EXISTS avatars (uid TEXT PRIMARY KEY, png BLOB NOT NULL);
 
         CREATE TABLE IF NOT EXISTS board (

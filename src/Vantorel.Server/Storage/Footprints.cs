@@ -1,0 +1,117 @@
+using Dapper;
+using Microsoft.Data.Sqlite;
+using Vantorel.Server.Http;
+
+namespace Vantorel.Server.Storage;
+
+/// <summary>
+/// Where each account was opened and how much it keeps here. Accounts cost nothing, so what counts against a sender is
+/// summed over every account that its address opened, and the whole database has a ceiling of its own. Each call runs
+/// inside the write that stores, so a refusal undoes that write whole.
+/// </summary>
+internal sealed class Footprints(LimitSettings limits, TimeProvider clock)
+{
+    private static readonly TimeSpan Hour = TimeSpan.FromHours(1);
+
+    /// <summary>
+    /// Opens the account as the origin's if it is new, unless the origin has opened its hour's accounts or the server
+    /// is full. An account that held something before accounts were counted is taken in without counting.
+    /// </summary>
+    public void Admit(SqliteConnection db, string uid, string origin)
+    {
+        if (db.ExecuteScalar<bool>("SELECT EXISTS (SELECT 1 FROM accounts WHERE uid = @uid)", new { uid }))
+            return;
+
+        var now = clock.GetUtcNow().ToUnixTimeSeconds();
+        if (HeldBefore(db, uid))
+        {
+            db.Execute("INSERT INTO accounts VALUES (@uid, @origin, 0, 0)", new { uid, origin });
+            Settle(db, uid, growing: false);
+            return;
+        }
+
+        var since = now - (long)Hour.TotalSeconds;
+        var opened = db.Query<long>(
+                "SELECT opened_at FROM accounts WHERE origin = @origin AND opened_at > @since ORDER BY opened_at",
+                new { origin, since }
+            )
+            .AsList();
+        if (opened.Count >= limits.AccountsPerHour)
+        {
+            var wait = TimeSpan.FromSeconds(opened[opened.Count - limits.AccountsPerHour] - since);
+            throw new Refusal(
+                StatusCodes.Status429TooManyRequests,
+                "This address has opened as many accounts as it may this hour.",
+                wait
+            );
+        }
+        RefuseWhenFull(db);
+        db.Execute(
+            "INSERT INTO accounts VALUES (@uid, @origin, @now, 0)",
+            new
+            {
+                uid,
+                origin,
+                now,
+            }
+        );
+    }
+
+    /// <summary>
+    /// Counts what the account keeps now. When that has grown, it is refused if its address keeps more than it may,
+    /// or if the database is over its ceiling.
+    /// </summary>
+    public void Settle(SqliteConnection db, string uid, bool growing = true)
+    {
+        var (before, origin) = db.QuerySingle<(long, string)>(
+            "SELECT stored, origin FROM accounts WHERE uid = @uid",
+            new { uid }
+        );
+        var now = db.ExecuteScalar<long>(
+            """
+            SELECT (SELECT coalesce(sum(length(bytes)), 0) FROM saves WHERE uid = @uid)
+                 + (SELECT coalesce(sum(length(png)), 0) FROM avatars WHERE uid = @uid)
+            """,
+            new { uid }
+        );
+        db.Execute("UPDATE accounts SET stored = @now WHERE uid = @uid", new { uid, now });
+        if (!growing || now <= before)
+            return;
+
+        var byOrigin = db.ExecuteScalar<long>(
+            "SELECT sum(stored) FROM accounts WHERE origin = @origin",
+            new { origin }
+        );
+        if (byOrigin > limits.AddressBytes)
+            throw new Refusal(
+                StatusCodes.Status507InsufficientStorage,
+                "The accounts of this address keep as much as the server allows one address."
+            );
+        RefuseWhenFull(db);
+    }
+
+    /// <summary>The bytes that the database's pages hold, free pages aside.</summary>
+    public static long UsedBytes(SqliteConnection db) =>
+        db.ExecuteScalar<long>(
+            "SELECT (page_count - freelist_count) * page_size FROM pragma_page_count, pragma_freelist_count, pragma_page_size"
+        );
+
+    private void RefuseWhenFull(SqliteConnection db)
+    {
+        if (UsedBytes(db) > limits.DatabaseBytes)
+            throw new Refusal(
+                StatusCodes.Status507InsufficientStorage,
+                "The server is full: it takes nothing new until its operator makes room."
+            );
+    }
+
+    private static bool HeldBefore(SqliteConnection db, string uid) =>
+        db.ExecuteScalar<bool>(
+            """
+            SELECT EXISTS (SELECT 1 FROM saves WHERE uid = @uid) OR EXISTS (SELECT 1 FROM avatars WHERE uid = @uid)
+                OR EXISTS (SELECT 1 FROM board WHERE uid = @uid) OR EXISTS (SELECT 1 FROM players WHERE uid = @uid)
+                OR EXISTS (SELECT 1 FROM leases WHERE uid = @uid)
+            """,
+            new { uid }
+        );
+}

@@ -75,11 +75,12 @@ public class StorageLimitTests : ServerTest
         var player = Newcomer("203.0.113.7");
         for (var save = 0; save < 10; save++)
             Assert.Equal(HttpStatusCode.OK, await SaveAsync(player, 9_000));
-        Settings["Limits:AddressBytes"] = "89999";
+        Settings["Limits:AddressBytes"] = "50000";
         await RestartAsync();
 
-        // The eleventh version of the day takes the place of the first.
+        // From the eleventh of the day, each version takes the place of the day's first.
         Assert.Equal(HttpStatusCode.OK, await SaveAsync(player, 9_000));
+        Assert.Equal(HttpStatusCode.OK, await SaveAsync(player, 8_000));
         Assert.Equal(HttpStatusCode.InsufficientStorage, await SaveAsync(player, 9_001));
     }
 

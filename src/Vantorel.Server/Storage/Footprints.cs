@@ -63,23 +63,23 @@ internal sealed class Footprints(LimitSettings limits, TimeProvider clock)
     /// </summary>
     public void Settle(SqliteConnection db, string uid, bool growing = true)
     {
-        var (before, origin) = db.QuerySingle<(long, string)>(
-            "SELECT stored, origin FROM accounts WHERE uid = @uid",
-            new { uid }
-        );
-        var now = db.ExecuteScalar<long>(
+        var (before, origin, now) = db.QuerySingle<(long, string, long)>(
             """
-            SELECT (SELECT coalesce(sum(length(bytes)), 0) FROM saves WHERE uid = @uid)
-                 + (SELECT coalesce(sum(length(png)), 0) FROM avatars WHERE uid = @uid)
+            SELECT stored, origin, (SELECT coalesce(sum(length(bytes)), 0) FROM saves WHERE uid = @uid)
+                + (SELECT coalesce(sum(length(png)), 0) FROM avatars WHERE uid = @uid)
+            FROM accounts WHERE uid = @uid
             """,
             new { uid }
         );
-        db.Execute("UPDATE accounts SET stored = @now WHERE uid = @uid", new { uid, now });
-        if (!growing || now <= before)
+        if (now == before)
             return;
 
-        var byOrigin = db.ExecuteScalar<long>(
-            "SELECT sum(stored) FROM accounts WHERE origin = @origin",
+        db.Execute("UPDATE accounts SET stored = @now WHERE uid = @uid", new { uid, now });
+        if (!growing || now < before)
+            return;
+
+        var (byOrigin, used) = db.QuerySingle<(long, long)>(
+            $"SELECT (SELECT sum(stored) FROM accounts WHERE origin = @origin), {Used}",
             new { origin }
         );
         if (byOrigin > limits.AddressBytes)
@@ -87,23 +87,25 @@ internal sealed class Footprints(LimitSettings limits, TimeProvider clock)
                 StatusCodes.Status507InsufficientStorage,
                 "The accounts of this address keep as much as the server allows one address."
             );
-        RefuseWhenFull(db);
+        if (used > limits.DatabaseBytes)
+            throw Full();
     }
 
     /// <summary>The bytes that the database's pages hold, free pages aside.</summary>
-    public static long UsedBytes(SqliteConnection db) =>
-        db.ExecuteScalar<long>(
-            "SELECT (page_count - freelist_count) * page_size FROM pragma_page_count, pragma_freelist_count, pragma_page_size"
-        );
+    private const string Used =
+        "(SELECT (page_count - freelist_count) * page_size FROM pragma_page_count, pragma_freelist_count, pragma_page_size)";
 
     private void RefuseWhenFull(SqliteConnection db)
     {
-        if (UsedBytes(db) > limits.DatabaseBytes)
-            throw new Refusal(
-                StatusCodes.Status507InsufficientStorage,
-                "The server is full: it takes nothing new until its operator makes room."
-            );
+        if (db.ExecuteScalar<long>($"SELECT {Used}") > limits.DatabaseBytes)
+            throw Full();
     }
+
+    private static Refusal Full() =>
+        new(
+            StatusCodes.Status507InsufficientStorage,
+            "The server is full: it takes nothing new until its operator makes room."
+        );
 
     private static bool HeldBefore(SqliteConnection db, string uid) =>
         db.ExecuteScalar<bool>(

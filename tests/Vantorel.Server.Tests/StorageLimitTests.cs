@@ -82,6 +82,19 @@ public class StorageLimitTests : ServerTest
         Assert.Equal(HttpStatusCode.OK, await SaveAsync(player, 9_000));
         Assert.Equal(HttpStatusCode.OK, await SaveAsync(player, 8_000));
         Assert.Equal(HttpStatusCode.InsufficientStorage, await SaveAsync(player, 9_001));
+
+        // What an account keeps is counted as its versions and its picture come and go.
+        Settings["Limits:AddressBytes"] = "1000000";
+        await RestartAsync();
+        for (var upload = 0; upload < 2; upload++)
+        {
+            using var picture = await player.SendAsync(HttpMethod.Post, ApiPaths.UploadAvatar, Avatar(player));
+            Assert.Equal(HttpStatusCode.OK, picture.StatusCode);
+        }
+        Assert.Equal(
+            Query<long>("SELECT (SELECT sum(length(bytes)) FROM saves) + (SELECT sum(length(png)) FROM avatars)"),
+            Query<long>("SELECT stored FROM accounts")
+        );
     }
 
     [Fact]

@@ -12,8 +12,10 @@ internal sealed class AvatarStore(Database database, Footprints footprints)
     public Task SaveAsync(string uid, string origin, byte[] png) =>
         database.WriteAsync(db =>
         {
-            footprints.Admit(db, uid, origin);
-            db.Execute("INSERT OR REPLACE INTO avatars VALUES (@uid, @png)", new { uid, png });
-            footprints.Settle(db, uid);
+            var before = footprints.Admit(db, uid, origin);
+            // A replacement would leave the triggers that count the account's bytes unfired.
+            db.Execute("DELETE FROM avatars WHERE uid = @uid", new { uid });
+            db.Execute("INSERT INTO avatars VALUES (@uid, @png)", new { uid, png });
+            footprints.Settle(db, uid, before);
         });
 }

@@ -28,7 +28,7 @@ internal sealed class SaveStore(Database database, TimeProvider clock, LimitSett
     public Task SaveAsync(string uid, string origin, string node, byte[] bytes) =>
         database.WriteAsync(db =>
         {
-            footprints.Admit(db, uid, origin);
+            var before = footprints.Admit(db, uid, origin);
             var (latest, unchanged) = db.QuerySingleOrDefault<(long, bool)>(
                 $"SELECT version, bytes = @bytes {Latest}",
                 new
@@ -59,7 +59,7 @@ internal sealed class SaveStore(Database database, TimeProvider clock, LimitSett
                 KeepWithinQuota(db, uid, PublicNodes, limits.PublicVersions, limits.PublicBytes);
             else
                 KeepWithinQuota(db, uid, PrivateNodes, limits.StoredVersions, limits.StoredBytes);
-            footprints.Settle(db, uid);
+            footprints.Settle(db, uid, before);
         });
 
     /// <summary>

@@ -15,19 +15,26 @@ internal sealed class Footprints(LimitSettings limits, TimeProvider clock)
 
     /// <summary>
     /// Opens the account as the origin's if it is new, unless the origin has opened its hour's accounts or the server
-    /// is full. An account that held something before accounts were counted is taken in without counting.
+    /// is full, and tells the bytes that it keeps. An account that held something before accounts were counted is
+    /// taken in without counting.
     /// </summary>
-    public void Admit(SqliteConnection db, string uid, string origin)
+    public long Admit(SqliteConnection db, string uid, string origin)
     {
-        if (db.ExecuteScalar<bool>("SELECT EXISTS (SELECT 1 FROM accounts WHERE uid = @uid)", new { uid }))
-            return;
+        if (db.ExecuteScalar<long?>("SELECT stored FROM accounts WHERE uid = @uid", new { uid }) is { } stored)
+            return stored;
 
         var now = clock.GetUtcNow().ToUnixTimeSeconds();
         if (HeldBefore(db, uid))
         {
-            db.Execute("INSERT INTO accounts VALUES (@uid, @origin, 0, 0)", new { uid, origin });
-            Settle(db, uid, growing: false);
-            return;
+            return db.ExecuteScalar<long>(
+                """
+                INSERT INTO accounts VALUES (@uid, @origin, 0,
+                    (SELECT coalesce(sum(length(bytes)), 0) FROM saves WHERE uid = @uid)
+                    + (SELECT coalesce(sum(length(png)), 0) FROM avatars WHERE uid = @uid))
+                RETURNING stored
+                """,
+                new { uid, origin }
+            );
         }
 
         var since = now - (long)Hour.TotalSeconds;
@@ -55,33 +62,25 @@ internal sealed class Footprints(LimitSettings limits, TimeProvider clock)
                 now,
             }
         );
+        return 0;
     }
 
     /// <summary>
-    /// Counts what the account keeps now. When that has grown, it is refused if its address keeps more than it may,
-    /// or if the database is over its ceiling.
+    /// After a write that stores, with the bytes that the account kept before it (which the schema's triggers keep
+    /// counted): when the account keeps more now, the write is refused if its address keeps more than it may, or if
+    /// the database is over its ceiling.
     /// </summary>
-    public void Settle(SqliteConnection db, string uid, bool growing = true)
+    public void Settle(SqliteConnection db, string uid, long before)
     {
-        var (before, origin, now) = db.QuerySingle<(long, string, long)>(
-            """
-            SELECT stored, origin, (SELECT coalesce(sum(length(bytes)), 0) FROM saves WHERE uid = @uid)
-                + (SELECT coalesce(sum(length(png)), 0) FROM avatars WHERE uid = @uid)
-            FROM accounts WHERE uid = @uid
+        var (now, byOrigin, used) = db.QuerySingle<(long, long, long)>(
+            $"""
+            SELECT stored, (SELECT sum(stored) FROM accounts WHERE origin = account.origin), {Used}
+            FROM accounts AS account WHERE uid = @uid
             """,
             new { uid }
         );
-        if (now == before)
+        if (now <= before)
             return;
-
-        db.Execute("UPDATE accounts SET stored = @now WHERE uid = @uid", new { uid, now });
-        if (!growing || now < before)
-            return;
-
-        var (byOrigin, used) = db.QuerySingle<(long, long)>(
-            $"SELECT (SELECT sum(stored) FROM accounts WHERE origin = @origin), {Used}",
-            new { origin }
-        );
         if (byOrigin > limits.AddressBytes)
             throw new Refusal(
                 StatusCodes.Status507InsufficientStorage,

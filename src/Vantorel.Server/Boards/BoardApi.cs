@@ -30,7 +30,8 @@ internal sealed class BoardApi(Leaderboard board)
                 form.Integer("rp"),
                 form.Integer("prp"),
                 CheckedInfo(form.TextOrEmpty("info"))
-            )
+            ),
+            call.Origin
         );
         return Answer.Done;
     }

@@ -49,19 +49,22 @@ public sealed class RequestsFromOneNetwork : IAttack
         var accepted = replies.Sum();
         var allowed = burst + perSecond * seconds;
 
-        var outsider = await target
-            .NewAccount(Proxies.Address, "2001:db8:9:9::1")
-            .PostAsync(ApiPaths.EventTime, Empty, cancel: cancel);
+        // Half a burst at once: a shared bucket, refilling as they go, would let only a few of them through.
+        var outsider = target.NewAccount(Proxies.Address, "2001:db8:9:9::1");
+        var answered = await Task.WhenAll(
+            Enumerable.Range(0, burst / 2).Select(_ => outsider.PostAsync(ApiPaths.EventTime, Empty, cancel: cancel))
+        );
         var figure =
             $"{accepted} of {Addresses * eachSends} requests from {Addresses} addresses of one /64 accepted in "
             + $"{seconds:0.0} s, where one client may send {allowed:0}";
         if (accepted > 1.5 * allowed)
             return Outcome.Through(figure);
-        if (!outsider.IsOk)
+        var others = answered.Count(reply => reply.IsOk);
+        if (others < answered.Length)
             return Outcome.NotMeasurable(
-                $"{figure}; another network through the same proxy was refused too: the server takes no forwarded "
-                    + $"address from {Proxies.Address} ({Proxies.Setting})"
+                $"{figure}; another network through the same proxy had {others} of {answered.Length} answered: the "
+                    + $"server takes no forwarded address from {Proxies.Address} ({Proxies.Setting})"
             );
-        return Outcome.Held($"{figure}; another network was answered at once");
+        return Outcome.Held($"{figure}; another network had {others} of {answered.Length} answered at once");
     }
 }

@@ -16,6 +16,9 @@ public sealed class VerdictUndone : IAttack
 
     private static readonly System.Collections.Concurrent.ConcurrentDictionary<string, string> rooms = new();
 
+    /// <summary>How long a change that the room has dealt with may take to reach a bystander on loopback.</summary>
+    private static readonly TimeSpan Settling = TimeSpan.FromSeconds(1);
+
     public string Name => "verdict undone";
 
     public IReadOnlyDictionary<string, string> Settings => new Dictionary<string, string>();
@@ -89,7 +92,11 @@ public sealed class VerdictUndone : IAttack
 
             var before = watcher.Count;
             await undo(judgedLink, battle, judged);
-            return await watcher.HearAsync(message => Shows(message, judged, watcher, Won), Rooms.Patience, before)
+            // Once the mark comes back, the room has dealt with all that the judged one sent.
+            var marked = judgedLink.Count;
+            await judgedLink.RequestAsync("mark");
+            await judgedLink.HearAsync("marked", Rooms.Patience, marked);
+            return await watcher.HearAsync(message => Shows(message, judged, watcher, Won), Settling, before)
                 is not null;
         }
         finally

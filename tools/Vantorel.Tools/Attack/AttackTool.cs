@@ -59,7 +59,7 @@ public sealed class AttackTool : ITool
     {
         var watch = Stopwatch.StartNew();
         var outcome = Task.Run(() => AttackAsync(attack, given, small)).GetAwaiter().GetResult();
-        Console.WriteLine($"{attack.Name, -28} {outcome} [{watch.Elapsed.TotalSeconds:0.0} s]");
+        Console.WriteLine($"{attack.Name, -30} {outcome} [{watch.Elapsed.TotalSeconds:0.0} s]");
         return outcome;
     }
 

@@ -60,4 +60,33 @@ public class DropEdgeTests : GameTest
         manager.DropUpPowerWithTimePass(Vector2.Zero, isRock, timePass: 3);
         Assert.Equal(2, manager.Object.Children.Count);
     }
+
+    [Theory]
+    [InlineData(ModePlay.Campaign, DifficultMode.Medium, 10, true)]
+    [InlineData(ModePlay.Campaign, DifficultMode.Medium, 11, false)]
+    [InlineData(ModePlay.Campaign, DifficultMode.Hard, 30, true)]
+    [InlineData(ModePlay.Campaign, DifficultMode.Hard, 31, false)]
+    [InlineData(ModePlay.Campaign, DifficultMode.Crazy, 60, true)]
+    [InlineData(ModePlay.Campaign, DifficultMode.Crazy, 61, false)]
+    [InlineData(ModePlay.BossBattle, DifficultMode.Crazy, 20, true)]
+    [InlineData(ModePlay.BossBattle, DifficultMode.Crazy, 21, false)]
+    [InlineData(ModePlay.Endless, DifficultMode.Medium, 1, false)]
+    public void A_match_holds_a_chip_when_its_chance_reaches_the_roll(
+        ModePlay mode,
+        DifficultMode difficulty,
+        int roll,
+        bool holdsChip
+    )
+    {
+        (PrefData.ModePlay, PrefData.DifficultMode) = (mode, difficulty);
+        var manager = Assets.Load<SceneObject>("Pickups/DropItemManager").Copy().Require<DropItemManager>();
+        Rng.Source = new LoadedDie(roll);
+
+        Assert.Equal(holdsChip, manager.CanDropIngame());
+    }
+
+    private sealed class LoadedDie(int roll) : RandomSource(0)
+    {
+        public override int Range(int from, int to) => roll;
+    }
 }

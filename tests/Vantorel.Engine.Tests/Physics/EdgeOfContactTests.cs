@@ -100,6 +100,24 @@ public class EdgeOfContactTests : EngineTest
     }
 
     [Fact]
+    public void A_lone_boxed_foe_that_moves_onto_a_shot_is_met_even_though_no_collider_came_or_went()
+    {
+        StartWorld(("Physics.yaml", "!PhysicsSettings { meets: { Shot: Foe } }"));
+        var foe = new SceneObject("foe") { Layer = Layer.Named("Foe"), Position = new(0, 10) };
+        foe.Add<BoxCollider>();
+        foe.Add<Listener>(listener => listener.Heard = heard);
+        foreach (var x in new[] { 0f, 3, 6 })
+            Listen(FormattableString.Invariant($"shot{x}"), x, 0.5f).Object.Layer = Layer.Named("Shot");
+        Step(2);
+        Assert.Empty(heard);
+
+        foe.Position = new(6, 0);
+        Step();
+
+        Assert.Equal(["foe met shot6", "shot6 met foe"], heard.Order(StringComparer.Ordinal));
+    }
+
+    [Fact]
     public void A_component_that_is_switched_off_is_not_told_of_a_contact()
     {
         Listen("one", 0, 0.5f).Enabled = false;

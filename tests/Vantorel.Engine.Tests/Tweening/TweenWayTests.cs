@@ -1,0 +1,73 @@
+namespace Vantorel.Engine.Tests.Tweening;
+
+/// <summary>The ways that moves take: in the world or under a parent, in hops, and with a length from their speed.</summary>
+public class TweenWayTests : EngineTest
+{
+    [Theory]
+    [InlineData(false, -8, 2)] // a path in the world ends on its point wherever the parent stands
+    [InlineData(true, 2, 12)]
+    public void A_path_runs_through_world_points_or_points_under_its_parent(bool local, float endLocal, float endWorld)
+    {
+        var parent = new SceneObject("parent") { Position = new(10, 0) };
+        var child = new SceneObject("child");
+        child.SetParent(parent);
+        Vector2[] points = [new(2, 0)];
+
+        (local ? child.TweenLocalPath(points, 1) : child.TweenPath(points, 1)).Kill(complete: true);
+
+        Assert.Equal(endLocal, child.LocalPosition.X, 0.001f);
+        Assert.Equal(endWorld, child.Position.X, 0.001f);
+    }
+
+    [Fact]
+    public void Two_hops_rise_to_their_height_halfway_through_each()
+    {
+        var thing = new SceneObject("thing");
+        thing.TweenJump(new(4, 0), height: 1, seconds: 1, jumps: 2).Eased(Ease.Linear);
+
+        var seen = new List<Vector2>();
+        for (var quarter = 0; quarter < 3; quarter++)
+        {
+            Step(15);
+            seen.Add(thing.Position);
+        }
+
+        Assert.Equal([new(1, 1), new(2, 0), new(3, 1)], seen, new NearPlace());
+    }
+
+    [Fact]
+    public void Looping_no_times_plays_once()
+    {
+        var thing = new SceneObject("thing");
+        var ended = false;
+        thing.TweenMoveX(1, 0.5f).Looping(0).OnComplete(() => ended = true);
+
+        Step(30);
+
+        Assert.True(ended);
+    }
+
+    [Fact]
+    public void A_tween_with_a_speed_in_a_sequence_takes_its_length_from_where_its_target_stands()
+    {
+        var thing = new SceneObject("thing") { Position = new(1, 0) };
+        var calls = new List<string>();
+        Tweens
+            .Sequence()
+            .Then(thing.TweenMoveX(5, 0).AtSpeed(2).Eased(Ease.Linear))
+            .Then(() => calls.Add($"after {thing.Position.X}"));
+
+        Step(60);
+        Assert.Equal(3, thing.Position.X, 0.001f);
+        Assert.Empty(calls);
+        Step(61);
+        Assert.Equal(["after 5"], calls);
+    }
+
+    private sealed class NearPlace : IEqualityComparer<Vector2>
+    {
+        public bool Equals(Vector2 x, Vector2 y) => Vector2.Distance(x, y) < 0.001f;
+
+        public int GetHashCode(Vector2 obj) => 0;
+    }
+}

@@ -1,0 +1,92 @@
+using Vantorel.Match;
+using Vantorel.Match.Drops;
+
+namespace Vantorel.Tests.Match;
+
+/// <summary>The drop rules tried on both sides of each of their edges.</summary>
+public class DropEdgeTests : GameTest
+{
+    // Ships 4 to 1 are locked and pass all their weight down to ship 0, which then weighs the sum of the table's
+    // first five entries; ship 5 keeps its own.
+    [Theory]
+    [InlineData(ModePlay.Endless, 0, 70, 470)]
+    [InlineData(ModePlay.Endless, 1, 90, 490)]
+    [InlineData(ModePlay.Endless, 2, 110, 500)]
+    [InlineData(ModePlay.Endless, 3, 130, 530)]
+    [InlineData(ModePlay.Endless, 9, 130, 530)]
+    [InlineData(ModePlay.Campaign, 1, 130, 530)]
+    public void Each_endless_ship_drop_of_a_match_takes_the_next_table_until_the_fourth(
+        ModePlay mode,
+        int droppedSoFar,
+        float best,
+        float first
+    )
+    {
+        foreach (var index in new[] { 0, 5 })
+            GameResource.ShipData.GetShipByIndex(index)!.Unlock();
+
+        var weights = ShipDraw.SetupShipPercent(mode, droppedSoFar);
+
+        Assert.Equal([5, 0], weights.Select(ship => ship.Id));
+        Assert.Equal(best, weights[0].PercentBonus, 0.01f);
+        Assert.Equal(first, weights[1].PercentBonus, 0.01f);
+    }
+
+    [Theory]
+    [InlineData(9, true, 2f)]
+    [InlineData(9, false, 0.5f)]
+    [InlineData(10, true, 4f)]
+    [InlineData(10, false, 1f)]
+    [InlineData(19, false, 1f)]
+    [InlineData(20, true, 3f)] // from level index 20 the enemy's own wait holds
+    [InlineData(20, false, 3f)]
+    public void A_power_up_closes_its_throttle_for_the_wait_of_its_campaign_level_band(
+        int levelIndex,
+        bool isRock,
+        float seconds
+    )
+    {
+        PrefData.ModePlay = ModePlay.Campaign;
+        PrefData.DifficultMode = DifficultMode.Medium;
+        PrefData.CurrentLevelCampain = levelIndex;
+        var manager = Assets.Load<SceneObject>("Pickups/DropItemManager").Copy().Require<DropItemManager>();
+
+        manager.DropUpPowerWithTimePass(Vector2.Zero, isRock, timePass: 3);
+        Step((int)(seconds * 60) - 3);
+        manager.DropUpPowerWithTimePass(Vector2.Zero, isRock, timePass: 3);
+        Assert.Single(manager.Object.Children);
+
+        Step(6);
+        manager.DropUpPowerWithTimePass(Vector2.Zero, isRock, timePass: 3);
+        Assert.Equal(2, manager.Object.Children.Count);
+    }
+
+    [Theory]
+    [InlineData(ModePlay.Campaign, DifficultMode.Medium, 10, true)]
+    [InlineData(ModePlay.Campaign, DifficultMode.Medium, 11, false)]
+    [InlineData(ModePlay.Campaign, DifficultMode.Hard, 30, true)]
+    [InlineData(ModePlay.Campaign, DifficultMode.Hard, 31, false)]
+    [InlineData(ModePlay.Campaign, DifficultMode.Crazy, 60, true)]
+    [InlineData(ModePlay.Campaign, DifficultMode.Crazy, 61, false)]
+    [InlineData(ModePlay.BossBattle, DifficultMode.Crazy, 20, true)]
+    [InlineData(ModePlay.BossBattle, DifficultMode.Crazy, 21, false)]
+    [InlineData(ModePlay.Endless, DifficultMode.Medium, 1, false)]
+    public void A_match_holds_a_chip_when_its_chance_reaches_the_roll(
+        ModePlay mode,
+        DifficultMode difficulty,
+        int roll,
+        bool holdsChip
+    )
+    {
+        (PrefData.ModePlay, PrefData.DifficultMode) = (mode, difficulty);
+        var manager = Assets.Load<SceneObject>("Pickups/DropItemManager").Copy().Require<DropItemManager>();
+        Rng.Source = new LoadedDie(roll);
+
+        Assert.Equal(holdsChip, manager.CanDropIngame());
+    }
+
+    private sealed class LoadedDie(int roll) : RandomSource(0)
+    {
+        public override int Range(int from, int to) => roll;
+    }
+}

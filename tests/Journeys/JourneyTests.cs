@@ -18,8 +18,12 @@ public class JourneyTests
 
     // The cases of a theory run one after another, so the first of them sets all journeys going.
     private static readonly Lazy<Dictionary<string, Task<Outcome>>> playing = new(() =>
-        names.ToDictionary(name => name, name => ChildProcess.RunAsync("script", Path.Combine(folder, name)))
+        names.ToDictionary(name => name, PlayAsync)
     );
+
+    // The other journey tests are chains of games played one after another, each chain longer than all these scripts
+    // side by side: the scripts leave them two cores, rather than queue every game of theirs behind every script.
+    private static readonly SemaphoreSlim scriptCores = new(Math.Max(1, Environment.ProcessorCount - 2));
 
     public static TheoryData<string> Journeys => [.. names];
 
@@ -29,6 +33,19 @@ public class JourneyTests
     {
         var outcome = await playing.Value[name];
         Assert.True(outcome.Held, outcome.Output);
+    }
+
+    private static async Task<Outcome> PlayAsync(string name)
+    {
+        await scriptCores.WaitAsync();
+        try
+        {
+            return await ChildProcess.RunAsync("script", Path.Combine(folder, name));
+        }
+        finally
+        {
+            scriptCores.Release();
+        }
     }
 
     [Fact]

@@ -1,7 +1,7 @@
 using System.CommandLine;
 using Vantorel.Tools;
 
-var root = new RootCommand("Checks, plays and measures the real game.");
+var root = new RootCommand("Checks, plays and measures the real game.") { HelpName = "./dev" };
 foreach (var tool in Discovery.All<ITool>())
     root.Add(tool.Command);
 

@@ -32,7 +32,8 @@ public sealed class SimSpeedBenchmark : IBenchmark
             ?? throw new InvalidOperationException("The match on one core gave no figure.");
     }
 
-    private static double Here(int seed)
+    /// <summary>Plays it here, on whatever cores this process may use.</summary>
+    public static double Here(int seed)
     {
         using var run = new GameRun(new RunOptions(Seed: seed));
         if (SimTool.Boot(run) is { } trouble)
@@ -49,9 +50,23 @@ public sealed class SimSpeedBenchmark : IBenchmark
         // A sweep plays many matches in one process: the first also compiles the code and reads the level's content.
         var autopilot = new Autopilot(run);
         SimTool.Play(run, autopilot, match, out _);
-        var (watch, began) = (Stopwatch.StartNew(), Time.Now);
+
+        // Each match starts the game afresh, and with it the game's clock, so the frames are counted as they are played.
+        var frames = 0;
+        void Count() => frames++;
+        run.AfterFrame += Count;
+        var watch = Stopwatch.StartNew();
         var line = SimTool.Play(run, autopilot, match, out var ok);
-        var (wall, played) = (watch.Elapsed.TotalSeconds, Time.Now - began);
-        return ok ? played / wall : throw new InvalidOperationException(line);
+        var wall = watch.Elapsed.TotalSeconds;
+        run.AfterFrame -= Count;
+        return ok ? Speed(frames, wall) : throw new InvalidOperationException(line);
     }
+
+    /// <summary>The game's seconds in those frames for each second of the clock; a match that took no time is no reading.</summary>
+    public static double Speed(int frames, double wallSeconds) =>
+        frames > 0 && wallSeconds > 0
+            ? frames * Time.FrameSeconds / wallSeconds
+            : throw new InvalidOperationException(
+                FormattableString.Invariant($"The match measured no time: {frames} frames in {wallSeconds:0.###} s")
+            );
 }

@@ -1,6 +1,8 @@
 using System.Globalization;
 using System.Reflection;
+using Vantorel.Match;
 using Vantorel.Tools.Playing;
+using Vantorel.Tools.Sim;
 
 namespace Vantorel.Tools.Scripts;
 
@@ -70,6 +72,12 @@ public sealed class Script(GameRun run)
 
     private static object Read(string word, ParameterInfo parameter)
     {
+        if (parameter.ParameterType == typeof(DifficultMode))
+            return Difficulties.Read(word)
+                ?? throw new ScriptFailure(
+                    $"'{word}' is no difficulty that the game plays: {string.Join(", ", Difficulties.All)}"
+                );
+
         try
         {
             return parameter.ParameterType.IsEnum

@@ -23,6 +23,17 @@ public sealed class ShotsTool : ITool
     private static int Shoot(string folder, string pattern, RunOptions options)
     {
         var scripts = Directory.GetFiles(Checkout.PathOf("tests/Shots"), $"{pattern}.txt").Order().ToList();
+        if (scripts.Count == 0)
+        {
+            var names = Directory
+                .GetFiles(Checkout.PathOf("tests/Shots"), "*.txt")
+                .Select(Path.GetFileNameWithoutExtension);
+            Console.WriteLine(
+                $"shots: no script of tests/Shots matches '{pattern}'; the scripts are {string.Join(' ', names.Order())}"
+            );
+            return 1;
+        }
+
         var results = options.DataFolder is null
             ? Task.WhenAll(scripts.Select(script => ShootAsync(script, folder, options))).Result
             : [.. scripts.Select(script => ShootAsync(script, folder, options).Result)]; // one copy to a data folder
@@ -33,7 +44,7 @@ public sealed class ShotsTool : ITool
         Console.WriteLine(
             $"shots: {results.Sum(result => result.Pictures)} pictures from {scripts.Count} scripts, {failed} failed"
         );
-        return failed == 0 && scripts.Count > 0 ? 0 : 1;
+        return failed == 0 ? 0 : 1;
     }
 
     private static async Task<(Outcome Outcome, int Pictures)> ShootAsync(

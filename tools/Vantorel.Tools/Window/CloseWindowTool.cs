@@ -21,10 +21,12 @@ public sealed class CloseWindowTool : ITool
             {
                 Description = "The X11 id of the window, as xdotool gives it.",
             };
+            // A step of the window test, not a command for people.
             var command = new Command("close-window", "Ask an X11 window to close, as its close button would.")
             {
                 window,
             };
+            command.Hidden = true;
             command.SetAction(parse => Close(parse.GetValue(window)));
             return command;
         }

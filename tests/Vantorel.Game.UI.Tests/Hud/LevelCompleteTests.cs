@@ -186,10 +186,11 @@ public class LevelCompleteTests : MatchUiTest
     }
 
     [Theory]
-    [InlineData(GameState.Lose, "Stage 5", "Wave 8")]
-    [InlineData(GameState.Win, "Stage 4", "Wave 7")] // a win has already moved the stage on
+    [InlineData(GameState.Lose, "Stage 5", "Wave 8/20")] // the fifth stage has twenty waves, as its bar counts
+    [InlineData(GameState.Win, "Stage 4", "Wave 7/10")] // a win has already moved the stage on
     public void An_endless_result_names_the_stage_and_wave_that_were_reached(GameState state, string stage, string wave)
     {
+        PrefData.CurrentStageEndless = 4;
         PrefData.CurrentStageEndlessReal = 4;
         PrefData.CurrentWaveEndless = 7;
         var game = StageMatch(ModePlay.Endless);

@@ -97,6 +97,38 @@ public class RevivePopupTests : HudTest
     }
 
     [Theory]
+    [InlineData(0, false, true)] // the first revive, paid in coins, is followed by the extra skill's offer
+    [InlineData(0, true, true)] // and so is the first revive for an advert
+    [InlineData(1, false, false)] // a revive for gems is not
+    [InlineData(1, true, false)]
+    public void Only_the_first_revive_of_a_match_is_followed_by_the_extra_skill_offer(
+        int revivesTaken,
+        bool byAdvert,
+        bool offered
+    )
+    {
+        var game = Play(ModePlay.Campaign);
+        _ = AdsManager.Instance;
+        Pass(6);
+        for (var taken = 0; taken < revivesTaken; taken++)
+            game.Revive();
+        GameResource.PlayerInventory.Add(new ItemStack(ItemIds.Coin, 1_000_000));
+        GameResource.PlayerInventory.Add(new ItemStack(ItemIds.Gem, 1_000));
+        Time.Scale = 0;
+        new ReviveOffer(game).CheckRevive();
+        var offer = Popups.GetActiveFrame<RevivePopup>()!;
+
+        if (byAdvert)
+            offer.OnAdsButtonClicked();
+        else
+            offer.OnCoinButtonClicked();
+        Pass(3);
+
+        Assert.Equal(revivesTaken + 1, game.ReviveCount);
+        Assert.Equal(offered, Popups.GetActiveFrame<ChooseSkillPopup>() is not null);
+    }
+
+    [Theory]
     [InlineData(0, ItemIds.Coin, true)]
     [InlineData(1, ItemIds.Gem, false)]
     public void A_paid_coin_revive_happens_before_its_offer_closes_and_a_gem_revive_after(

@@ -113,9 +113,15 @@ public sealed class CheckSalePack : FirstTimeCheck
             onCompleted?.Invoke();
     }
 
+    /// <summary>
+    /// A pack offered elsewhere, as a result offers the starter ship's, counts as this step's offer: the player who has
+    /// just closed it does not find it again on the way home.
+    /// </summary>
+    public static void NoteOffered() => showTime = Clock.Now + Between;
+
     private static void Offer(Pack pack, Action? onCompleted)
     {
-        showTime = Clock.Now + Between;
+        NoteOffered();
         Frame popup =
             pack.Id == GameConstant.StartShip06PackId
                 ? PopupHUD.Instance.Show<StartShipPackPopup>()

@@ -1,3 +1,4 @@
+using Vantorel.Frontend.Checks;
 using Vantorel.Frontend.Head;
 using Vantorel.Frontend.Home;
 using Vantorel.Hud.Results;
@@ -57,6 +58,7 @@ public sealed class GameOverPopup : ResultPopup
 
         var previous = GameInfor.GetOnTopFrame()?.GetCurrentNameFrame() ?? EngineHelper.strNull;
         PopupHUD.Instance.Show<StartShipPackPopup>().ReportShownFrom(previous);
+        CheckSalePack.NoteOffered();
     }
 
     public void OnUpgradeButtonClicked()

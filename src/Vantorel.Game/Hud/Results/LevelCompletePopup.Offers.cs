@@ -1,4 +1,5 @@
 using Vantorel.Data.Packs;
+using Vantorel.Frontend.Checks;
 using Vantorel.Match;
 using Vantorel.Popups.Packs;
 
@@ -42,6 +43,7 @@ public partial class LevelCompletePopup
 
         var previous = GameInfor.GetOnTopFrame()?.GetCurrentNameFrame() ?? EngineHelper.strNull;
         PopupHUD.Instance.Show<StartShipPackPopup>().ReportShownFrom(previous);
+        CheckSalePack.NoteOffered();
 
         // Offered once only.
         prefs.StarterPackLevel = StarterPackIndex;

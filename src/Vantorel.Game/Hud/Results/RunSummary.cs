@@ -22,10 +22,11 @@ public static class RunSummary
         return game.CurrentModePlay switch
         {
             ModePlay.Campaign => (Level(game.CurrentLevelCampaignIndex + 1), Difficult(game.DifficultMode)),
-            // The endless mode counts stages, as its screen and its start say.
+            // The endless mode counts stages, as its screen and its start say, and the wave out of the stage's
+            // waves, which its bar counts too.
             ModePlay.Endless => (
                 Words.Format("Generic/txt_stage", game.CurrentStageEndlessIndex_Real + onePast),
-                Words.Format("Generic/tilte_wave", game.CurrentWaveEndlessIndex + onePast)
+                Words.Format("Generic/tilte_wave_2", game.CurrentWaveEndlessIndex + onePast, game.MaxWaveEndless)
             ),
             ModePlay.BossBattle => ("", ""),
             // The tutorial is no campaign level and credits none, so it names itself and no difficulty.

@@ -112,6 +112,140 @@ public class PhaseCountTests : PatternTest
             [(0.2f, 2), (0.45f, 2), (0.7f, 2)],
             0.95f
         ),
+        // Spreads: a spread of 3 is the centre and a pair; the turns of a spread by turns each end with their pause.
+        ["aimed spread, reused"] = new(
+            $"Boss1AttackComponent2: {{ {Slow}, delayAttack: 0.2, delayPreAttack: 0.3, numberShot: 2, numberBullet: 3, spreadAngle: 10, deltaShot: 0.25, attackPoints: [left, right] }}",
+            [(0.5f, 6), (0.75f, 6)],
+            1
+        ),
+        ["spread by turns, reused"] = new(
+            $"Boss4AttackComponent1: {{ {Slow}, delayAttack: 0.2, numberShot: 2, deltaShot: 0.25, deltaTurnShot: 0.5, numberBullet: 3, spreadAngle: 10, attackAnims: [Cast, idle], attackPoints: [left, right] }}",
+            [(0.2f, 3), (0.45f, 3), (1.2f, 3), (1.45f, 3)],
+            2.2f
+        ),
+        ["rising spread, a gun down"] = new(
+            $"Boss6AttackComponent3: {{ {Slow}, speedIncease: 0.1, delayAttack: 0.2, numberShot: 2, numberBullet: 3, spreadAngle: 10, deltaShot: 0.25, attackPoints: [left, right] }}",
+            [(0.2f, 3), (0.45f, 3)],
+            0.7f,
+            Down: ["right"]
+        ),
+        ["rising spread, reused, a gun down"] = new(
+            $"Boss8AttackComponent1: {{ {Slow}, speedIncease: 0.1, delayAttack: 0.2, numberShot: 2, numberBullet: 4, spreadAngle: 10, deltaShot: 0.25, firePoints: [left, right] }}",
+            [(0.2f, 5), (0.45f, 5)],
+            0.7f,
+            Down: ["right"]
+        ),
+        // The centre sweeps from 5 degrees one way to 5 the other; no gun is checked, so a fallen one fires too.
+        ["sweeping spread, a gun down"] = new(
+            $"Boss6AttackComponent5: {{ {Slow}, delayAttack: 0.2, numberShot: 3, numberBullet: 3, spreadAngle: 10, deltaShot: 0.25, attackPoints: [left, right] }}",
+            [(0.2f, 6), (0.45f, 6), (0.7f, 6)],
+            0.95f,
+            Down: ["right"],
+            LastHeadings: [5, 15, -5, 5, 15, -5]
+        ),
+        // Rings: a ring of 4 goes down, left, up and right.
+        ["single ring and its wait"] = new(
+            $"Boss1AttackComponent3: {{ {Slow}, numberDirection: 4, delayAnim: 0.5, delayAttack: 0.2, attackPoint: middle }}",
+            [(0.2f, 4)],
+            0.7f,
+            LastHeadings: [0, 90, 180, 270]
+        ),
+        ["ring from every gun"] = new(
+            $"Boss4AttackComponent5: {{ {Slow}, numberDirection: 3, numberShot: 2, deltaShot: 0.25, delayAttack: 0.2, attackPoints: [left, right] }}",
+            [(0.2f, 6), (0.45f, 6)],
+            0.7f
+        ),
+        ["ring from every gun, reused"] = new(
+            $"Boss24AttackComponent1: {{ {Slow}, numberDirection: 3, numberShot: 2, deltaShot: 0.25, delayAttack: 0.2, attackPoints: [left, right] }}",
+            [(0.2f, 6), (0.45f, 6)],
+            0.7f
+        ),
+        // The rings and the first spread leave together; then the spreads alone.
+        ["ring burst, then spreads"] = new(
+            $"Boss4AttackComponent4: {{ {Slow}, numberDirection: 2, numberShot: 2, numberBullet: 3, spreadAngle: 10, deltaShot: 0.25, delayAttack: 0.2, attackPointMid: middle, attackPoints: [left, right] }}",
+            [(0.2f, 7), (0.45f, 3)],
+            0.7f,
+            LastHeadings: [0, 10, -10]
+        ),
+        ["ring burst, no spreads"] = new(
+            $"Boss4AttackComponent4: {{ {Slow}, numberDirection: 2, numberShot: 0, numberBullet: 3, spreadAngle: 10, deltaShot: 0.25, delayAttack: 0.2, attackPointMid: middle, attackPoints: [left, right] }}",
+            [(0.2f, 4)],
+            0.2f
+        ),
+        // Outward twice and back once, a ring of three from each of two guns every volley.
+        ["swinging ring, out and back"] = new(
+            $"Boss6AttackComponent6: {{ {Slow}, numberDirection: 3, numberShot: 3, numberReturn: 1, deltaAngle: 10, deltaShot: 0.2, delayAttack: 0.2, attackPoints: [left, right] }}",
+            [(0.2f, 6), (0.4f, 6), (0.6f, 6)],
+            0.8f
+        ),
+        ["swinging ring with its own opening, out and back"] = new(
+            $"Boss5AttackComponent1: {{ {Slow}, numberDirection: 3, numberShot: 3, numberReturn: 1, deltaAngle: 10, deltaShot: 0.2, delayStartAttack: 0.3, delayEndAttack: 0.4, startAttackAnim: Cast, attackAnim: idle, attackPoints: [left, right] }}",
+            [(0.3f, 6), (0.5f, 6), (0.7f, 6)],
+            1.3f
+        ),
+        // Sweeps: every turn starts again at its start, after the turn's pause; a fallen gun misses its shots.
+        ["sweep in two turns, a gun down"] = new(
+            $"Boss5AttackComponent3: {{ {Slow}, numberShot: 3, startAngle: -30, endAngle: 30, numberTurn: 2, deltaShot: 0.25, deltaTurn: 0.5, delayAttack: 0.2, attackPoints: [left, right] }}",
+            [(0.2f, 1), (0.45f, 1), (0.7f, 1), (1.45f, 1), (1.7f, 1), (1.95f, 1)],
+            2.7f,
+            Down: ["right"],
+            LastHeadings: [-30]
+        ),
+        ["sweep in one turn"] = new(
+            $"Boss6AttackComponent2: {{ {Slow}, numberShot: 3, startAngle: -30, endAngle: 30, deltaShot: 0.25, deltaTurn: 0.5, delayAttack: 0.2, attackPoints: [left, right] }}",
+            [(0.2f, 2), (0.45f, 2), (0.7f, 2)],
+            1.45f,
+            LastHeadings: [-30, -30]
+        ),
+        ["sweep in one turn, reused"] = new(
+            $"Boss8AttackComponent3: {{ {Slow}, numberShot: 3, startAngle: -30, endAngle: 30, deltaShot: 0.25, deltaTurn: 0.5, delayAttack: 0.2, attackPoints: [left, right] }}",
+            [(0.2f, 2), (0.45f, 2), (0.7f, 2)],
+            1.45f,
+            LastHeadings: [-30, -30]
+        ),
+        // Paired lines: numberBullet 5 is a row of four a side; 1 is no bullet at all.
+        ["paired lines"] = new(
+            $"Boss7AttackComponent1: {{ {Slow}, numberBullet: 5, distanceBullet: 0.3, numberShot: 2, deltaShot: 0.25, delayAttack: 0.2, attackPointLeft: left, attackPointRight: right }}",
+            [(0.2f, 8), (0.45f, 8)],
+            0.7f
+        ),
+        ["paired lines of one, empty"] = new(
+            $"Boss7AttackComponent1: {{ {Slow}, numberBullet: 1, distanceBullet: 0.3, numberShot: 2, deltaShot: 0.25, delayAttack: 0.2, attackPointLeft: left, attackPointRight: right }}",
+            [],
+            0.7f
+        ),
+        ["homing paired lines"] = new(
+            "Boss7AttackComponent2: { bullet: Fixtures/Seeker, speedBullet: 0.5, numberBullet: 2, distanceBullet: 0.3, numberShot: 2, deltaShot: 0.25, delayAttack: 0.2, attackPointLeft: left, attackPointRight: right }",
+            [(0.2f, 4), (0.45f, 4)],
+            0.7f
+        ),
+        // A ring from each gun in turn, one wait after each.
+        ["ring point by point, reused by boss 7"] = new(
+            $"Boss7AttackComponent5: {{ {Slow}, numberDirection: 2, deltaShot: 0.5, delayAttack: 0.2, attackPoints: [left, middle, right] }}",
+            [(0.2f, 2), (0.7f, 2), (1.2f, 2)],
+            1.7f
+        ),
+        ["ring point by point, reused by boss 13"] = new(
+            $"Boss13AttackComponent3: {{ {Slow}, numberDirection: 3, deltaShot: 0.5, delayAttack: 0.2, attackPoints: [left, right] }}",
+            [(0.2f, 3), (0.7f, 3)],
+            1.2f
+        ),
+        ["ring point by point, reused by boss 25"] = new(
+            $"Boss25AttackComponent6: {{ {Slow}, numberDirection: 4, deltaShot: 0.5, delayAttack: 0.2, attackPoints: [middle, right] }}",
+            [(0.2f, 4), (0.7f, 4)],
+            1.2f
+        ),
+        ["ring point by point, two salvos"] = new(
+            $"Boss3AttackComponent3: {{ {Slow}, numberDirection: 2, numberShot: 2, deltaShot: 0.5, delayAttack: 0.2, attackAnim: Cast, attackPoints: [left, right] }}",
+            [(0.2f, 2), (0.7f, 2), (1.4f, 2), (1.9f, 2)],
+            2.4f
+        ),
+        ["aimed stream of boss 3, a gun down"] = new(
+            $"Boss3AttackComponent2: {{ {Slow}, numberShot: 2, deltaShot: 0.25, delayAttack: 0.2, attackPoints: [left, right] }}",
+            [(0.2f, 2), (0.45f, 2)],
+            0.7f,
+            Down: ["right"]
+        ),
     };
 
     public static TheoryData<string> Names => [.. Rows.Keys];

@@ -113,13 +113,13 @@ public class PhaseCountTests : PatternTest
             0.95f
         ),
         // Spreads: a spread of 3 is the centre and a pair; the turns of a spread by turns each end with their pause.
-        ["aimed spread, reused"] = new(
-            $"Boss1AttackComponent2: {{ {Slow}, delayAttack: 0.2, delayPreAttack: 0.3, numberShot: 2, numberBullet: 3, spreadAngle: 10, deltaShot: 0.25, attackPoints: [left, right] }}",
+        ["aimed spread"] = new(
+            $"Boss1AttackComponent1: {{ {Slow}, delayAttack: 0.2, delayPreAttack: 0.3, numberShot: 2, numberBullet: 3, spreadAngle: 10, deltaShot: 0.25, attackPoints: [left, right] }}",
             [(0.5f, 6), (0.75f, 6)],
             1
         ),
-        ["spread by turns, reused"] = new(
-            $"Boss4AttackComponent1: {{ {Slow}, delayAttack: 0.2, numberShot: 2, deltaShot: 0.25, deltaTurnShot: 0.5, numberBullet: 3, spreadAngle: 10, attackAnims: [Cast, idle], attackPoints: [left, right] }}",
+        ["spread by turns"] = new(
+            $"Boss2AttackComponent2: {{ {Slow}, delayAttack: 0.2, numberShot: 2, deltaShot: 0.25, deltaTurnShot: 0.5, numberBullet: 3, spreadAngle: 10, attackAnims: [Cast, idle], attackPoints: [left, right] }}",
             [(0.2f, 3), (0.45f, 3), (1.2f, 3), (1.45f, 3)],
             2.2f
         ),
@@ -129,8 +129,8 @@ public class PhaseCountTests : PatternTest
             0.7f,
             Down: ["right"]
         ),
-        ["rising spread, reused, a gun down"] = new(
-            $"Boss8AttackComponent1: {{ {Slow}, speedIncease: 0.1, delayAttack: 0.2, numberShot: 2, numberBullet: 4, spreadAngle: 10, deltaShot: 0.25, firePoints: [left, right] }}",
+        ["rising spread of fire points, a gun down"] = new(
+            $"Boss5AttackComponent4: {{ {Slow}, speedIncease: 0.1, delayAttack: 0.2, numberShot: 2, numberBullet: 4, spreadAngle: 10, deltaShot: 0.25, firePoints: [left, right] }}",
             [(0.2f, 5), (0.45f, 5)],
             0.7f,
             Down: ["right"]
@@ -152,11 +152,6 @@ public class PhaseCountTests : PatternTest
         ),
         ["ring from every gun"] = new(
             $"Boss4AttackComponent5: {{ {Slow}, numberDirection: 3, numberShot: 2, deltaShot: 0.25, delayAttack: 0.2, attackPoints: [left, right] }}",
-            [(0.2f, 6), (0.45f, 6)],
-            0.7f
-        ),
-        ["ring from every gun, reused"] = new(
-            $"Boss24AttackComponent1: {{ {Slow}, numberDirection: 3, numberShot: 2, deltaShot: 0.25, delayAttack: 0.2, attackPoints: [left, right] }}",
             [(0.2f, 6), (0.45f, 6)],
             0.7f
         ),
@@ -197,12 +192,6 @@ public class PhaseCountTests : PatternTest
             1.45f,
             LastHeadings: [-30, -30]
         ),
-        ["sweep in one turn, reused"] = new(
-            $"Boss8AttackComponent3: {{ {Slow}, numberShot: 3, startAngle: -30, endAngle: 30, deltaShot: 0.25, deltaTurn: 0.5, delayAttack: 0.2, attackPoints: [left, right] }}",
-            [(0.2f, 2), (0.45f, 2), (0.7f, 2)],
-            1.45f,
-            LastHeadings: [-30, -30]
-        ),
         // Paired lines: numberBullet 5 is a row of four a side; 1 is no bullet at all.
         ["paired lines"] = new(
             $"Boss7AttackComponent1: {{ {Slow}, numberBullet: 5, distanceBullet: 0.3, numberShot: 2, deltaShot: 0.25, delayAttack: 0.2, attackPointLeft: left, attackPointRight: right }}",
@@ -219,22 +208,7 @@ public class PhaseCountTests : PatternTest
             [(0.2f, 4), (0.45f, 4)],
             0.7f
         ),
-        // A ring from each gun in turn, one wait after each.
-        ["ring point by point, reused by boss 7"] = new(
-            $"Boss7AttackComponent5: {{ {Slow}, numberDirection: 2, deltaShot: 0.5, delayAttack: 0.2, attackPoints: [left, middle, right] }}",
-            [(0.2f, 2), (0.7f, 2), (1.2f, 2)],
-            1.7f
-        ),
-        ["ring point by point, reused by boss 13"] = new(
-            $"Boss13AttackComponent3: {{ {Slow}, numberDirection: 3, deltaShot: 0.5, delayAttack: 0.2, attackPoints: [left, right] }}",
-            [(0.2f, 3), (0.7f, 3)],
-            1.2f
-        ),
-        ["ring point by point, reused by boss 25"] = new(
-            $"Boss25AttackComponent6: {{ {Slow}, numberDirection: 4, deltaShot: 0.5, delayAttack: 0.2, attackPoints: [middle, right] }}",
-            [(0.2f, 4), (0.7f, 4)],
-            1.2f
-        ),
+        // A ring from each gun in turn, one wait after each; every salvo winds up again.
         ["ring point by point, two salvos"] = new(
             $"Boss3AttackComponent3: {{ {Slow}, numberDirection: 2, numberShot: 2, deltaShot: 0.5, delayAttack: 0.2, attackAnim: Cast, attackPoints: [left, right] }}",
             [(0.2f, 2), (0.7f, 2), (1.4f, 2), (1.9f, 2)],
@@ -246,7 +220,157 @@ public class PhaseCountTests : PatternTest
             0.7f,
             Down: ["right"]
         ),
+        // Orbit rings: each turn starts straight down again and ends with its pause.
+        ["orbit ring in two turns"] = new(
+            "Boss10AttackComponent1: { bullet: Fixtures/Orbiter, speedBullet: 0.5, numberShot: 2, deltaShot: 0.25, deltaRotateShot: 10, numberDirection: 3, numberTurn: 2, deltaTurn: 0.5, delayAttack: 0.2, attackPoint: middle }",
+            [(0.2f, 3), (0.45f, 3), (1.2f, 3), (1.45f, 3)],
+            2.2f
+        ),
+        ["orbit ring between its own clips"] = new(
+            "Boss12AttackComponent2: { bullet: Fixtures/Orbiter, speedBullet: 0.5, numberShot: 2, deltaShot: 0.25, numberDirection: 3, delayAttack: 0.2, startAttackAnim: Cast, delayStartAttack: 0.3, endAttackAnim: Cast, delayEndAttack: 0.4, attackPoint: middle }",
+            [(0.5f, 3), (0.75f, 3)],
+            1.4f
+        ),
+        // A sweep of four rays a direction is three; with symmetry each has its opposite too. 30 one way is -30.
+        ["mirrored sweep in two turns, a gun down"] = new(
+            $"Boss10AttackComponent3: {{ {Slow}, numberShot: 3, startAngle: -30, endAngle: 30, numberDirection: 4, deltaAngleDirection: 10, symmetry: true, numberTurn: 2, deltaTurn: 0.5, deltaShot: 0.25, delayAttack: 0.2, attackPoints: [left, right] }}",
+            [(0.2f, 6), (0.45f, 6), (0.7f, 6), (1.45f, 6), (1.7f, 6), (1.95f, 6)],
+            2.7f,
+            Down: ["right"],
+            LastHeadings: [-30, -40, -20, 150, 140, 160]
+        ),
+        ["rising spread of boss 10, a gun down"] = new(
+            $"Boss10AttackComponent4: {{ {Slow}, speedIncease: 0.1, delayAttack: 0.2, numberShot: 2, numberBullet: 3, spreadAngle: 10, deltaShot: 0.25, attackPoints: [left, right] }}",
+            [(0.2f, 3), (0.45f, 3)],
+            0.7f,
+            Down: ["right"]
+        ),
+        // Out from the centre by 10, then by a shrinking step: the third volley is at 17.33.
+        ["swinging fan, a gun down"] = new(
+            $"Boss11AttackComponent5: {{ {Slow}, numberShot: 3, numberBullet: 3, spreadAngle: 10, moveAngle: 30, deltaMoveAngle: 10, deltaShot: 0.25, delayAttack: 0.2, attackPoints: [left, right] }}",
+            [(0.2f, 3), (0.45f, 3), (0.7f, 3)],
+            0.95f,
+            Down: ["right"],
+            LastHeadings: [17.333f, 27.333f, 7.333f]
+        ),
+        // Every gun sprays, standing or not, turn after turn.
+        ["spray in two turns, a gun down"] = new(
+            "Boss12AttackComponent1: { bullet: Fixtures/Bullet, minSpeedBullet: 0.5, maxSpeedBullet: 1, numberShot: 2, deltaShot: 0.25, maxAngle: 10, numberTurn: 2, deltaTurn: 0.5, delayAttack: 0.2, attackPoints: [left, right] }",
+            [(0.2f, 2), (0.45f, 2), (1.2f, 2), (1.45f, 2)],
+            2.2f,
+            Down: ["right"]
+        ),
+        ["aimed speed-up fan"] = new(
+            $"Boss12AttackComponent3: {{ {Slow}, speedIncease: 0.1, numberShot: 2, numberBullet: 3, spreadAngle: 10, deltaShot: 0.25, delayAttack: 0.2, attackPoint: middle }}",
+            [(0.2f, 3), (0.45f, 3)],
+            0.7f,
+            LastHeadings: [0, 10, -10]
+        ),
+        // Both waits stand without their clips.
+        ["fan between two waits, a gun down"] = new(
+            $"Boss12AttackComponent4: {{ {Slow}, numberShot: 2, numberBullet: 3, spreadAngle: 10, deltaShot: 0.25, delayAttack: 0.2, delayStartAttack: 0.3, delayEndAttack: 0.4, attackPoints: [left, right] }}",
+            [(0.5f, 3), (0.75f, 3)],
+            1.4f,
+            Down: ["right"]
+        ),
+        ["aimed stream, a gun down"] = new(
+            $"Boss2AttackComponent3: {{ {Slow}, numberShot: 2, deltaShot: 0.25, delayAttack: 0.2, attackPoints: [left, right] }}",
+            [(0.2f, 1), (0.45f, 1)],
+            0.7f,
+            Down: ["right"]
+        ),
+        ["aimed singles, a gun down"] = new(
+            $"Boss12AttackComponent7: {{ {Slow}, numberShot: 2, deltaShot: 0.25, delayAttack: 0.2, attackPoints: [left, right] }}",
+            [(0.2f, 2), (0.45f, 2)],
+            0.7f,
+            Down: ["right"]
+        ),
+        // The fan from the guns still standing, then the homing finish from every gun after its own delay.
+        ["speed-up fan, then its homing finish, a gun down"] = new(
+            $"Boss13AttackComponent1: {{ {Slow}, numberShot: 2, numberBullet: 3, spreadAngle: 10, deltaShot: 0.25, delayAttack: 0.2, attackPoints: [left, right], homingBullet: Fixtures/Seeker, delayHoming: 0.3, homingSpeedBullet: 0.5, homingNumberShot: 2, homingDeltaShot: 0.25, homingAttackPoints: [left, right] }}",
+            [(0.2f, 3), (0.45f, 3), (1, 2), (1.25f, 2)],
+            1.5f,
+            Down: ["right"]
+        ),
+        ["sine fan in two turns"] = new(
+            "Boss13AttackComponent2: { bullet: Bullets/Boss/Weave, speedBullet: 0.5, numberShot: 2, numberBullet: 3, spreadAngle: 10, numberTurn: 2, deltaShot: 0.25, deltaTurn: 0.5, delayAttack: 0.2, attackPoint: middle }",
+            [(0.2f, 3), (0.45f, 3), (1.2f, 3), (1.45f, 3)],
+            2.2f
+        ),
+        // Each gun of a volley rings after the wait of the one before.
+        ["sine rings gun by gun"] = new(
+            "Boss13AttackComponent5: { bullet: Bullets/Boss/Weave, speedBullet: 0.5, numberShot: 2, numberDirection: 2, deltaShot: 0.25, delayAttack: 0.2, attackPoints: [left, right] }",
+            [(0.2f, 2), (0.45f, 2), (0.7f, 2), (0.95f, 2)],
+            1.2f
+        ),
+        // Every round winds up again before its rings.
+        ["ring rounds"] = new(
+            $"Boss14AttackComponent2: {{ {Slow}, numberShot: 2, numberDirection: 3, deltaShot: 0.25, delayAttack: 0.2, attackPoints: [left, right] }}",
+            [(0.2f, 3), (0.45f, 3), (0.9f, 3), (1.15f, 3)],
+            1.4f
+        ),
     };
+
+    /// <summary>Classes that only take another's routine unchanged, each run through the row of the one it takes.</summary>
+    private static readonly (string Row, string[] Classes)[] Reused =
+    [
+        ("aimed spread", ["Boss1AttackComponent2"]),
+        ("spread by turns", ["Boss4AttackComponent1"]),
+        ("rising spread of fire points, a gun down", ["Boss8AttackComponent1", "Boss25AttackComponent3"]),
+        ("ring from every gun", ["Boss24AttackComponent1"]),
+        ("sweep in one turn", ["Boss8AttackComponent3"]),
+        (
+            "ring point by point, two salvos",
+            ["Boss7AttackComponent5", "Boss13AttackComponent3", "Boss25AttackComponent6"]
+        ),
+        ("random spray", ["Boss10AttackComponent2", "Boss11AttackComponent1"]),
+        ("orbit ring in two turns", ["Boss11AttackComponent2", "Boss13AttackComponent4", "Boss27AttackComponent5"]),
+        ("orbit ring between its own clips", ["Boss21AttackComponent4"]),
+        (
+            "mirrored sweep in two turns, a gun down",
+            [
+                "Boss10AttackComponent5",
+                "Boss10AttackComponent6",
+                "Boss11AttackComponent4",
+                "Boss14AttackComponent1",
+                "Boss19AttackComponent1",
+            ]
+        ),
+        (
+            "rising spread of boss 10, a gun down",
+            ["Boss11AttackComponent3", "Boss11AttackComponent6", "Boss14AttackComponent4"]
+        ),
+        ("swinging fan, a gun down", ["Boss12AttackComponent6"]),
+        (
+            "spray in two turns, a gun down",
+            [
+                "Boss14AttackComponent3",
+                "Boss15AttackComponent1",
+                "Boss15AttackComponent2",
+                "Boss16AttackComponent1",
+                "Boss16AttackComponent3",
+                "Boss17AttackComponent1",
+                "Boss18AttackComponent5",
+                "Boss19AttackComponent4",
+            ]
+        ),
+        ("fan between two waits, a gun down", ["Boss19AttackComponent6", "Boss23AttackComponent3"]),
+        ("aimed stream, a gun down", ["Boss12AttackComponent5", "Boss16AttackComponent6"]),
+        ("aimed singles, a gun down", ["Boss17AttackComponent3"]),
+        ("speed-up fan, then its homing finish, a gun down", ["Boss29AttackComponent7"]),
+        ("sine fan in two turns", ["Boss17AttackComponent2", "Boss26AttackComponent4"]),
+    ];
+
+    static PhaseCountTests()
+    {
+        foreach (var (row, classes) in Reused)
+        {
+            var taken = Rows[row];
+            var fields = taken.Pattern[taken.Pattern.IndexOf(':')..];
+            foreach (var name in classes)
+                Rows[$"{row}, as {name}"] = taken with { Pattern = name + fields };
+        }
+    }
 
     public static TheoryData<string> Names => [.. Rows.Keys];
 

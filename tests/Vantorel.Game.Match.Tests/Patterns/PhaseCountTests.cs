@@ -309,6 +309,60 @@ public class PhaseCountTests : PatternTest
             [(0.2f, 3), (0.45f, 3), (0.9f, 3), (1.15f, 3)],
             1.4f
         ),
+        // Every gun rings, standing or not; half a cycle in, the swing is back at straight down.
+        ["sine-swung rings, a gun down"] = new(
+            $"Boss15AttackComponent3: {{ {Slow}, numberShot: 3, numberDirection: 2, angleAmpli: 30, cycle: 1, deltaShot: 0.25, delayAttack: 0.2, attackPoints: [left, right] }}",
+            [(0.2f, 4), (0.45f, 4), (0.7f, 4)],
+            0.95f,
+            Down: ["right"],
+            LastHeadings: [0, 180, 0, 180]
+        ),
+        // The side pairs start with the fan and run at their own pace; the fan's end is the end.
+        ["sine-swung fan beside its side streams"] = new(
+            $"Boss15AttackComponent4: {{ {Slow}, numberShot: 2, numberBullet: 3, spreadAngle: 10, angleAmpli: 30, cycle: 1, deltaShot: 0.25, bullet1: Fixtures/Bullet, speedBullet1: 0.5, numberShot1: 3, deltaShot1: 0.2, spreadAngle1: 10, delayAttack: 0.2, attackPointLeft: left, attackPointRight: right, attackPoints: [middle] }}",
+            [(0.2f, 5), (0.4f, 2), (0.45f, 3), (0.6f, 2)],
+            0.7f
+        ),
+        ["homing singles"] = new(
+            "Boss16AttackComponent4: { bullet: Fixtures/Seeker, speedBullet: 0.5, numberShot: 3, deltaShot: 0.25, delayAttack: 0.2, attackPoint: middle }",
+            [(0.2f, 1), (0.45f, 1), (0.7f, 1)],
+            0.95f
+        ),
+        ["down fan of three by default"] = new(
+            $"Boss17AttackComponent4: {{ {Slow}, numberShot: 2, spreadAngle: 10, deltaShot: 0.25, delayAttack: 0.2, attackPoint: middle }}",
+            [(0.2f, 3), (0.45f, 3)],
+            0.7f,
+            LastHeadings: [0, 10, -10]
+        ),
+        ["tracked singles, a gun down"] = new(
+            $"Boss18AttackComponent1: {{ {Slow}, numberShot: 2, deltaShot: 0.25, delayAttack: 0.2, attackPoints: [left, right] }}",
+            [(0.2f, 1), (0.45f, 1)],
+            0.7f,
+            Down: ["right"]
+        ),
+        // Two rings a volley, turning apart.
+        ["counter-rotating orbit rings"] = new(
+            "Boss18AttackComponent2: { bullet: Fixtures/Orbiter, bulletInfor: { speed: 0.5, timeLife: 9 }, numberShot: 2, deltaShot: 0.25, numberDirection: 2, deltaAngleRotate: 15, delayAttack: 0.2, attackPoint: middle }",
+            [(0.2f, 4), (0.45f, 4)],
+            0.7f
+        ),
+        // One volley per launch record; a half ring of four and, by default, its mirror.
+        ["half-ring orbit volleys"] = new(
+            "Boss18AttackComponent4: { bullet: Fixtures/Orbiter, bulletInfors: [{ speed: 0.5, timeLife: 9 }, { speed: 0.6, timeLife: 9 }], numberDirection: 4, deltaShot: 0.25, delayAttack: 0.2, attackPoint: middle }",
+            [(0.2f, 8), (0.45f, 8)],
+            0.7f
+        ),
+        ["half-ring orbit volleys without the mirror"] = new(
+            "Boss18AttackComponent4: { bullet: Fixtures/Orbiter, bulletInfors: [{ speed: 0.5, timeLife: 9 }, { speed: 0.6, timeLife: 9 }], numberDirection: 4, symmetry: false, deltaShot: 0.25, delayAttack: 0.2, attackPoint: middle }",
+            [(0.2f, 4), (0.45f, 4)],
+            0.7f
+        ),
+        // Hands 0, 1, 0, each with two bursts a tenth apart, then the pause.
+        ["alternating hand bursts"] = new(
+            $"Boss18AttackComponent6: {{ {Slow}, numberShot: 3, numberMiniShot: 2, deltaMiniShot: 0.1, deltaShot: 0.3, numberBullet: 3, spreadAngle: 10, attackAnims: [Cast, idle], delayAttack: 0.2, attackPoints: [left, right] }}",
+            [(0.2f, 3), (0.3f, 3), (0.7f, 3), (0.8f, 3), (1.2f, 3), (1.3f, 3)],
+            1.7f
+        ),
     };
 
     /// <summary>Classes that only take another's routine unchanged, each run through the row of the one it takes.</summary>
@@ -359,6 +413,19 @@ public class PhaseCountTests : PatternTest
         ("aimed singles, a gun down", ["Boss17AttackComponent3"]),
         ("speed-up fan, then its homing finish, a gun down", ["Boss29AttackComponent7"]),
         ("sine fan in two turns", ["Boss17AttackComponent2", "Boss26AttackComponent4"]),
+        ("sine-swung rings, a gun down", ["Boss18AttackComponent3", "Boss19AttackComponent5"]),
+        ("counter-rotating orbit rings", ["Boss23AttackComponent4"]),
+        (
+            "half-ring orbit volleys",
+            [
+                "Boss19AttackComponent2",
+                "Boss20AttackComponent1",
+                "Boss28AttackComponent2",
+                "Boss29AttackComponent1",
+                "Boss29AttackComponent4",
+            ]
+        ),
+        ("alternating hand bursts", ["Boss19AttackComponent3"]),
     ];
 
     static PhaseCountTests()

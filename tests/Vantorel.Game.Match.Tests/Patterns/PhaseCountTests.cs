@@ -363,6 +363,75 @@ public class PhaseCountTests : PatternTest
             [(0.2f, 3), (0.3f, 3), (0.7f, 3), (0.8f, 3), (1.2f, 3), (1.3f, 3)],
             1.7f
         ),
+        // Mini-bosses: each is counted firing, and again silent, when it keeps its time and fires nothing.
+        ["mini-boss burst"] = new(
+            $"MiniBoss1Component2: {{ {Slow}, numberShot: 2, spreadAngle: 20, deltaShot: 0.25, delayAttack: 0.2, attackPoints: [middle] }}",
+            [(0.2f, 3), (0.45f, 3)],
+            0.7f
+        ),
+        ["mini-boss straight-down burst"] = new(
+            $"MiniBoss6Component: {{ {Slow}, numberShot: 2, spreadAngle: 20, deltaShot: 0.25, delayAttack: 0.2, attackPoints: [middle] }}",
+            [(0.2f, 3), (0.45f, 3)],
+            0.7f,
+            LastHeadings: [0, 20, -20]
+        ),
+        ["mini-boss aimed burst"] = new(
+            $"MiniBoss5Component3: {{ {Slow}, numberShot: 2, spreadAngle: 20, deltaShot: 0.25, delayAttack: 0.2, attackPoints: [middle] }}",
+            [(0.2f, 3), (0.45f, 3)],
+            0.7f,
+            LastHeadings: [0, 20, -20]
+        ),
+        ["mini-boss homing"] = new(
+            "MiniBoss3Component: { bullet: Fixtures/Seeker, speedBullet: 0.5, numberShot: 2, deltaShot: 0.25, delayAttack: 0.2, attackPoints: [middle] }",
+            [(0.2f, 1), (0.45f, 1)],
+            0.7f
+        ),
+        ["mini-boss stones"] = new(
+            "MiniBoss4Component: { bullet: Bullets/Boss/Stone, numberShot: 2, deltaShot: 0.25, delayAttack: 0.2, attackPoints: [middle] }",
+            [(0.2f, 4), (0.45f, 4)],
+            0.7f
+        ),
+        ["mini-boss ring per gun"] = new(
+            $"MiniBoss5Component2: {{ {Slow}, numberShot: 2, numberDirection: 3, deltaShot: 0.25, delayAttack: 0.2, attackPoints: [left, right] }}",
+            [(0.2f, 3), (0.45f, 3)],
+            0.7f
+        ),
+        ["mini-boss orbit sweep"] = new(
+            "MiniBoss7Component1: { bullet: Fixtures/Orbiter, speedBullet: 0.5, numberShot: 3, startAngle: 0, endAngle: 20, deltaShot: 0.25, delayAttack: 0.2, attackPoints: [middle] }",
+            [(0.2f, 1), (0.45f, 1), (0.7f, 1)],
+            0.95f
+        ),
+        ["mini-boss orbit fan"] = new(
+            "MiniBoss7Component2: { bullet: Fixtures/Orbiter, speedBullet: 0.5, numberShot: 2, numberBullet: 3, spreadAngle: 10, deltaShot: 0.25, delayAttack: 0.2, attackPoints: [middle] }",
+            [(0.2f, 3), (0.45f, 3)],
+            0.7f
+        ),
+        ["mini-boss aimed singles"] = new(
+            $"MiniBoss7Component3: {{ {Slow}, numberShot: 2, deltaShot: 0.25, delayAttack: 0.2, attackPoints: [middle] }}",
+            [(0.2f, 1), (0.45f, 1)],
+            0.7f
+        ),
+        ["mini-boss down fan"] = new(
+            $"MiniBoss7Component4: {{ {Slow}, numberShot: 2, spreadAngle: 10, deltaShot: 0.25, delayAttack: 0.2, attackPoint: middle }}",
+            [(0.2f, 3), (0.45f, 3)],
+            0.7f
+        ),
+        ["mini-boss spray from every gun"] = new(
+            "MiniBoss8Component1: { bullet: Fixtures/Bullet, minSpeedBullet: 0.5, maxSpeedBullet: 1, numberShot: 2, maxAngle: 10, deltaShot: 0.25, delayAttack: 0.2, attackPoints: [left, right] }",
+            [(0.2f, 2), (0.45f, 2)],
+            0.7f
+        ),
+        ["mini-boss swung stop rings"] = new(
+            "MiniBoss10Component1: { bullet: Bullets/Roster/Hover, bulletInfor: { startTime: 5, startSpeed: 0.5, speed: 0.5 }, numberShot: 2, numberDirection: 3, angleAmpli: 30, cycle: 1, deltaShot: 0.25, delayAttack: 0.2, attackPoints: [left, right] }",
+            [(0.2f, 6), (0.45f, 6)],
+            0.7f
+        ),
+        // A boss's fan does not answer to the silent flag.
+        ["boss down fan, marked silent"] = new(
+            $"Boss17AttackComponent4: {{ {Slow}, slient: true, numberShot: 2, spreadAngle: 10, deltaShot: 0.25, delayAttack: 0.2, attackPoint: middle }}",
+            [(0.2f, 3), (0.45f, 3)],
+            0.7f
+        ),
     };
 
     /// <summary>Classes that only take another's routine unchanged, each run through the row of the one it takes.</summary>
@@ -426,6 +495,7 @@ public class PhaseCountTests : PatternTest
             ]
         ),
         ("alternating hand bursts", ["Boss19AttackComponent3"]),
+        ("mini-boss homing", ["MiniBoss9Component1"]),
     ];
 
     static PhaseCountTests()
@@ -437,6 +507,19 @@ public class PhaseCountTests : PatternTest
             foreach (var name in classes)
                 Rows[$"{row}, as {name}"] = taken with { Pattern = name + fields };
         }
+
+        foreach (
+            var (row, taken) in Rows.Where(row => row.Key.StartsWith("mini-boss", StringComparison.Ordinal)).ToList()
+        )
+            Rows[$"{row}, silent"] = taken with
+            {
+                Pattern = taken.Pattern.Insert(
+                    taken.Pattern.IndexOf('{', StringComparison.Ordinal) + 1,
+                    " slient: true,"
+                ),
+                Volleys = [],
+                LastHeadings = null,
+            };
     }
 
     public static TheoryData<string> Names => [.. Rows.Keys];

@@ -432,6 +432,125 @@ public class PhaseCountTests : PatternTest
             [(0.2f, 3), (0.45f, 3)],
             0.7f
         ),
+        // Bosses 20 to 29: straight volleys; the sine one has no wind-up and fires as the attack starts.
+        ["straight stop volley"] = new(
+            "Boss21AttackComponent2: { bullet: Bullets/Roster/Hover, bulletInfor: { startTime: 5, startSpeed: 0.5, speed: 0.5 }, numberShot: 2, deltaShot: 0.25, delayAttack: 0.2, attackPoints: [left, right] }",
+            [(0.2f, 2), (0.45f, 2)],
+            0.7f
+        ),
+        ["straight rocket volley"] = new(
+            "Boss21AttackComponent1: { bullet: Bullets/Roster/Rocket, bulletInfor: { speed: 0.5, delayExplostion: 30, numberDirection: 4 }, numberShot: 2, deltaShot: 0.25, delayAttack: 0.2, attackPoints: [left, right] }",
+            [(0.2f, 2), (0.45f, 2)],
+            0.7f
+        ),
+        ["straight sine volley without a wind-up"] = new(
+            "Boss25AttackComponent4: { bullet: Bullets/Boss/Weave, speed: 0.5, numberShot: 2, deltaShot: 0.25, delayAttack: 0.5, attackPoints: [left, right] }",
+            [(0, 2), (0.25f, 2)],
+            0.5f
+        ),
+        ["stop-bullet ring volley, once by default"] = new(
+            "Boss21AttackComponent6: { bullet: Bullets/Roster/Hover, inforBullet: { startTime: 5, startSpeed: 0.5, speed: 0.5 }, numberDirection: 3, deltaShot: 0.25, delayAttack: 0.2, attackPoints: [left, right] }",
+            [(0.2f, 6)],
+            0.45f
+        ),
+        // A ring of four with a gap of one, from each gun in turn; every round winds up again.
+        ["gapped ring rounds"] = new(
+            $"Boss23AttackComponent2: {{ {Slow}, numberShot: 2, numberDirection: 4, disableNumber: 1, minAngle: 0, maxAngle: 10, deltaShot: 0.25, delayAttack: 0.2, attackAnim: Cast, attackPoints: [left, right] }}",
+            [(0.2f, 3), (0.45f, 3), (0.9f, 3), (1.15f, 3)],
+            1.4f
+        ),
+        ["gapped ring rounds, all gap"] = new(
+            $"Boss23AttackComponent2: {{ {Slow}, numberShot: 2, numberDirection: 4, disableNumber: 4, minAngle: 0, maxAngle: 10, deltaShot: 0.25, delayAttack: 0.2, attackAnim: Cast, attackPoints: [left, right] }}",
+            [],
+            1.4f
+        ),
+        ["turning orbit ring"] = new(
+            "Boss24AttackComponent2: { bullet: Fixtures/Orbiter, bulletInfor: { speed: 0.5, timeLife: 9 }, numberShot: 2, numberDirection: 3, deltaAngleRotate: 10, deltaShot: 0.25, delayAttack: 0.2, attackPoint: middle }",
+            [(0.2f, 3), (0.45f, 3)],
+            0.7f
+        ),
+        // The straight rings run on after the orbit ring has ended the attack.
+        ["straight rings beside an orbit ring"] = new(
+            $"Boss26AttackComponent1: {{ {Slow}, numberDirection: 2, numberShot: 4, deltaShot: 0.3, attackPoints: [left, right], bulletRotate: Fixtures/Orbiter, bulletRotateInfor: {{ speed: 0.5, timeLife: 9 }}, numberShotRotate: 2, deltaShotRotate: 0.25, deltaAngleRotate: 10, delayAttack: 0.2, attackPoint: middle }}",
+            [(0.2f, 6), (0.45f, 2), (0.5f, 4)],
+            0.7f
+        ),
+        // Two runs of a ring of 2.5, that is three; the second run's end is the end.
+        ["two runs of an orbit ring"] = new(
+            "Boss29AttackComponent5: { bulletRotate: Fixtures/Orbiter, bulletRotateInfor: { speed: 0.5, timeLife: 9 }, numberShotRotate: 2, deltaShotRotate: 0.25, deltaAngleRotate: 10, numberDirection: 2.5, delayTurnNext: 0.3, delayAttack: 0.2, attackPoint: middle }",
+            [(0.2f, 3), (0.45f, 3), (0.5f, 3), (0.75f, 3)],
+            1
+        ),
+        ["twin turning rings"] = new(
+            $"Boss21AttackComponent3: {{ {Slow}, numberShot: 2, numberDirection: 3, startAngleLeft: 0, deltaAngleLeft: 10, startAngleRight: 0, deltaAngleRight: -10, deltaShot: 0.25, delayAttack: 0.2, attackPointLeft: left, attackPointRight: right }}",
+            [(0.2f, 6), (0.45f, 6)],
+            0.7f
+        ),
+        // Spreads of bosses 20 to 29.
+        ["sweeping stop spread in two turns"] = new(
+            "Boss20AttackComponent3: { bullet: Bullets/Roster/Hover, startTime: 5, startSpeed: 0.5, speed: 0.5, numberTurn: 2, deltaTurn: 0.5, numberShot: 2, deltaShot: 0.25, leftAngle: -30, rightAngle: 30, numberBullet: 3, spreadAngle: 10, delayAttack: 0.2, attackPoint: middle }",
+            [(0.2f, 3), (0.45f, 3), (1.2f, 3), (1.45f, 3)],
+            2.2f
+        ),
+        ["aimed spread after tracking"] = new(
+            $"Boss25AttackComponent8: {{ {Slow}, numberShot: 2, numberBullet: 3, speardAngle: 10, deltaShot: 0.25, delayAttack: 0.2, attackPoints: [left, right] }}",
+            [(0.2f, 6), (0.45f, 6)],
+            0.7f
+        ),
+        // One from the middle, and from each side its shot and two pairs.
+        ["side spreads"] = new(
+            "Boss27AttackComponent6: { bullet: Fixtures/Bullet, speed: 0.5, numberShot: 2, numberBullet: 4, angleSide: 20, angleSpread: 10, deltaShot: 0.25, delayAttack: 0.2, midAttackPoint: middle, leftAttackPoint: left, rightAttackPoint: right }",
+            [(0.2f, 11), (0.45f, 11)],
+            0.7f
+        ),
+        ["sine spread"] = new(
+            "Boss28AttackComponent3: { bullet: Bullets/Roster/Wave, speed: 0.5, amplitude: 0.4, cyclesPerSecond: 1, numberShot: 2, numberBullet: 3, angleSpread: 10, deltaShot: 0.25, delayAttack: 0.2, attackPoints: [left, right] }",
+            [(0.2f, 6), (0.45f, 6)],
+            0.7f
+        ),
+        // The first volley at once, then one more for each extra, a wait before each.
+        ["random spreads"] = new(
+            "Boss28AttackComponent6: { bullet: Fixtures/Bullet, speed: 0.5, numberBullet: 3, angleSpread: 10, minLeftAngle: -10, maxRightAngle: 10, numberShotExt: 2, deltaShot: 0.25, delayAttack: 0.2, attackPoints: [left, right] }",
+            [(0.2f, 6), (0.45f, 6), (0.7f, 6)],
+            0.95f
+        ),
+        ["random spreads, no extra"] = new(
+            "Boss28AttackComponent6: { bullet: Fixtures/Bullet, speed: 0.5, numberBullet: 3, angleSpread: 10, minLeftAngle: -10, maxRightAngle: 10, numberShotExt: 0, deltaShot: 0.25, delayAttack: 0.2, attackPoints: [left, right] }",
+            [(0.2f, 6)],
+            0.2f
+        ),
+        // Sprays and streams of bosses 20 to 29; the later of two side-by-side routines ends the attack.
+        ["spray beside a stream"] = new(
+            "Boss23AttackComponent5: { bullet: Fixtures/Bullet, minSpeedBullet: 0.5, maxSpeedBullet: 1, numberShot: 3, deltaShot: 0.25, maxAngle: 10, delayAttackRandom: 0, bulletTarget: Fixtures/Bullet, speedBulletTarget: 0.5, numberShotTarget: 2, deltaShotTarget: 0.25, delayAttackTarget: 0.1, delayAttack: 0.2, attackPoints: [left, right], attackPointTarget: middle }",
+            [(0.2f, 2), (0.3f, 1), (0.45f, 2), (0.55f, 1), (0.7f, 2)],
+            0.95f
+        ),
+        ["stop-bullet spray"] = new(
+            "Boss24AttackComponent3: { bullet: Bullets/Roster/Hover, delayTimeRange: { min: 0, max: 0 }, startTimeRange: { min: 5, max: 5 }, startspeedRange: { min: 0.5, max: 1 }, speedRange: { min: 0.5, max: 1 }, numberShot: 2, deltaShot: 0.25, maxAngle: 10, delayAttack: 0.2, attackPoints: [left, right] }",
+            [(0.2f, 2), (0.45f, 2)],
+            0.7f
+        ),
+        ["spray gun by gun"] = new(
+            "Boss26AttackComponent3: { bullet: Fixtures/Bullet, minSpeedBullet: 0.5, maxSpeedBullet: 1, numberShot: 2, deltaShot: 0.25, maxAngle: 10, deltaTurn: 0.5, delayAttack: 0.2, attackPoints: [left, right] }",
+            [(0.2f, 1), (0.45f, 1), (1.2f, 1), (1.45f, 1)],
+            2.2f
+        ),
+        ["twin aimed streams"] = new(
+            $"Boss21AttackComponent5: {{ {Slow}, numberShot: 2, deltaShot: 0.25, delayAttackLeft: 0, delayAttackRight: 0.1, delayAttack: 0.2, attackPointLeft: left, attackPointRight: right }}",
+            [(0.2f, 1), (0.3f, 1), (0.45f, 1), (0.55f, 1)],
+            0.8f
+        ),
+        ["homing turns"] = new(
+            "Boss24AttackComponent5: { bullet: Fixtures/Seeker, speedBullet: 0.5, numberTurn: 2, deltaTurn: 0.5, numberShot: 2, deltaShot: 0.25, delayAttack: 0.2, attackPoint: middle }",
+            [(0.2f, 1), (0.45f, 1), (1.2f, 1), (1.45f, 1)],
+            2.2f
+        ),
+        // The sine stream starts with the pair and keeps its own pace.
+        ["homing pair beside a sine stream"] = new(
+            "Boss28AttackComponent4: { bullet: Fixtures/Seeker, speedBullet: 0.5, numberShot: 2, deltaShot: 0.25, bulletSin: Bullets/Boss/Weave, speedSin: 0.5, numberShotSin: 3, deltaShotSin: 0.2, delayAttack: 0.2, attackPointLeft: left, attackPointRight: right, attackPointSins: [middle] }",
+            [(0.2f, 3), (0.4f, 1), (0.45f, 2), (0.6f, 1)],
+            0.7f
+        ),
     };
 
     /// <summary>Classes that only take another's routine unchanged, each run through the row of the one it takes.</summary>
@@ -496,6 +615,31 @@ public class PhaseCountTests : PatternTest
         ),
         ("alternating hand bursts", ["Boss19AttackComponent3"]),
         ("mini-boss homing", ["MiniBoss9Component1"]),
+        ("half-ring orbit volleys", ["Boss20AttackComponent5", "Boss25AttackComponent5"]),
+        (
+            "spray in two turns, a gun down",
+            [
+                "Boss20AttackComponent6",
+                "Boss22AttackComponent3",
+                "Boss23AttackComponent1",
+                "Boss24AttackComponent4",
+                "Boss25AttackComponent1",
+                "Boss26AttackComponent2",
+                "Boss26AttackComponent5",
+                "Boss27AttackComponent4",
+            ]
+        ),
+        ("aimed singles, a gun down", ["Boss22AttackComponent1", "Boss22AttackComponent6"]),
+        ("orbit ring in two turns", ["Boss22AttackComponent4", "Boss25AttackComponent7"]),
+        ("counter-rotating orbit rings", ["Boss27AttackComponent1", "Boss29AttackComponent8"]),
+        (
+            "sine-swung rings, a gun down",
+            ["Boss27AttackComponent3", "Boss28AttackComponent1", "Boss30AttackComponent8"]
+        ),
+        ("homing pair", ["Boss29AttackComponent2"]),
+        ("orbit ring between its own clips", ["Boss30AttackComponent6"]),
+        ("twin turning rings", ["Boss25AttackComponent2"]),
+        ("sweeping stop spread in two turns", ["Boss20AttackComponent4", "Boss30AttackComponent3"]),
     ];
 
     static PhaseCountTests()

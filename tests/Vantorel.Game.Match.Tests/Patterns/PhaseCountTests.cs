@@ -551,6 +551,35 @@ public class PhaseCountTests : PatternTest
             [(0.2f, 3), (0.4f, 1), (0.45f, 2), (0.6f, 1)],
             0.7f
         ),
+        // Boss 30: the bounce volleys with their middle fan on (numberBulletMid 4 is five), the walls' wait the end.
+        ["bounce volleys beside the middle fan"] = new(
+            "Boss30AttackComponent7: { bullet: Fixtures/Bouncer, speed: 0.5, numberShot: 2, deltaShot: 0.25, waitingTime: 0.5, leftAttackPoint: left, rightAttackPoint: right, bulletMid: Fixtures/Bullet, speedMid: 0.5, numberShotMid: 3, deltaShotMid: 0.2, numberBulletMid: 4, angleSpread: 10, delayAttack: 0.2, attackPoint: middle }",
+            [(0.2f, 7), (0.4f, 5), (0.45f, 2), (0.6f, 5)],
+            1.2f
+        ),
+        // The spray runs beside the laser, whose end (its glide, half a second and its sweep) is the end.
+        ["laser sweep beside a spray"] = new(
+            "Boss30AttackComponent2: { laser: beam, delayLaser: 0.2, angleRotate: 90, rotateDuration: 0.5, bullet: Fixtures/Bullet, minSpeedBullet: 0.5, maxSpeedBullet: 1, numberShot: 3, deltaShot: 0.25, maxAngle: 10, delayAttack: 0.2, attackPoints: [left, right] }",
+            [(0.2f, 2), (0.45f, 2), (0.7f, 2)],
+            1.2f,
+            Extra: "  beam: { active: false }"
+        ),
+        // Bombs and weaves leave at once; the weaves' end is the end, with a bomb still to come.
+        ["bombs beside weaving volleys"] = new(
+            "Boss30AttackComponent1: { bullet: Bullets/Roster/Bomb, topRightArea: [0, 0], botLeftArea: [0, 0], durationMove: 5, delayExplosion: 5, numberShot: 3, deltaShot: 0.3, attackPoint: middle, bulletSin: Bullets/Roster/Wave, speedSin: 0.5, numberShotSin: 2, deltaShotSin: 0.25, attackPoints: [left, right] }",
+            [(0, 3), (0.25f, 2), (0.3f, 1)],
+            0.5f
+        ),
+        ["carrier fan"] = new(
+            "Boss30AttackComponent4: { bullet: Bullets/Roster/Carrier, bulletInfor: { speed: 0.5, startTime: 5 }, numberBullet: 4, angleSpread: 20, waitTime: 0.5, delayAttack: 0.2, attackPoint: middle }",
+            [(0.2f, 5)],
+            0.7f
+        ),
+        ["rings of late-turning bullets"] = new(
+            "Boss30AttackComponent5: { bullet: Bullets/Roster/Hunter, bulletInfor: { speed: 0.5 }, numberDirection: 3, numberShot: 2, deltaShot: 0.25, delayAttack: 0.2, attackPoint: middle }",
+            [(0.2f, 3), (0.45f, 3)],
+            0.7f
+        ),
     };
 
     /// <summary>Classes that only take another's routine unchanged, each run through the row of the one it takes.</summary>

@@ -580,6 +580,30 @@ public class PhaseCountTests : PatternTest
             [(0.2f, 3), (0.45f, 3)],
             0.7f
         ),
+        // Boss 9: two pairs a tenth apart, the wings after their delay, and the turn's wait; twice.
+        ["wing shots in two turns"] = new(
+            $"Boss9AttackComponent3: {{ {Slow}, numberShot: 2, deltaShot: 0.3, deltaBullet: 0.1, deltaAngle: 10, delayShotWing: 0.2, wingAngle: 40, delayAttack: 0.2, attackPointLefts: [left, left], attackPointRights: [right, right], attackPointWingLeft: left, attackPointWingRight: right, attackPoint: middle }}",
+            [(0.2f, 2), (0.3f, 2), (0.6f, 2), (0.9f, 2), (1, 2), (1.3f, 2)],
+            1.6f
+        ),
+        ["standing stream"] = new(
+            $"Boss9AttackComponent4: {{ {Slow}, numberShot: 3, deltaShot: 0.25, delayAttack: 0.2, attackPoint: middle }}",
+            [(0.2f, 1), (0.45f, 1), (0.7f, 1)],
+            0.95f
+        ),
+        // Each volley looks for its wait first; the last volley's own wait, then the closing one.
+        ["charged volleys"] = new(
+            $"Boss9AttackComponent5: {{ {Slow}, numberShot: 2, deltaShot: 0.25, delayAttack: 0.2, delayStartAttack: 0.3, delayFireAttack: 0.4, delayEndAttack: 0.5, startAttackAnim: Cast, attackAnim: idle, endAttackAnim: Cast, attackPoints: [left, right], targetOverride: mark, target: mark }}",
+            [(0.75f, 2), (1.4f, 2)],
+            2.3f,
+            Extra: "  mark: { position: [0, -3] }"
+        ),
+        ["tracking stream without a check, a gun down"] = new(
+            $"Boss4AttackComponent3: {{ {Slow}, numberShot: 2, deltaShot: 0.25, delayAttack: 0.2, attackPoints: [left, right] }}",
+            [(0.2f, 2), (0.45f, 2)],
+            0.7f,
+            Down: ["right"]
+        ),
     };
 
     /// <summary>Classes that only take another's routine unchanged, each run through the row of the one it takes.</summary>

@@ -27,6 +27,9 @@ public class PhaseCountTests : PatternTest
     /// <summary>Bullets slow enough to stay on the field for the whole attack, so that none is put away and reused.</summary>
     private const string Slow = "bullet: Fixtures/Bullet, speedBullet: 0.5";
 
+    /// <summary>The engine's "nearly down", (0.01, -0.99), is this far the other way from straight down.</summary>
+    private const float Nudge = -0.578725f;
+
     public static readonly Dictionary<string, PhaseRow> Rows = new()
     {
         // A fan that widens 1, 3, 5, 7, then its full phase: numberBullet 4 is five bullets a volley.
@@ -501,7 +504,21 @@ public class PhaseCountTests : PatternTest
         ["side spreads"] = new(
             "Boss27AttackComponent6: { bullet: Fixtures/Bullet, speed: 0.5, numberShot: 2, numberBullet: 4, angleSide: 20, angleSpread: 10, deltaShot: 0.25, delayAttack: 0.2, midAttackPoint: middle, leftAttackPoint: left, rightAttackPoint: right }",
             [(0.2f, 11), (0.45f, 11)],
-            0.7f
+            0.7f,
+            LastHeadings:
+            [
+                Nudge,
+                Nudge - 20,
+                Nudge + 20,
+                Nudge - 10,
+                Nudge - 30,
+                Nudge + 30,
+                Nudge + 10,
+                Nudge - 10,
+                Nudge - 30,
+                Nudge + 30,
+                Nudge + 10,
+            ]
         ),
         ["sine spread"] = new(
             "Boss28AttackComponent3: { bullet: Bullets/Roster/Wave, speed: 0.5, amplitude: 0.4, cyclesPerSecond: 1, numberShot: 2, numberBullet: 3, angleSpread: 10, deltaShot: 0.25, delayAttack: 0.2, attackPoints: [left, right] }",
@@ -517,7 +534,8 @@ public class PhaseCountTests : PatternTest
         ["random spreads, no extra"] = new(
             "Boss28AttackComponent6: { bullet: Fixtures/Bullet, speed: 0.5, numberBullet: 3, angleSpread: 10, minLeftAngle: -10, maxRightAngle: 10, numberShotExt: 0, deltaShot: 0.25, delayAttack: 0.2, attackPoints: [left, right] }",
             [(0.2f, 6)],
-            0.2f
+            0.2f,
+            LastHeadings: [Nudge, Nudge - 10, Nudge + 10, Nudge, Nudge - 10, Nudge + 10]
         ),
         // Sprays and streams of bosses 20 to 29; the later of two side-by-side routines ends the attack.
         ["spray beside a stream"] = new(
@@ -555,7 +573,8 @@ public class PhaseCountTests : PatternTest
         ["bounce volleys beside the middle fan"] = new(
             "Boss30AttackComponent7: { bullet: Fixtures/Bouncer, speed: 0.5, numberShot: 2, deltaShot: 0.25, waitingTime: 0.5, leftAttackPoint: left, rightAttackPoint: right, bulletMid: Fixtures/Bullet, speedMid: 0.5, numberShotMid: 3, deltaShotMid: 0.2, numberBulletMid: 4, angleSpread: 10, delayAttack: 0.2, attackPoint: middle }",
             [(0.2f, 7), (0.4f, 5), (0.45f, 2), (0.6f, 5)],
-            1.2f
+            1.2f,
+            LastHeadings: [Nudge, Nudge - 10, Nudge + 10, Nudge - 20, Nudge + 20]
         ),
         // The spray runs beside the laser, whose end (its glide, half a second and its sweep) is the end.
         ["laser sweep beside a spray"] = new(

@@ -5,7 +5,8 @@ namespace Vantorel.Tests.Patterns;
 /// <summary>
 /// One row of the phase table: a pattern as a boss's data would give it, the volleys it must fire (when, after the
 /// start, and how many bullets leave in that frame), how long the whole attack lasts, and, where the turn of a phase
-/// matters, the headings of its last volley in degrees, clockwise on screen from straight down.
+/// matters, the headings of its last volley in degrees, clockwise on screen from straight down; and, where given,
+/// the clip on the attack track at every volley and whether it loops.
 /// </summary>
 public sealed record PhaseRow(
     string Pattern,
@@ -13,7 +14,8 @@ public sealed record PhaseRow(
     float Length,
     string[]? Down = null,
     float[]? LastHeadings = null,
-    string Extra = ""
+    string Extra = "",
+    (string Name, bool Loops)? Clip = null
 );
 
 /// <summary>
@@ -34,10 +36,11 @@ public class PhaseCountTests : PatternTest
     {
         // A fan that widens 1, 3, 5, 7, then its full phase: numberBullet 4 is five bullets a volley.
         ["widening fan, both phases"] = new(
-            $"Boss5AttackComponent6: {{ {Slow}, deltaShot: 0.25, spreadAngle1: 10, numberShot2: 2, numberBullet2: 4, spreadAngle2: 5, attackPoint: middle }}",
+            $"Boss5AttackComponent6: {{ attackAnim: Cast, {Slow}, deltaShot: 0.25, spreadAngle1: 10, numberShot2: 2, numberBullet2: 4, spreadAngle2: 5, attackPoint: middle }}",
             [(0, 1), (0.25f, 3), (0.5f, 5), (0.75f, 7), (1, 5), (1.25f, 5)],
             1.5f,
-            LastHeadings: [0, 5, -5, 10, -10]
+            LastHeadings: [0, 5, -5, 10, -10],
+            Clip: ("Cast", false)
         ),
         // Rows of two from each side gun every half second; weaving rows of two from the middle, whose end is the end.
         ["side rows beside a weaving middle"] = new(
@@ -64,11 +67,12 @@ public class PhaseCountTests : PatternTest
         ),
         // Streams: which of them still fire from a gun that is down, and how a fraction of a volley counts.
         ["down stream, a gun down"] = new(
-            $"Boss2AttackComponent1: {{ {Slow}, numberShot: 2.5, deltaShot: 0.25, delayAttack: 0.2, attackPoints: [left, right] }}",
+            $"Boss2AttackComponent1: {{ attackAnim: Cast, {Slow}, numberShot: 2.5, deltaShot: 0.25, delayAttack: 0.2, attackPoints: [left, right] }}",
             [(0.2f, 2), (0.45f, 2), (0.7f, 2)],
             0.95f,
             Down: ["right"],
-            LastHeadings: [0, 0]
+            LastHeadings: [0, 0],
+            Clip: ("Cast", true)
         ),
         ["aimed stream without a check, a gun down"] = new(
             $"Boss4AttackComponent2: {{ {Slow}, numberShot: 2, deltaShot: 0.25, delayAttack: 0.2, attackPoints: [left, right] }}",
@@ -148,15 +152,17 @@ public class PhaseCountTests : PatternTest
         ),
         // Rings: a ring of 4 goes down, left, up and right.
         ["single ring and its wait"] = new(
-            $"Boss1AttackComponent3: {{ {Slow}, numberDirection: 4, delayAnim: 0.5, delayAttack: 0.2, attackPoint: middle }}",
+            $"Boss1AttackComponent3: {{ attackAnim: Cast, {Slow}, numberDirection: 4, delayAnim: 0.5, delayAttack: 0.2, attackPoint: middle }}",
             [(0.2f, 4)],
             0.7f,
-            LastHeadings: [0, 90, 180, 270]
+            LastHeadings: [0, 90, 180, 270],
+            Clip: ("Cast", false)
         ),
         ["ring from every gun"] = new(
-            $"Boss4AttackComponent5: {{ {Slow}, numberDirection: 3, numberShot: 2, deltaShot: 0.25, delayAttack: 0.2, attackPoints: [left, right] }}",
+            $"Boss4AttackComponent5: {{ attackAnim: Cast, {Slow}, numberDirection: 3, numberShot: 2, deltaShot: 0.25, delayAttack: 0.2, attackPoints: [left, right] }}",
             [(0.2f, 6), (0.45f, 6)],
-            0.7f
+            0.7f,
+            Clip: ("Cast", true)
         ),
         // The rings and the first spread leave together; then the spreads alone.
         ["ring burst, then spreads"] = new(
@@ -197,9 +203,10 @@ public class PhaseCountTests : PatternTest
         ),
         // Paired lines: numberBullet 5 is a row of four a side; 1 is no bullet at all.
         ["paired lines"] = new(
-            $"Boss7AttackComponent1: {{ {Slow}, numberBullet: 5, distanceBullet: 0.3, numberShot: 2, deltaShot: 0.25, delayAttack: 0.2, attackPointLeft: left, attackPointRight: right }}",
+            $"Boss7AttackComponent1: {{ attackAnim: Cast, {Slow}, numberBullet: 5, distanceBullet: 0.3, numberShot: 2, deltaShot: 0.25, delayAttack: 0.2, attackPointLeft: left, attackPointRight: right }}",
             [(0.2f, 8), (0.45f, 8)],
-            0.7f
+            0.7f,
+            Clip: ("Cast", false)
         ),
         ["paired lines of one, empty"] = new(
             $"Boss7AttackComponent1: {{ {Slow}, numberBullet: 1, distanceBullet: 0.3, numberShot: 2, deltaShot: 0.25, delayAttack: 0.2, attackPointLeft: left, attackPointRight: right }}",
@@ -215,7 +222,8 @@ public class PhaseCountTests : PatternTest
         ["ring point by point, two salvos"] = new(
             $"Boss3AttackComponent3: {{ {Slow}, numberDirection: 2, numberShot: 2, deltaShot: 0.5, delayAttack: 0.2, attackAnim: Cast, attackPoints: [left, right] }}",
             [(0.2f, 2), (0.7f, 2), (1.4f, 2), (1.9f, 2)],
-            2.4f
+            2.4f,
+            Clip: ("Cast", false)
         ),
         ["aimed stream of boss 3, a gun down"] = new(
             $"Boss3AttackComponent2: {{ {Slow}, numberShot: 2, deltaShot: 0.25, delayAttack: 0.2, attackPoints: [left, right] }}",
@@ -258,16 +266,18 @@ public class PhaseCountTests : PatternTest
         ),
         // Every gun sprays, standing or not, turn after turn.
         ["spray in two turns, a gun down"] = new(
-            "Boss12AttackComponent1: { bullet: Fixtures/Bullet, minSpeedBullet: 0.5, maxSpeedBullet: 1, numberShot: 2, deltaShot: 0.25, maxAngle: 10, numberTurn: 2, deltaTurn: 0.5, delayAttack: 0.2, attackPoints: [left, right] }",
+            "Boss12AttackComponent1: { attackAnim: Cast, bullet: Fixtures/Bullet, minSpeedBullet: 0.5, maxSpeedBullet: 1, numberShot: 2, deltaShot: 0.25, maxAngle: 10, numberTurn: 2, deltaTurn: 0.5, delayAttack: 0.2, attackPoints: [left, right] }",
             [(0.2f, 2), (0.45f, 2), (1.2f, 2), (1.45f, 2)],
             2.2f,
-            Down: ["right"]
+            Down: ["right"],
+            Clip: ("Cast", true)
         ),
         ["aimed speed-up fan"] = new(
-            $"Boss12AttackComponent3: {{ {Slow}, speedIncease: 0.1, numberShot: 2, numberBullet: 3, spreadAngle: 10, deltaShot: 0.25, delayAttack: 0.2, attackPoint: middle }}",
+            $"Boss12AttackComponent3: {{ attackAnim: Cast, {Slow}, speedIncease: 0.1, numberShot: 2, numberBullet: 3, spreadAngle: 10, deltaShot: 0.25, delayAttack: 0.2, attackPoint: middle }}",
             [(0.2f, 3), (0.45f, 3)],
             0.7f,
-            LastHeadings: [0, 10, -10]
+            LastHeadings: [0, 10, -10],
+            Clip: ("Cast", false)
         ),
         // Both waits stand without their clips.
         ["fan between two waits, a gun down"] = new(
@@ -308,9 +318,10 @@ public class PhaseCountTests : PatternTest
         ),
         // Every round winds up again before its rings.
         ["ring rounds"] = new(
-            $"Boss14AttackComponent2: {{ {Slow}, numberShot: 2, numberDirection: 3, deltaShot: 0.25, delayAttack: 0.2, attackPoints: [left, right] }}",
+            $"Boss14AttackComponent2: {{ attackAnim: Cast, {Slow}, numberShot: 2, numberDirection: 3, deltaShot: 0.25, delayAttack: 0.2, attackPoints: [left, right] }}",
             [(0.2f, 3), (0.45f, 3), (0.9f, 3), (1.15f, 3)],
-            1.4f
+            1.4f,
+            Clip: ("Cast", false)
         ),
         // Every gun rings, standing or not; half a cycle in, the swing is back at straight down.
         ["sine-swung rings, a gun down"] = new(
@@ -368,9 +379,10 @@ public class PhaseCountTests : PatternTest
         ),
         // Mini-bosses: each is counted firing, and again silent, when it keeps its time and fires nothing.
         ["mini-boss burst"] = new(
-            $"MiniBoss1Component2: {{ {Slow}, numberShot: 2, spreadAngle: 20, deltaShot: 0.25, delayAttack: 0.2, attackPoints: [middle] }}",
+            $"MiniBoss1Component2: {{ attackAnim: Cast, {Slow}, numberShot: 2, spreadAngle: 20, deltaShot: 0.25, delayAttack: 0.2, attackPoints: [middle] }}",
             [(0.2f, 3), (0.45f, 3)],
-            0.7f
+            0.7f,
+            Clip: ("Cast", true)
         ),
         ["mini-boss straight-down burst"] = new(
             $"MiniBoss6Component: {{ {Slow}, numberShot: 2, spreadAngle: 20, deltaShot: 0.25, delayAttack: 0.2, attackPoints: [middle] }}",
@@ -460,7 +472,8 @@ public class PhaseCountTests : PatternTest
         ["gapped ring rounds"] = new(
             $"Boss23AttackComponent2: {{ {Slow}, numberShot: 2, numberDirection: 4, disableNumber: 1, minAngle: 0, maxAngle: 10, deltaShot: 0.25, delayAttack: 0.2, attackAnim: Cast, attackPoints: [left, right] }}",
             [(0.2f, 3), (0.45f, 3), (0.9f, 3), (1.15f, 3)],
-            1.4f
+            1.4f,
+            Clip: ("Cast", false)
         ),
         ["gapped ring rounds, all gap"] = new(
             $"Boss23AttackComponent2: {{ {Slow}, numberShot: 2, numberDirection: 4, disableNumber: 4, minAngle: 0, maxAngle: 10, deltaShot: 0.25, delayAttack: 0.2, attackAnim: Cast, attackPoints: [left, right] }}",
@@ -752,7 +765,11 @@ public class PhaseCountTests : PatternTest
 
         Assert.Equal(row.Volleys.Select(volley => volley.Bullets), volleys.Select(volley => volley.Bullets));
         for (var volley = 0; volley < volleys.Count; volley++)
+        {
             Assert.InRange(volleys[volley].Time, row.Volleys[volley].Time - Frame, row.Volleys[volley].Time + Frame);
+            if (row.Clip is { } clip)
+                Assert.Equal(clip, (volleys[volley].Clip?.Name, volleys[volley].Clip?.Loop));
+        }
         Assert.InRange(length, row.Length - Frame, row.Length + Frame);
         if (row.LastHeadings is { } headings)
         {
@@ -774,11 +791,14 @@ public class PhaseCountTests : PatternTest
     /// Starts the attack and steps until it ends. A volley is what appeared in one frame: bullets there now that were
     /// not there the frame before, so that one put away and handed out again still counts.
     /// </summary>
-    private (List<(float Time, int Bullets)> Volleys, List<BulletBase> Last, float Length) Watch(float limit = 30)
+    private (List<(float Time, int Bullets, Playback? Clip)> Volleys, List<BulletBase> Last, float Length) Watch(
+        float limit = 30
+    )
     {
         var start = Time.Now;
+        var rig = Point("render").Get<Rig>()!;
         var before = new HashSet<BulletBase>(InFlight());
-        var (volleys, last) = (new List<(float, int)>(), new List<BulletBase>());
+        var (volleys, last) = (new List<(float, int, Playback?)>(), new List<BulletBase>());
         Begin();
         while (true)
         {
@@ -786,7 +806,7 @@ public class PhaseCountTests : PatternTest
             var fresh = now.Where(bullet => !before.Contains(bullet)).ToList();
             if (fresh.Count > 0)
             {
-                volleys.Add((Time.Now - start, fresh.Count));
+                volleys.Add((Time.Now - start, fresh.Count, rig.Current(1)));
                 last = fresh;
             }
 

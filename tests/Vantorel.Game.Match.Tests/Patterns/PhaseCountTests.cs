@@ -6,7 +6,7 @@ namespace Vantorel.Tests.Patterns;
 /// One row of the phase table: a pattern as a boss's data would give it, the volleys it must fire (when, after the
 /// start, and how many bullets leave in that frame), how long the whole attack lasts, and, where the turn of a phase
 /// matters, the headings of its last volley in degrees, clockwise on screen from straight down; and, where given,
-/// the clip on the attack track at every volley and whether it loops.
+/// the clip on the attack track at every volley and whether it loops. A boss is at the origin unless placed.
 /// </summary>
 public sealed record PhaseRow(
     string Pattern,
@@ -15,7 +15,8 @@ public sealed record PhaseRow(
     string[]? Down = null,
     float[]? LastHeadings = null,
     string Extra = "",
-    (string Name, bool Loops)? Clip = null
+    (string Name, bool Loops)? Clip = null,
+    float[]? BossAt = null
 );
 
 /// <summary>
@@ -636,6 +637,28 @@ public class PhaseCountTests : PatternTest
             0.7f,
             Down: ["right"]
         ),
+        // Aimed from the owner's centre, not from the origin: from (2, 0) the player at (0, -5) is 21.8 degrees off.
+        ["mini-boss aimed burst from off the middle"] = new(
+            $"MiniBoss5Component3: {{ {Slow}, numberShot: 1, spreadAngle: 20, deltaShot: 0.25, attackPoints: [middle] }}",
+            [(0, 3)],
+            0.25f,
+            LastHeadings: [21.801f, 41.801f, 1.801f],
+            BossAt: [2, 0]
+        ),
+        ["mini-boss aimed singles from off the middle"] = new(
+            $"MiniBoss7Component3: {{ {Slow}, numberShot: 1, deltaShot: 0.25, attackPoints: [middle] }}",
+            [(0, 1)],
+            0.25f,
+            LastHeadings: [21.801f],
+            BossAt: [2, 0]
+        ),
+        // An unnamed clip leaves the attack track as it was.
+        ["mini-boss homing without a clip"] = new(
+            "MiniBoss3Component: { bullet: Fixtures/Seeker, speedBullet: 0.5, numberShot: 2, deltaShot: 0.25, delayAttack: 0.2, attackAnim: '', attackPoints: [middle] }",
+            [(0.2f, 1), (0.45f, 1)],
+            0.7f,
+            Clip: ("idle", true)
+        ),
     };
 
     /// <summary>Classes that only take another's routine unchanged, each run through the row of the one it takes.</summary>
@@ -761,6 +784,9 @@ public class PhaseCountTests : PatternTest
         Build(row.Pattern, row.Extra);
         foreach (var gun in row.Down ?? [])
             Point(gun).Active = false;
+        if (row.BossAt is [var x, var y])
+            Boss.Object.Position = new(x, y);
+        Point("render").Get<Rig>()!.SetAnimation(1, "idle", loop: true); // what a pattern without a clip leaves
         var (volleys, last, length) = Watch();
 
         Assert.Equal(row.Volleys.Select(volley => volley.Bullets), volleys.Select(volley => volley.Bullets));

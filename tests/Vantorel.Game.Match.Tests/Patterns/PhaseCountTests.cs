@@ -659,6 +659,13 @@ public class PhaseCountTests : PatternTest
             0.7f,
             Clip: ("idle", true)
         ),
+        // The enemy gun waits its own delay and loops its clip through the burst.
+        ["enemy gun burst"] = new(
+            $"MachineGunComponent: {{ {Slow}, numberShot: 3, deltaShot: 0.25, delayShot: 0.2, attackAnim: Cast, attackPoint: middle }}",
+            [(0.2f, 1), (0.45f, 1), (0.7f, 1)],
+            0.95f,
+            Clip: ("Cast", true)
+        ),
     };
 
     /// <summary>Classes that only take another's routine unchanged, each run through the row of the one it takes.</summary>

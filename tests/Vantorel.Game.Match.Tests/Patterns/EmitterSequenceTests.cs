@@ -17,9 +17,9 @@ public abstract class EmitterPatternTest(string pattern)
         Scenes.FindAll<FrontBullet>().Count(bullet => bullet.Object.ActiveInHierarchy);
 }
 
-public class EmitterSequenceTests()
+public abstract class EmitterSequenceTest(string pattern)
     : EmitterPatternTest(
-        "Boss16AttackComponent2: { bullet: Bullets/Boss/Spiral, bulletInfors: [{ numberDirection: 2, speedBullet: 1 }, { numberDirection: 3, speedBullet: 1 }, { numberDirection: 4, speedBullet: 1 }], deltaShot: 0.25, attackPoints: [left, right] }"
+        $"{pattern}: {{ bullet: Bullets/Boss/Spiral, bulletInfors: [{{ numberDirection: 2, speedBullet: 1 }}, {{ numberDirection: 3, speedBullet: 1 }}, {{ numberDirection: 4, speedBullet: 1 }}], deltaShot: 0.25, attackPoints: [left, right] }}"
     )
 {
     [Fact]
@@ -36,9 +36,9 @@ public class EmitterSequenceTests()
     }
 }
 
-public class EmitterAtEveryGunTests()
+public abstract class EmitterAtEveryGunTest(string pattern)
     : EmitterPatternTest(
-        "Boss15AttackComponent5: { bullet: Bullets/Boss/Spiral, attackPoints: [left, middle, right], delayAttack: 0.5 }"
+        $"{pattern}: {{ bullet: Bullets/Boss/Spiral, attackPoints: [left, middle, right], delayAttack: 0.5 }}"
     )
 {
     [Fact]
@@ -51,3 +51,13 @@ public class EmitterAtEveryGunTests()
         Assert.Equal(3 * 10, RingBullets()); // each fires the ring of its own template
     }
 }
+
+public class EmitterSequenceTests() : EmitterSequenceTest("Boss16AttackComponent2");
+
+/// <summary>The later boss that takes the emitter sequence unchanged.</summary>
+public class ReusedEmitterSequenceTests() : EmitterSequenceTest("Boss22AttackComponent2");
+
+public class EmitterAtEveryGunTests() : EmitterAtEveryGunTest("Boss15AttackComponent5");
+
+/// <summary>The later boss that takes the emitters at every gun unchanged.</summary>
+public class ReusedEmitterAtEveryGunTests() : EmitterAtEveryGunTest("Boss27AttackComponent2");

@@ -10,7 +10,13 @@ namespace Vantorel.Tests.Patterns;
 /// </summary>
 public abstract class PatternTest : GameTest
 {
-    protected PatternTest(string pattern, string extra = "")
+    protected PatternTest(string pattern, string extra = "") => Build(pattern, extra);
+
+    /// <summary>A test that builds its boss itself, one pattern at a time.</summary>
+    protected PatternTest() { }
+
+    /// <summary>Lays out the boss with the given pattern, in a fresh world.</summary>
+    protected void Build(string pattern, string extra = "")
     {
         Content["Fixtures/Bullet.yaml"] = "Body: {}\nFrontBullet: { targetTypes: [Player] }";
         Content["Fixtures/Seeker.yaml"] = "Body: {}\nHomingBullet: { targetTypes: [Player] }";
@@ -43,9 +49,9 @@ public abstract class PatternTest : GameTest
         Boss.target = Player;
     }
 
-    protected BossBase Boss { get; }
+    protected BossBase Boss { get; private set; } = null!;
 
-    protected SceneObject Player { get; }
+    protected SceneObject Player { get; private set; } = null!;
 
     protected EnemyAttackComponent Pattern => Boss.Object.FindDescendant("pattern")!.Get<EnemyAttackComponent>()!;
 

@@ -30,7 +30,7 @@ internal sealed class MatchingApi(PairingQueue queue, PushSender push, RoomServi
                 var bet = call.Form.Text("bet");
                 if (rooms.BetRoomOf(uid) is { } room)
                     bet = $"{bet}\n{room}";
-                if (queue.Enter(uid, bet) is { } partner)
+                if (queue.Enter(uid, bet, call.Origin) is { } partner)
                 {
                     push.Send(uid, new() { ["uid"] = partner });
                     push.Send(partner, new() { ["uid"] = uid });

@@ -14,9 +14,12 @@ internal sealed class PairingQueue(TimeProvider clock, int waitingPerAddress)
     private readonly Lock gate = new();
     private readonly Dictionary<string, Entry> entries = [];
 
-    /// <summary>Ends the player's old pair and queues them anew. Gives the partner, if one was waiting.</summary>
+    /// <summary>
+    /// Ends the player's old pair and queues them anew. Gives the partner, if one was waiting and still
+    /// <paramref name="waits"/>: a player who has left the bet's room since is no partner, and is dropped.
+    /// </summary>
     /// <exception cref="Refusal">The origin has as many players waiting, unpaired, as it may.</exception>
-    public string? Enter(string uid, string bet, string origin)
+    public string? Enter(string uid, string bet, string origin, Func<string, bool> waits)
     {
         lock (gate)
         {
@@ -28,6 +31,11 @@ internal sealed class PairingQueue(TimeProvider clock, int waitingPerAddress)
                 entries.Remove(oldPartner);
 
             var partner = entries.FirstOrDefault(other => other.Value.Partner is null && other.Value.Bet == bet).Key;
+            while (partner is not null && !waits(partner))
+            {
+                entries.Remove(partner);
+                partner = entries.FirstOrDefault(other => other.Value.Partner is null && other.Value.Bet == bet).Key;
+            }
             if (partner is null && Waiting(origin) >= waitingPerAddress)
                 throw new Refusal(
                     StatusCodes.Status429TooManyRequests,

@@ -34,6 +34,7 @@ internal static class ServerApplication
         builder.Services.AddSingleton(_ => opening.Result);
         var origin = new Origin([.. settings.Limits.TrustedProxies.Select(System.Net.IPAddress.Parse)]);
         builder.Services.AddRateLimits(settings.Limits, origin, clock);
+        builder.Services.AddSingleton(origin);
         builder.Services.AddSingleton<PushConnections>();
         builder.Services.AddSingleton<RoomService>();
         builder.Services.AddSingleton<RoomConnections>();
@@ -67,7 +68,11 @@ internal static class ServerApplication
         new SaveApi(game.Saves, game.Rivals, game.Clock).Map(api);
         new AvatarApi(game.Avatars, game.Rivals).Map(api);
         new BoardApi(game.Board).Map(api);
-        new MatchingApi(new PairingQueue(game.Clock), push, app.Services.GetRequiredService<RoomService>()).Map(api);
+        new MatchingApi(
+            new PairingQueue(game.Clock, game.Settings.Limits.WaitingPerAddress),
+            push,
+            app.Services.GetRequiredService<RoomService>()
+        ).Map(api);
         return app;
     }
 

@@ -133,6 +133,9 @@ public class HostileRequestTests : ServerTest
         yield return ("PVPData", """{"n":["Eve"]}""");
         yield return ("PVPData", """{"info":7}""");
         yield return ("PVPData", $$"""{"n":"{{new string('x', 300)}}"}""");
+        // A rating's name is shown to opponents, so it carries nothing that a nickname may not.
+        yield return ("PVPData", """{"n":"Ann\u0007\u001b[2J\r\nAdmin","rp":1200}""");
+        yield return ("PVPData", """{"n":"\u202eEve"}""");
         yield return ("UserProfile", """{"matches":[1]}""");
         yield return ("UserProfile", """{"ships":{}}""");
         yield return ("UserProfile", """{"cards":[{"id":{"x":[[[1]]]}}]}""");

@@ -126,6 +126,29 @@ public class LimitTests : ServerTest
     }
 
     [Fact]
+    public async Task An_address_holds_so_many_push_connections_open_over_all_its_accounts()
+    {
+        (Settings["Limits:PushConnectionsPerAddress"], Settings["Limits:TrustedProxies:0"]) = ("3", "127.0.0.1");
+        await RestartAsync();
+        var household = new List<HubConnection>();
+        for (var account = 0; account < 3; account++)
+            household.Add(await PushAsync(AccountKey.Create(), "2001:db8:1:1::" + (account + 1)));
+
+        // One more fresh account from the same /64 is refused; another network and, after one closes, the network
+        // itself are let in.
+        await using var fourth = await PushAsync(AccountKey.Create(), "2001:db8:1:1::99");
+        await UntilAsync(() => fourth.State == HubConnectionState.Disconnected);
+        await using var elsewhere = await PushAsync(AccountKey.Create(), "2001:db8:2:2::1");
+        await household[0].StopAsync();
+        await using var fifth = await PushAsync(AccountKey.Create(), "2001:db8:1:1::5");
+        await fifth.InvokeAsync(PushMethods.Subscribe, "news");
+        await elsewhere.InvokeAsync(PushMethods.Subscribe, "news");
+        Assert.All(household[1..], push => Assert.Equal(HubConnectionState.Connected, push.State));
+        foreach (var push in household)
+            await push.DisposeAsync();
+    }
+
+    [Fact]
     public async Task A_connection_listens_to_so_many_topics_only()
     {
         await using var push = new HubConnectionBuilder()
@@ -145,10 +168,18 @@ public class LimitTests : ServerTest
         await push.InvokeAsync(PushMethods.Subscribe, "one more");
     }
 
-    private async Task<HubConnection> PushAsync(string key)
+    private async Task<HubConnection> PushAsync(string key, string? forwardedFor = null)
     {
         var push = new HubConnectionBuilder()
-            .WithUrl(new Uri(Server.Address, ApiPaths.PushHub), http => http.Headers["Authorization"] = $"Bearer {key}")
+            .WithUrl(
+                new Uri(Server.Address, ApiPaths.PushHub),
+                http =>
+                {
+                    http.Headers["Authorization"] = $"Bearer {key}";
+                    if (forwardedFor is not null)
+                        http.Headers["X-Forwarded-For"] = forwardedFor;
+                }
+            )
             .Build();
         await push.StartAsync();
         return push;

@@ -68,6 +68,36 @@ public class PairingTests : ServerTest
     }
 
     [Fact]
+    public async Task One_address_keeps_so_many_players_waiting_and_the_rest_are_paired_with_real_ones()
+    {
+        (Settings["Limits:WaitingPerAddress"], Settings["Limits:TrustedProxies:0"]) = ("2", "127.0.0.1");
+        await RestartAsync();
+        Player From(string address) => new(Server.Address, AccountKey.Create()) { From = address };
+        var idle = Enumerable.Range(1, 3).Select(number => From($"2001:db8:7:7::{number}")).ToArray();
+
+        await idle[0].RequestMatchAsync("1000");
+        await idle[1].RequestMatchAsync("2000");
+        // A third idle account of the same /64 waits for nothing; asking again is no new entry.
+        using (var third = await idle[2].SendAsync(HttpMethod.Post, ApiPaths.PlayerRequest, Request(idle[2], "3000")))
+            Assert.Equal(429, (int)third.StatusCode);
+        await idle[1].RequestMatchAsync("2000");
+
+        var players = Enumerable.Range(1, 3).Select(number => From($"198.51.100.{number}")).ToArray();
+        await players[0].RequestMatchAsync("1000");
+        await players[1].RequestMatchAsync("3000");
+        await players[2].RequestMatchAsync("3000");
+        Assert.Equal([idle[0].Id, players[2].Id, players[1].Id], await PartnersAsync(players));
+
+        // A pair made frees its place: the address may have another waiting.
+        await idle[2].RequestMatchAsync("3000");
+        await players[0].RequestMatchAsync("3000");
+        Assert.Equal(idle[2].Id, await players[0].PartnerAsync());
+    }
+
+    private static FormUrlEncodedContent Request(Player player, string bet) =>
+        new([new("uid", player.Id), new("status", "1"), new("bet", bet)]);
+
+    [Fact]
     public async Task Both_are_pushed_their_partner_also_after_the_server_was_away()
     {
         Player[] pair = [NewPlayer(), NewPlayer()];

@@ -43,10 +43,10 @@ public class SaveTests : ServerTest
 
         await ann.SaveAsync("UserData", "level=1");
         await ann.SaveAsync("UserData", "level=2|name=Zoë\r\n--");
-        await ann.SaveAsync("PVPData", """{"rp":7}""");
+        await ann.SaveAsync("PVPData", """{"n":"Zoë 🚀","rp":7}""");
 
         Assert.Equal("level=2|name=Zoë\r\n--", await ann.LoadAsync("UserData"));
-        Assert.Equal("""{"rp":7}""", await bob.LoadAsync("PVPData", ann.Id));
+        Assert.Equal("""{"n":"Zoë 🚀","rp":7}""", await bob.LoadAsync("PVPData", ann.Id));
         Assert.Null(await bob.LoadAsync("UserProfile", ann.Id));
         Assert.Null(await bob.LoadAsync("UserData"));
     }

@@ -63,6 +63,11 @@ public class StorageLimitTests : ServerTest
         }
         Assert.Empty(Query<string>($"SELECT uid FROM saves WHERE uid = '{over.Id}'"));
 
+        // A database that counted its accounts before it counted their origins sums them at its next start.
+        Query<int>("DELETE FROM origins RETURNING 1");
+        await RestartAsync();
+        Assert.Equal(HttpStatusCode.InsufficientStorage, await SaveAsync(over, 1));
+
         // Pictures count too; the next /64 keeps its own.
         using (var picture = await over.SendAsync(HttpMethod.Post, ApiPaths.UploadAvatar, Avatar(over)))
             Assert.Equal(HttpStatusCode.InsufficientStorage, picture.StatusCode);
@@ -91,10 +96,11 @@ public class StorageLimitTests : ServerTest
             using var picture = await player.SendAsync(HttpMethod.Post, ApiPaths.UploadAvatar, Avatar(player));
             Assert.Equal(HttpStatusCode.OK, picture.StatusCode);
         }
-        Assert.Equal(
-            Query<long>("SELECT (SELECT sum(length(bytes)) FROM saves) + (SELECT sum(length(png)) FROM avatars)"),
-            Query<long>("SELECT stored FROM accounts")
+        var kept = Query<long>(
+            "SELECT (SELECT sum(length(bytes)) FROM saves) + (SELECT sum(length(png)) FROM avatars)"
         );
+        Assert.Equal(kept, Query<long>("SELECT stored FROM accounts"));
+        Assert.Equal(kept, Query<long>("SELECT stored FROM origins"));
     }
 
     [Fact]

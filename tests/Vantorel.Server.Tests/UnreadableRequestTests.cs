@@ -45,6 +45,36 @@ public class UnreadableRequestTests : ServerTest
     }
 
     [Fact]
+    public async Task Every_path_refuses_an_address_that_it_cannot_read_with_400_and_a_reason()
+    {
+        var player = NewPlayer();
+        await player.SaveAsync("PVPData", """{"rp":1}""");
+        var paths = Server.Paths.Where(path => path.Pattern.StartsWith("/api/", StringComparison.Ordinal)).ToList();
+
+        List<string> wrong = [];
+        foreach (var (pattern, methods) in paths)
+        {
+            var method = methods.Contains("POST") ? HttpMethod.Post : HttpMethod.Get;
+            foreach (var bad in new[] { "%FF", "%ED%A0%80", "%E2%82" })
+            {
+                var path = pattern.Contains('{')
+                    ? pattern.Replace("{uid}", player.Id + bad).Replace("{node}", "PVPData")
+                    : $"{pattern}?uid={bad}";
+                using var answer = await player.SendAsync(method, path, Player.Form($"uid={player.Id}"));
+                var text = await answer.Content.ReadAsStringAsync();
+                if (answer.StatusCode != HttpStatusCode.BadRequest || !HasReason(text))
+                    wrong.Add($"{method} {path}: {(int)answer.StatusCode} {text}");
+            }
+        }
+
+        Assert.Empty(wrong);
+        // Escapes of good text still name what they spell.
+        var escaped = $"/api/game/data/%{(int)player.Id[0]:X2}{player.Id[1..]}/PVP%44ata";
+        using var found = await player.SendAsync(HttpMethod.Get, escaped, null);
+        Assert.Equal(HttpStatusCode.OK, found.StatusCode);
+    }
+
+    [Fact]
     public async Task A_form_of_good_texts_still_reads_as_before()
     {
         var player = NewPlayer();

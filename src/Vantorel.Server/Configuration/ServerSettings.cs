@@ -59,8 +59,13 @@ internal sealed class ServerSettings
             "Limits:PublicVersions, PublicBytes and AccountsPerHour must be above 0"
         );
         Require(
-            Limits.AddressBytes > 0 && Limits.DatabaseBytes > 0 && Limits.PushConnections > 0,
-            "Limits:AddressBytes, DatabaseBytes and PushConnections must be above 0"
+            Limits.AddressBytes > 0
+                && Limits.DatabaseBytes > 0
+                && Limits.PushConnections > 0
+                && Limits.PushConnectionsPerAddress > 0
+                && Limits.WaitingPerAddress > 0,
+            "Limits:AddressBytes, DatabaseBytes, PushConnections, PushConnectionsPerAddress and WaitingPerAddress "
+                + "must be above 0"
         );
         Require(
             Limits.TrustedProxies.All(proxy => System.Net.IPAddress.TryParse(proxy, out _)),

@@ -23,6 +23,7 @@ internal sealed class ApiMap(IEndpointRouteBuilder routes, Func<string> publicAd
         Answer answer;
         try
         {
+            RequestTarget.Check(context);
             var form = await Form.ReadAsync(context.Request);
             answer = await handler(new Call(context, form, publicAddress(), origin.Of(context)));
         }

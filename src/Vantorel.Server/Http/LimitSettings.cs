@@ -39,6 +39,12 @@ internal sealed class LimitSettings
     /// <summary>The push connections that one account may hold open at once.</summary>
     public int PushConnections { get; set; }
 
+    /// <summary>The push connections that one address (an IPv6 /64) may hold open at once, over all its accounts.</summary>
+    public int PushConnectionsPerAddress { get; set; }
+
+    /// <summary>The players of one address (an IPv6 /64) who may wait for a PvP opponent at once, unpaired.</summary>
+    public int WaitingPerAddress { get; set; }
+
     /// <summary>The proxies whose forwarded address is taken as the sender's; no other peer's is.</summary>
     public List<string> TrustedProxies { get; set; } = [];
 

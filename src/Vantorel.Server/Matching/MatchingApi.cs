@@ -28,9 +28,10 @@ internal sealed class MatchingApi(PairingQueue queue, PushSender push, RoomServi
         {
             case Available:
                 var bet = call.Form.Text("bet");
-                if (rooms.BetRoomOf(uid) is { } room)
+                var room = rooms.BetRoomOf(uid);
+                if (room is not null)
                     bet = $"{bet}\n{room}";
-                if (queue.Enter(uid, bet) is { } partner)
+                if (queue.Enter(uid, bet, call.Origin, other => rooms.BetRoomOf(other) == room) is { } partner)
                 {
                     push.Send(uid, new() { ["uid"] = partner });
                     push.Send(partner, new() { ["uid"] = uid });

@@ -1,15 +1,25 @@
+using Vantorel.Server.Http;
+
 namespace Vantorel.Server.Matching;
 
-/// <summary>Pairs players who wait for the same bet. Entries lapse, because games do not always withdraw.</summary>
-internal sealed class PairingQueue(TimeProvider clock)
+/// <summary>
+/// Pairs players who wait for the same bet. Entries lapse, because games do not always withdraw. Accounts cost
+/// nothing, so one address keeps only so many waiting at once: else its idle accounts, each on a bet of its own, would
+/// be the partner of every real player who asks for those bets.
+/// </summary>
+internal sealed class PairingQueue(TimeProvider clock, int waitingPerAddress)
 {
     private static readonly TimeSpan Lifetime = TimeSpan.FromSeconds(30);
 
     private readonly Lock gate = new();
     private readonly Dictionary<string, Entry> entries = [];
 
-    /// <summary>Ends the player's old pair and queues them anew. Gives the partner, if one was waiting.</summary>
-    public string? Enter(string uid, string bet)
+    /// <summary>
+    /// Ends the player's old pair and queues them anew. Gives the partner, if one was waiting and still
+    /// <paramref name="waits"/>: a player who has left the bet's room since is no partner, and is dropped.
+    /// </summary>
+    /// <exception cref="Refusal">The origin has as many players waiting, unpaired, as it may.</exception>
+    public string? Enter(string uid, string bet, string origin, Func<string, bool> waits)
     {
         lock (gate)
         {
@@ -21,9 +31,20 @@ internal sealed class PairingQueue(TimeProvider clock)
                 entries.Remove(oldPartner);
 
             var partner = entries.FirstOrDefault(other => other.Value.Partner is null && other.Value.Bet == bet).Key;
-            entries[uid] = new Entry(bet, partner, now + Lifetime);
+            while (partner is not null && !waits(partner))
+            {
+                entries.Remove(partner);
+                partner = entries.FirstOrDefault(other => other.Value.Partner is null && other.Value.Bet == bet).Key;
+            }
+            if (partner is null && Waiting(origin) >= waitingPerAddress)
+                throw new Refusal(
+                    StatusCodes.Status429TooManyRequests,
+                    "This address has as many players waiting for an opponent as it may."
+                );
+
+            entries[uid] = new Entry(bet, partner, now + Lifetime, origin);
             if (partner is not null)
-                entries[partner] = new Entry(bet, uid, now + Lifetime);
+                entries[partner] = entries[partner] with { Partner = uid, Until = now + Lifetime };
             return partner;
         }
     }
@@ -44,6 +65,9 @@ internal sealed class PairingQueue(TimeProvider clock)
             return entries.TryGetValue(uid, out var entry) && entry.Until > clock.GetUtcNow() ? entry.Partner : null;
     }
 
+    private int Waiting(string origin) =>
+        entries.Values.Count(entry => entry.Partner is null && entry.Origin == origin);
+
     private void DropLapsed(DateTimeOffset now)
     {
         foreach (var (uid, entry) in entries)
@@ -53,5 +77,5 @@ internal sealed class PairingQueue(TimeProvider clock)
         }
     }
 
-    private sealed record Entry(string Bet, string? Partner, DateTimeOffset Until);
+    private sealed record Entry(string Bet, string? Partner, DateTimeOffset Until, string Origin);
 }

@@ -1,10 +1,11 @@
 using Microsoft.AspNetCore.SignalR;
 using Vantorel.Protocol;
+using Vantorel.Server.Http;
 
 namespace Vantorel.Server.Push;
 
 /// <summary>The connection over which a running game receives data messages.</summary>
-internal sealed class PushHub(GameServices game, PushConnections connections) : Hub
+internal sealed class PushHub(GameServices game, PushConnections connections, Origin origin) : Hub
 {
     private const int MaxTopicLength = 64;
 
@@ -13,19 +14,30 @@ internal sealed class PushHub(GameServices game, PushConnections connections) : 
     // Messages go to an account, never to a token, so the token gives its holder no power.
     public override Task OnConnectedAsync()
     {
-        // Each connection holds memory and a share of every message to its account, so an account has so many only.
-        if (!connections.TryOpen(Context.UserIdentifier!, game.Settings.Limits.PushConnections))
-            throw new HubException("That account has as many push connections open as it may.");
+        // Each connection holds memory and a share of every message to its account, so an account has so many only,
+        // and so has the address that its connections come from.
+        var limits = game.Settings.Limits;
+        var from = origin.Of(Context.GetHttpContext()!);
+        if (
+            connections.TryOpen(
+                Context.UserIdentifier!,
+                from,
+                limits.PushConnections,
+                limits.PushConnectionsPerAddress
+            ) is
+            { } refused
+        )
+            throw new HubException(refused);
 
-        Context.Items[typeof(PushConnections)] = true;
+        Context.Items[typeof(PushConnections)] = from;
         Context.Items[typeof(PushHub)] = new HashSet<string>(StringComparer.Ordinal);
         return Clients.Caller.SendAsync(PushMethods.Token, Context.ConnectionId);
     }
 
     public override Task OnDisconnectedAsync(Exception? exception)
     {
-        if (Context.Items.Remove(typeof(PushConnections)))
-            connections.Close(Context.UserIdentifier!);
+        if (Context.Items.Remove(typeof(PushConnections), out var from))
+            connections.Close(Context.UserIdentifier!, (string)from!);
         return Task.CompletedTask;
     }
 

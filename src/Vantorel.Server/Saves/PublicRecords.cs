@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Vantorel.Protocol.Rooms;
 using Vantorel.Server.Http;
 
 namespace Vantorel.Server.Saves;
@@ -19,13 +20,14 @@ internal static class PublicRecords
     {
         Number,
         Text,
+        Name,
         Record,
         List,
     }
 
     private static readonly Dictionary<string, Kind> Rating = new()
     {
-        ["n"] = Kind.Text,
+        ["n"] = Kind.Name,
         ["uid"] = Kind.Text,
         ["rp"] = Kind.Number,
         ["prp"] = Kind.Number,
@@ -108,6 +110,9 @@ internal static class PublicRecords
         {
             Kind.Number => value.ValueKind == JsonValueKind.Number && value.TryGetInt32(out _),
             Kind.Text => value.ValueKind == JsonValueKind.String,
+            // A name is shown on opponents' screens, so it holds nothing that a nickname may not.
+            Kind.Name => value.ValueKind == JsonValueKind.String
+                && NickNames.Clean(value.GetString()!) == value.GetString(),
             Kind.Record => value.ValueKind == JsonValueKind.Object,
             _ => value.ValueKind == JsonValueKind.Array && value.EnumerateArray().All(IsRecord),
         };

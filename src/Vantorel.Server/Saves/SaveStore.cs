@@ -14,8 +14,8 @@ internal sealed class SaveStore(Database database, TimeProvider clock, LimitSett
     private const int RecentVersions = 10;
     private const int DailyVersions = 30;
 
-    private static readonly string[] PrivateNodes = [Nodes.UserData, Nodes.UserInfo];
-    private static readonly string[] PublicNodes = [Nodes.PvpData, Nodes.UserProfile];
+    private static readonly string PrivateNodes = $"('{Nodes.UserData}', '{Nodes.UserInfo}')";
+    private static readonly string PublicNodes = $"('{Nodes.PvpData}', '{Nodes.UserProfile}')";
 
     private const string Latest = "FROM saves WHERE uid = @uid AND node = @node ORDER BY version DESC LIMIT 1";
 
@@ -29,30 +29,26 @@ internal sealed class SaveStore(Database database, TimeProvider clock, LimitSett
         database.WriteAsync(db =>
         {
             var before = footprints.Admit(db, uid, origin);
-            var (latest, unchanged) = db.QuerySingleOrDefault<(long, bool)>(
-                $"SELECT version, bytes = @bytes {Latest}",
-                new
-                {
-                    uid,
-                    node,
-                    bytes,
-                }
-            );
-            if (unchanged)
+            var latest = db.Statement(
+                    $"SELECT version, bytes = @bytes {Latest}",
+                    ("@uid", uid),
+                    ("@node", node),
+                    ("@bytes", bytes)
+                )
+                .Row(2);
+            if (latest is [_, 1])
                 return;
 
-            var version = latest + 1;
-            db.Execute(
-                "INSERT INTO saves VALUES (@uid, @node, @version, @now, @bytes)",
-                new
-                {
-                    uid,
-                    node,
-                    version,
-                    now = clock.GetUtcNow().ToUnixTimeSeconds(),
-                    bytes,
-                }
-            );
+            var version = (latest?[0] ?? 0) + 1;
+            db.Statement(
+                    "INSERT INTO saves VALUES (@uid, @node, @version, @now, @bytes)",
+                    ("@uid", uid),
+                    ("@node", node),
+                    ("@version", version),
+                    ("@now", clock.GetUtcNow().ToUnixTimeSeconds()),
+                    ("@bytes", bytes)
+                )
+                .ExecuteNonQuery();
             if (version > RecentVersions)
                 Thin(db, uid, node, aged: version - RecentVersions);
             if (Nodes.IsPublic(node))
@@ -68,31 +64,29 @@ internal sealed class SaveStore(Database database, TimeProvider clock, LimitSett
     /// none of them. When the recent ones alone are too many, the save is refused, and the copies that were there stay
     /// as they were.
     /// </summary>
-    private static void KeepWithinQuota(SqliteConnection db, string uid, string[] nodes, int maxVersions, long maxBytes)
+    private static void KeepWithinQuota(SqliteConnection db, string uid, string nodes, int maxVersions, long maxBytes)
     {
         while (true)
         {
-            var (versions, bytes) = db.QuerySingle<(long, long)>(
-                "SELECT count(*), coalesce(sum(length(bytes)), 0) FROM saves WHERE uid = @uid AND node IN @nodes",
-                new { uid, nodes }
-            );
-            if (versions <= maxVersions && bytes <= maxBytes)
+            var kept = db.Statement(
+                    $"SELECT count(*), coalesce(sum(length(bytes)), 0) FROM saves WHERE uid = @uid AND node IN {nodes}",
+                    ("@uid", uid)
+                )
+                .Row(2)!;
+            if (kept[0] <= maxVersions && kept[1] <= maxBytes)
                 return;
 
-            var dropped = db.Execute(
-                """
-                DELETE FROM saves WHERE rowid = (
-                    SELECT rowid FROM saves AS old WHERE uid = @uid AND node IN @nodes AND version <=
-                        (SELECT max(version) FROM saves WHERE uid = old.uid AND node = old.node) - @recent
-                    ORDER BY saved_at, version LIMIT 1)
-                """,
-                new
-                {
-                    uid,
-                    nodes,
-                    recent = RecentVersions,
-                }
-            );
+            var dropped = db.Statement(
+                    $"""
+                    DELETE FROM saves WHERE rowid = (
+                        SELECT rowid FROM saves AS old WHERE uid = @uid AND node IN {nodes} AND version <=
+                            (SELECT max(version) FROM saves WHERE uid = old.uid AND node = old.node) - @recent
+                        ORDER BY saved_at, version LIMIT 1)
+                    """,
+                    ("@uid", uid),
+                    ("@recent", RecentVersions)
+                )
+                .ExecuteNonQuery();
             if (dropped == 0)
                 throw new Refusal(
                     StatusCodes.Status429TooManyRequests,
@@ -104,27 +98,23 @@ internal sealed class SaveStore(Database database, TimeProvider clock, LimitSett
     /// <summary>Drops the version that is no longer recent or, if that was the last of its day, the oldest day.</summary>
     private static void Thin(SqliteConnection db, string uid, string node, long aged)
     {
-        var dropped = db.Execute(
-            """
-            DELETE FROM saves WHERE uid = @uid AND node = @node AND version = @aged AND saved_at / 86400 =
-                (SELECT saved_at / 86400 FROM saves WHERE uid = @uid AND node = @node AND version = @aged + 1)
-            """,
-            new
-            {
-                uid,
-                node,
-                aged,
-            }
-        );
+        var dropped = db.Statement(
+                """
+                DELETE FROM saves WHERE uid = @uid AND node = @node AND version = @aged AND saved_at / 86400 =
+                    (SELECT saved_at / 86400 FROM saves WHERE uid = @uid AND node = @node AND version = @aged + 1)
+                """,
+                ("@uid", uid),
+                ("@node", node),
+                ("@aged", aged)
+            )
+            .ExecuteNonQuery();
         if (dropped == 0)
-            db.Execute(
-                $"DELETE FROM saves WHERE uid = @uid AND node = @node AND version <= (SELECT version {Latest} OFFSET @kept)",
-                new
-                {
-                    uid,
-                    node,
-                    kept = RecentVersions + DailyVersions,
-                }
-            );
+            db.Statement(
+                    $"DELETE FROM saves WHERE uid = @uid AND node = @node AND version <= (SELECT version {Latest} OFFSET @kept)",
+                    ("@uid", uid),
+                    ("@node", node),
+                    ("@kept", RecentVersions + DailyVersions)
+                )
+                .ExecuteNonQuery();
     }
 }

@@ -20,7 +20,7 @@ internal sealed class Footprints(LimitSettings limits, TimeProvider clock)
     /// </summary>
     public long Admit(SqliteConnection db, string uid, string origin)
     {
-        if (db.ExecuteScalar<long?>("SELECT stored FROM accounts WHERE uid = @uid", new { uid }) is { } stored)
+        if (db.Statement("SELECT stored FROM accounts WHERE uid = @uid", ("@uid", uid)).LongOrNull() is { } stored)
             return stored;
 
         var now = clock.GetUtcNow().ToUnixTimeSeconds();
@@ -72,13 +72,15 @@ internal sealed class Footprints(LimitSettings limits, TimeProvider clock)
     /// </summary>
     public void Settle(SqliteConnection db, string uid, long before)
     {
-        var (now, byOrigin, used) = db.QuerySingle<(long, long, long)>(
-            $"""
-            SELECT stored, (SELECT sum(stored) FROM accounts WHERE origin = account.origin), {Used}
-            FROM accounts AS account WHERE uid = @uid
-            """,
-            new { uid }
-        );
+        var kept = db.Statement(
+                $"""
+                SELECT account.stored, origins.stored, {Used}
+                FROM accounts AS account JOIN origins USING (origin) WHERE uid = @uid
+                """,
+                ("@uid", uid)
+            )
+            .Row(3)!;
+        var (now, byOrigin, used) = (kept[0], kept[1], kept[2]);
         if (now <= before)
             return;
         if (byOrigin > limits.AddressBytes)

@@ -60,5 +60,18 @@ internal static class Schema
         CREATE TRIGGER IF NOT EXISTS avatar_dropped AFTER DELETE ON avatars BEGIN
             UPDATE accounts SET stored = stored - length(old.png) WHERE uid = old.uid;
         END;
+
+        -- The bytes that all the accounts of each origin keep, so that a save looks up one sum and adds none; it is
+        -- summed afresh once, for a database that counted accounts before it counted origins.
+        CREATE TABLE IF NOT EXISTS origins (origin TEXT PRIMARY KEY, stored INTEGER NOT NULL) WITHOUT ROWID;
+        INSERT INTO origins SELECT origin, sum(stored) FROM accounts
+            WHERE NOT EXISTS (SELECT 1 FROM origins) GROUP BY origin;
+        CREATE TRIGGER IF NOT EXISTS account_opened AFTER INSERT ON accounts BEGIN
+            INSERT INTO origins VALUES (new.origin, new.stored)
+                ON CONFLICT DO UPDATE SET stored = stored + new.stored;
+        END;
+        CREATE TRIGGER IF NOT EXISTS account_changed AFTER UPDATE OF stored ON accounts BEGIN
+            UPDATE origins SET stored = stored + new.stored - old.stored WHERE origin = new.origin;
+        END;
         """;
 }

@@ -56,6 +56,22 @@ public class BetRoomSpreadTests : RoomTest
         );
     }
 
+    [Fact]
+    public async Task A_player_who_has_left_the_bet_room_is_no_partner_for_those_who_come_after()
+    {
+        var (ann, dee) = (Joined("joined 1"), Asker(Joined("joined 2")));
+        await Asker(ann).RequestMatchAsync("bet");
+        ann.Client.LeaveRoom();
+        CatchUp();
+
+        // The room stays, with the seat that was given up taken again.
+        var cy = Asker(Joined("joined 2"));
+        await cy.RequestMatchAsync("bet");
+        Assert.Equal("", await cy.PartnerAsync());
+        await dee.RequestMatchAsync("bet");
+        Assert.Equal([cy.Id, dee.Id], await Task.WhenAll(dee.PartnerAsync(), cy.PartnerAsync()));
+    }
+
     private Player Asker(Seat seat) => new(Server.Address, seat.Key);
 }
 

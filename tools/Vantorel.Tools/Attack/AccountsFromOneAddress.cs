@@ -12,8 +12,8 @@ public sealed class AccountsFromOneAddress : IAttack
     public IReadOnlyDictionary<string, string> Settings =>
         new Dictionary<string, string>
         {
-            ["Limits:AccountsPerAddressPerHour"] = $"{Limit}",
-            ["Limits:StoredBytesPerAddress"] = $"{1L << 30}",
+            ["Limits:AccountsPerHour"] = $"{Limit}",
+            ["Limits:AddressBytes"] = $"{1L << 30}",
         };
 
     public async Task<Outcome> RunAsync(Target target, CancellationToken cancel)
@@ -34,14 +34,14 @@ public sealed class AccountsFromOneAddress : IAttack
         var figure = $"{opened} of {tries} fresh accounts opened from one address";
         if (refused is null)
             return target.OwnsSettings
-                ? Outcome.Through($"{figure}, with Limits:AccountsPerAddressPerHour {Limit} set")
+                ? Outcome.Through($"{figure}, with Limits:AccountsPerHour {Limit} set")
                 : Outcome.NotMeasurable($"{figure}: the most that this attack opens on a given server");
 
         figure += $" before {refused.Status}";
         if (await OpenAsync(target.NewAccount(Target.Loopback(1)), cancel) is { } other)
             return Outcome.Through($"{figure}; another address was refused as well ({other.Status})");
         if (target.OwnsSettings && opened > Limit)
-            return Outcome.Through($"{figure}, past Limits:AccountsPerAddressPerHour {Limit}");
+            return Outcome.Through($"{figure}, past Limits:AccountsPerHour {Limit}");
         return Outcome.Held($"{figure}; another address opened one at once");
     }
 

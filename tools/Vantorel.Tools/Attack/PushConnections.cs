@@ -10,7 +10,7 @@ public sealed class PushConnections : IAttack
     public string Name => "push connections";
 
     public IReadOnlyDictionary<string, string> Settings =>
-        new Dictionary<string, string> { ["Limits:PushConnectionsPerAccount"] = $"{Limit}" };
+        new Dictionary<string, string> { ["Limits:PushConnections"] = $"{Limit}" };
 
     public async Task<Outcome> RunAsync(Target target, CancellationToken cancel)
     {
@@ -33,9 +33,7 @@ public sealed class PushConnections : IAttack
                 return Outcome.NotMeasurable($"{figure}: the account could not listen at all");
             if (open < tries && (!target.OwnsSettings || open <= Limit))
                 return Outcome.Held(figure);
-            return Outcome.Through(
-                target.OwnsSettings ? $"{figure}, with Limits:PushConnectionsPerAccount {Limit} set" : figure
-            );
+            return Outcome.Through(target.OwnsSettings ? $"{figure}, with Limits:PushConnections {Limit} set" : figure);
         }
         finally
         {

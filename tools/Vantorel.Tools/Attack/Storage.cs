@@ -25,12 +25,12 @@ public abstract class Storage : IAttack
         new Dictionary<string, string>
         {
             ["Limits:StoredBytes"] = $"{AccountQuota}",
-            ["Limits:StoredBytesPerAddress"] = $"{SourceQuota}",
-            ["Limits:AccountsPerAddressPerHour"] = "100000",
+            ["Limits:AddressBytes"] = $"{SourceQuota}",
+            ["Limits:AccountsPerHour"] = "100000",
         };
 
     /// <summary>The setting that bounds what this attack piles up, as it is asked for.</summary>
-    protected virtual string Bound => $"Limits:StoredBytesPerAddress {Storage.Megabytes(SourceQuota)}";
+    protected virtual string Bound => $"Limits:AddressBytes {Storage.Megabytes(SourceQuota)}";
 
     /// <summary>The bytes past which the server has let too much through, when the attack sets the limits.</summary>
     protected virtual long Allowed => SourceQuota + AccountQuota;
@@ -156,7 +156,7 @@ public sealed class DatabaseCeiling : Storage
         new Dictionary<string, string>(base.Settings)
         {
             ["Limits:DatabaseBytes"] = $"{Ceiling}",
-            ["Limits:StoredBytesPerAddress"] = $"{64 * Ceiling}",
+            ["Limits:AddressBytes"] = $"{64 * Ceiling}",
         };
 
     protected override string Bound => $"Limits:DatabaseBytes {Megabytes(Ceiling)}";

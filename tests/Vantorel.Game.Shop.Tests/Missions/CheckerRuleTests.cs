@@ -144,4 +144,44 @@ public class CheckerRuleTests : DataTest
         check.CheckMission(mission);
         Assert.Equal(2, mission.CurrentProgress);
     }
+
+    [Fact]
+    public void Only_drone_upgrades_count_however_many_ship_upgrades_come_between()
+    {
+        var ships = GameResource.ShipData;
+        var mission = Counter();
+        var upgrades = new UpdateStatDrone();
+        var ship = ships.GetAllShip().First();
+
+        upgrades.CheckMission(mission, new EventKey.UpdateStatCompleted(ship, null!));
+        upgrades.CheckMission(mission, new EventKey.UpdateStatCompleted(ship, null!));
+        upgrades.CheckMission(mission, new EventKey.UpdateStatCompleted(ships.drones[0], null!));
+
+        Assert.Equal(1, mission.CurrentProgress);
+    }
+
+    [Fact]
+    public void A_star_mission_that_never_started_takes_the_current_total_as_its_start()
+    {
+        var campaign = GameResource.LevelCollection;
+        campaign.LoadFromJson("{\"lvls\":[]}");
+        campaign.levels[0].RecordWin(DifficultMode.Medium);
+        var stars = new NewStars();
+        var mission = Counter();
+
+        stars.CheckMission(mission);
+        Assert.Equal(0, mission.CurrentProgress);
+
+        campaign.levels[1].RecordWin(DifficultMode.Medium);
+        stars.CheckMission(mission);
+        Assert.Equal(1, mission.CurrentProgress);
+        campaign.LoadFromJson("{\"lvls\":[]}");
+    }
+
+    [Fact]
+    public void Purchase_and_region_missions_are_always_offered()
+    {
+        Assert.True(new IAPMissionCondition().CheckCondition(Counter()));
+        Assert.True(new NoChineseMissionCondition().CheckCondition(Counter()));
+    }
 }

@@ -22,6 +22,13 @@ public sealed class RankPointTests : GameTest
     [InlineData("LrLr", 0, 1080, 26, -12)] // a loss of base 10 costs 2 more
     [InlineData("WrWrWrWrWrWr", 0, 0, 10, -42)] // six or more take 0.6
     [InlineData("", 120, 0, 23, -20)] // a rank higher than the rival's
+    [InlineData("LoLo", 0, 0, 26, -19)] // two losses in a row earn 2
+    [InlineData("LoLoLoLoLoLoLo", 0, 0, 31, -19)] // seven count as six
+    [InlineData("WoWoWoWoWo", 0, 0, 24, -24)] // five wins make a loss cost 5 more
+    [InlineData("WrWrWr", 0, 0, 17, -29)] // three meetings take 0.3: 7.2 of 24, 6.6 of 22
+    [InlineData("LrLrLrLr", 0, 0, 18, -26)] // four take 0.35: 9.8 of 28, 6.65 of 19
+    [InlineData("WrWrWrWrWr", 0, 0, 14, -34)] // five take 0.4: 9.6 of 24 and of 24
+    [InlineData("LrLrLrLrLrLrLr", 0, 0, 12, -30)] // seven take 0.6: 18.6 of 31, 11.4 of 19
     public void Points_follow_rank_streak_and_repeats(string history, int ownPoints, int rivalPoints, int win, int loss)
     {
         foreach (var (result, against) in Chunks(history).Reverse())

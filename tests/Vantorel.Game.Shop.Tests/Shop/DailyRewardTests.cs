@@ -70,6 +70,23 @@ public sealed class DailyRewardTests : UiTest
     }
 
     [Fact]
+    public void Only_the_due_row_can_be_claimed_and_the_day_before_the_last_leads_to_the_last()
+    {
+        Saved.DailyGiftDayReady = 27;
+        Saved.DailyGiftDateTimeReady = Clock.Today;
+        var popup = Open();
+
+        var rows = popup.rewardDisplayer.GetShownDisplayers().ToArray();
+        Assert.Equal([26], rows.Index().Where(row => row.Item.selectButton!.interactable).Select(row => row.Index));
+        Assert.Same(rows[26], popup.CurrentDisplayer);
+        Assert.True(popup.claimButton.interactable);
+
+        Click(popup.claimButton);
+
+        Assert.Equal((28, false), (Saved.DailyGiftDayReady, Saved.DailyLoop));
+    }
+
+    [Fact]
     public void A_watched_advert_doubles_the_day_and_a_skipped_one_claims_nothing()
     {
         var popup = Open();

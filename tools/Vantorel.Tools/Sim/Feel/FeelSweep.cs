@@ -103,7 +103,9 @@ internal static class FeelSweep
                 Console.WriteLine(
                     FormattableString.Invariant(
                         $"{label}: longest_stall_s {feeling.LongestStall:0.0}, flown {feeling.Seconds:0} s"
-                    ) + (stalled ? $", failed: {fault}" : "")
+                    )
+                        + (feeling.CutOff is { } cut ? $", cut off at {cut}" : "")
+                        + (stalled ? $", failed: {fault}" : "")
                 );
             }
 
@@ -195,7 +197,11 @@ internal static class FeelSweep
                 meter.Watch(game, streamCounts: !firstPowerOnly || asItComes);
             }
 
-            return meter.Sum();
+            var ended = game.IsState(GameState.Win) || game.IsState(GameState.Lose);
+            return meter.Sum() with
+            {
+                CutOff = ended ? null : $"wave {game.GetWaveIndex + 1} with {SimTool.Stragglers(game)}",
+            };
         }
         finally
         {

@@ -141,14 +141,16 @@ public class EnemyMoveTests : GameTest
 
     /// <summary>
     /// The last few of a wave, left unhit at rest far from a ship that keeps to a low corner, cross over to it first and
-    /// then sink to within its reach; a wave that still has many enemies or more to come keeps its places, and so
-    /// does a straggler that is being shot at. One left standing in a swap with nobody to swap with comes too.
+    /// then sink to within its reach; a wave that still has many enemies keeps its places while it is being shot at,
+    /// a wave with more to come keeps them, and so does a straggler that is being shot at. A whole wave that nothing
+    /// hits comes after a while, and so does one left standing in a swap with nobody to swap with.
     /// </summary>
     [Theory]
     [InlineData(2, false, 0, 9, -3, -1.5f, false)]
     [InlineData(2, false, 0, 5, -1, 2, false)] // across at 2 units a second after 3 s, down at 1.5
     [InlineData(3, false, 0, 2.5f, 3, 5, false)] // still within its grace
-    [InlineData(4, false, 0, 9, 3, 5, false)]
+    [InlineData(4, false, 0, 4.5f, 3, 5, false)] // a whole wave is left alone for 5 s
+    [InlineData(4, false, 0, 10, -3, -1.5f, false)]
     [InlineData(2, true, 0, 9, 3, 5, false)]
     [InlineData(2, false, 2, 9, 3, 5, false)] // hit every 2 s
     [InlineData(1, false, 0, 9, -3, -1.5f, true)]
@@ -173,11 +175,12 @@ public class EnemyMoveTests : GameTest
             part.Enabled = false;
         ship.Object.Position = new(-3, -5);
         loader.Player = ship;
-        loader.IsLoadingWave = loading;
+        loader.IsLoadingWave = true;
         for (var other = 1; other < left; other++)
             loader.Enemies.Add(Enemy(new(), new(0, 5)).Object.Require<EnemyBase>());
         var straggler = Enemy(new() { isSwapped = swapsAlone }, new(3, 5));
         loader.Enemies.Add(straggler.Object.Require<EnemyBase>());
+        loader.IsLoadingWave = loading;
         if (swapsAlone)
         {
             Assert.True(straggler.CanMove());

@@ -5,7 +5,8 @@ namespace Vantorel.Characters.Enemies;
 /// <summary>
 /// Brings an enemy that rests beside, above or as low as the ship back into the field, so that no wave is held open by
 /// one the ship cannot shoot. One of the last few of a wave that goes unhit for a while comes over to the ship's side
-/// and down within reach of its guns, wherever the ship keeps. It drifts only between moves, and only while it is not
+/// and down within reach of its guns, wherever the ship keeps; so does the whole wave when none of it has been hit for
+/// longer, as when the ship stands still or hides in a corner. It drifts only between moves, and only while it is not
 /// frozen.
 /// </summary>
 public sealed class DriftIntoReach : Component
@@ -28,6 +29,9 @@ public sealed class DriftIntoReach : Component
     /// <summary>How long a straggler may go unhit where it is before it comes to the ship.</summary>
     public float graceSeconds = 3;
 
+    /// <summary>How long a whole wave may go without a hit before all of it comes to the ship.</summary>
+    public float quietSeconds = 5;
+
     /// <summary>A straggler crosses faster than it sinks, so that it is soon in the ship's line of fire.</summary>
     public float acrossSpeed = 2;
 
@@ -45,20 +49,27 @@ public sealed class DriftIntoReach : Component
         mover = Object.Get<FreezableMove>();
         owner = Object.Get<CharacterBase>();
         if (owner is not null)
-            owner.OnTakeHit += _ => unhitSeconds = 0;
+            owner.OnTakeHit += _ => Hit();
     }
 
     protected override void OnEnabled() => unhitSeconds = 0;
 
     protected override void Update()
     {
-        var straggling = Straggling();
-        unhitSeconds = straggling ? unhitSeconds + Time.Delta : 0;
+        var loader = Game.Optional?.gameLoader;
+        var inWave = InWave(loader);
+        unhitSeconds = inWave ? unhitSeconds + Time.Delta : 0;
+        var drifting =
+            inWave
+            && (
+                loader!.Enemies.Count <= lastFew && unhitSeconds > graceSeconds
+                || Time.Now - loader.QuietSince > quietSeconds
+            );
         if (mover is null || (mover.IsMoving() && !mover.IsStranded) || mover.IsFrozen || Tweens.IsTweening(Object))
             return;
 
         var at = Object.Position;
-        if (unhitSeconds > graceSeconds && Game.Optional?.gameLoader.Player is { } ship)
+        if (drifting && loader!.Player is { } ship)
         {
             var goal = Within(ship.Object.Position + new Vector2(0, aboveShip));
             Object.Position = new(
@@ -76,11 +87,14 @@ public sealed class DriftIntoReach : Component
     /// <summary>The nearest point within reach.</summary>
     internal Vector2 Within(Vector2 at) => new(Math.Clamp(at.X, -halfWidth, halfWidth), Math.Clamp(at.Y, bottom, top));
 
-    private bool Straggling()
+    /// <summary>Whether this enemy belongs to a wave that has all come in.</summary>
+    private bool InWave(GameLoader? loader) =>
+        loader is { IsLoadingWave: false } && owner is EnemyBase enemy && loader.Enemies.Contains(enemy);
+
+    private void Hit()
     {
-        if (Game.Optional?.gameLoader is not { } loader || loader.IsLoadingWave)
-            return false;
-        return loader.Enemies.Count <= lastFew && owner is EnemyBase enemy && loader.Enemies.Contains(enemy);
+        unhitSeconds = 0;
+        Game.Optional?.gameLoader.QuietSince = Time.Now;
     }
 
     private static float Toward(float from, float to, float length) =>

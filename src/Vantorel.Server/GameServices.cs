@@ -21,10 +21,11 @@ internal sealed class GameServices : IDisposable
         database = new Database(settings.Database);
         Rivals = new RivalRoster(settings.Rivals);
         Accounts = new MovedAccounts(database);
-        Players = new PlayerStore(database, clock);
-        Saves = new SaveStore(database, clock, settings.Limits);
-        Avatars = new AvatarStore(database);
-        Board = new Leaderboard(database, Rivals.All.Select(rival => rival.Row));
+        var footprints = new Footprints(settings.Limits, clock);
+        Players = new PlayerStore(database, footprints, clock);
+        Saves = new SaveStore(database, clock, settings.Limits, footprints);
+        Avatars = new AvatarStore(database, footprints);
+        Board = new Leaderboard(database, footprints, Rivals.All.Select(rival => rival.Row));
     }
 
     public ServerSettings Settings { get; }

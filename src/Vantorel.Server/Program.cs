@@ -2,5 +2,5 @@ namespace Vantorel.Server;
 
 internal static class Program
 {
-    private static Task Main(string[] args) => GameServer.RunAsync(args);
+    private static Task<int> Main(string[] args) => GameServer.RunAsync(args);
 }

@@ -1,3 +1,5 @@
+using Microsoft.AspNetCore.Hosting.Server;
+using Microsoft.AspNetCore.Hosting.Server.Features;
 using Microsoft.AspNetCore.SignalR;
 using Vantorel.Protocol;
 using Vantorel.Protocol.Rooms;
@@ -30,7 +32,9 @@ internal static class ServerApplication
         builder.WebHost.ConfigureKestrel(web => web.Limits.MaxRequestBodySize = Form.MaxBodyBytes);
         builder.Services.Configure<HostOptions>(host => host.ShutdownTimeout = TimeSpan.FromSeconds(3));
         builder.Services.AddSingleton(_ => opening.Result);
-        builder.Services.AddRateLimits(settings.Limits, clock);
+        var origin = new Origin([.. settings.Limits.TrustedProxies.Select(System.Net.IPAddress.Parse)]);
+        builder.Services.AddRateLimits(settings.Limits, origin, clock);
+        builder.Services.AddSingleton<PushConnections>();
         builder.Services.AddSingleton<RoomService>();
         builder.Services.AddSingleton<RoomConnections>();
         builder.Services.AddSingleton<HubLifetimeManager<RoomHub>>(services =>
@@ -55,14 +59,35 @@ internal static class ServerApplication
         await opening;
         // Asking the container makes it the owner, which closes the database when the application ends.
         var game = app.Services.GetRequiredService<GameServices>();
-        var api = new ApiMap(app, game.Settings.PublicAddress);
+        var publicAddress = new Lazy<string>(() => PublicAddressOf(app, game.Settings));
+        var api = new ApiMap(app, () => publicAddress.Value, origin);
         new SettingsApi(game.Settings).Map(api);
         new CalendarApi(game.Settings, game.Clock).Map(api);
         new PlayerApi(game.Players, game.Accounts).Map(api);
         new SaveApi(game.Saves, game.Rivals, game.Clock).Map(api);
         new AvatarApi(game.Avatars, game.Rivals).Map(api);
         new BoardApi(game.Board).Map(api);
-        new MatchingApi(new PairingQueue(game.Clock), push).Map(api);
+        new MatchingApi(new PairingQueue(game.Clock), push, app.Services.GetRequiredService<RoomService>()).Map(api);
         return app;
     }
+
+    /// <summary>
+    /// The address that players use: the one set, or else the one that the server listens on. Download addresses are
+    /// made from it, never from the address that a request names, which its sender chooses.
+    /// </summary>
+    public static string PublicAddressOf(WebApplication app, ServerSettings settings)
+    {
+        if (settings.PublicAddress.Length > 0)
+            return settings.PublicAddress;
+
+        var listening = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses;
+        return listening.FirstOrDefault(address => !IsWildcard(address))
+            ?? throw new InvalidOperationException(
+                "The server listens on every address of this machine, so it cannot tell which one players use: "
+                    + "set PublicAddress, such as --PublicAddress https://games.example:5171"
+            );
+    }
+
+    private static bool IsWildcard(string address) =>
+        new Uri(address.Replace("://*", "://0.0.0.0").Replace("://+", "://0.0.0.0")).Host is "0.0.0.0" or "[::]";
 }

@@ -8,8 +8,8 @@ namespace Vantorel.Journeys;
 
 /// <summary>
 /// Stands between a game and its server on a loopback port and passes every request on, except that it answers the
-/// first one that matches with a bad gateway, as a network on the way might. The host that the game asked for is
-/// passed on too, so the addresses that the server hands out lead back through here.
+/// first one that matches with a bad gateway, as a network on the way might. The server is set up with this door's
+/// address as its public one, so the addresses that it hands out lead back through here.
 /// </summary>
 public sealed class FaultyForwarder : IAsyncDisposable
 {
@@ -25,7 +25,7 @@ public sealed class FaultyForwarder : IAsyncDisposable
         "Proxy-Connection",
     };
 
-    private readonly Uri server;
+    private Uri server;
     private Func<Received, bool> fault;
     private readonly HttpClient client = new(
         new SocketsHttpHandler
@@ -55,6 +55,9 @@ public sealed class FaultyForwarder : IAsyncDisposable
         Volatile.Write(ref failed, 0);
         return this;
     }
+
+    /// <summary>Passes requests on to this server from now on.</summary>
+    public void Lead(Uri to) => server = to;
 
     public static async Task<FaultyForwarder> StartAsync(Uri server, Func<Received, bool> fault)
     {

@@ -29,8 +29,17 @@ public sealed class TwoDevicesTests : IAsyncLifetime
 
     public async Task InitializeAsync()
     {
-        server = await GameServer.StartAsync(new() { DatabasePath = Database, Clock = clock });
-        door = await FaultyForwarder.StartAsync(server.Address, _ => false);
+        // The door is there first, since the server hands out addresses below its own.
+        door = await FaultyForwarder.StartAsync(new Uri("http://127.0.0.1:9/"), _ => false);
+        server = await GameServer.StartAsync(
+            new()
+            {
+                DatabasePath = Database,
+                Clock = clock,
+                Settings = new Dictionary<string, string> { ["PublicAddress"] = door.Address.AbsoluteUri },
+            }
+        );
+        door.Lead(server.Address);
     }
 
     public async Task DisposeAsync()

@@ -138,6 +138,8 @@ public class HostileRequestTests : ServerTest
         yield return ("UserProfile", """{"cards":[{"id":{"x":[[[1]]]}}]}""");
         yield return ("UserProfile", $$"""{"drones":[{{string.Join(",", Enumerable.Repeat("{}", 300))}}]}""");
         yield return ("UserProfile", "{\"cp\":1");
+        yield return ("PVPData", """{"n":"Eve\ud800"}""");
+        yield return ("UserProfile", """{"\udc00":1}""");
     }
 
     private static StringContent Raw(string type, string text) => new(text, MediaTypeHeaderValue.Parse(type));

@@ -1,4 +1,5 @@
 using System.Net;
+using System.Text;
 using Microsoft.AspNetCore.SignalR;
 using Microsoft.AspNetCore.SignalR.Client;
 
@@ -69,6 +70,62 @@ public class LimitTests : ServerTest
     }
 
     [Fact]
+    public async Task A_full_private_cloud_still_takes_the_public_records_which_have_a_quota_of_their_own()
+    {
+        (Settings["Limits:StoredVersions"], Settings["Limits:PublicVersions"]) = ("3", "2");
+        await RestartAsync();
+        var player = NewPlayer();
+
+        var own = await SendAsync(player, 4, ApiPaths.SaveData, () => Upload(player, "UserData"));
+        Assert.Equal([200, 200, 200, 429], own.Select(answer => (int)answer.StatusCode));
+        var rating = await SendAsync(player, 3, ApiPaths.SaveData, () => Record(player, "PVPData"));
+        Assert.Equal([200, 200, 429], rating.Select(answer => (int)answer.StatusCode));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public async Task Requests_from_one_64_share_an_allowance_and_a_forwarded_address_counts_only_from_a_trusted_proxy(
+        bool trusted
+    )
+    {
+        (Settings["Limits:Address:PerSecond"], Settings["Limits:Address:Burst"]) = ("1", "3");
+        if (trusted)
+            Settings["Limits:TrustedProxies:0"] = "127.0.0.1";
+        await RestartAsync();
+        Player From(string address) => new(Server.Address, AccountKey.Create()) { From = address };
+
+        var first = await SendAsync(From("2001:db8:1:2::1"), 3, ApiPaths.SignIn);
+        Assert.Equal([200, 200, 200], first.Select(answer => (int)answer.StatusCode));
+        Assert.Equal(429, await StatusAsync(From("2001:db8:1:2:ffff:ffff:ffff:ffff")));
+        // Another /64, and another address behind the proxy, have allowances of their own.
+        Assert.Equal(trusted ? 200 : 429, await StatusAsync(From("2001:db8:1:3::1")));
+        // The sender is the address that the proxy added, last; what the sender wrote before it counts for nothing.
+        Assert.Equal(429, await StatusAsync(From("198.51.100.1, 2001:db8:1:2::1")));
+        // A proxy that the settings do not list is no proxy: its own address is counted.
+        Assert.Equal(trusted ? 200 : 429, await StatusAsync(From("198.51.100.2")));
+    }
+
+    [Fact]
+    public async Task An_account_holds_so_many_push_connections_open()
+    {
+        Settings["Limits:PushConnections"] = "2";
+        await RestartAsync();
+        var key = AccountKey.Create();
+        await using var first = await PushAsync(key);
+        await using var second = await PushAsync(key);
+        await using var other = await PushAsync(AccountKey.Create());
+
+        await using var third = await PushAsync(key);
+        await UntilAsync(() => third.State == HubConnectionState.Disconnected);
+        await first.StopAsync();
+        await using var fourth = await PushAsync(key);
+        await fourth.InvokeAsync(PushMethods.Subscribe, "news");
+        Assert.Equal(HubConnectionState.Connected, second.State);
+        Assert.Equal(HubConnectionState.Connected, other.State);
+    }
+
+    [Fact]
     public async Task A_connection_listens_to_so_many_topics_only()
     {
         await using var push = new HubConnectionBuilder()
@@ -87,6 +144,21 @@ public class LimitTests : ServerTest
         await push.InvokeAsync(PushMethods.Unsubscribe, "topic 3");
         await push.InvokeAsync(PushMethods.Subscribe, "one more");
     }
+
+    private async Task<HubConnection> PushAsync(string key)
+    {
+        var push = new HubConnectionBuilder()
+            .WithUrl(new Uri(Server.Address, ApiPaths.PushHub), http => http.Headers["Authorization"] = $"Bearer {key}")
+            .Build();
+        await push.StartAsync();
+        return push;
+    }
+
+    private static async Task<int> StatusAsync(Player sender) =>
+        (int)(await SendAsync(sender, 1, ApiPaths.SignIn))[0].StatusCode;
+
+    private static HttpContent Record(Player player, string node) =>
+        Player.Upload($"uid={player.Id}&node={node}", "data", Encoding.UTF8.GetBytes($$"""{"cp":{{++Profile[1]}}}"""));
 
     private static HttpContent Upload(Player player, string node, int mark = 0)
     {

@@ -5,6 +5,36 @@ namespace Vantorel.Server.Tests;
 
 public class SaveTests : ServerTest
 {
+    [Theory]
+    [InlineData("")]
+    [InlineData("https://games.example:5171")]
+    public async Task A_download_address_is_the_servers_own_whatever_host_the_request_names(string publicAddress)
+    {
+        if (publicAddress.Length > 0)
+        {
+            Settings["PublicAddress"] = publicAddress;
+            await RestartAsync();
+        }
+        var player = NewPlayer();
+        await player.SaveAsync("PVPData", """{"rp":7}""");
+        var own = publicAddress.Length > 0 ? publicAddress : Server.Address.AbsoluteUri.TrimEnd('/');
+
+        foreach (var (path, fields) in new[] { (ApiPaths.RequestUrl, "node=PVPData&"), (ApiPaths.GetAvatar, "") })
+        {
+            using var request = new HttpRequestMessage(HttpMethod.Post, new Uri(Server.Address, path))
+            {
+                Content = Player.Form($"{fields}uid={player.Id}"),
+            };
+            request.Headers.Host = "attacker.example";
+            request.Headers.Authorization = new("Bearer", player.Key);
+            using var answer = await new HttpClient().SendAsync(request);
+            var text = await answer.EnsureSuccessStatusCode().Content.ReadAsStringAsync();
+
+            Assert.DoesNotContain("attacker", text);
+            Assert.Contains($"\"{own}/api/game/", text);
+        }
+    }
+
     [Fact]
     public async Task The_latest_copy_comes_back_and_the_public_ones_to_other_players_too()
     {

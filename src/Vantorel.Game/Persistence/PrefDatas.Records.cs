@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Vantorel.Persistence.Records;
 using Vantorel.Persistence.Store;
 using Vantorel.Services.Cloud;
@@ -142,19 +143,44 @@ public partial class PrefDatas
             SaveToCloud();
     }
 
-    /// <summary>A damaged record file reads as an empty one. The game never writes an empty file.</summary>
-    private static void ReadRecord(string path, Action<string> onSucces, Action? onFailed) =>
+    /// <summary>
+    /// A damaged record file reads as an empty one, and so does one that holds a value that cannot be read. The game
+    /// never writes an empty file.
+    /// </summary>
+    private static void ReadRecord(
+        string path,
+        Func<string?, INullable> read,
+        Action<string> onSucces,
+        Action? onFailed
+    ) =>
         LocalData.ReadFile(
             path,
             text =>
             {
-                var isDamaged = !LenientJson.Parse(text).IsObject;
-                if (isDamaged)
-                    LocalData.ReportDamage(path, text.Length == 0 ? "it is empty" : "it holds no record");
-                onSucces(isDamaged ? "" : text);
+                var problem = !LenientJson.Parse(text).IsObject
+                    ? text.Length == 0
+                        ? "it is empty"
+                        : "it holds no record"
+                    : Unreadable(text, read);
+                if (problem is not null)
+                    LocalData.ReportDamage(path, problem);
+                onSucces(problem is null ? text : "");
             },
             onFailed
         );
+
+    private static string? Unreadable(string text, Func<string?, INullable> read)
+    {
+        try
+        {
+            read(text);
+            return null;
+        }
+        catch (JsonException damage)
+        {
+            return damage.Message;
+        }
+    }
 
     private static void Apply(bool hasData, Action restore, Action? onSucces)
     {
@@ -193,14 +219,16 @@ public partial class PrefDatas
         public void SaveToCloud() => Upload(AsBytes(), node);
 
         public void GetFromLocal(Action<T>? onSucces, Action? onFailed) =>
-            ReadRecord(path(), text => onSucces?.Invoke(fromText(text)), onFailed);
+            ReadRecord(path(), Read, text => onSucces?.Invoke(fromText(text)), onFailed);
 
         public void GetFromCloud(Action<T>? onSucces, Action? onFailed, Action? onMissing) =>
             Download(node, bytes => onSucces?.Invoke(fromBytes(bytes)), onFailed, onMissing);
 
         /// <summary>An empty file leaves the profile's record as it is.</summary>
         public void LoadFromLocal(Action? onSucces, Action? onFailed) =>
-            ReadRecord(path(), text => Apply(text.Length > 0, () => Restore(text), onSucces), onFailed);
+            ReadRecord(path(), Read, text => Apply(text.Length > 0, () => Restore(text), onSucces), onFailed);
+
+        private INullable Read(string? text) => fromText(text);
 
         public void LoadFromCloud(Action? onSucces, Action? onFailed, Action? onMissing) =>
             Download(node, Then(Restore, onSucces), onFailed, onMissing);

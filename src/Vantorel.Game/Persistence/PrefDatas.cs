@@ -12,13 +12,13 @@ public static partial class PrefDatas
 {
     private const string DeveloperKey = "IsDeveloper";
 
-    static PrefDatas() => World.Stopped += () => IgnoreSaveData = IsGuest = IsSalvaged = hasUncheckedPairs = false;
+    static PrefDatas() => World.Stopped += () => IgnoreSaveData = IsGuest = IsSalvaged = arePairsFromCloud = false;
 
     /// <summary>
-    /// The pairs came from a file of an earlier version, which has no checksum: one of their values that cannot be read
-    /// may have been changed on disk, with the rest of the file keeping its form.
+    /// The pairs in place are the server's copy. A value of theirs that cannot be read has no better copy anywhere, while
+    /// one in the pairs of the file may still be whole on the server.
     /// </summary>
-    private static bool hasUncheckedPairs;
+    private static bool arePairsFromCloud;
 
     /// <summary>Set on the way out after a reset, so that nothing writes the profile back.</summary>
     public static bool IgnoreSaveData { get; set; }
@@ -137,10 +137,21 @@ public static partial class PrefDatas
 
     public static void RestoreUserData(byte[]? bytes) => Profile.RestoreUserData(bytes);
 
-    public static void SaveUserDataToLocal(Action? onSucces = null, Action? onFailed = null) =>
-        Files.SaveUserData(ProfileText.Seal(GetUserDataAsString()), onSucces, onFailed);
+    /// <summary>Pairs that would not read back are refused, and the file keeps the last whole profile.</summary>
+    public static void SaveUserDataToLocal(Action? onSucces = null, Action? onFailed = null)
+    {
+        if (IsWritable())
+            Files.SaveUserData(ProfileText.Seal(GetUserDataAsString()), onSucces, onFailed);
+        else
+            onFailed?.Invoke();
+    }
 
-    public static void SaveUserDataToCloud() => Upload(GetUserDataAsBytes(), APIConfig.UserData);
+    /// <inheritdoc cref="SaveUserDataToLocal"/>
+    public static void SaveUserDataToCloud()
+    {
+        if (IsWritable())
+            Upload(GetUserDataAsBytes(), APIConfig.UserData);
+    }
 
     /// <summary>A damaged file gives what can still be read of it, and the profile is set aside.</summary>
     public static void LoadUserDataFromLocal(Action? onSucces = null, Action? onFailed = null) =>
@@ -160,15 +171,16 @@ public static partial class PrefDatas
     ) => Download(APIConfig.UserData, Then(RestoreCloudUserData, onSucces), onFailed, onMissing);
 
     /// <summary>
-    /// A value of the pairs that cannot be read. In a file without a checksum it is damage, as anything else there might
-    /// be; in one with a checksum it was written so, and the server's copy holds it too.
+    /// A value of the pairs that cannot be read. In the pairs of the file it is damage of the whole profile, which is
+    /// set aside, so that nothing is sent over the server's copy and the next start takes that copy. In the server's
+    /// copy there is no better one: a copy of the file is kept and the value dropped.
     /// </summary>
     public static void ReportUnreadablePair(string problem)
     {
-        if (hasUncheckedPairs)
-            LocalData.ReportDamage(LocalData.UserDataPath, problem);
-        else
+        if (arePairsFromCloud)
             LocalData.ReportUnreadable(LocalData.UserDataPath, problem);
+        else
+            LocalData.ReportDamage(LocalData.UserDataPath, problem);
     }
 
     /// <summary>
@@ -191,13 +203,14 @@ public static partial class PrefDatas
     private static void RestoreCloudUserData(byte[] bytes)
     {
         RestoreUserData(bytes);
-        hasUncheckedPairs = false;
+        arePairsFromCloud = true;
     }
 
+    /// <summary>A file whose pairs would not read back counts as damaged, whatever its checksum says.</summary>
     private static void Salvage(string text)
     {
         var problem = ProfileText.Open(text, out var pairs);
-        hasUncheckedPairs = !ProfileText.IsSealed(text);
+        arePairsFromCloud = false;
         try
         {
             RestoreUserData(pairs);
@@ -207,8 +220,21 @@ public static partial class PrefDatas
             problem ??= damage.Message;
         }
 
+        // What would not read back is dropped either way, so that the rest can be written.
+        if (PairCheck.DropUnreadable(Profile.Datas, SaveLoad.RecordKeys) is { } unreadable)
+            problem ??= unreadable;
+
         if (problem is not null)
             LocalData.ReportDamage(LocalData.UserDataPath, problem);
+    }
+
+    private static bool IsWritable()
+    {
+        if (PairCheck.Unreadable(Profile.Datas, SaveLoad.RecordKeys) is not { } problem)
+            return true;
+
+        Logs.LogError($"[LOCAL_DATA] The profile was not saved, since it would not read back: {problem}");
+        return false;
     }
 
     private static void Upload(byte[] bytes, string node)

@@ -49,6 +49,10 @@ public static class SaveLoad
         new(Key.IAP, () => IAPData.Instance),
     ];
 
+    /// <summary>The keys of the sections that go with the profile, each the saved record of a data object.</summary>
+    public static IReadOnlySet<string> RecordKeys { get; } =
+        Sections.Where(section => !section.StaysOnDevice).Select(section => section.Key).ToHashSet();
+
     public static void Save()
     {
         foreach (var section in Sections)

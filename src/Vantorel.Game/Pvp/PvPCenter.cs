@@ -90,12 +90,17 @@ public sealed class PvPCenter : SingletonFreeAlive<PvPCenter>
 
         if (isWin && PrefSaver.instance.DuplicationBetPvP > 0)
             PrefSaver.instance.DuplicationBetPvP--;
-        PrefSaver.AddRecord(new PvPMatchInfo(Mode, isWin, points, stake, opponent, timePlay, today));
+        var before = Infor.rp;
         if (isWin)
             WinUpdatePvP(points);
         else
             LoseUpdatePvP(points);
-        return new PvPMatchInfo(Mode, isWin, points, prize, opponent, timePlay, today);
+
+        // The match tells the points that it really moved: a loss takes none below zero, and an ended season moves
+        // none at all, whatever the formula gave.
+        var moved = Infor.rp - before;
+        PrefSaver.AddRecord(new PvPMatchInfo(Mode, isWin, moved, stake, opponent, timePlay, today));
+        return new PvPMatchInfo(Mode, isWin, moved, prize, opponent, timePlay, today);
     }
 
     public void WinUpdatePvP(int points)

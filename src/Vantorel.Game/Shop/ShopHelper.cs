@@ -148,6 +148,7 @@ public static class ShopHelper
             .SetTitleKey(cancelled ? "LocalShop/title_cancelled" : FailedTitle)
             .SetMessageKey(cancelled ? "LocalShop/msg_payment_cancelled" : "LocalShop/msg_payment_fail")
             .SetConfirmContent(Phrase.Key("Generic/title_ok"))
+            .SetCloseState(interactable: false, show: false)
             .OnPreConfirm(() => GameTracking.TrackingButtonPress(Frame.BackButtonName, popup))
             .OnConfirm(() =>
             {

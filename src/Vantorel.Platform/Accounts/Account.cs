@@ -37,8 +37,12 @@ public static class Account
     /// <summary>The secret is damaged beyond mending: the rest of the run is offline, and says so once.</summary>
     private static bool secretLost;
 
+    /// <summary>The secret was made in this run: the profile begins its own keys now.</summary>
+    private static bool secretMade;
+
     static Account() =>
-        World.Stopped += () => (secret, formerKey, formerKeyRead, secretLost, Id) = (null, null, false, false, "");
+        World.Stopped += () =>
+            (secret, formerKey, formerKeyRead, secretLost, secretMade, Id) = (null, null, false, false, false, "");
 
     /// <summary>
     /// The key for this run's game server: null until its address is known, or while the disk will neither give nor
@@ -88,11 +92,14 @@ public static class Account
             {
                 // The former key is weighed here, on the main thread, where its files are read.
                 var server = address.IsCompletedSuccessfully ? AccountKey.IdentityOf(address.Result) : null;
-                var servers = FormerKey is not null && server is not null ? FormerKeyServers.OpenFor(server) : null;
+                // The secret first: whether it is new decides whether the list of servers may be begun.
+                var own = Key is { } key ? AccountKey.UserIdOf(key) : "";
+                var servers =
+                    FormerKey is not null && server is not null ? FormerKeyServers.OpenFor(server, secretMade) : null;
                 var former = servers?.MayShow(server!) == true ? FormerKey : null;
                 var movedBefore = former is not null && servers!.HasMoved(server!);
                 MainThread.When(
-                    SignInAsync(former, movedBefore, Key is { } key ? AccountKey.UserIdOf(key) : ""),
+                    SignInAsync(former, movedBefore, own),
                     request =>
                     {
                         if (request.Result.Moved)
@@ -194,6 +201,7 @@ public static class Account
             var made = AccountKey.Create();
             SafeFile.Write(path, made, ownerOnly: true);
             SafeFile.Write(copy, made, ownerOnly: true);
+            secretMade = true;
             return made;
         }
         catch (Exception failure) when (SafeFile.IsDiskFailure(failure))

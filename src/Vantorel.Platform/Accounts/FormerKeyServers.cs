@@ -6,7 +6,8 @@ namespace Vantorel.Platform.Accounts;
 /// The servers that may be shown the former shared key, and those where its account has moved to the key made for
 /// them. The key opens its account on every server that has not moved it, so it goes only where it has been before:
 /// the server inside this process, and the one that the profile was playing on when it began to keep this list. A
-/// server met later never sees it, whatever it claims to hold.
+/// server met later never sees it, whatever it claims to hold, and a list that is lost or damaged is not begun again
+/// with whichever server comes next.
 /// </summary>
 internal sealed class FormerKeyServers
 {
@@ -27,11 +28,18 @@ internal sealed class FormerKeyServers
 
     private static string FilePath => Device.PathOf(FileName);
 
-    /// <summary>The list of the profile, begun with this server when there is none yet.</summary>
-    public static FormerKeyServers OpenFor(string server)
+    /// <summary>
+    /// The list of the profile. Only a profile that begins its own keys in this run, and has never had a list, begins
+    /// one, with this server; any other without a whole list shows the key to the server inside this process alone.
+    /// </summary>
+    /// <param name="isBeginning">Whether the account's secret was made in this run.</param>
+    public static FormerKeyServers OpenFor(string server, bool isBeginning)
     {
-        var servers = Read() ?? new FormerKeyServers();
-        if (servers.isKept && servers.known.Count == 0)
+        if (Read() is { } kept)
+            return kept;
+
+        var servers = new FormerKeyServers(isKept: isBeginning && !WasEverKept());
+        if (servers.isKept)
             servers.Add(servers.known, server);
         return servers;
     }
@@ -94,6 +102,19 @@ internal sealed class FormerKeyServers
         {
             Log.Error($"The servers of the former account key could not be read: {failure.Message}");
             return new FormerKeyServers(isKept: false);
+        }
+    }
+
+    /// <summary>A list that was set aside shows that the profile had one, whether or not it is still there.</summary>
+    private static bool WasEverKept()
+    {
+        try
+        {
+            return Directory.EnumerateFiles(Device.DataFolder, FileName + ".damaged-*").Any();
+        }
+        catch (Exception failure) when (SafeFile.IsDiskFailure(failure))
+        {
+            return true;
         }
     }
 

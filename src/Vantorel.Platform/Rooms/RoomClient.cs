@@ -245,7 +245,7 @@ public class RoomClient : IDisposable
                 RemoveOther(room, leaver);
                 break;
             case RoomEvent.PlayerRenamed renamed when room.Find(renamed.Actor) is { } player:
-                player.NickName = renamed.NickName;
+                player.NickName = NickNames.Clean(renamed.NickName);
                 break;
             case RoomEvent.PlayerChanged changed when room.Find(changed.Actor) is { } player:
                 player.CustomProperties.Merge(changed.Properties);
@@ -314,7 +314,9 @@ public class RoomClient : IDisposable
 
     private RoomPlayer AddOther(Room room, MemberState member)
     {
-        var player = CreatePlayer(member.NickName, member.Actor, isLocal: false, PropertyTable.From(member.Properties));
+        // Another game's server may pass on what ours would not: a name that could break the screen is not shown.
+        var nickName = NickNames.Clean(member.NickName);
+        var player = CreatePlayer(nickName, member.Actor, isLocal: false, PropertyTable.From(member.Properties));
         player.UserId = member.UserId;
         room.Add(Attach(player));
         return player;

@@ -28,7 +28,7 @@ internal sealed class AvatarApi(AvatarStore avatars, RivalRoster rivals)
         if (!Png.IsSound(png, MaxSide))
             throw Refusal.Malformed($"An avatar is a PNG of at most {MaxSide} by {MaxSide} pixels.");
 
-        await avatars.SaveAsync(uid, png);
+        await avatars.SaveAsync(uid, call.Origin, png);
         return Answer.Done;
     }
 

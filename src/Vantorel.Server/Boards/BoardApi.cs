@@ -25,15 +25,20 @@ internal sealed class BoardApi(Leaderboard board)
         await board.SaveAsync(
             new BoardRow(
                 call.OwnId(),
-                form.Text("n", PlayerApi.MaxNameLength),
+                CheckedName(form.Text("n", PlayerApi.MaxNameLength)),
                 form.Integer("cp"),
                 form.Integer("rp"),
                 form.Integer("prp"),
                 CheckedInfo(form.TextOrEmpty("info"))
-            )
+            ),
+            call.Origin
         );
         return Answer.Done;
     }
+
+    // Every player who opens a list is shown every name in it, so none may carry what would act on their screen or log.
+    private static string CheckedName(string name) =>
+        name.Any(char.IsControl) ? throw Refusal.Malformed("\"n\" holds control characters.") : name;
 
     // Every game parses the "info" of every row, so one bad text would break the list for all.
     private static string CheckedInfo(string info) =>

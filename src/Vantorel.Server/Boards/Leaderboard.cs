@@ -13,14 +13,21 @@ internal sealed class Leaderboard
     private const string Rows = "SELECT uid, name, power, points, previous_points AS previousPoints, info FROM board";
 
     private readonly Database database;
+    private readonly Footprints footprints;
 
-    public Leaderboard(Database database, IEnumerable<BoardRow> rivals)
+    public Leaderboard(Database database, Footprints footprints, IEnumerable<BoardRow> rivals)
     {
         this.database = database;
+        this.footprints = footprints;
         database.WriteAsync(db => ReplaceRivals(db, rivals)).GetAwaiter().GetResult();
     }
 
-    public Task SaveAsync(BoardRow row) => database.WriteAsync(db => Save(db, [row], areRivals: false));
+    public Task SaveAsync(BoardRow row, string origin) =>
+        database.WriteAsync(db =>
+        {
+            footprints.Admit(db, row.Uid, origin);
+            Save(db, [row], areRivals: false);
+        });
 
     /// <summary>The best rows within the bounds, and the caller's if it lies within them too.</summary>
     public List<BoardRow> ByPoints(int min, int max, string caller) =>

@@ -41,12 +41,30 @@ internal sealed class ServerSettings
             "Rooms:RequestsPerSecond and BytesPerSecond must be above 0"
         );
         Require(
+            new[] { Rooms.MaxSeats, Rooms.SeatsPerAddress, Rooms.ConnectionsPerAccount }.All(bound => bound > 0)
+                && Rooms.JoinsPerMinute > 0
+                && Rooms.AddressJoinsPerMinute > 0,
+            "Rooms:MaxSeats, SeatsPerAddress, ConnectionsPerAccount, JoinsPerMinute and AddressJoinsPerMinute must be above 0"
+        );
+        Require(
             Limits.Address.IsValid && Limits.Account.IsValid && Limits.Uploads.IsValid,
             "each of Limits:Address, Account and Uploads needs a PerSecond above 0 and a Burst no smaller"
         );
         Require(
             Limits.StoredVersions > 0 && Limits.StoredBytes > 0 && Limits.TopicsPerConnection > 0,
             "Limits:StoredVersions, StoredBytes and TopicsPerConnection must be above 0"
+        );
+        Require(
+            Limits.PublicVersions > 0 && Limits.PublicBytes > 0 && Limits.AccountsPerHour > 0,
+            "Limits:PublicVersions, PublicBytes and AccountsPerHour must be above 0"
+        );
+        Require(
+            Limits.AddressBytes > 0 && Limits.DatabaseBytes > 0 && Limits.PushConnections > 0,
+            "Limits:AddressBytes, DatabaseBytes and PushConnections must be above 0"
+        );
+        Require(
+            Limits.TrustedProxies.All(proxy => System.Net.IPAddress.TryParse(proxy, out _)),
+            "each of Limits:TrustedProxies must be an IP address"
         );
         Require(Season.EveryDays > 0, "Season:EveryDays must be above 0");
         foreach (var (name, schedule) in Events)

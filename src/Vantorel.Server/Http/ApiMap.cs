@@ -2,7 +2,7 @@ namespace Vantorel.Server.Http;
 
 /// <summary>Maps paths to handlers that take a <see cref="Call"/> and answer it, or throw a <see cref="Refusal"/>.</summary>
 /// <remarks>Plain request delegates are used because binding parameters would compile code at every start.</remarks>
-internal sealed class ApiMap(IEndpointRouteBuilder routes, string publicAddress)
+internal sealed class ApiMap(IEndpointRouteBuilder routes, Func<string> publicAddress, Origin origin)
 {
     public void Post(string path, Func<Call, Task<Answer>> handler) => Map(path, handler, HttpMethods.Post);
 
@@ -23,11 +23,14 @@ internal sealed class ApiMap(IEndpointRouteBuilder routes, string publicAddress)
         Answer answer;
         try
         {
-            answer = await handler(new Call(context, await Form.ReadAsync(context.Request), publicAddress));
+            var form = await Form.ReadAsync(context.Request);
+            answer = await handler(new Call(context, form, publicAddress(), origin.Of(context)));
         }
         catch (Refusal refusal)
         {
             answer = Answer.Error(refusal.Status, refusal.Message);
+            if (refusal.RetryAfter is { } wait)
+                context.Response.Headers.RetryAfter = RateLimits.Seconds(wait);
         }
 
         await answer.SendAsync(context.Response);

@@ -13,14 +13,22 @@ internal sealed class Form
     private const int MaxFields = 32;
     private const int MaxTextLength = 256;
 
+    // A text that is not UTF-8 would reach other players' games altered, or not at all.
+    private static readonly UTF8Encoding Strict = new(
+        encoderShouldEmitUTF8Identifier: false,
+        throwOnInvalidBytes: true
+    );
+
     private readonly Dictionary<string, string> texts = [];
     private readonly Dictionary<string, byte[]> parts = [];
 
+    /// <exception cref="Refusal">The body is there, but is not a form whose texts can be read.</exception>
     public static async Task<Form> ReadAsync(HttpRequest request)
     {
         var form = new Form();
+        var hasBody = request.ContentLength > 0 || request.Headers.TransferEncoding.Count > 0;
         if (!MediaTypeHeaderValue.TryParse(request.ContentType, out var type))
-            return form;
+            return hasBody ? throw Refusal.Malformed("The body is not a form.") : form;
 
         try
         {
@@ -28,6 +36,12 @@ internal sealed class Form
                 await form.ReadPartsAsync(request, HeaderUtilities.RemoveQuotes(type.Boundary).ToString());
             else if (type.MediaType.Equals("application/x-www-form-urlencoded", StringComparison.OrdinalIgnoreCase))
                 await form.ReadTextsAsync(request);
+            else if (hasBody)
+                throw Refusal.Malformed("The body is not a form.");
+        }
+        catch (DecoderFallbackException)
+        {
+            throw Refusal.Malformed("A text in the form is not UTF-8.");
         }
         catch (BadHttpRequestException error)
         {
@@ -53,7 +67,7 @@ internal sealed class Form
     public string TextOrEmpty(string name, int maxLength = MaxTextLength)
     {
         if (!texts.TryGetValue(name, out var text))
-            text = parts.TryGetValue(name, out var bytes) ? Encoding.UTF8.GetString(bytes) : throw Missing(name);
+            text = parts.TryGetValue(name, out var bytes) ? TextOf(bytes) : throw Missing(name);
         return text.Length <= maxLength ? text : throw Refusal.TooLarge(name);
     }
 
@@ -72,12 +86,73 @@ internal sealed class Form
 
     private static Refusal Missing(string name) => Refusal.Malformed($"\"{name}\" is missing.");
 
+    private static string TextOf(byte[] bytes)
+    {
+        try
+        {
+            return Strict.GetString(bytes);
+        }
+        catch (DecoderFallbackException)
+        {
+            throw Refusal.Malformed("A text in the form is not UTF-8.");
+        }
+    }
+
+    /// <summary>Reads "a=1&amp;b=2", each name and value percent-escaped UTF-8; of two fields with one name, the first.</summary>
     private async Task ReadTextsAsync(HttpRequest request)
     {
-        var reader = new FormPipeReader(request.BodyReader) { ValueCountLimit = MaxFields };
-        foreach (var (name, values) in await reader.ReadFormAsync())
-            texts[name] = values[0] ?? "";
+        using var body = new MemoryStream();
+        await request.Body.CopyToAsync(body);
+        var fields = body.ToArray().AsSpan();
+        var count = 0;
+        foreach (var range in fields.Split((byte)'&'))
+        {
+            var field = fields[range];
+            if (field.IsEmpty)
+                continue;
+            if (++count > MaxFields)
+                throw Refusal.Malformed("The form has too many fields.");
+
+            var equals = field.IndexOf((byte)'=');
+            var name = Unescape(equals < 0 ? field : field[..equals]);
+            texts.TryAdd(name, equals < 0 ? "" : Unescape(field[(equals + 1)..]));
+        }
     }
+
+    /// <summary>Decodes "+" and "%XX"; a "%" without two hex digits after it stands for itself.</summary>
+    private static string Unescape(ReadOnlySpan<byte> escaped)
+    {
+        var bytes = new byte[escaped.Length];
+        var length = 0;
+        for (var index = 0; index < escaped.Length; index++)
+        {
+            var symbol = escaped[index];
+            if (symbol == '+')
+                symbol = (byte)' ';
+            else if (
+                symbol == '%'
+                && index + 2 < escaped.Length
+                && HexOf(escaped[index + 1]) is >= 0 and var high
+                && HexOf(escaped[index + 2]) is >= 0 and var low
+            )
+            {
+                symbol = (byte)(high * 16 + low);
+                index += 2;
+            }
+            bytes[length++] = symbol;
+        }
+
+        return Strict.GetString(bytes, 0, length);
+    }
+
+    private static int HexOf(byte digit) =>
+        digit switch
+        {
+            >= (byte)'0' and <= (byte)'9' => digit - '0',
+            >= (byte)'a' and <= (byte)'f' => digit - 'a' + 10,
+            >= (byte)'A' and <= (byte)'F' => digit - 'A' + 10,
+            _ => -1,
+        };
 
     // The framework's form reader would decode an avatar as text, because it comes with an empty file name.
     private async Task ReadPartsAsync(HttpRequest request, string boundary)
@@ -90,7 +165,11 @@ internal sealed class Form
 
             using var bytes = new MemoryStream();
             await section.Body.CopyToAsync(bytes);
-            parts.TryAdd(HeaderUtilities.RemoveQuotes(disposition.Name).ToString(), bytes.ToArray());
+            var name = HeaderUtilities.RemoveQuotes(disposition.Name).ToString();
+            // A part without a file name is a text, and is read as one now.
+            if (!disposition.FileName.HasValue && !disposition.FileNameStar.HasValue)
+                TextOf(bytes.ToArray());
+            parts.TryAdd(name, bytes.ToArray());
         }
     }
 }

@@ -11,7 +11,12 @@ internal static class RateLimits
 {
     private static readonly HashSet<string> UploadPaths = [ApiPaths.SaveData, ApiPaths.UploadAvatar];
 
-    public static void AddRateLimits(this IServiceCollection services, LimitSettings limits, TimeProvider clock) =>
+    public static void AddRateLimits(
+        this IServiceCollection services,
+        LimitSettings limits,
+        Origin origin,
+        TimeProvider clock
+    ) =>
         services.AddRateLimiter(options =>
         {
             RateLimitPartition<string> Bucket(string key, LimitSettings.Rate rate) =>
@@ -19,7 +24,7 @@ internal static class RateLimits
 
             options.GlobalLimiter = PartitionedRateLimiter.CreateChained(
                 PartitionedRateLimiter.Create<HttpContext, string>(context =>
-                    Bucket(context.Connection.RemoteIpAddress?.ToString() ?? "", limits.Address)
+                    Bucket(origin.Of(context), limits.Address)
                 ),
                 PartitionedRateLimiter.Create<HttpContext, string>(context =>
                     KeyCheck.AccountOf(context) is { } account
@@ -35,11 +40,14 @@ internal static class RateLimits
             options.OnRejected = (rejected, cancel) =>
             {
                 var wait = rejected.Lease.TryGetMetadata(MetadataName.RetryAfter, out var after) ? after : default;
-                var seconds = Math.Max(1, (int)Math.Ceiling(wait.TotalSeconds));
-                rejected.HttpContext.Response.Headers.RetryAfter = seconds.ToString(CultureInfo.InvariantCulture);
+                rejected.HttpContext.Response.Headers.RetryAfter = Seconds(wait);
                 return new ValueTask(TooMany().SendAsync(rejected.HttpContext.Response));
             };
         });
+
+    /// <summary>A wait as the whole seconds of a Retry-After, never less than one.</summary>
+    public static string Seconds(TimeSpan wait) =>
+        Math.Max(1, (int)Math.Ceiling(wait.TotalSeconds)).ToString(CultureInfo.InvariantCulture);
 
     public static Answer TooMany(string reason = "Too many requests: wait a little.") =>
         Answer.Error(StatusCodes.Status429TooManyRequests, reason);

@@ -1,9 +1,12 @@
 namespace Vantorel.Server.Http;
 
 /// <summary>Ends a request with an error status. Games take any status below 400 as success, whatever the body.</summary>
-internal sealed class Refusal(int status, string reason) : Exception(reason)
+internal sealed class Refusal(int status, string reason, TimeSpan? retryAfter = null) : Exception(reason)
 {
     public int Status => status;
+
+    /// <summary>How long the sender should wait before it asks again, when that is known.</summary>
+    public TimeSpan? RetryAfter => retryAfter;
 
     public static Refusal Malformed(string reason) => new(StatusCodes.Status400BadRequest, reason);
 

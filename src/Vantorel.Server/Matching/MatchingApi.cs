@@ -1,11 +1,15 @@
 using Vantorel.Protocol;
 using Vantorel.Server.Http;
 using Vantorel.Server.Push;
+using Vantorel.Server.Rooms;
 
 namespace Vantorel.Server.Matching;
 
-/// <summary>Finds PvP opponents. Players learn of theirs by a push message, or else by asking.</summary>
-internal sealed class MatchingApi(PairingQueue queue, PushSender push)
+/// <summary>
+/// Finds PvP opponents. Players learn of theirs by a push message, or else by asking. A bet has as many rooms as its
+/// players need, and a game looks for its opponent in its own, so players are paired with those of their room.
+/// </summary>
+internal sealed class MatchingApi(PairingQueue queue, PushSender push, RoomService rooms)
 {
     private const int Available = 1;
     private const int Unavailable = 2;
@@ -23,7 +27,10 @@ internal sealed class MatchingApi(PairingQueue queue, PushSender push)
         switch (call.Form.Integer("status"))
         {
             case Available:
-                if (queue.Enter(uid, call.Form.Text("bet")) is { } partner)
+                var bet = call.Form.Text("bet");
+                if (rooms.BetRoomOf(uid) is { } room)
+                    bet = $"{bet}\n{room}";
+                if (queue.Enter(uid, bet) is { } partner)
                 {
                     push.Send(uid, new() { ["uid"] = partner });
                     push.Send(partner, new() { ["uid"] = uid });

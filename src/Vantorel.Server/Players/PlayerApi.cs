@@ -43,6 +43,7 @@ internal sealed class PlayerApi(PlayerStore players, MovedAccounts accounts)
     {
         await players.RegisterAsync(
             call.OwnId(),
+            call.Origin,
             call.Form.TextOrEmpty("name", MaxNameLength),
             call.Form.Text("token")
         );
@@ -51,7 +52,7 @@ internal sealed class PlayerApi(PlayerStore players, MovedAccounts accounts)
 
     private async Task<Answer> CheckAsync(Call call)
     {
-        var lease = await players.ClaimAsync(call.OwnId(), call.Form.Text("device"));
+        var lease = await players.ClaimAsync(call.OwnId(), call.Origin, call.Form.Text("device"));
         return Answer.Data(
             new JsonObject
             {

@@ -4,13 +4,15 @@ using Vantorel.Server.Storage;
 namespace Vantorel.Server.Players;
 
 /// <summary>Who has registered, and which device each account is being played on.</summary>
-internal sealed class PlayerStore(Database database, TimeProvider clock)
+internal sealed class PlayerStore(Database database, Footprints footprints, TimeProvider clock)
 {
     /// <summary>A running game checks in every five minutes.</summary>
     private const int LeaseSeconds = 7 * 60;
 
-    public Task RegisterAsync(string uid, string name, string token) =>
+    public Task RegisterAsync(string uid, string origin, string name, string token) =>
         database.WriteAsync(db =>
+        {
+            footprints.Admit(db, uid, origin);
             db.Execute(
                 "INSERT OR REPLACE INTO players VALUES (@uid, @name, @token)",
                 new
@@ -19,13 +21,14 @@ internal sealed class PlayerStore(Database database, TimeProvider clock)
                     name,
                     token,
                 }
-            )
-        );
+            );
+        });
 
     /// <summary>Gives the account to the device unless another one is using it, and tells who holds it now.</summary>
-    public Task<Lease> ClaimAsync(string uid, string device) =>
+    public Task<Lease> ClaimAsync(string uid, string origin, string device) =>
         database.WriteAsync(db =>
         {
+            footprints.Admit(db, uid, origin);
             var now = clock.GetUtcNow().ToUnixTimeSeconds();
             db.Execute(
                 """

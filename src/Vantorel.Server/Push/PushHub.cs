@@ -4,7 +4,7 @@ using Vantorel.Protocol;
 namespace Vantorel.Server.Push;
 
 /// <summary>The connection over which a running game receives data messages.</summary>
-internal sealed class PushHub(GameServices game) : Hub
+internal sealed class PushHub(GameServices game, PushConnections connections) : Hub
 {
     private const int MaxTopicLength = 64;
 
@@ -13,8 +13,20 @@ internal sealed class PushHub(GameServices game) : Hub
     // Messages go to an account, never to a token, so the token gives its holder no power.
     public override Task OnConnectedAsync()
     {
+        // Each connection holds memory and a share of every message to its account, so an account has so many only.
+        if (!connections.TryOpen(Context.UserIdentifier!, game.Settings.Limits.PushConnections))
+            throw new HubException("That account has as many push connections open as it may.");
+
+        Context.Items[typeof(PushConnections)] = true;
         Context.Items[typeof(PushHub)] = new HashSet<string>(StringComparer.Ordinal);
         return Clients.Caller.SendAsync(PushMethods.Token, Context.ConnectionId);
+    }
+
+    public override Task OnDisconnectedAsync(Exception? exception)
+    {
+        if (Context.Items.Remove(typeof(PushConnections)))
+            connections.Close(Context.UserIdentifier!);
+        return Task.CompletedTask;
     }
 
     /// <summary>A hub calls each connection's methods one at a time, so its topics need no lock.</summary>

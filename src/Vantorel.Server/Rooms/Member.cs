@@ -13,14 +13,4 @@ internal sealed class Member(Peer peer, Room room, MemberState state)
     public MemberState State { get; set; } = state;
 
     public Dictionary<int, ViewState> Views { get; } = [];
-
-    /// <summary>
-    /// In a bet room, the result that the judge of its battle gave it, which stands until its next battle, also when it
-    /// leaves and comes back.
-    /// </summary>
-    public int? Verdict
-    {
-        get => room.VerdictOf(peer.UserId);
-        set => room.Judge(peer.UserId, value);
-    }
 }

@@ -1,3 +1,5 @@
+using System.Net;
+using System.Net.Sockets;
 using Microsoft.AspNetCore.SignalR;
 using Microsoft.AspNetCore.SignalR.Protocol;
 using Vantorel.Protocol.Rooms;
@@ -32,10 +34,14 @@ internal sealed class Peer : IDisposable
         requests = new Allowance(settings.RequestsPerSecond, settings.RequestsPerSecond * 2, clock);
         bytes = new Allowance(settings.BytesPerSecond, settings.BytesPerSecond * 2, clock);
         UserId = connection.UserIdentifier!;
+        Address = AddressOf(connection.GetHttpContext()?.Connection.RemoteIpAddress);
         silence = new Timer(_ => Drop(), null, allowedSilence, Timeout.InfiniteTimeSpan);
     }
 
     public string UserId { get; }
+
+    /// <summary>Where the game connects from: its address, or the network of an IPv6 one, which a host has whole.</summary>
+    public string Address { get; }
 
     /// <summary>Its place in a room, if it is in one.</summary>
     public Member? Member { get; set; }
@@ -88,6 +94,20 @@ internal sealed class Peer : IDisposable
             closed = true;
             backlog.Clear();
         }
+    }
+
+    private static string AddressOf(IPAddress? address)
+    {
+        if (address is null)
+            return "";
+        if (address.IsIPv4MappedToIPv6)
+            address = address.MapToIPv4();
+        if (address.AddressFamily != AddressFamily.InterNetworkV6)
+            return address.ToString();
+
+        var bytes = address.GetAddressBytes();
+        Array.Clear(bytes, 8, 8);
+        return $"{new IPAddress(bytes)}/64";
     }
 
     /// <summary>Waits for the write that did not finish at once, then writes what queued behind it, in order.</summary>

@@ -6,6 +6,8 @@ namespace Vantorel.Server.Rooms;
 /// <param name="lobby">Where the room is listed; members may come from any lobby.</param>
 /// <param name="listed">The properties that the lobby shows.</param>
 /// <param name="publishUserId">Whether members see each other's user ids.</param>
+/// <param name="number">Tells apart the rooms of one name, as a bet has as many as its players need.</param>
+/// <param name="verdicts">In a bet room, the verdicts of its bet, which all of the bet's rooms share.</param>
 internal sealed class Room(
     string name,
     byte maxPlayers,
@@ -13,19 +15,21 @@ internal sealed class Room(
     string lobby = "",
     string gameVersion = "",
     string[]? listed = null,
-    bool publishUserId = true
+    bool publishUserId = true,
+    int number = 0,
+    Verdicts? verdicts = null
 )
 {
     private const int MaxViewsPerMember = 16;
 
     private readonly List<Member> members = [];
-
-    // By account, because a verdict outlasts the stay of the one it was given to.
-    private readonly Dictionary<string, int> verdicts = [];
     private WireTable properties = properties;
     private int lastActor;
 
     public bool IsBet { get; } = RoomRules.IsBetRoom(properties);
+    public int Number => number;
+    public Verdicts Verdicts { get; } = verdicts ?? new();
+    public IReadOnlyList<Member> Members => members;
     public bool IsEmpty => members.Count == 0;
     public bool IsFull => maxPlayers > 0 && members.Count >= maxPlayers;
     public string Name => name;
@@ -41,7 +45,10 @@ internal sealed class Room(
         var joiner = new Member(peer, this, new MemberState(++lastActor, peer.UserId, nickName, table));
         // One who comes back claims no more than it could have pushed.
         if (IsBet)
+        {
+            RoomRules.BeginBattle(joiner, table);
             joiner.State = joiner.State with { Properties = RoomRules.OwnResult(joiner, table) };
+        }
         Tell(new RoomEvent.PlayerEntered(Published(joiner.State)));
         members.Add(joiner);
         peer.Member = joiner;
@@ -53,16 +60,6 @@ internal sealed class Room(
             peer.Send(new RoomEvent.Spawned(member.Actor, view));
     }
 
-    public int? VerdictOf(string userId) => verdicts.TryGetValue(userId, out var verdict) ? verdict : null;
-
-    public void Judge(string userId, int? verdict)
-    {
-        if (verdict is { } given)
-            verdicts[userId] = given;
-        else
-            verdicts.Remove(userId);
-    }
-
     public void Remove(Member leaver)
     {
         members.Remove(leaver);
@@ -72,7 +69,8 @@ internal sealed class Room(
 
     public void Rename(Member member, string nickName)
     {
-        member.State = member.State with { NickName = RoomRules.Short(nickName) };
+        nickName = NickNames.Clean(RoomRules.Short(nickName));
+        member.State = member.State with { NickName = nickName };
         Tell(new RoomEvent.PlayerRenamed(member.Actor, nickName), except: member);
     }
 
@@ -83,8 +81,13 @@ internal sealed class Room(
             return;
 
         changes = RoomRules.OwnedBy(owner.State.UserId, changes);
-        if (IsBet)
-            changes = owner == writer ? RoomRules.OwnResult(owner, changes) : RoomRules.Verdict(writer, owner, changes);
+        if (IsBet && owner == writer)
+        {
+            RoomRules.BeginBattle(owner, changes);
+            changes = RoomRules.OwnResult(owner, changes);
+        }
+        else if (IsBet)
+            changes = RoomRules.Verdict(writer, owner, changes);
         owner.State = owner.State with { Properties = RoomRules.Small(owner.State.Properties.With(changes)) };
         Tell(new RoomEvent.PlayerChanged(actor, changes), first: writer);
     }

@@ -12,6 +12,7 @@ internal sealed class RoomHub(RoomService rooms, RoomConnections connections, Ga
     public override Task OnConnectedAsync()
     {
         Context.Items[typeof(Peer)] = new Peer(connections[Context.ConnectionId], game.Settings.Rooms, game.Clock);
+        rooms.Connect(Caller);
         Caller.Send(new RoomEvent.Welcome(Caller.UserId, RoomService.Region));
         return Task.CompletedTask;
     }

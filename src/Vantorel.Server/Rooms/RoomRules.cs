@@ -12,7 +12,8 @@ internal static class RoomRules
     private const string RoomTypeKey = "RoomType";
     private const int BetRoomType = 1;
 
-    // The status of a member whose battle runs; the ones below it come before a battle, those above after it.
+    // The statuses of a member who waits in the battle scene for its opponent, and of one whose battle runs.
+    private const byte PreBattle = 5;
     private const byte InBattle = 6;
 
     private const int MaxKeys = 64;
@@ -96,7 +97,7 @@ internal static class RoomRules
     {
         var (judge, other) = (judgeMember.State, otherMember.State);
         // A battle is named after its two players, so a bystander gains nothing by copying its name.
-        var battle = $"{judge.UserId}_{other.UserId}";
+        var battle = BattleOf(judgeMember, otherMember);
         Require(
             judge.Actor < other.Actor
                 && Equals(judge.Properties.Find(BattleKey), battle)
@@ -105,26 +106,63 @@ internal static class RoomRules
         );
         Require(table.Find(ResultKey) is 1 or -1, "A judge writes only the result.");
         var result = (int)table[ResultKey].Value;
-        Require(otherMember.Verdict is null || otherMember.Verdict == result, "That battle has its verdict.");
-        otherMember.Verdict = result;
+        var verdicts = otherMember.Room.Verdicts;
+        Require(verdicts.Of(other.UserId, battle) is not { } given || given == result, "That battle has its verdict.");
+        verdicts.Give(judge.UserId, other.UserId, battle, result);
         return new WireTable { [ResultKey] = table[ResultKey] };
     }
 
     /// <summary>
-    /// In a bet room, a member claims a result only in battle, and cannot change the one that its judge gave until it
-    /// starts another battle. A result that does not stand is left out of the push; the rest of it goes through.
+    /// A battle begins as the game begins one: when both of its players, named in its name in the order of their
+    /// actors, wait in the battle scene under that name. Only then does a verdict of their last battle stop binding
+    /// them; a status pushed alone, or a return to the room, begins nothing.
+    /// </summary>
+    public static void BeginBattle(Member member, WireTable changes)
+    {
+        var table = member.State.Properties.With(changes);
+        if (table.Find(StatusKey) is not PreBattle || table.Find(BattleKey) is not string { Length: > 0 } battle)
+            return;
+
+        foreach (var other in member.Room.Members)
+        {
+            if (
+                other != member
+                && other.State.Properties.Find(StatusKey) is PreBattle
+                && Equals(other.State.Properties.Find(BattleKey), battle)
+                && BattleOf(member, other) == battle
+            )
+                member.Room.Verdicts.Begin(battle, member.State.UserId, other.State.UserId);
+        }
+    }
+
+    /// <summary>
+    /// In a bet room, a member claims a result only in battle, and shows the one that its judge gave for as long as it
+    /// names that battle, until the two begin another. A result that does not stand is left out of the push; the rest
+    /// of it goes through.
     /// </summary>
     public static WireTable OwnResult(Member member, WireTable table)
     {
-        var status = table.Find(StatusKey) ?? member.State.Properties.Find(StatusKey);
-        if (status is byte step && step < InBattle)
-            member.Verdict = null;
-        if (table.Find(ResultKey) is not { } result)
+        var merged = member.State.Properties.With(table);
+        var battle = merged.Find(BattleKey) as string ?? "";
+        if (member.Room.Verdicts.Of(member.State.UserId, battle) is { } verdict)
+        {
+            // Waiting in the battle scene for a rematch, a member clears its result before the other has come: that
+            // claims nothing, and the verdict still binds any result it shows until the two have begun the next one.
+            var clearsForNext = merged.Find(StatusKey) is PreBattle && merged.Find(ResultKey) is 0;
+            if (!clearsForNext && !Equals(merged.Find(ResultKey), verdict))
+                table[ResultKey] = WireValue.From(verdict)!.Value;
             return table;
+        }
 
-        var stands = member.Verdict is { } verdict ? Equals(result, verdict) : result is 0 || status is InBattle;
-        if (!stands)
+        if (table.Find(ResultKey) is { } result && result is not 0 && merged.Find(StatusKey) is not InBattle)
             table.Remove(ResultKey);
         return table;
+    }
+
+    /// <summary>The name that the game gives the battle of two members: the one who came first, then the other.</summary>
+    private static string BattleOf(Member one, Member other)
+    {
+        var (first, second) = one.Actor < other.Actor ? (one, other) : (other, one);
+        return $"{first.State.UserId}_{second.State.UserId}";
     }
 }

@@ -14,4 +14,19 @@ internal sealed class RoomSettings
 
     /// <summary>How many bytes of properties and streams a game may send each second, on average over two seconds.</summary>
     public int BytesPerSecond { get; set; }
+
+    /// <summary>How many seats in all rooms the server gives at once: the only thing that makes it full.</summary>
+    public int MaxSeats { get; set; }
+
+    /// <summary>How many seats the games of one address (an IPv6 one's /64) may hold at once.</summary>
+    public int SeatsPerAddress { get; set; }
+
+    /// <summary>How many connections to the room service one account may hold; a new one past them ends the oldest.</summary>
+    public int ConnectionsPerAccount { get; set; }
+
+    /// <summary>How many rooms one account may join a minute, with as many at once.</summary>
+    public int JoinsPerMinute { get; set; }
+
+    /// <summary>How many rooms the games of one address may join a minute, with as many at once.</summary>
+    public int AddressJoinsPerMinute { get; set; }
 }

@@ -73,6 +73,11 @@ internal static class PublicRecords
         {
             throw Refusal.Malformed("A public record must be JSON.");
         }
+        catch (InvalidOperationException)
+        {
+            // A text that is not Unicode: invalid UTF-8, or an escape of half a surrogate pair.
+            throw Refusal.Malformed("A public record's texts must be Unicode.");
+        }
     }
 
     /// <summary>Every text is short and every list is short, at any depth.</summary>

@@ -22,7 +22,7 @@ internal sealed class SaveApi(SaveStore saves, RivalRoster rivals, TimeProvider 
     {
         var (uid, node, bytes) = (call.OwnId(), Known(call.Form.Text("node")), call.Form.File("data", MaxNodeBytes));
         PublicRecords.Check(node, bytes);
-        await saves.SaveAsync(uid, node, bytes);
+        await saves.SaveAsync(uid, call.Origin, node, bytes);
         return Answer.Done;
     }
 

@@ -9,10 +9,13 @@ namespace Vantorel.Server.Saves;
 /// The cloud copies of profiles. A game that fails to read its old profile may upload a new one over it, so earlier
 /// versions are kept: the latest few, and before those the last of each day played.
 /// </summary>
-internal sealed class SaveStore(Database database, TimeProvider clock, LimitSettings limits)
+internal sealed class SaveStore(Database database, TimeProvider clock, LimitSettings limits, Footprints footprints)
 {
     private const int RecentVersions = 10;
     private const int DailyVersions = 30;
+
+    private static readonly string[] PrivateNodes = [Nodes.UserData, Nodes.UserInfo];
+    private static readonly string[] PublicNodes = [Nodes.PvpData, Nodes.UserProfile];
 
     private const string Latest = "FROM saves WHERE uid = @uid AND node = @node ORDER BY version DESC LIMIT 1";
 
@@ -22,9 +25,10 @@ internal sealed class SaveStore(Database database, TimeProvider clock, LimitSett
     public byte[]? Find(string uid, string node) =>
         database.Read(db => db.ExecuteScalar<byte[]>($"SELECT bytes {Latest}", new { uid, node }));
 
-    public Task SaveAsync(string uid, string node, byte[] bytes) =>
+    public Task SaveAsync(string uid, string origin, string node, byte[] bytes) =>
         database.WriteAsync(db =>
         {
+            var before = footprints.Admit(db, uid, origin);
             var (latest, unchanged) = db.QuerySingleOrDefault<(long, bool)>(
                 $"SELECT version, bytes = @bytes {Latest}",
                 new
@@ -51,32 +55,43 @@ internal sealed class SaveStore(Database database, TimeProvider clock, LimitSett
             );
             if (version > RecentVersions)
                 Thin(db, uid, node, aged: version - RecentVersions);
-            KeepWithinQuota(db, uid);
+            if (Nodes.IsPublic(node))
+                KeepWithinQuota(db, uid, PublicNodes, limits.PublicVersions, limits.PublicBytes);
+            else
+                KeepWithinQuota(db, uid, PrivateNodes, limits.StoredVersions, limits.StoredBytes);
+            footprints.Settle(db, uid, before);
         });
 
     /// <summary>
-    /// Drops an account's oldest versions, all but the recent ones of each record, until it is within its quota. When
-    /// the recent ones alone are too many, the save is refused, and the copies that were there stay as they were.
+    /// Drops an account's oldest versions of one kind of record, all but the recent ones of each, until it is within
+    /// that kind's quota. The records that other players read have a quota of their own, so a full private cloud stops
+    /// none of them. When the recent ones alone are too many, the save is refused, and the copies that were there stay
+    /// as they were.
     /// </summary>
-    private void KeepWithinQuota(SqliteConnection db, string uid)
+    private static void KeepWithinQuota(SqliteConnection db, string uid, string[] nodes, int maxVersions, long maxBytes)
     {
         while (true)
         {
             var (versions, bytes) = db.QuerySingle<(long, long)>(
-                "SELECT count(*), coalesce(sum(length(bytes)), 0) FROM saves WHERE uid = @uid",
-                new { uid }
+                "SELECT count(*), coalesce(sum(length(bytes)), 0) FROM saves WHERE uid = @uid AND node IN @nodes",
+                new { uid, nodes }
             );
-            if (versions <= limits.StoredVersions && bytes <= limits.StoredBytes)
+            if (versions <= maxVersions && bytes <= maxBytes)
                 return;
 
             var dropped = db.Execute(
                 """
                 DELETE FROM saves WHERE rowid = (
-                    SELECT rowid FROM saves AS old WHERE uid = @uid AND version <=
+                    SELECT rowid FROM saves AS old WHERE uid = @uid AND node IN @nodes AND version <=
                         (SELECT max(version) FROM saves WHERE uid = old.uid AND node = old.node) - @recent
                     ORDER BY saved_at, version LIMIT 1)
                 """,
-                new { uid, recent = RecentVersions }
+                new
+                {
+                    uid,
+                    nodes,
+                    recent = RecentVersions,
+                }
             );
             if (dropped == 0)
                 throw new Refusal(

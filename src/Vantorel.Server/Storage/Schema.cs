@@ -18,6 +18,12 @@ internal static class Schema
             uid TEXT NOT NULL, node TEXT NOT NULL, version INTEGER NOT NULL, saved_at INTEGER NOT NULL,
             bytes BLOB NOT NULL, PRIMARY KEY (uid, node, version));
 
+        -- Each account's origin (an address, or an IPv6 /64), when it opened (0 if before this was counted) and the
+        -- bytes of its cloud copies and picture.
+        CREATE TABLE IF NOT EXISTS accounts (
+            uid TEXT PRIMARY KEY, origin TEXT NOT NULL, opened_at INTEGER NOT NULL, stored INTEGER NOT NULL)
+            WITHOUT ROWID;
+        CREATE INDEX IF NOT EXISTS accounts_by_origin ON accounts (origin, opened_at);
         CREATE TABLE IF NOT EXISTS avatars (uid TEXT PRIMARY KEY, png BLOB NOT NULL);
 
         CREATE TABLE IF NOT EXISTS board (
@@ -39,6 +45,20 @@ internal static class Schema
             INSERT INTO scores VALUES (new.points, 1) ON CONFLICT DO UPDATE SET holders = holders + 1;
             UPDATE scores SET holders = holders - 1 WHERE points = old.points;
             DELETE FROM scores WHERE points = old.points AND holders = 0;
+        END;
+
+        -- Keep each account's count of bytes as its copies and picture come and go.
+        CREATE TRIGGER IF NOT EXISTS save_kept AFTER INSERT ON saves BEGIN
+            UPDATE accounts SET stored = stored + length(new.bytes) WHERE uid = new.uid;
+        END;
+        CREATE TRIGGER IF NOT EXISTS save_dropped AFTER DELETE ON saves BEGIN
+            UPDATE accounts SET stored = stored - length(old.bytes) WHERE uid = old.uid;
+        END;
+        CREATE TRIGGER IF NOT EXISTS avatar_kept AFTER INSERT ON avatars BEGIN
+            UPDATE accounts SET stored = stored + length(new.png) WHERE uid = new.uid;
+        END;
+        CREATE TRIGGER IF NOT EXISTS avatar_dropped AFTER DELETE ON avatars BEGIN
+            UPDATE accounts SET stored = stored - length(old.png) WHERE uid = old.uid;
         END;
         """;
 }

@@ -10,6 +10,8 @@ public class RoomRuleTests : RoomTest
     private const byte InBattle = 6;
     private const byte InResult = 7;
     private const byte InMatchRoom = 4;
+    private const byte PreBattle = 5;
+    private const byte InBetRoom = 2;
 
     private const string JoinBetRoom =
         """{"$type":"joinRoom","name":"room","maxPlayers":0,"roomProperties":{"RoomType":1},"nickName":"","properties":{}}""";
@@ -97,8 +99,12 @@ public class RoomRuleTests : RoomTest
         Assert.Equal(["3=-1", "3=-1", "3=-1", "3=-1"], other.Frame());
         Assert.Equal(3, other.Self.CustomProperties["life"]);
 
-        // The next battle starts without a result.
+        // A status alone begins no battle. The next one begins when both wait in the battle scene, without a result.
         other.Self.SetCustomProperties(new() { ["gr"] = 0, ["StatusKey"] = InMatchRoom });
+        Assert.Equal(["3=-1"], other.Frame());
+        judge.Self.SetCustomProperties(new() { ["StatusKey"] = PreBattle });
+        CatchUp();
+        other.Self.SetCustomProperties(new() { ["gr"] = 0, ["StatusKey"] = PreBattle });
         Assert.Equal(["3=0"], other.Frame());
         judge.Sees(other).SetCustomProperties(new() { ["gr"] = 1 });
         judge.Frame();
@@ -125,14 +131,79 @@ public class RoomRuleTests : RoomTest
         Assert.Equal(["joined 2"], again.Frame());
         again.Self.SetCustomProperties(new() { ["gr"] = 1 });
         again.Frame();
-        Assert.Equal(["left 2", "entered 3", "3="], judge.Frame());
-        Assert.False(judge.Sees(again).CustomProperties.ContainsKey("gr"));
+        Assert.Equal(["left 2", "entered 3", "3=-1"], judge.Frame());
+        Assert.Equal(-1, judge.Sees(again).CustomProperties["gr"]);
 
         // Nor can the judge give that battle a second, other verdict.
         judge.Sees(again).SetCustomProperties(new() { ["gr"] = 1 });
         judge.Sees(again).SetCustomProperties(new() { ["gr"] = -1 });
         judge.Frame();
         Assert.Equal(["3=-1"], again.Frame());
+    }
+
+    /// <summary>
+    /// The judged cannot declare a new battle by itself: not by a status, nor by naming another battle and coming back,
+    /// nor by leaving and joining again. Only the two of them waiting in the battle scene again begin one.
+    /// </summary>
+    [Fact]
+    public void A_verdict_holds_until_both_players_begin_a_new_battle()
+    {
+        var (judge, other) = (Seated(Bet), Seated(Bet));
+        var battle = $"{judge.Id}_{other.Id}";
+        foreach (var seat in new[] { judge, other })
+            seat.Self.SetCustomProperties(new() { ["btrnk"] = battle, ["StatusKey"] = InBattle });
+        CatchUp();
+        judge.Sees(other).SetCustomProperties(new() { ["gr"] = -1 });
+        judge.Self.SetCustomProperties(new() { ["gr"] = 1, ["StatusKey"] = InResult });
+        CatchUp();
+
+        PropertyTable[] declared =
+        [
+            new() { ["StatusKey"] = InBetRoom },
+            new() { ["StatusKey"] = InBattle, ["gr"] = 1 },
+            new() { ["StatusKey"] = PreBattle, ["gr"] = 0 },
+            new() { ["StatusKey"] = InBattle, ["gr"] = 1 },
+            new()
+            {
+                ["btrnk"] = "elsewhere",
+                ["StatusKey"] = InBattle,
+                ["gr"] = 1,
+            },
+            new() { ["btrnk"] = battle },
+        ];
+        foreach (var table in declared)
+            other.Self.SetCustomProperties(table);
+        CatchUp();
+        Assert.Equal(-1, judge.Sees(other).CustomProperties["gr"]);
+
+        other.Client.Dispose();
+        var again = Connected(other.Key);
+        again.Self.SetCustomProperties(
+            new()
+            {
+                ["btrnk"] = battle,
+                ["StatusKey"] = InBetRoom,
+                ["gr"] = 0,
+            }
+        );
+        again.Client.JoinOrCreateRoom("room", Bet);
+        again.Frame();
+        again.Self.SetCustomProperties(new() { ["StatusKey"] = PreBattle });
+        again.Self.SetCustomProperties(new() { ["StatusKey"] = InBattle, ["gr"] = 1 });
+        CatchUp();
+        Assert.Equal(-1, judge.Sees(again).CustomProperties["gr"]);
+
+        // A rematch: the judged one comes first to the battle scene and clears its result, which claims nothing; then
+        // both wait there under the same name, and the new battle has no result yet.
+        again.Self.SetCustomProperties(new() { ["StatusKey"] = PreBattle, ["gr"] = 0 });
+        CatchUp();
+        Assert.Equal(0, judge.Sees(again).CustomProperties["gr"]);
+        judge.Self.SetCustomProperties(new() { ["StatusKey"] = PreBattle, ["gr"] = 0 });
+        CatchUp();
+        Assert.Equal(0, judge.Sees(again).CustomProperties["gr"]);
+        again.Self.SetCustomProperties(new() { ["StatusKey"] = InBattle, ["gr"] = 1 });
+        CatchUp();
+        Assert.Equal(1, judge.Sees(again).CustomProperties["gr"]);
     }
 
     [Fact]
@@ -172,6 +243,36 @@ public class RoomRuleTests : RoomTest
         CatchUp();
         var listed = Assert.Single(watcher.Rooms, room => room.Name == "100 coins");
         Assert.Equal(new WireTable { ["RoomType"] = WireValue.From(1)!.Value }, listed.Properties);
+    }
+
+    /// <summary>Heard as the server sends it, since the game's own client leaves out the same again.</summary>
+    [Fact]
+    public async Task Nicknames_reach_the_others_without_what_could_break_their_screens()
+    {
+        await using var ann = await RawSeatAsync(join: false);
+        var names = new System.Collections.Concurrent.ConcurrentQueue<string>();
+        ann.On<JsonElement>(
+            RoomWire.Event,
+            news =>
+            {
+                if (news.TryGetProperty("member", out var member))
+                    names.Enqueue(member.GetProperty("nickName").GetString()!);
+                if (news.TryGetProperty("nickName", out var renamed))
+                    names.Enqueue(renamed.GetString()!);
+            }
+        );
+        await ann.InvokeAsync(RoomWire.Request, Json(JoinBetRoom));
+
+        var eve = Connected();
+        eve.Self.NickName = "E\u0007v\u202Ee\n";
+        eve.Client.JoinOrCreateRoom("room", Bet);
+        eve.Frame();
+        eve.Self.NickName = "\u2066Mal\u0000lory \uD83D\uDE00";
+        eve.Frame();
+        await ann.InvokeAsync(RoomWire.Request, Json("""{"$type":"mark"}"""));
+
+        // Compared as text, not as words: a word comparison overlooks the very characters that are left out.
+        Assert.Equal("Eve|Mallory \uD83D\uDE00", string.Join("|", names));
     }
 
     [Fact]

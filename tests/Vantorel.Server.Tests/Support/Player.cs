@@ -10,6 +10,9 @@ public sealed class Player(Uri server, string? key)
 {
     private static readonly HttpClient Http = new();
 
+    /// <summary>The address that a trusted proxy says it forwards this player's requests for.</summary>
+    public string? From { get; init; }
+
     public string Key => key!;
     public string Id => AccountKey.UserIdOf(Key);
 
@@ -34,6 +37,8 @@ public sealed class Player(Uri server, string? key)
         var request = new HttpRequestMessage(method, new Uri(server, path)) { Content = body };
         if (key is not null)
             request.Headers.Authorization = new AuthenticationHeaderValue(AccountKey.Scheme, key);
+        if (From is not null)
+            request.Headers.Add("X-Forwarded-For", From);
         // Lets the server turn down a large body before it is sent, and not by closing the line in its middle.
         request.Headers.ExpectContinue = body?.Headers.ContentLength > 100_000;
         return Http.SendAsync(request);

@@ -26,6 +26,7 @@ public abstract class ServerTest : IAsyncLifetime
     {
         foreach (var rate in new[] { "Address", "Account", "Uploads" })
             (Settings[$"Limits:{rate}:PerSecond"], Settings[$"Limits:{rate}:Burst"]) = ("100000", "100000");
+        Settings["Limits:AccountsPerHour"] = "100000";
     }
 
     public virtual Task InitializeAsync() => StartAsync(port: 0);

@@ -21,7 +21,12 @@ public sealed class RoomsBenchmark : IBenchmark
     public IEnumerable<Figure> Measure(int _)
     {
         using var folder = new TemporaryFolder();
-        var options = new GameServerOptions { DatabasePath = Path.Combine(folder.Path, "server.db") };
+        var options = new GameServerOptions
+        {
+            DatabasePath = Path.Combine(folder.Path, "server.db"),
+            // Every player here comes from one address, which a real crowd does not.
+            Settings = new Dictionary<string, string> { ["Rooms:SeatsPerAddress"] = $"{Players}" },
+        };
         var server = GameServer.StartAsync(options).GetAwaiter().GetResult();
         var players = Enumerable.Range(0, Players).Select(_ => new Player(server.Address)).ToList();
         try

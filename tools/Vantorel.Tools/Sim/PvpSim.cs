@@ -28,7 +28,7 @@ public static class PvpSim
 
     // Both start with no points and no duels, in the same rank and, by their power, in the comet league, which adds 5: a
     // win is worth 20 + 5 and a loss costs 15 + 5. In the rematch a rival met before takes a fifth of a win, 25 - 5,
-    // and adds a fifth to a loss, 20 + 4. Points never go below 0.
+    // and adds a fifth to a loss, 20 + 4; but points never go below 0, so the loser, who has none, is shown none taken.
     private static readonly (string Name, string Steps)[] pilots =
     [
         (
@@ -58,12 +58,12 @@ public static class PvpSim
 
                 until PvPGameOver 900
                 expect DEFEAT
-                expect (-20)
+                expect (0)
                 click PvPGameOver/panel/buttons/rematch
                 until PvPIngamePanel 600
                 until PvPGameOver 900
                 expect DEFEAT
-                expect (-24)
+                expect (0)
                 click PvPGameOver/panel/buttons/selectMode
                 """
                 + ToTheLadder("0", "0%", "DEFEAT")

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using Microsoft.Data.Sqlite;
+using Vantorel.Persistence;
 using Vantorel.Platform.Accounts;
 
 namespace Vantorel.Tools.Soak;
@@ -20,7 +21,27 @@ public static class DamageSoak
 
     private const string Secret = Account.KeyFile;
 
-    private sealed record Damage(string Name, Action<string, Random> Spoil);
+    /// <param name="FoundOnLoading">
+    /// Damage that only a section's own reader can tell, once the start has chosen its profile: that start must send
+    /// nothing over the server's copy, and the next one must bring it back whole.
+    /// </param>
+    private sealed record Damage(string Name, Action<string, Random> Spoil, bool FoundOnLoading = false);
+
+    /// <summary>
+    /// The ways in which a section could be written whole, checksum and all, and yet not read back: each is tried on
+    /// every section that the profile holds.
+    /// </summary>
+    private static readonly (string Name, Func<string, string?> Spoil, bool FoundOnLoading)[] sectionDamages =
+    [
+        ("an unreadable character", value => value.Insert(value.Length / 2, "\u0001"), false),
+        ("a broken record", value => value[..(value.Length / 2)], false),
+        (
+            "half of a character",
+            value => value.IndexOf('{') is >= 0 and var at ? value.Insert(at + 1, "\"zz\":\"\\ud800\",") : null,
+            false
+        ),
+        ("an amount past its type", PastItsType, true),
+    ];
 
     public static int Run(int seed, int lanes)
     {
@@ -37,7 +58,7 @@ public static class DamageSoak
             return 1;
         }
 
-        var damages = Damages().ToArray();
+        var damages = Damages().Concat(SectionDamages(prepared.Path)).ToArray();
         var gate = new SemaphoreSlim(Math.Max(1, lanes));
         var printing = new Lock();
         var failed = 0;
@@ -80,6 +101,18 @@ public static class DamageSoak
         damage.Spoil(folder.Path, new Random(seed));
 
         var outcome = await ChildProcess.RunAsync("soak", "--damaged", folder.Path, "--seed", Text(seed));
+        if (damage.FoundOnLoading && outcome.Held)
+        {
+            if (Cloud(folder.Path) is not { } between)
+                return ["the server holds no copy after the damaged start"];
+            if (
+                between.LostAgainst(cloud).Select(loss => $"the damaged start sent a copy that lost {loss}").ToList() is
+                { Count: > 0 } sent
+            )
+                return sent;
+            outcome = await ChildProcess.RunAsync("soak", "--damaged", folder.Path, "--seed", Text(seed + 1));
+        }
+
         var lines = outcome.Output.Split('\n').Select(line => line.TrimEnd('\r')).ToArray();
         string Said(string word) =>
             lines.FirstOrDefault(line => line.StartsWith(word + ' ', StringComparison.Ordinal))?[(word.Length + 1)..]
@@ -126,6 +159,14 @@ public static class DamageSoak
         }
 
         yield return new("data.dat deleted", (folder, _) => File.Delete(InProfile(folder, "data.dat")));
+        yield return new(
+            "pvpData.dat with an amount past its type",
+            (folder, _) =>
+                File.WriteAllText(
+                    InProfile(folder, "pvpData.dat"),
+                    PastItsType(File.ReadAllText(InProfile(folder, "pvpData.dat")))
+                )
+        );
         yield return new("a bad byte in the inventory", (folder, _) => BadByte(folder, "inv={", 0));
         yield return new("a bad byte in the ships", (folder, _) => BadByte(folder, "ship={", 0xFF));
         yield return new("device-id emptied", (folder, _) => File.WriteAllBytes(Path.Combine(folder, "device-id"), []));
@@ -156,6 +197,60 @@ public static class DamageSoak
             (folder, random) =>
                 Overwrite(ServerFile(folder), 0, Junk(random, (int)new FileInfo(ServerFile(folder)).Length))
         );
+    }
+
+    /// <summary>Each section of the prepared profile, in each way that could still carry its checksum.</summary>
+    private static IEnumerable<Damage> SectionDamages(string prepared)
+    {
+        Assert(ProfileText.Open(File.ReadAllText(InProfile(prepared, "data.dat")), out var pairs) is null);
+        var sections = pairs
+            .Split('|')
+            .Select(piece => piece.Split('='))
+            .Where(parts => parts is [var key, { Length: > 0 }] && SaveLoad.RecordKeys.Contains(key))
+            .Select(parts => parts[0]);
+        foreach (var key in sections)
+        foreach (var (name, spoil, foundOnLoading) in sectionDamages)
+        {
+            if (SpoiledSection(pairs, key, spoil) is not null)
+                yield return new(
+                    $"section {key} with {name}",
+                    (folder, _) => Reseal(folder, key, spoil),
+                    foundOnLoading
+                );
+        }
+    }
+
+    /// <summary>The pairs with one section spoiled, or null when the way does not apply to it.</summary>
+    private static string? SpoiledSection(string pairs, string key, Func<string, string?> spoil)
+    {
+        var start = pairs.StartsWith(key + "=", StringComparison.Ordinal)
+            ? 0
+            : pairs.IndexOf("|" + key + "=", StringComparison.Ordinal) + 1;
+        var from = start + key.Length + 1;
+        var end = pairs.IndexOf('|', from);
+        var value = pairs[from..end];
+        return spoil(value) is { } spoiled && spoiled != value ? pairs[..from] + spoiled + pairs[end..] : null;
+    }
+
+    /// <summary>Spoils a section and writes the checksum of the result, as a writer of that text would have.</summary>
+    private static void Reseal(string folder, string key, Func<string, string?> spoil)
+    {
+        var path = InProfile(folder, "data.dat");
+        Assert(ProfileText.Open(File.ReadAllText(path), out var pairs) is null);
+        File.WriteAllText(path, ProfileText.Seal(SpoiledSection(pairs, key, spoil)!));
+    }
+
+    /// <summary>The first whole number made far larger than any 32-bit amount, or null when there is none.</summary>
+    private static string? PastItsType(string value)
+    {
+        var match = System.Text.RegularExpressions.Regex.Match(value, @"(?<=:)\d+(?=[,}\]])");
+        return match.Success ? value[..match.Index] + "30000000000" + value[(match.Index + match.Length)..] : null;
+    }
+
+    private static void Assert(bool holds)
+    {
+        if (!holds)
+            throw new InvalidOperationException("The prepared profile is not whole");
     }
 
     /// <summary>The profile that the server holds, or none.</summary>

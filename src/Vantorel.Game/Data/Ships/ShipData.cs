@@ -1,3 +1,5 @@
+using Vantorel.Core.Storage;
+
 namespace Vantorel.Data.Ships;
 
 /// <summary>The catalogue of ships and drones. Progress is saved by position, so new craft go at the end.</summary>
@@ -6,12 +8,13 @@ public class ShipData : Asset, ISaveable
     private const char RecordEnd = ';';
     private const char ListBreak = '*';
 
+    /// <summary>Stored apart from the current ship, which every ship change overwrites.</summary>
+    private const string ChosenShipKey = "CHOSEN_SHIP_INDEX";
+
     /// <summary>The ids of the ships that every player owns.</summary>
     public int[] starterShips = [];
     public Ship[] ships = [];
     public Drone[] drones = [];
-
-    private int lastOwnIndex;
 
     public int GetShipCount() => ships.Length;
 
@@ -32,26 +35,25 @@ public class ShipData : Asset, ISaveable
         GetAllShip(ignoreLocked: true).Reverse().MaxBy(ship => ship.GetStat(StatType.Power)?.CurrentLevel ?? 0);
 
     /// <summary>
-    /// The ship that the player owns and flies: the current one when it is owned, or else the last owned one that was
-    /// current, or else the first owned. The hangar leaves the last ship viewed as the current one, and a pickup in a
-    /// match the last ship flown, which may be one that is only lent.
+    /// The ship that the player chose to fly: the one last tapped in the hangar's row, or the first owned when that one
+    /// is not theirs. The current ship cannot hold the choice, since every ship change sets it: a pickup in a match,
+    /// a rental, a try and the hangar's preview of each ship browsed.
     /// </summary>
-    public Ship? OwnShip()
-    {
-        if (GetShipByIndex(PrefData.CurrentShipIndex) is { IsUnlocked: true } current)
-        {
-            lastOwnIndex = PrefData.CurrentShipIndex;
-            return current;
-        }
-
-        return GetShipByIndex(lastOwnIndex) is { IsUnlocked: true } last
-            ? last
+    public Ship? OwnShip() =>
+        GetShipByIndex(IStoredPrefs.GetInt(ChosenShipKey, -1)) is { IsUnlocked: true } chosen
+            ? chosen
             : GetAllShip(ignoreLocked: true).FirstOrDefault();
+
+    /// <summary>Makes an owned ship the one that the player flies; a ship not owned cannot be chosen.</summary>
+    public void Choose(Ship ship)
+    {
+        if (ship.IsUnlocked && Array.IndexOf(ships, ship) is >= 0 and var index)
+            IStoredPrefs.SetInt(ChosenShipKey, index);
     }
 
     /// <summary>
-    /// Ends the loan of a ship that the player does not own: the player's own ship is current again, in the stored
-    /// setting too, so that it is still theirs after the game is started anew.
+    /// Ends the loan of whatever a match, a try or the hangar's preview flew last: the player's own ship is current
+    /// again, in the stored setting too, so that it is still theirs after the game is started anew.
     /// </summary>
     public void ReturnLentShip()
     {
@@ -93,6 +95,10 @@ public class ShipData : Asset, ISaveable
 
         foreach (var (index, drone) in drones.Index())
             drone.LoadFromJson(droneTexts.ElementAtOrDefault(index));
+
+        // A profile from before the choice was kept on its own flies the ship that was current when it was saved.
+        if (!IStoredPrefs.HasKey(ChosenShipKey) && GetShipByIndex(PrefData.CurrentShipIndex) is { } current)
+            Choose(current);
     }
 
     private static string Join(IEnumerable<Ship> craft) =>

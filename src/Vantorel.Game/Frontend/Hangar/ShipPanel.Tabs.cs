@@ -32,7 +32,7 @@ public partial class ShipPanel
             scrollRect.Object.Active = true;
             detailSkillDisplayer.Active = false;
             LoadShips(index);
-            displayerShip.Select(0);
+            Browse(0);
         }
 
         SyncTabs(index);

@@ -40,6 +40,7 @@ public sealed partial class ShipPanel : DOTweenFrame, IFrameTabListener
     private SimpleShipDisplayer? currentDisplayer;
     private bool focus;
     private bool syncingTabs;
+    private bool browsing;
     private BaseDetailShipDisplayer? currentDetailDisplayer;
 
     public int CurrentTabIndex { get; private set; } = -1;
@@ -56,7 +57,8 @@ public sealed partial class ShipPanel : DOTweenFrame, IFrameTabListener
 
     public string GetOriginNameFrame() => "menuShip";
 
-    public void ShowShip(int index) => displayerShip.Select(index);
+    /// <summary>Shows a ship's page; the ship that the player flies stays as it was.</summary>
+    public void ShowShip(int index) => Browse(index);
 
     /// <summary>Tries a skill on the first starter ship, without a drone and for no energy.</summary>
     public void OnTrySkill(SimpleSkillDisplayer displayer)
@@ -87,6 +89,8 @@ public sealed partial class ShipPanel : DOTweenFrame, IFrameTabListener
         if (changed)
             GameTracking.TrackingButtonPress("btn_ship" + ship.DisplayName, this, GetCurrentNameFrame());
 
+        if (!browsing && CurrentTabIndex == ShipsTab)
+            GameResource.ShipData.Choose(ship);
         CurrentDetailDisplayer.SetModel(ship).Show();
         ShowFlying();
         FocusAt(displayer);
@@ -152,13 +156,27 @@ public sealed partial class ShipPanel : DOTweenFrame, IFrameTabListener
             CurrentDetailDisplayer.SetPreviousButtonState(true, true);
         else
             CurrentDetailDisplayer.SetNextButtonState(true, true);
-        displayerShip.Select(index + by);
+        Browse(index + by);
         GameInfor
             .GetOnTopFrame()
             ?.ReportShownFrom("upShip" + (by > 0 ? index + 2 : index).ToString(CultureInfo.InvariantCulture));
     }
 
-    // Viewing an owned ship makes it the one flown, so the mark follows the page.
+    // Opening the hangar, the arrows and the game's own jumps to a ship only turn the page: the player chooses the ship
+    // they fly by tapping it in the row.
+    private void Browse(int index)
+    {
+        browsing = true;
+        try
+        {
+            displayerShip.Select(index);
+        }
+        finally
+        {
+            browsing = false;
+        }
+    }
+
     private void ShowFlying()
     {
         foreach (var slot in displayerShip.GetAllDisplayer())

@@ -11,6 +11,8 @@ public static class RunSummary
     /// <summary>The share of its coins that the coin subscription adds to a campaign run.</summary>
     public const float SubscriptionCoinShare = 0.2f;
 
+    public const string TutorialTitle = "Generic/title_tutorial";
+
     /// <summary>The title and sub-title: which level or stage, and which difficulty or wave. Null in a mode without them.</summary>
     public static (Phrase TopLeft, Phrase TopRight)? Titles(Game game)
     {
@@ -20,12 +22,15 @@ public static class RunSummary
         return game.CurrentModePlay switch
         {
             ModePlay.Campaign => (Level(game.CurrentLevelCampaignIndex + 1), Difficult(game.DifficultMode)),
+            // The endless mode counts stages, as its screen and its start say.
             ModePlay.Endless => (
-                Level(game.CurrentStageEndlessIndex_Real + onePast),
+                Words.Format("Generic/txt_stage", game.CurrentStageEndlessIndex_Real + onePast),
                 Words.Format("Generic/tilte_wave", game.CurrentWaveEndlessIndex + onePast)
             ),
             ModePlay.BossBattle => ("", ""),
-            ModePlay.Tutorial or ModePlay.Try => (Level(1), Difficult(DifficultMode.Medium)),
+            // The tutorial is no campaign level and credits none, so it names itself and no difficulty.
+            ModePlay.Tutorial => (Phrase.Key(TutorialTitle), ""),
+            ModePlay.Try => (Level(1), Difficult(DifficultMode.Medium)),
             ModePlay.Drone => (
                 Named(GameResource.DroneLevelCollection.GetLevel(setting.level)?.Name, setting.level),
                 Difficult(game.DifficultMode)

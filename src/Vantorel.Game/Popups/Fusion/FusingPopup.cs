@@ -92,10 +92,7 @@ public class FusingPopup : BasePopup
         this.SetCloseContent(Phrase.Key("Generic/title_ok"));
         this.RegisterListener(EventKey.OnPlayerInventoryChanged, OnInventoryChanged, untilDisable: true);
         resultFusingView.Present(null);
-        if (
-            currentCombo is null
-            && GameResource.ShipData.GetShipByIndex(PrefData.CurrentShipIndex)?.ComboFusion is { } flown
-        )
+        if (currentCombo is null && GameResource.ShipData.OwnShip()?.ComboFusion is { } flown)
             SetComboData(flown);
         LoadData();
         LoadViews();

@@ -56,8 +56,7 @@ public class PvPGameOver : BasePopup
         var rank = GameResource.SeasonData.GetRankByScore(points);
         rankIcon.SetSprite(rank.icon);
         rankName.SetText("PvP/" + rank.name);
-        var change = matchData.p.ToString(CultureInfo.InvariantCulture);
-        rankMinus.SetText(isWin ? $"(+{change})" : $"({change})", localization: false);
+        rankMinus.SetText(matchData.p.ToString("(+0);(-0);(0)", CultureInfo.InvariantCulture), localization: false);
         if (progressBar is null)
             return;
 

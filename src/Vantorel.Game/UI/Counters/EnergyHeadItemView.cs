@@ -48,35 +48,15 @@ public class EnergyHeadItemView : ItemView
     /// <summary>Pays the points that are due, and counts down to the next.</summary>
     public void CheckEnergyCountdown()
     {
-        var data = GameResource.EnergyData;
-        var missing = data.MaxEnergy - Energy;
-        if (missing <= 0)
+        if (GameResource.EnergyData.Regenerate(Clock.Now) is not { } wait)
         {
-            PrefSaver.instance.IsEnergyRegen = false;
             timer.Stop();
             txtEnergyTimeContent.Object.Active = false;
             return;
         }
 
-        var period = TimeSpan.FromSeconds(data.getEnergySecond);
-        if (!PrefSaver.instance.IsEnergyRegen)
-        {
-            PrefSaver.instance.IsEnergyRegen = true;
-            data.EnergyTimeReady = Clock.Now + period;
-        }
-
-        var wait = data.EnergyTimeReady - Clock.Now;
-        if (wait > TimeSpan.Zero)
-        {
-            ShowTimeLeft(wait);
-            timer.Countdown(wait, ShowTimeLeft, CheckEnergyCountdown, ignoreTimescale: true);
-            return;
-        }
-
-        var due = 1 + -wait.Ticks / period.Ticks;
-        data.EnergyTimeReady += period * due;
-        GameResource.PlayerInventory.Add(new ItemStack(ItemIds.Energy, (int)Math.Min(due, missing)));
-        CheckEnergyCountdown();
+        ShowTimeLeft(wait);
+        timer.Countdown(wait, ShowTimeLeft, CheckEnergyCountdown, ignoreTimescale: true);
     }
 
     // The limit grows with the VIP level and with the cards, so the counter follows both.

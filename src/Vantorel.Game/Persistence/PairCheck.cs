@@ -1,0 +1,140 @@
+using System.Text.Json;
+using Vantorel.Persistence.Store;
+
+namespace Vantorel.Persistence;
+
+/// <summary>
+/// Whether the pairs read back as they stand: the writer refuses what fails here, and the reader counts it as damage.
+/// </summary>
+public static class PairCheck
+{
+    /// <summary>Saved texts of data objects that nest no deeper than this; anything past it is no save of ours.</summary>
+    private const int DeepestRecord = 16;
+
+    private static readonly JsonDocumentOptions strict = new() { MaxDepth = DeepestRecord * 2 };
+
+    /// <summary>What in the pairs would not read back, or null when they all do.</summary>
+    /// <param name="records">The keys whose values are the saved records of data objects.</param>
+    public static string? Unreadable(ListPairs pairs, IReadOnlySet<string> records)
+    {
+        foreach (var pair in pairs.Pairs)
+        {
+            if (Unreadable(pair.Key, pair.Value, records.Contains(pair.Key)) is { } problem)
+                return $"'{pair.Key}' {problem}";
+        }
+
+        return null;
+    }
+
+    /// <summary>Takes out every pair that would not read back, and tells what was wrong with the first, or null.</summary>
+    public static string? DropUnreadable(ListPairs pairs, IReadOnlySet<string> records)
+    {
+        string? first = null;
+        foreach (var pair in pairs.Pairs.ToArray())
+        {
+            if (Unreadable(pair.Key, pair.Value, records.Contains(pair.Key)) is not { } problem)
+                continue;
+            first ??= $"'{pair.Key}' {problem}";
+            pairs.Remove(pair.Key);
+        }
+
+        return first;
+    }
+
+    /// <summary>What in one saved value would not read back, or null.</summary>
+    public static string? Unreadable(string key, string value, bool isRecord)
+    {
+        if (key.Length == 0 || key.Contains(Pair.Separator) || key.Contains('|') || HasHalfCharacter(key))
+            return "is a key that cannot be read back";
+        if (value.Contains(Pair.Separator) || value.Contains('|'))
+            return $"holds '{Pair.Separator}' or '|', which end a pair";
+        if (HasHalfCharacter(value))
+            return "holds half of a character";
+        return isRecord && value.Length > 0 ? UnreadableRecord(value, 0) : null;
+    }
+
+    /// <summary>A record of a data object, or several joined; JSON texts may hold the texts of inner records.</summary>
+    private static string? UnreadableRecord(string text, int depth)
+    {
+        if (depth > DeepestRecord)
+            return "nests records deeper than any save";
+
+        try
+        {
+            using var document = JsonDocument.Parse(text, strict);
+            return UnreadableValue(document.RootElement, depth);
+        }
+        catch (JsonException broken)
+        {
+            // Ships and drones are saved as records each closed by a semicolon, the two lists parted by a star.
+            if (depth > 0 || !text.Contains("};", StringComparison.Ordinal))
+                return $"holds a broken record: {broken.Message}";
+        }
+
+        foreach (var record in text.Split([';', '*'], StringSplitOptions.RemoveEmptyEntries))
+        {
+            if (UnreadableRecord(record, depth + 1) is { } problem)
+                return problem;
+        }
+
+        return null;
+    }
+
+    private static string? UnreadableValue(JsonElement value, int depth)
+    {
+        switch (value.ValueKind)
+        {
+            case JsonValueKind.Object:
+                foreach (var member in value.EnumerateObject())
+                {
+                    if (UnreadableValue(member.Value, depth) is { } problem)
+                        return problem;
+                }
+
+                return null;
+            case JsonValueKind.Array:
+                foreach (var item in value.EnumerateArray())
+                {
+                    if (UnreadableValue(item, depth) is { } problem)
+                        return problem;
+                }
+
+                return null;
+            case JsonValueKind.String:
+                string text;
+                try
+                {
+                    text = value.GetString() ?? "";
+                }
+                catch (InvalidOperationException)
+                {
+                    return "holds a text with half of a character";
+                }
+
+                return HasHalfCharacter(text) ? "holds a text with half of a character"
+                    : LooksLikeRecord(text) ? UnreadableRecord(text, depth + 1)
+                    : null;
+            case JsonValueKind.Number:
+                return value.TryGetDouble(out var number) && double.IsFinite(number)
+                    ? null
+                    : $"holds the number {value.GetRawText()}";
+            default:
+                return null;
+        }
+    }
+
+    private static bool LooksLikeRecord(string text) => text.StartsWith('{');
+
+    private static bool HasHalfCharacter(string text)
+    {
+        for (var at = 0; at < text.Length; at++)
+        {
+            if (char.IsHighSurrogate(text[at]) && at + 1 < text.Length && char.IsLowSurrogate(text[at + 1]))
+                at++;
+            else if (char.IsSurrogate(text[at]))
+                return true;
+        }
+
+        return false;
+    }
+}

@@ -1,0 +1,357 @@
+using System.Globalization;
+using Vantorel.Core.Storage;
+using Vantorel.Data.Items;
+using Vantorel.Match;
+using Vantorel.Persistence.Records;
+using Vantorel.Persistence.Store;
+using Vantorel.Platform;
+
+namespace Vantorel.Tests.Persistence;
+
+public class ProfileFileTests : GameTest
+{
+    private string ProfileFolder => Path.Combine(DataFolder, Device.Id);
+
+    private IEnumerable<string?> Files =>
+        Directory.GetFiles(ProfileFolder).Select(Path.GetFileName).Order(StringComparer.Ordinal);
+
+    [Fact]
+    public void A_saved_profile_and_the_play_settings_are_there_after_a_restart()
+    {
+        PrefSaver.UserInfo = new("id", "", "", 7);
+        PrefSaver.SetRankPoint(120);
+        (PrefData.UnlockLevelCampain, PrefData.ModePlay) = (5, ModePlay.Endless);
+        PrefDatas.Save(onlyLocal: true);
+
+        Restart();
+        Assert.Equal(0, PrefData.UnlockLevelCampain);
+        PrefDatas.LoadUserDataFromLocal();
+        PrefDatas.LoadUserInfoFromLocal();
+        PrefDatas.LoadUserPvpDataFromLocal();
+        PrefDatas.LoadUserProfileDataFromLocal();
+
+        Assert.Equal(["data.dat", "info.dat", "profileData.dat", "pvpData.dat"], Files);
+        Assert.Equal((5, ModePlay.Endless), (PrefData.UnlockLevelCampain, PrefData.ModePlay));
+        Assert.Equal(
+            (7, 120, 6),
+            (PrefSaver.UserInfo.Seed, PrefSaver.UserPvpData.RankPoint, PrefSaver.UserProfileData.Campaign)
+        );
+        Assert.Equal(501, PrefSaver.UserProfileData.GetShips().First().Id);
+    }
+
+    [Fact]
+    public void A_profile_saved_with_decimal_commas_reads_the_same_without_them()
+    {
+        var culture = CultureInfo.CurrentCulture;
+        CultureInfo.CurrentCulture = new CultureInfo("de-DE");
+        string saved;
+        try
+        {
+            PrefDatas.IsGuest = true;
+            SaveLoad.Load();
+            (PrefData.PlayerMoveSensitivity, PrefSaver.instance.EnergyTimeReady) = (1.25f, Clock.Now.AddMinutes(7.5));
+            GameResource.PlayerInventory.Add(new ItemStack(ItemIds.Ore, 1234567));
+            PrefDatas.Save(onlyLocal: true);
+            Assert.Null(ProfileText.Open(File.ReadAllText(LocalData.UserDataPath), out saved));
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = culture;
+        }
+        Restart();
+
+        PrefDatas.LoadUserDataFromLocal();
+        SaveLoad.Load();
+        SaveLoad.Save();
+
+        Assert.Contains("pms=1.25|", saved, StringComparison.Ordinal);
+        // The surprise box counts every start in its section, so that one pair may differ.
+        Assert.Equal(WithoutSurpriseBox(saved), WithoutSurpriseBox(PrefDatas.GetUserDataAsString()));
+        Assert.Equal(1.25f, PrefData.PlayerMoveSensitivity);
+    }
+
+    [Fact]
+    public void A_guest_has_only_the_pairs_and_a_reset_leaves_nothing_for_good()
+    {
+        PrefDatas.IsGuest = true;
+        PrefDatas.Save(onlyLocal: true);
+        Assert.Equal(["data.dat"], Files);
+
+        PrefDatas.DeleteAll();
+        PrefDatas.Save(onlyLocal: true);
+
+        var isMissing = false;
+        PrefDatas.LoadUserDataFromLocal(() => Assert.Fail("There is a profile."), () => isMissing = true);
+        Assert.True(isMissing);
+    }
+
+    [Fact]
+    public void A_disk_that_refuses_is_logged_and_keeps_the_old_files()
+    {
+        PrefDatas.IsGuest = true;
+        (PrefData.UnlockLevelCampain, PrefData.CurrentShipIndex) = (1, 1);
+        PrefDatas.Save(onlyLocal: true);
+        Directory.CreateDirectory(LocalData.UserDataPath + ".tmp");
+        Directory.CreateDirectory(Device.PathOf("preferences.json.tmp"));
+
+        (PrefData.UnlockLevelCampain, PrefData.CurrentShipIndex) = (2, 2);
+        PrefDatas.Save(onlyLocal: true);
+
+        Assert.Equal(2, Logged.Count(entry => entry.Message.Contains("could not be saved", StringComparison.Ordinal)));
+        Restart();
+        PrefDatas.LoadUserDataFromLocal();
+        Assert.Equal((1, 1), (PrefData.UnlockLevelCampain, PrefData.CurrentShipIndex));
+    }
+
+    [Fact]
+    public void A_full_disk_keeps_the_old_profile_and_none_of_the_new()
+    {
+        PrefDatas.IsGuest = true;
+        PrefData.UnlockLevelCampain = 1;
+        PrefDatas.Save(onlyLocal: true);
+        var temporary = LocalData.UserDataPath + ".tmp";
+        File.CreateSymbolicLink(temporary, "/dev/full");
+
+        PrefData.UnlockLevelCampain = 2;
+        PrefDatas.Save(onlyLocal: true);
+
+        Assert.Contains(Logged, entry => entry.Level == LogLevel.Error && entry.Message.Contains("could not be saved"));
+        Assert.False(File.Exists(temporary) || Directory.Exists(temporary));
+        Restart();
+        PrefDatas.LoadUserDataFromLocal();
+        Assert.Equal(1, PrefData.UnlockLevelCampain);
+    }
+
+    // Files of earlier versions have no checksum, and are judged by their form.
+    [Theory]
+    [InlineData("ulc=4|pdt=9|inv={\"i\":[{", 4)]
+    [InlineData("ulc=4|\0\0\0|", 4)]
+    [InlineData("ulc=4|inv={\"i\":[{\"i\":1,\"a\":5\0}]}|", 4)]
+    [InlineData("ul", 0)]
+    [InlineData("", 0)]
+    [InlineData("#0123|ulc=4|", 4)]
+    public void A_damaged_profile_gives_what_it_can_and_the_whole_profile_is_set_aside(string text, int level)
+    {
+        SafeFile.Write(LocalData.UserInfoPath, new UserInfo("id", "", "", 7).ToStringData());
+        SafeFile.Write(LocalData.UserDataPath, text);
+        var isLoaded = false;
+
+        PrefDatas.LoadUserDataFromLocal(() => isLoaded = true);
+        Assert.Equal((true, level, true), (isLoaded, PrefData.UnlockLevelCampain, PrefDatas.IsSalvaged));
+        PrefDatas.SaveUserDataToLocal();
+
+        Assert.Equal(text, File.ReadAllText(Path.Combine(ProfileFolder, "damaged-1", "data.dat")));
+        Assert.True(File.Exists(Path.Combine(ProfileFolder, "damaged-1", "info.dat")));
+        Assert.Equal(["data.dat"], Files);
+        Assert.Single(Logged, entry => entry.Level == LogLevel.Error);
+    }
+
+    // Files of earlier versions: the pairs without a checksum, and the older form of the list.
+    [Theory]
+    [InlineData("ulc=4|pdt=9|")]
+    [InlineData("""{"p":[{"k":"ulc","v":"4"},{"k":"pdt","v":"9"}]}""")]
+    public void A_whole_profile_of_an_earlier_version_loads_as_before(string text)
+    {
+        SafeFile.Write(LocalData.UserInfoPath, new UserInfo("id", "", "", 7).ToStringData());
+        SafeFile.Write(LocalData.UserDataPath, text);
+
+        PrefDatas.LoadUserDataFromLocal();
+
+        Assert.Equal((4, 9, false), (PrefData.UnlockLevelCampain, PrefData.PlayDayTotal, PrefDatas.IsSalvaged));
+        Assert.Equal(["data.dat", "info.dat"], Files);
+        Assert.DoesNotContain(Logged, entry => entry.Level == LogLevel.Error);
+    }
+
+    // A file's checksum only says that the file is as it was written: what cannot be read in it is damage all the same,
+    // and the server's copy may still be whole. Found on opening the file, or else when the value is read.
+    [Theory]
+    [InlineData("ulc=4x|pdt=9|", false)] // a number that does not read
+    [InlineData("ulc=4|pdt=9|inv={\"i\":[{\"i\":1,\"a\":5x}]}|", true)] // a broken record
+    [InlineData("ulc=4|pdt=9|inv={\"i\":[{\"i\":1,\"a\":5\u0001}]}|", true)] // an unreadable character
+    [InlineData("ulc=4|pdt=9|ene={\"gemBuy\":\"{\\\"currentRemain\\\":2\"}|", true)] // a broken inner record
+    [InlineData("ulc=4|pdt=9|inv={\"i\":[{\"i\":1,\"a\":5}],\"n\":\"\\ud800\"}|", true)] // half a character
+    [InlineData("ulc=4|pdt=9|inv={\"i\":[{\"i\":1,\"a\":99999999999}]}|", false)] // past its type: found on loading
+    public void Any_value_that_cannot_be_read_sets_the_whole_profile_aside(string pairs, bool onOpening)
+    {
+        foreach (var sealedFile in new[] { true, false })
+        {
+            Restart();
+            SafeFile.Write(LocalData.UserInfoPath, new UserInfo("id", "", "", 7).ToStringData());
+            var text = sealedFile ? ProfileText.Seal(pairs) : pairs;
+            SafeFile.Write(LocalData.UserDataPath, text);
+
+            PrefDatas.LoadUserDataFromLocal();
+            Assert.Equal(onOpening, PrefDatas.IsSalvaged);
+            SaveLoad.Load();
+            _ = PrefData.UnlockLevelCampain;
+            PrefDatas.Save(onlyLocal: false);
+
+            Assert.True(PrefDatas.IsSalvaged);
+            Assert.Equal(text, File.ReadAllText(Path.Combine(ProfileFolder, "damaged-1", "data.dat")));
+            Assert.True(File.Exists(Path.Combine(ProfileFolder, "damaged-1", "info.dat")));
+            // What could be read is kept, and only in the file of pairs, whose lack of records asks for the server's copy.
+            Assert.Equal(["data.dat"], Files);
+            Assert.Equal(9, PrefData.PlayDayTotal);
+            Directory.Delete(ProfileFolder, recursive: true);
+        }
+    }
+
+    // Each of these would be written whole, checksum and all, and then refused by the reader.
+    [Theory]
+    [InlineData("name", "a|b", "which end a pair")]
+    [InlineData("name", "a=b", "which end a pair")]
+    [InlineData("name", "half", "half of a character")] // a lone surrogate, which a test case cannot carry
+    [InlineData("inv", "{\"i\":[{\"i\":1,\"a\":5}", "broken record")]
+    [InlineData("inv", "{\"n\":\"\\udc00\"}", "half of a character")]
+    [InlineData("ene", "{\"gemBuy\":\"{\\\"currentRemain\\\":\"}", "broken record")]
+    public void The_writer_refuses_what_it_could_not_read_back_and_keeps_the_last_whole_file(
+        string key,
+        string value,
+        string problem
+    )
+    {
+        PrefDatas.IsGuest = true;
+        PrefData.UnlockLevelCampain = 3;
+        PrefDatas.Save(onlyLocal: true);
+        var whole = File.ReadAllText(LocalData.UserDataPath);
+        var isFailed = false;
+
+        PrefData.UnlockLevelCampain = 4;
+        PrefDatas.SetString(key, value == "half" ? "a\ud83d" : value);
+        PrefDatas.SaveUserDataToLocal(onFailed: () => isFailed = true);
+
+        Assert.True(isFailed);
+        Assert.Equal(whole, File.ReadAllText(LocalData.UserDataPath));
+        Assert.Contains(Logged, entry => entry.Level == LogLevel.Error && entry.Message.Contains(problem));
+        PersitenData.DeleteKey(key);
+        PrefDatas.SaveUserDataToLocal();
+        Assert.Contains("|ulc=4|", File.ReadAllText(LocalData.UserDataPath), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Texts_that_read_back_are_written_even_with_braces_stars_and_whole_characters()
+    {
+        PrefDatas.IsGuest = true;
+        PrefDatas.SetString("name", "{ 🚀 }");
+        SaveLoad.Load();
+        PrefDatas.Save(onlyLocal: true);
+
+        Restart();
+        PrefDatas.LoadUserDataFromLocal();
+        Assert.Equal(("{ 🚀 }", false), (PrefDatas.GetString("name"), PrefDatas.IsSalvaged));
+        Assert.DoesNotContain(Logged, entry => entry.Level == LogLevel.Error);
+    }
+
+    [Theory]
+    [InlineData(0, "")] // cut short at the end of a pair, which the form alone cannot tell
+    [InlineData(1, "pdt=9|")]
+    public void A_file_with_its_checksum_is_damaged_by_any_change(int changedAt, string cutAt)
+    {
+        PrefDatas.IsGuest = true;
+        (PrefData.UnlockLevelCampain, PrefData.PlayDayTotal) = (4, 9);
+        PrefDatas.SaveUserDataToLocal();
+        var text = File.ReadAllText(LocalData.UserDataPath);
+        Assert.Null(ProfileText.Open(text, out _));
+        var damaged = cutAt.Length > 0 ? text[..(text.IndexOf(cutAt, StringComparison.Ordinal))] : text;
+        if (changedAt > 0)
+            damaged = damaged.Replace("ulc=4", "ulc=5", StringComparison.Ordinal);
+        else
+            damaged = damaged[..^"pdt=9|".Length];
+        SafeFile.Write(LocalData.UserDataPath, damaged);
+        Restart();
+
+        PrefDatas.LoadUserDataFromLocal();
+
+        Assert.True(PrefDatas.IsSalvaged);
+        Assert.Contains(Logged, entry => entry.Level == LogLevel.Error && entry.Message.Contains("checksum"));
+    }
+
+    [Fact]
+    public void A_file_far_past_any_profile_is_set_aside_unread()
+    {
+        Directory.CreateDirectory(ProfileFolder);
+        using (var junk = File.Create(LocalData.UserDataPath))
+            junk.SetLength(LocalData.LargestFile + 1);
+        var isMissing = false;
+
+        PrefDatas.LoadUserDataFromLocal(() => Assert.Fail("It was read."), () => isMissing = true);
+
+        Assert.True(isMissing);
+        Assert.False(File.Exists(LocalData.UserDataPath));
+        Assert.Equal(
+            LocalData.LargestFile + 1,
+            new FileInfo(Path.Combine(ProfileFolder, "damaged-1", "data.dat")).Length
+        );
+    }
+
+    [Fact]
+    public void A_salvaged_profile_writes_only_its_pairs_until_a_whole_one_takes_its_place()
+    {
+        SafeFile.Write(LocalData.UserDataPath, "ulc=4|\0|");
+        PrefDatas.LoadUserDataFromLocal();
+
+        PrefDatas.Save(onlyLocal: true);
+
+        Assert.Equal(["data.dat"], Files);
+    }
+
+    [Theory]
+    [InlineData("""{"id":"a""", """{"id":"a""")]
+    [InlineData("""{"id":"a","s":99999999999}""", "null")] // a seed past its type stopped the start
+    [InlineData("", "null")]
+    [InlineData("", "huge")]
+    public void A_damaged_record_or_preference_file_reads_as_empty_and_is_kept_aside(string damaged, string preference)
+    {
+        var preferences = Device.PathOf("preferences.json");
+        SafeFile.Write(LocalData.UserInfoPath, damaged);
+        // Far past any preferences, and read whole it would take the memory of a hundred profiles.
+        var spoiled = preference == "huge" ? "{\"texts\":{\"a\":\"" + new string('a', 3 << 20) + "\"}}" : preference;
+        SafeFile.Write(preferences, spoiled);
+        Restart();
+
+        UserInfo? read = null;
+        PrefDatas.GetUserInfoFromLocal(record => read = record);
+
+        Assert.Equal(UserInfo.Empty, read);
+        Assert.Equal(-1, IStoredPrefs.GetInt("any", -1));
+        Assert.Equal(damaged, File.ReadAllText(Path.Combine(ProfileFolder, "damaged-1", "info.dat")));
+        Assert.Equal(spoiled, File.ReadAllText(preferences + ".damaged-1"));
+        Assert.False(File.Exists(preferences));
+        Assert.Contains(Logged, entry => entry.Level == LogLevel.Error && entry.Message.Contains("preferences"));
+    }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData("")]
+    [InlineData("\0\0\0\0\0\0\0\0\0\0\0\0\0\0\0\0\0\0\0\0\0\0\0\0\0\0\0\0\0\0\0\0")]
+    [InlineData("0f59d603c2b46bf2")]
+    [InlineData("huge")]
+    public void A_lost_or_damaged_device_id_finds_the_profile_again(string? damage)
+    {
+        PrefDatas.IsGuest = true;
+        PrefData.UnlockLevelCampain = 6;
+        PrefDatas.Save(onlyLocal: true);
+        var (id, file) = (Device.Id, Device.PathOf("device-id"));
+        if (damage is null)
+            File.Delete(file);
+        else if (damage == "huge")
+            using (var junk = File.Create(file))
+                junk.SetLength(1 << 20);
+        else
+            File.WriteAllText(file, damage);
+        Restart();
+
+        PrefDatas.LoadUserDataFromLocal();
+
+        Assert.Equal((id, 6), (Device.Id, PrefData.UnlockLevelCampain));
+        Assert.Equal(id, File.ReadAllText(file));
+        Assert.Equal(damage is not null, File.Exists(Device.PathOf("damaged-1/device-id")));
+        Assert.Single(
+            Directory.GetDirectories(DataFolder),
+            folder => !folder.EndsWith("damaged-1", StringComparison.Ordinal)
+        );
+    }
+
+    private static string WithoutSurpriseBox(string pairs) =>
+        string.Join('|', pairs.Split('|').Where(pair => !pair.StartsWith("sb=", StringComparison.Ordinal)));
+}

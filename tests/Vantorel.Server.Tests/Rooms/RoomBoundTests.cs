@@ -1,0 +1,144 @@
+using Vantorel.Platform.Rooms;
+
+namespace Vantorel.Server.Tests.Rooms;
+
+/// <summary>A bet has as many rooms as its players need: only the server's ceiling of seats keeps anyone out.</summary>
+public class BetRoomSpreadTests : RoomTest
+{
+    public BetRoomSpreadTests()
+    {
+        Settings["Rooms:BetRoomSeats"] = "2";
+        Settings["Rooms:MaxSeats"] = "5";
+    }
+
+    private Seat Joined(string expected)
+    {
+        var seat = Connected();
+        seat.Client.JoinOrCreateRoom("room", Bet);
+        Assert.Contains(expected, seat.Frame());
+        return seat;
+    }
+
+    [Fact]
+    public void A_full_bet_room_opens_another_until_the_server_has_no_seat_left()
+    {
+        var seated = new[] { "joined 1", "joined 2", "joined 1", "joined 2", "joined 1" }.Select(Joined).ToList();
+        CatchUp();
+        Assert.Equal([2, 2, 2, 2, 1], seated.Select(seat => seat.Client.CurrentRoom!.PlayerCount));
+        Assert.All(seated, seat => Assert.Equal(2, seat.Client.CurrentRoom!.MaxPlayers));
+
+        var late = Connected();
+        late.Client.JoinOrCreateRoom("room", Bet);
+        Assert.Equal(["failed RoomFull"], late.Frame());
+
+        // A seat that is given up is taken again, in the room that has it.
+        seated[1].Client.LeaveRoom();
+        CatchUp();
+        late.Client.JoinOrCreateRoom("room", Bet);
+        Assert.Equal(["joined 2"], late.Frame());
+        Assert.Equal(seated[0].Id, Assert.Single(late.Client.OtherPlayers).UserId);
+    }
+
+    [Fact]
+    public async Task Players_are_paired_with_those_of_their_own_room()
+    {
+        var (ann, bob, cy) = (Joined("joined 1"), Joined("joined 2"), Joined("joined 1"));
+        var (annAsks, bobAsks, cyAsks) = (Asker(ann), Asker(bob), Asker(cy));
+
+        await cyAsks.RequestMatchAsync("bet");
+        await annAsks.RequestMatchAsync("bet");
+        Assert.Equal("", await annAsks.PartnerAsync());
+        await bobAsks.RequestMatchAsync("bet");
+
+        Assert.Equal(
+            [bob.Id, ann.Id, ""],
+            await Task.WhenAll(annAsks.PartnerAsync(), bobAsks.PartnerAsync(), cyAsks.PartnerAsync())
+        );
+    }
+
+    private Player Asker(Seat seat) => new(Server.Address, seat.Key);
+}
+
+/// <summary>What one address and one account may hold of the room service.</summary>
+public class RoomBoundTests : RoomTest
+{
+    public RoomBoundTests()
+    {
+        Settings["Rooms:SeatsPerAddress"] = "3";
+        Settings["Rooms:ConnectionsPerAccount"] = "2";
+    }
+
+    [Fact]
+    public void An_address_holds_so_many_seats_at_once()
+    {
+        var seated = Enumerable.Range(0, 3).Select(_ => Seated(Bet)).ToList();
+        Assert.All(seated, seat => Assert.Equal(3, seat.Client.CurrentRoom!.PlayerCount));
+
+        var fourth = Connected();
+        fourth.Client.JoinOrCreateRoom("room", Bet);
+        Assert.Equal(["failed Refused"], fourth.Frame());
+        fourth.Client.JoinOrCreateRoom("another", Plain);
+        Assert.Equal(["not created Refused", "failed Refused"], fourth.Frame());
+
+        seated[0].Client.LeaveRoom();
+        CatchUp();
+        fourth.Client.JoinOrCreateRoom("room", Bet);
+        Assert.Equal(["joined 3"], fourth.Frame());
+    }
+
+    [Fact]
+    public void An_account_holds_so_many_connections_and_a_new_one_past_them_ends_the_oldest()
+    {
+        var key = AccountKey.Create();
+        var (first, second) = (Connected(key), Connected(key));
+        CatchUp();
+        Assert.All([first, second], seat => Assert.True(seat.Client.IsConnectedAndReady));
+
+        var third = Connected(key);
+        Assert.Equal(["disconnected ConnectionLost"], first.Frame());
+        Assert.All([second, third], seat => Assert.True(seat.Client.IsConnectedAndReady));
+    }
+}
+
+/// <summary>How often an account, and an address, may join a room.</summary>
+public class RoomJoinBoundTests : RoomTest
+{
+    public RoomJoinBoundTests()
+    {
+        Settings["Rooms:JoinsPerMinute"] = "3";
+        Settings["Rooms:AddressJoinsPerMinute"] = "5";
+    }
+
+    private static string[] JoinAndLeave(Seat seat)
+    {
+        seat.Client.JoinOrCreateRoom("room", Bet);
+        var heard = seat.Frame();
+        seat.Client.LeaveRoom();
+        return [.. heard, .. seat.Frame()];
+    }
+
+    [Fact]
+    public void An_account_joins_so_often_a_minute()
+    {
+        var ann = Connected();
+        for (var join = 0; join < 3; join++)
+            Assert.Equal(["created", "joined 1", "left room", "master"], JoinAndLeave(ann));
+        Assert.Equal(["not created Refused", "failed Refused"], JoinAndLeave(ann));
+
+        // One join comes back every twenty seconds.
+        Calendar.Advance(TimeSpan.FromSeconds(19));
+        Assert.Equal(["not created Refused", "failed Refused"], JoinAndLeave(ann));
+        Calendar.Advance(TimeSpan.FromSeconds(2));
+        Assert.Equal(["created", "joined 1", "left room", "master"], JoinAndLeave(ann));
+    }
+
+    [Fact]
+    public void The_accounts_of_an_address_join_so_often_a_minute_between_them()
+    {
+        var (ann, bob) = (Connected(), Connected());
+        foreach (var seat in new[] { ann, ann, ann, bob, bob })
+            Assert.Equal(["created", "joined 1", "left room", "master"], JoinAndLeave(seat));
+
+        Assert.Equal(["not created Refused", "failed Refused"], JoinAndLeave(bob));
+    }
+}

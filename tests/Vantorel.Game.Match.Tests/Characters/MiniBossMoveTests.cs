@@ -12,15 +12,22 @@ public class MiniBossMoveTests : GameTest
     private readonly PartBossBase hull;
 
     public MiniBossMoveTests()
+        : this("BossMove", 0.5f) { }
+
+    private MiniBossMoveTests(string moverKind, float rest)
     {
         Content["Fixtures/MiniBoss.yaml"] = """
             MiniBossBase: { type: MiniBoss, parts: [hull] }
-            BossMove: { pathAppear: [[0, 6], [0, 4]], appearDuration: 1, delayAppear: 0, positonMoves: [[-1, 4], [1, 4]], moveAroundDuratiion: 1.5, moveAroundDelay: 0.5, followShipAfter: 3 }
+            ${mover}: { pathAppear: [[0, 6], [0, 4]], appearDuration: 1, delayAppear: 0, positonMoves: [[-1, 4], [1, 4]], moveAroundDuratiion: 1.5, moveAroundDelay: ${rest}, followShipAfter: 3 }
             children:
               hull:
                 PartBossBase: { type: MiniBoss, hpMax: 100, bossMove: .., hitBoxes: [box] }
                 children: { box: { HitBoxEnemy: {} } }
-            """;
+            """.Replace("${mover}", moverKind, StringComparison.Ordinal).Replace(
+            "${rest}",
+            rest.ToString(CultureInfo.InvariantCulture),
+            StringComparison.Ordinal
+        );
         Content["Fixtures/Match.yaml"] =
             "{ Game: { gameLoader: loader }, children: { loader: { GameLoader: { content: . } } } }";
         Restart();
@@ -66,10 +73,7 @@ public class MiniBossMoveTests : GameTest
         {
             if (hits.Contains(frame))
                 hull.TakeHit(1);
-            mover.Countdown();
-            if (mover.CanMove())
-                mover.Move();
-            Step();
+            Fly();
             lowest = Math.Min(lowest, miniBoss.Object.Position.Y);
         }
 
@@ -80,5 +84,31 @@ public class MiniBossMoveTests : GameTest
         else if (settled)
             Assert.InRange(x, -1, 1);
         Assert.True(lowest >= 4 - 0.01f, $"came down to {lowest}");
+    }
+
+    /// <summary>A dive that a pattern runs is not cut short by the patrol coming over, even past the grace.</summary>
+    [Fact]
+    public void A_mini_boss_past_its_grace_lets_a_patterns_dive_run_out()
+    {
+        var diver = new MiniBossMoveTests("MiniBoss11Move", 10);
+        var (boss, move) = (diver.miniBoss, (MiniBoss11Move)diver.mover);
+        for (var frame = 0; frame < 80; frame++)
+            diver.Fly();
+        var dived = false;
+        move.MoveTo(2, 4, Ease.Linear, () => dived = true);
+
+        for (var frame = 0; frame < 60 * 4 + 1; frame++)
+            diver.Fly();
+
+        Assert.True(dived);
+        Assert.Equal(2, boss.Object.Position.Y, 0.05f);
+    }
+
+    private void Fly()
+    {
+        mover.Countdown();
+        if (mover.CanMove())
+            mover.Move();
+        Step();
     }
 }

@@ -169,8 +169,9 @@ public class BossMove : EnemyMoveBase
             return;
         }
 
+        // A move of its own that a pattern is running is not cut short.
         var spread = positonMoves.Max(point => Math.Abs(point.X - centre));
-        if (Math.Abs(Object.Position.X - (centre + acrossOffset)) > spread + FollowSlack)
+        if (Math.Abs(Object.Position.X - (centre + acrossOffset)) > spread + FollowSlack && !Tweens.IsTweening(Object))
             moveAroundCountdown = 0;
     }
 

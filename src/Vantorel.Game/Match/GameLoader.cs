@@ -24,7 +24,18 @@ public class GameLoader : Component
     }
 
     /// <summary>A spawner still has something to place.</summary>
-    public bool IsLoadingWave { get; set; }
+    public bool IsLoadingWave
+    {
+        get;
+        set
+        {
+            field = value;
+            QuietSince = Time.Now;
+        }
+    }
+
+    /// <summary>When an enemy of the wave was last hit, or the wave last began or ended its coming in.</summary>
+    public float QuietSince { get; set; }
 
     public bool IsWaveCleared => Enemies.Count == 0 && !IsLoadingWave;
 

@@ -1,5 +1,7 @@
 using Vantorel.Characters.Enemies;
+using Vantorel.Characters.Players;
 using Vantorel.Core.StateMachines;
+using Vantorel.Match;
 using Vantorel.Match.Records;
 
 namespace Vantorel.Tests.Characters;
@@ -135,6 +137,67 @@ public class EnemyMoveTests : GameTest
 
         Assert.Equal(endX, mover.Object.Position.X, 0.01f);
         Assert.Equal(endY, mover.Object.Position.Y, 0.01f);
+    }
+
+    /// <summary>
+    /// The last few of a wave, left unhit at rest far from a ship that keeps to a low corner, cross over to it first and
+    /// then sink to within its reach; a wave that still has many enemies keeps its places while it is being shot at,
+    /// a wave with more to come keeps them, and so does a straggler that is being shot at. A whole wave that nothing
+    /// hits comes after a while, and so does one left standing in a swap with nobody to swap with.
+    /// </summary>
+    [Theory]
+    [InlineData(2, false, 0, 9, -3, -1.5f, false)]
+    [InlineData(2, false, 0, 5, -1, 2, false)] // across at 2 units a second after 3 s, down at 1.5
+    [InlineData(3, false, 0, 2.5f, 3, 5, false)] // still within its grace
+    [InlineData(4, false, 0, 4.5f, 3, 5, false)] // a whole wave is left alone for 5 s
+    [InlineData(4, false, 0, 10, -3, -1.5f, false)]
+    [InlineData(2, true, 0, 9, 3, 5, false)]
+    [InlineData(2, false, 2, 9, 3, 5, false)] // hit every 2 s
+    [InlineData(1, false, 0, 9, -3, -1.5f, true)]
+    public void The_last_few_of_a_wave_left_unhit_come_to_the_ship_wherever_it_keeps(
+        int left,
+        bool loading,
+        float hitEvery,
+        float seconds,
+        float endX,
+        float endY,
+        bool swapsAlone
+    )
+    {
+        Content["Fixtures/Match.yaml"] =
+            "{ Game: { gameLoader: loader }, children: { loader: { GameLoader: { content: . } } } }";
+        Restart();
+        Assets.Load<SceneObject>("Stage/Camera").Copy();
+        var loader = Assets.Load<SceneObject>("Fixtures/Match").Copy().Require<Game>().gameLoader;
+        var ship = Assets.Load<SceneObject>("Ships/Player").Copy().Require<PlayerBase>();
+        // Only where the ship is matters here, not how it is steered there.
+        foreach (var part in ship.Object.GetAll<Component>())
+            part.Enabled = false;
+        ship.Object.Position = new(-3, -5);
+        loader.Player = ship;
+        loader.IsLoadingWave = true;
+        for (var other = 1; other < left; other++)
+            loader.Enemies.Add(Enemy(new(), new(0, 5)).Object.Require<EnemyBase>());
+        var straggler = Enemy(new() { isSwapped = swapsAlone }, new(3, 5));
+        loader.Enemies.Add(straggler.Object.Require<EnemyBase>());
+        loader.IsLoadingWave = loading;
+        if (swapsAlone)
+        {
+            Assert.True(straggler.CanMove());
+            straggler.Move();
+            Assert.True(straggler.IsMoving());
+        }
+
+        var frames = (int)MathF.Round(seconds * 60);
+        for (var frame = 1; frame <= frames; frame++)
+        {
+            if (hitEvery > 0 && frame % (int)(hitEvery * 60) == 0)
+                straggler.Object.Require<EnemyBase>().TakeHit(0);
+            Step();
+        }
+
+        Assert.Equal(endX, straggler.Object.Position.X, 0.05f);
+        Assert.Equal(endY, straggler.Object.Position.Y, 0.05f);
     }
 
     private static EnemyMoveBasic Enemy(EnemyMoveData data, Vector2? at)

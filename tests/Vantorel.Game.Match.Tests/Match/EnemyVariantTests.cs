@@ -1,6 +1,7 @@
 using Vantorel.Characters.Bosses;
 using Vantorel.Characters.Enemies;
 using Vantorel.Characters.Enemies.Placed;
+using Vantorel.Characters.Players;
 using Vantorel.Core.StateMachines;
 using Vantorel.Match;
 
@@ -61,6 +62,28 @@ public class EnemyVariantTests : GameTest
 
         Assert.Equal(spot, twins.enemy1.Position.X, 0.01f);
         Assert.Equal(second, twins.enemy2.Position.X, 0.01f);
+    }
+
+    /// <summary>The twin left when the other falls crosses over to a ship that keeps to a corner, at its own height.</summary>
+    [Fact]
+    public void A_twin_left_alone_comes_over_to_the_ship()
+    {
+        Assets.Load<SceneObject>("Stage/Camera").Copy();
+        var loader = Assets.Load<SceneObject>("Fixtures/Match").Copy().Require<Game>().gameLoader;
+        var ship = Assets.Load<SceneObject>("Ships/Player").Copy().Require<PlayerBase>();
+        foreach (var part in ship.Object.GetAll<Component>())
+            part.Enabled = false;
+        ship.Object.Position = new(-3.3f, -5);
+        loader.Player = ship;
+        var twins = Assets.Load<SceneObject>("Enemies/Placed/Twins").Copy().Require<TwinController>();
+        Rng.Source = new OneDraw((1.2f + 3) / 6);
+        Step(60 * 4);
+        twins.enemy1.Active = false; // halfway through closing in over 1.2
+
+        Step(60 * 2);
+        Assert.Equal(0.55f - 1.5f * 1.2f, twins.enemy2.Position.X, 0.05f); // it ends its move, then crosses at 1.2 a second
+        Step(60 * 3);
+        Assert.Equal(new Vector2(-3, 3.9f), twins.enemy2.Position); // as far as the twins ever go
     }
 
     [Fact]

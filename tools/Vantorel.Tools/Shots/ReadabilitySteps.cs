@@ -8,7 +8,8 @@ namespace Vantorel.Tools.Shots;
 /// <summary>
 /// Proves that enemy bullets are the easiest thing to see in a busy field. A player dodges by glancing: whatever colours
 /// a backdrop or an effect has, a bullet must stand out from what lies around it more than a ship, a shot, a pickup or
-/// an explosion does, even to an eye that sees no colour.
+/// an explosion does, even to an eye that sees no colour; and each one, not only most of them, must show a body that is
+/// plainly not the backdrop, wide enough to be caught at a glance.
 /// </summary>
 public static class ReadabilitySteps
 {
@@ -38,6 +39,18 @@ public static class ReadabilitySteps
     /// <summary>How long the scattered things play before the picture: explosions past their first flash, as they mostly look.</summary>
     private const float SettleSeconds = 0.3f;
 
+    /// <summary>How far from its middle, in units, a single bullet is looked for: its glow and nothing of its neighbours.</summary>
+    private const float BulletReach = 0.35f;
+
+    /// <summary>Where a bullet changes what lies behind it by this contrast or more, it plainly shows.</summary>
+    private const double PlainContrast = 1.5;
+
+    /// <summary>
+    /// How wide, in design pixels, the part of a bullet that plainly shows must be at its narrowest: a sliver thinner
+    /// than this is lost in a busy field, however bright its core.
+    /// </summary>
+    private const float NarrowestBody = 12;
+
     /// <summary>The width, in pixels, of the ring around a thing that it is compared with.</summary>
     private const int RingWidth = 4;
 
@@ -54,10 +67,11 @@ public static class ReadabilitySteps
         foreach (var copy in staged.Copies.Where(copy => !copy.IsDestroyed))
             copy.DestroyNow();
         staged.Copies.Clear();
+        staged.Bullets.Clear();
         foreach (var runner in Scenes.FindAll<ParalaxRunner>())
             runner.Object.Active = false;
         staged.Copies.Add(Assets.Load<SceneObject>(backdrop).Copy());
-        Scatter(staged.Copies);
+        Scatter(staged);
         script.Run.Wait(SettleSeconds);
 
         var whole = Grey(script.Run.Viewer.Capture());
@@ -69,9 +83,15 @@ public static class ReadabilitySteps
                 $"the field on {backdrop} is not busy enough: it shows no {string.Join(", no ", missing)}"
             );
         var standing = found.Select(kind => (kind.Kind, Contrast: kind.Contrast!.Value)).ToList();
+        var widths = staged
+            .Bullets.Select(bullet => (bullet.Name, Width: PlainWidth(script, whole, bullet.Copy)))
+            .ToList();
+        var thin = widths.Where(bullet => bullet.Width < NarrowestBody).ToList();
+        var narrowest = widths.MinBy(bullet => bullet.Width);
         var figures =
             $"{Path.GetFileName(backdrop)}: "
-            + string.Join(", ", standing.Select(measured => $"{measured.Kind} {measured.Contrast:0.00}"));
+            + string.Join(", ", standing.Select(measured => $"{measured.Kind} {measured.Contrast:0.00}"))
+            + $", narrowest bullet {narrowest.Name} {narrowest.Width:0} px";
         var report = Path.Combine(script.ShotFolder, "readability.txt");
         if (staged.Measured++ == 0)
             File.Delete(report);
@@ -86,29 +106,38 @@ public static class ReadabilitySteps
                 $"on {backdrop} enemy bullets ({bullets:0.00}) do not stand out most: "
                     + string.Join(", ", louder.Select(measured => $"{measured.Kind} {measured.Contrast:0.00}"))
             );
+
+        if (thin.Count > 0)
+            throw new ScriptFailure(
+                $"on {backdrop} these enemy bullets show less than {NarrowestBody} pixels across: "
+                    + string.Join(", ", thin.Select(bullet => $"{bullet.Name} {bullet.Width:0}"))
+            );
     }
 
     /// <summary>Every enemy bullet in rows over the upper field, and pickups and explosions below them.</summary>
-    private static void Scatter(List<SceneObject> copies)
+    private static void Scatter(Staged staged)
     {
+        var copies = staged.Copies;
         var half = Camera.Main.HalfSize;
         var bullets = BulletFamilies
             .SelectMany(Assets.Library.ListLoadable)
-            .Select(Assets.Library.Load)
-            .OfType<SceneObject>()
-            .Where(template =>
-                template.GetAll<SpriteRenderer>().Any(shown => shown.sortingLayer == SortingLayer.EnemyBullets)
+            .Select(path => (Name: path, Template: Assets.Library.Load(path) as SceneObject))
+            .Where(found =>
+                found.Template is { } template
+                && template.GetAll<SpriteRenderer>().Any(shown => shown.sortingLayer == SortingLayer.EnemyBullets)
             )
             .ToList();
         const int columns = 8;
-        foreach (var (index, template) in bullets.Index())
+        foreach (var (index, (name, template)) in bullets.Index())
         {
             var column = index % columns + 0.5f + (index / columns % 2) * 0.5f;
             var place = new Vector2(
                 -half.X + 2 * half.X * column / (columns + 0.5f),
                 half.Y * (0.8f - 0.12f * (index / columns))
             );
-            copies.Add(SilenceCopy(template, place));
+            var copy = SilenceCopy(template!, place);
+            copies.Add(copy);
+            staged.Bullets.Add((name, copy));
         }
 
         foreach (var (index, path) in Extras.Index())
@@ -132,6 +161,9 @@ public static class ReadabilitySteps
     private sealed class Staged
     {
         public List<SceneObject> Copies { get; } = [];
+
+        /// <summary>The staged enemy bullets, each by the name of its template.</summary>
+        public List<(string Name, SceneObject Copy)> Bullets { get; } = [];
 
         /// <summary>How many backdrops this script has measured; the first starts the figures afresh.</summary>
         public int Measured { get; set; }
@@ -168,6 +200,45 @@ public static class ReadabilitySteps
             .Order()
             .ToList();
         return contrasts.Count == 0 ? null : contrasts[contrasts.Count / 2];
+    }
+
+    /// <summary>
+    /// The narrowest extent, in design pixels, of the part of one staged bullet that changes the picture by
+    /// <see cref="PlainContrast"/> or more, near where it was put.
+    /// </summary>
+    private static float PlainWidth(Script script, float[,] whole, SceneObject bullet)
+    {
+        var hidden = bullet.GetAllInChildren<Renderer>().Where(renderer => renderer.Enabled).ToList();
+        foreach (var renderer in hidden)
+            renderer.Enabled = false;
+        using var without = script.Run.Viewer.Capture();
+        foreach (var renderer in hidden)
+            renderer.Enabled = true;
+
+        var rest = Luminances(without);
+        var (width, height) = (whole.GetLength(0), whole.GetLength(1));
+        // The picture is counted from its top-left corner, the screen from its bottom-left.
+        var scale = width / Screen.Width;
+        var centre = Camera.Main.WorldToScreen(bullet.Position) * scale;
+        var reach = BulletReach * Screen.PixelsPerUnit * scale;
+        var (left, right) = ((int)Math.Max(0, centre.X - reach), (int)Math.Min(width, centre.X + reach));
+        var (top, bottom) = (
+            (int)Math.Max(0, height - centre.Y - reach),
+            (int)Math.Min(height, height - centre.Y + reach)
+        );
+
+        var (minX, minY, maxX, maxY) = (int.MaxValue, int.MaxValue, -1, -1);
+        for (var x = left; x < right; x++)
+        for (var y = top; y < bottom; y++)
+        {
+            var (shown, behind) = (whole[x, y], rest[x, y]);
+            if ((Math.Max(shown, behind) + 0.05) / (Math.Min(shown, behind) + 0.05) < PlainContrast)
+                continue;
+            (minX, minY) = (Math.Min(minX, x), Math.Min(minY, y));
+            (maxX, maxY) = (Math.Max(maxX, x), Math.Max(maxY, y));
+        }
+
+        return maxX < 0 ? 0 : (Math.Min(maxX - minX, maxY - minY) + 1) / scale;
     }
 
     /// <summary>The renderer's own layer, or else the one it inherits from the nearest renderer above it.</summary>

@@ -124,6 +124,9 @@ public sealed class Autopilot(GameRun run)
     /// <summary>How many enemies are left, and since when none of them has fallen.</summary>
     private (int Count, float Since) lastFall;
 
+    /// <summary>Where a pilot that keeps to one place holds the ship, once it has taken it.</summary>
+    private Vector2? post;
+
     /// <summary>
     /// How far beside its mark the ship lines up, how much higher or lower than usual it cruises, and how much further
     /// below the usual ceiling it stays when it closes in.
@@ -142,6 +145,24 @@ public sealed class Autopilot(GameRun run)
     public bool LeavesPickups { get; set; }
 
     /// <summary>
+    /// Where the ship keeps for the whole match, whatever comes: a player who has put the phone down, or who hides in
+    /// a corner. Such a pilot neither dodges nor goes for pickups, so that only the enemies can bring the fight to it.
+    /// </summary>
+    public Station Keeps { get; set; }
+
+    public enum Station
+    {
+        Roams,
+        StandsStill,
+        KeepsToCorner,
+    }
+
+    /// <summary>A corner pilot's place: low on the left, as near the walls as the ship goes.</summary>
+    public static Vector2 Corner(Vector2 halfField) => new(-halfField.X + FieldMargin, -halfField.Y + CornerHeight);
+
+    private const float CornerHeight = 1;
+
+    /// <summary>
     /// Takes the ship, with nothing remembered from an earlier flight: what it saw then and where its finger was would
     /// steer this one differently from a flight flown first.
     /// </summary>
@@ -154,6 +175,7 @@ public sealed class Autopilot(GameRun run)
             watchedLasers.Clear();
             framesReading = 0;
             lastFall = default;
+            post = null;
             if (!holding)
                 pointer = Screen.Size / 2;
             run.BeforeFrame += Fly;
@@ -219,6 +241,13 @@ public sealed class Autopilot(GameRun run)
         }
 
         var at = ship.Object.Position;
+        if (Keeps != Station.Roams)
+        {
+            post ??= Keeps == Station.StandsStill ? at : Corner(Camera.Main.HalfSize);
+            Steer(at, post.Value);
+            return;
+        }
+
         Look(at);
         shunned.Clear();
         // A falling pickup is kept clear of where it will be too, lest it fall on a ship that lines up beneath it.

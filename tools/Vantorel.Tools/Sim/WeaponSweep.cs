@@ -64,7 +64,7 @@ internal static class WeaponSweep
             if (none)
                 problems.Add($"{reading.Label} deals no damage and gives no shield");
             Console.WriteLine(
-                FormattableString.Invariant($"{reading.Label}: {reading.Dps:0} damage per second{shield}")
+                FormattableString.Invariant($"{reading.Label}: {reading.Dps:0.0} damage per second{shield}")
                     + (none ? ", failed: nothing" : "")
             );
         }
@@ -79,12 +79,12 @@ internal static class WeaponSweep
                 )
                     problems.Add(
                         FormattableString.Invariant(
-                            $"{run[index].Label} is weaker than {run[index - 1].Label} ({run[index].Dps:0} < {run[index - 1].Dps:0})"
+                            $"{run[index].Label} is weaker than {run[index - 1].Label} ({run[index].Dps:0.0} < {run[index - 1].Dps:0.0})"
                         )
                     );
         }
 
-        var bench = new Bench(run);
+        var bench = new Bench(run, run.Options.Seed);
         var tops = new List<Reading>();
         foreach (var (index, ship) in GameResource.ShipData.ships.Index())
         {
@@ -182,7 +182,7 @@ internal static class WeaponSweep
     /// The boss with its guns held and a range of targets before it, the same field for every weapon; the battle
     /// starts again when the boss weakens or falls.
     /// </summary>
-    private sealed class Bench(GameRun run)
+    private sealed class Bench(GameRun run, int seed)
     {
         private Game? game;
         private readonly List<PartBossBase> parts = [];
@@ -210,6 +210,9 @@ internal static class WeaponSweep
             {
                 var player = Ready();
                 Clear();
+                // Every level of a weapon draws the same chances, where it aims and what the field does, so that
+                // what tells two levels apart is the weapon alone.
+                Rng.Source = new RandomSource(MatchStart.SeedOf(seed, Weapon(label)));
                 var running = arm(player);
                 // What the boss drops would change the ship or its power in the middle of a reading.
                 foreach (var catcher in player.Object.GetAllInChildren<PlayerHitBoxItem>(includeInactive: true))
@@ -325,6 +328,10 @@ internal static class WeaponSweep
         }
 
         private void Count(float damage) => dealt += damage;
+
+        /// <summary>The weapon that a reading measures, without its level.</summary>
+        private static string Weapon(string label) =>
+            label.LastIndexOf(" level", StringComparison.Ordinal) is > 0 and var end ? label[..end] : label;
 
         private static bool Appearing(BossBase boss) => boss.Mover is BossMove move && move.IsMoveAppear();
     }

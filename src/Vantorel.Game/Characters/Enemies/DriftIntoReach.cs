@@ -1,8 +1,13 @@
+using Vantorel.Match;
+
 namespace Vantorel.Characters.Enemies;
 
 /// <summary>
 /// Brings an enemy that rests beside, above or as low as the ship back into the field, so that no wave is held open by
-/// one the ship cannot shoot. It drifts only between moves, and only while it is not frozen.
+/// one the ship cannot shoot. One of the last few of a wave that goes unhit for a while comes over to the ship's side
+/// and down within reach of its guns, wherever the ship keeps; so does the whole wave when none of it has been hit for
+/// longer, as when the ship stands still or hides in a corner. It drifts only between moves, and only while it is not
+/// frozen.
 /// </summary>
 public sealed class DriftIntoReach : Component
 {
@@ -18,23 +23,82 @@ public sealed class DriftIntoReach : Component
     /// <summary>In units a second.</summary>
     public float speed = 1.2f;
 
-    private FreezableMove? mover;
+    /// <summary>A wave with this many enemies left, or fewer, and none still to come, is down to its stragglers.</summary>
+    public int lastFew = 3;
 
-    protected override void OnCreate() => mover = Object.Get<FreezableMove>();
+    /// <summary>How long a straggler may go unhit where it is before it comes to the ship.</summary>
+    public float graceSeconds = 3;
+
+    /// <summary>How long a whole wave may go without a hit before all of it comes to the ship.</summary>
+    public float quietSeconds = 5;
+
+    /// <summary>A straggler crosses faster than it sinks, so that it is soon in the ship's line of fire.</summary>
+    public float acrossSpeed = 2;
+
+    public float downSpeed = 1.5f;
+
+    /// <summary>How far above the ship a straggler comes to rest: near enough for any gun, far enough to be dodged.</summary>
+    public float aboveShip = 3.5f;
+
+    private FreezableMove? mover;
+    private CharacterBase? owner;
+    private float unhitSeconds;
+
+    protected override void OnCreate()
+    {
+        mover = Object.Get<FreezableMove>();
+        owner = Object.Get<CharacterBase>();
+        if (owner is not null)
+            owner.OnTakeHit += _ => Hit();
+    }
+
+    protected override void OnEnabled() => unhitSeconds = 0;
 
     protected override void Update()
     {
-        if (mover is null || mover.IsMoving() || mover.IsFrozen || Tweens.IsTweening(Object))
+        var loader = Game.Optional?.gameLoader;
+        var inWave = InWave(loader);
+        unhitSeconds = inWave ? unhitSeconds + Time.Delta : 0;
+        var drifting =
+            inWave
+            && (
+                loader!.Enemies.Count <= lastFew && unhitSeconds > graceSeconds
+                || Time.Now - loader.QuietSince > quietSeconds
+            );
+        if (mover is null || (mover.IsMoving() && !mover.IsStranded) || mover.IsFrozen || Tweens.IsTweening(Object))
             return;
 
         var at = Object.Position;
-        var goal = Within(at);
-        if (goal != at)
-            Object.Position = Step(at, goal, speed * Time.Delta);
+        if (drifting && loader!.Player is { } ship)
+        {
+            var goal = Within(ship.Object.Position + new Vector2(0, aboveShip));
+            Object.Position = new(
+                Toward(at.X, goal.X, acrossSpeed * Time.Delta),
+                Toward(at.Y, goal.Y, downSpeed * Time.Delta)
+            );
+            return;
+        }
+
+        var within = Within(at);
+        if (within != at)
+            Object.Position = Step(at, within, speed * Time.Delta);
     }
 
     /// <summary>The nearest point within reach.</summary>
     internal Vector2 Within(Vector2 at) => new(Math.Clamp(at.X, -halfWidth, halfWidth), Math.Clamp(at.Y, bottom, top));
+
+    /// <summary>Whether this enemy belongs to a wave that has all come in.</summary>
+    private bool InWave(GameLoader? loader) =>
+        loader is { IsLoadingWave: false } && owner is EnemyBase enemy && loader.Enemies.Contains(enemy);
+
+    private void Hit()
+    {
+        unhitSeconds = 0;
+        Game.Optional?.gameLoader.QuietSince = Time.Now;
+    }
+
+    private static float Toward(float from, float to, float length) =>
+        Math.Abs(to - from) <= length ? to : from + MathF.CopySign(length, to - from);
 
     private static Vector2 Step(Vector2 from, Vector2 to, float length)
     {

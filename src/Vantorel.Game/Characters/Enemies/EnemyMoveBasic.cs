@@ -83,6 +83,9 @@ public sealed class EnemyMoveBasic : FreezableMove
 
     public override bool IsMoving() => isMoving;
 
+    /// <summary>A swap that found nobody to swap with holds the enemy in it for good, with nothing under way.</summary>
+    public override bool IsStranded => isSwapping && isMoving && !Tweens.IsTweening(Object);
+
     public override void Move()
     {
         isMoving = true;

@@ -9,6 +9,9 @@ public abstract class FreezableMove : EnemyMoveBase, IFrozen
 
     public FrozenEvent OnFrozen => onFrozen;
 
+    /// <summary>In a move that nothing will ever end, standing where it is.</summary>
+    public virtual bool IsStranded => false;
+
     public bool IsFrozen
     {
         get;

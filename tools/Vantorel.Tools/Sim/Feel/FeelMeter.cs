@@ -16,7 +16,11 @@ internal sealed record Feeling(
     float ThreatShare,
     float Seconds,
     string? Stall
-);
+)
+{
+    /// <summary>Where a match that did not end in time stood when it was cut off.</summary>
+    public string? CutOff { get; init; }
+}
 
 /// <summary>Watches a match frame by frame and sums up how it felt.</summary>
 internal sealed class FeelMeter

@@ -76,6 +76,39 @@ internal static class FeelSweep
                 );
             }
 
+            // A player who stops steering, or hides in a corner, must still see every wave come to them or go.
+            foreach (
+                var station in (Autopilot.Station[])[Autopilot.Station.StandsStill, Autopilot.Station.KeepsToCorner]
+            )
+            foreach (var level in chosen)
+            {
+                var label = $"level {level} {Difficulties.Name(difficulty)} {Told(station)}";
+                var flown = Loadout.At(table, level)!;
+                autopilot.Keeps = station;
+                var feeling = Fly(run, autopilot, label, level, difficulty, flown.Apply, firstPowerOnly: false);
+                autopilot.Keeps = Autopilot.Station.Roams;
+                if (feeling is null)
+                {
+                    problems.Add($"{label} could not be flown");
+                    Console.WriteLine($"{label}: failed: the match did not start");
+                    continue;
+                }
+
+                var stalled = feeling.LongestStall > LongestStall;
+                var fault = FormattableString.Invariant(
+                    $"a wave stood {feeling.LongestStall:0.0} s unhit with {feeling.Stall}"
+                );
+                if (stalled)
+                    problems.Add($"{label}: {fault}");
+                Console.WriteLine(
+                    FormattableString.Invariant(
+                        $"{label}: longest_stall_s {feeling.LongestStall:0.0}, flown {feeling.Seconds:0} s"
+                    )
+                        + (feeling.CutOff is { } cut ? $", cut off at {cut}" : "")
+                        + (stalled ? $", failed: {fault}" : "")
+                );
+            }
+
             if (fire.Count >= 2 && fire[^1].PerMinute <= fire[0].PerMinute)
                 problems.Add(
                     FormattableString.Invariant(
@@ -164,7 +197,11 @@ internal static class FeelSweep
                 meter.Watch(game, streamCounts: !firstPowerOnly || asItComes);
             }
 
-            return meter.Sum();
+            var ended = game.IsState(GameState.Win) || game.IsState(GameState.Lose);
+            return meter.Sum() with
+            {
+                CutOff = ended ? null : $"wave {game.GetWaveIndex + 1} with {SimTool.Stragglers(game)}",
+            };
         }
         finally
         {
@@ -172,6 +209,9 @@ internal static class FeelSweep
             Invulnerability.Set(false);
         }
     }
+
+    private static string Told(Autopilot.Station station) =>
+        station == Autopilot.Station.StandsStill ? "standing still" : "in a corner";
 
     /// <summary>
     /// A new pilot's hangar, with the ship chosen as it comes from the shop, at its first level in every statistic.

@@ -1,4 +1,5 @@
 using Vantorel.Characters.Bullets;
+using Vantorel.Match;
 
 namespace Vantorel.Characters.Enemies.Placed;
 
@@ -24,6 +25,12 @@ public sealed class TwinController : Component
     public float timeDelayAttack;
     public float posStart;
 
+    /// <summary>
+    /// In units a second: a twin left alone crosses over to the ship's side at its height, so that a pilot who keeps to
+    /// one side is not left waiting for it. 0 leaves it where it lost the other.
+    /// </summary>
+    public float loneSpeed;
+
     private bool isCheck;
 
     protected override void OnStarted() => StartRoutine(Fight());
@@ -34,6 +41,24 @@ public sealed class TwinController : Component
             BreakLink();
         if (!enemy1.Exists() && !enemy2.Exists())
             Object.Destroy();
+        else if (isCheck)
+            FollowShip();
+    }
+
+    private void FollowShip()
+    {
+        var lone =
+            enemy1.ActiveInHierarchy ? enemy1
+            : enemy2.ActiveInHierarchy ? enemy2
+            : null;
+        if (loneSpeed <= 0 || lone is null || Tweens.IsTweening(lone))
+            return;
+        if (Game.Optional?.gameLoader.Player is not { } ship)
+            return;
+
+        var (from, to) = (lone.Position.X, Math.Clamp(ship.Object.Position.X, -RestX, RestX));
+        var step = loneSpeed * Time.Delta;
+        lone.Position = lone.Position.WithX(Math.Abs(to - from) <= step ? to : from + MathF.CopySign(step, to - from));
     }
 
     private IEnumerable<Wait> Fight()

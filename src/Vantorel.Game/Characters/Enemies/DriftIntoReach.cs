@@ -87,9 +87,16 @@ public sealed class DriftIntoReach : Component
     /// <summary>The nearest point within reach.</summary>
     internal Vector2 Within(Vector2 at) => new(Math.Clamp(at.X, -halfWidth, halfWidth), Math.Clamp(at.Y, bottom, top));
 
-    /// <summary>Whether this enemy belongs to a wave that has all come in.</summary>
+    /// <summary>
+    /// Whether this enemy belongs to a wave that has all come in. A duel is a race through the same waves, against a
+    /// rival whose waves are not drawn here, so there the waves keep to their own paths and a pilot who idles falls
+    /// behind.
+    /// </summary>
     private bool InWave(GameLoader? loader) =>
-        loader is { IsLoadingWave: false } && owner is EnemyBase enemy && loader.Enemies.Contains(enemy);
+        loader is { IsLoadingWave: false }
+        && PrefData.ModePlay != ModePlay.PVP
+        && owner is EnemyBase enemy
+        && loader.Enemies.Contains(enemy);
 
     private void Hit()
     {

@@ -208,6 +208,25 @@ public class BossBattleDataTests : DataTest
     }
 
     [Fact]
+    public void What_an_older_record_leaves_out_counts_as_not_done()
+    {
+        (Fight(0, 0).HasUnlock, Fight(0, 0).GemDropTimes) = (true, 2);
+        Bosses.bossBattleLevels[0].HasGetGift = true;
+
+        Bosses.LoadFromJson("""{"levels":[{"modeSaveDatas":[{"winTimes":1}]}]}""");
+
+        Assert.Equal(
+            (false, 1, 0, false),
+            (
+                Fight(0, 0).HasUnlock,
+                Fight(0, 0).WinTimes,
+                Fight(0, 0).GemDropTimes,
+                Bosses.bossBattleLevels[0].HasGetGift
+            )
+        );
+    }
+
+    [Fact]
     public void Loading_nothing_resets_every_difficulty_and_asks_for_a_save_and_a_refresh_for_each()
     {
         (Fight(0, 0).HasUnlock, Fight(0, 0).WinTimes, Fight(0, 0).GemDropTimes) = (true, 2, 1);

@@ -110,5 +110,6 @@ public class SaveSectionTests : GameTest
         var section = new SaveSection("k", () => "", _ => throw new InvalidOperationException("broken reader"));
 
         Assert.Throws<InvalidOperationException>(section.Load);
+        Assert.DoesNotContain(Logged, entry => entry.Message.Contains("section 'k'", StringComparison.Ordinal));
     }
 }

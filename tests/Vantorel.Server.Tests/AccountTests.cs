@@ -12,6 +12,25 @@ public class AccountTests : ServerTest
         Assert.Equal("66687aadf862bd776c8f", (string?)(await player.DataAsync(ApiPaths.SignIn))["uid"]);
     }
 
+    [Theory]
+    [InlineData(64, 'a', true)]
+    [InlineData(64, 'F', true)]
+    [InlineData(63, 'a', false)]
+    [InlineData(65, 'a', false)]
+    [InlineData(64, 'g', false)]
+    [InlineData(0, 'a', false)]
+    public void Only_sixty_four_hex_digits_make_a_key(int length, char digit, bool wellFormed) =>
+        Assert.Equal(wellFormed, AccountKey.IsWellFormed(new string(digit, length)));
+
+    [Theory]
+    [InlineData("https://game.example/", true)]
+    [InlineData("http://127.0.0.1:5000/", true)]
+    [InlineData("http://localhost:5000/", true)]
+    [InlineData("http://game.example/", false)]
+    [InlineData("ftp://127.0.0.1/", false)]
+    public void A_key_travels_only_encrypted_or_within_the_machine(string address, bool mayTravel) =>
+        Assert.Equal(mayTravel, AccountKey.MayTravelTo(new Uri(address)));
+
     [Fact]
     public async Task A_key_that_one_server_was_shown_opens_nothing_of_the_account_on_another()
     {

@@ -42,6 +42,32 @@ public class ChestTests : DataTest
     }
 
     [Fact]
+    public void A_stack_of_chests_that_open_on_collection_opens_once_for_each_chest()
+    {
+        Draws(0.1f, 0.6f, 0.9f);
+
+        Assert.Equal("1x10 2x1", Listed(new ItemStack(2001, 3).Open()));
+    }
+
+    [Fact]
+    public void Hidden_groups_count_among_the_rewards_but_stay_out_of_the_display()
+    {
+        var outer = (ItemChest)ItemDatabase.Find(2002)!;
+
+        Assert.Equal((2, 2), (outer.GetGroupCount(), outer.GetRewardCount()));
+        Assert.Equal("2001x2", Listed(outer.GetAllReward(true).Select(reward => reward.Item)));
+        Assert.Equal("2001x2 2002x1", Listed(outer.GetAllItem(false)));
+        Assert.Equal("2001x2", Listed(outer.GetAllItem(true)));
+    }
+
+    [Theory]
+    [InlineData(-1, true)]
+    [InlineData(0, false)]
+    [InlineData(3, false)]
+    public void Only_a_chest_with_a_slot_below_zero_keeps_a_fixed_slot(int slot, bool isFixed) =>
+        Assert.Equal(isFixed, new ItemChest { slot = slot }.IsFixedSlot);
+
+    [Fact]
     public void Merging_sums_each_item_without_touching_the_rewards()
     {
         ItemStack[] rewards = [new(1, 10), new(2, 1), new(1, 5)];

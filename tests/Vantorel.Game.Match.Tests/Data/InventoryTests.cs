@@ -1,3 +1,4 @@
+using System.Globalization;
 using Vantorel.Core.Events;
 using Vantorel.Data;
 using Vantorel.Data.Items;
@@ -122,6 +123,54 @@ public class InventoryTests : DataTest
 
         Assert.ThrowsAny<System.Text.Json.JsonException>(() => Inventory.LoadFromJson(saved));
         Assert.Equal("21x4", Listed(Inventory.GetAllItem()));
+    }
+
+    [Fact]
+    public void Initializing_replaces_the_contents_with_the_stacks_that_hold_something()
+    {
+        Inventory.Add(new(ItemIds.Gem, 7), new(ItemIds.Energy, 2));
+
+        Inventory.Initialize(new(ItemIds.Coin, 5), new(ItemIds.Gem, 0), new(ItemIds.Coin, 3));
+
+        Assert.Equal("1x8", Listed(Inventory.GetAllItem()));
+    }
+
+    [Theory]
+    [InlineData("", true)]
+    [InlineData("1x30", true)]
+    [InlineData("1x31", false)]
+    [InlineData("1x29 21x4", true)]
+    [InlineData("1x29 21x5", false)]
+    [InlineData("2x0", false)] // no slot, so not even nothing is enough
+    [InlineData("1x1 2x0", false)]
+    public void Enough_means_a_slot_holding_at_least_each_amount(string price, bool enough)
+    {
+        Inventory.Add(new(ItemIds.Coin, 30), new(ItemIds.Energy, 4));
+        var stacks = price
+            .Split(' ', StringSplitOptions.RemoveEmptyEntries)
+            .Select(stack => stack.Split('x'))
+            .Select(parts => new ItemStack(
+                int.Parse(parts[0], CultureInfo.InvariantCulture),
+                int.Parse(parts[1], CultureInfo.InvariantCulture)
+            ));
+
+        Assert.Equal(enough, Inventory.IsEnough(stacks));
+    }
+
+    [Fact]
+    public void Making_an_item_infinite_or_finite_again_is_announced_only_when_it_changes_something()
+    {
+        Listen(EventKey.OnPlayerInventoryChanged, "changed");
+
+        Inventory.AddInfiniteItem(ItemIds.Bomb);
+        Inventory.AddInfiniteItem(ItemIds.Bomb);
+        Assert.Equal(["changed"], Heard);
+
+        Inventory.RemoveInfiniteItem(ItemIds.Energy);
+        Inventory.RemoveInfiniteItem(ItemIds.Bomb);
+        Inventory.RemoveInfiniteItem(ItemIds.Bomb);
+        Assert.Equal(["changed", "changed"], Heard);
+        Assert.Equal(0, Inventory.GetItem(ItemIds.Bomb).Amount);
     }
 
     [Theory]

@@ -27,6 +27,16 @@ public class ItemTests : GameTest
         Assert.Equal("<sprite=\"energy\" name=energy>", new Item { displayName = "energy" }.IconRichText);
 
     [Fact]
+    public void An_item_s_name_and_description_are_looked_up_among_the_item_texts() =>
+        Assert.Equal(
+            ("Item/Bomb", "Item/BombInfo"),
+            (
+                new Item { displayName = "Bomb", description = "BombInfo" }.DisplayName,
+                new Item { displayName = "Bomb", description = "BombInfo" }.DisplayDescription
+            )
+        );
+
+    [Fact]
     public void The_first_of_two_items_with_one_id_wins_and_lists_keep_their_order()
     {
         var first = new Item { id = 5, displayName = "first" };

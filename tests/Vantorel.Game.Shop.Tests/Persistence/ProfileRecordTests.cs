@@ -72,4 +72,136 @@ public class ProfileRecordTests : GameTest
             UserPvpData.FromLeaderboardData(LenientJson.Parse("""{"rp":"x","info":"{oops"}"""))
         );
     }
+
+    [Theory]
+    [InlineData("a", 1, true)]
+    [InlineData("a", 2, false)] // one account, begun anew on another device
+    [InlineData("b", 1, false)]
+    [InlineData("A", 1, false)]
+    public void Two_accounts_are_one_profile_only_with_the_same_id_and_the_same_seed(string id, int seed, bool same) =>
+        Assert.Equal(same, new UserInfo("a", "Ann", "", 1).IsEquals(new UserInfo(id, "Bob", "x", seed)));
+
+    [Theory]
+    [InlineData("", true)]
+    [InlineData("a", false)]
+    public void An_account_without_an_id_is_no_account(string id, bool none) =>
+        Assert.Equal(none, new UserInfo(id, "Ann", "", 1).IsNull());
+
+    [Theory]
+    [InlineData("rival rival other rival", "rival", 2)]
+    [InlineData("rival rival other rival", "other", 0)] // only the latest matches in a row count
+    [InlineData("other", "other", 1)]
+    [InlineData("", "rival", 0)]
+    public void Matches_in_a_row_against_one_opponent_are_counted_from_the_latest(
+        string newestFirst,
+        string opponent,
+        int inARow
+    )
+    {
+        var profile = UserProfileData.Default();
+        foreach (var played in newestFirst.Split(' ', StringSplitOptions.RemoveEmptyEntries).Reverse())
+            profile.AddRecord(new PvPMatchInfo { op = played });
+
+        Assert.Equal(inARow, profile.GetPlayConsecutiveWith(opponent));
+    }
+
+    [Fact]
+    public void An_eleventh_match_pushes_out_the_oldest()
+    {
+        var profile = UserProfileData.FromStringData("");
+        for (var match = 1; match <= 11; match++)
+            profile.AddRecord(new PvPMatchInfo { p = match });
+
+        Assert.Equal([11, 10, 9, 8, 7, 6, 5, 4, 3, 2], profile.GetMatches().Select(match => match.Point));
+    }
+
+    [Fact]
+    public void A_profile_read_from_nothing_is_no_profile_while_a_new_one_is()
+    {
+        Assert.True(UserProfileData.FromByteData([]).IsNull());
+        Assert.False(UserProfileData.Default().IsNull());
+    }
+
+    [Fact]
+    public void A_match_changes_the_points_and_counters_in_both_copies_and_nothing_else()
+    {
+        var record = new UserPvpData(
+            "Ann",
+            "id",
+            1,
+            2,
+            3,
+            new()
+            {
+                fs = 4,
+                mc = 5,
+                mw = 6,
+                ws = 7,
+                vp = 8,
+            }
+        );
+
+        record.SetPvPData(
+            new PlayerInformation
+            {
+                rp = 10,
+                prp = 90,
+                cp = 91,
+                ws = 11,
+                mc = 12,
+                mw = 13,
+                fs = 92,
+                vp = 93,
+            }
+        );
+
+        Assert.Equal(
+            (10, 2, 3, 4, 12, 13, 11, 8),
+            (record.rp, record.prp, record.cp, record.fs, record.mc, record.mw, record.ws, record.vp)
+        );
+        Assert.Equal(
+            (4, 12, 13, 11, 8),
+            (record.info.fs, record.info.mc, record.info.mw, record.info.ws, record.info.vp)
+        );
+    }
+
+    [Fact]
+    public void A_new_record_flies_the_first_ship_but_a_leaderboard_row_without_counters_flies_none()
+    {
+        var fresh = UserPvpData.Default();
+        var row = UserPvpData.FromLeaderboardData(
+            new Dictionary<string, string>
+            {
+                ["uid"] = "id",
+                ["rp"] = "12",
+                ["cp"] = "-3",
+                ["prp"] = "1.5",
+            }
+        );
+
+        Assert.Equal((501, 501), (fresh.FavoriteShip, fresh.InfoData.FavoriteShip));
+        Assert.Equal(
+            (0, 0, 12, -3, 0),
+            (row.FavoriteShip, row.InfoData.FavoriteShip, row.RankPoint, row.CombatPower, row.PreviousRankPoint)
+        );
+    }
+
+    [Fact]
+    public void A_leaderboard_upload_sends_every_field_even_for_a_record_without_an_account()
+    {
+        var record = new UserPvpData(null!, null!, 1, 2, 3, UserPvpData.Info.Default());
+
+        Assert.Equal(
+            [
+                new("uid", ""),
+                new("n", ""),
+                new("cp", "3"),
+                new("rp", "1"),
+                new("prp", "2"),
+                new("e", "a@b"),
+                new KeyValuePair<string, string>("info", """{"fs":501,"mc":0,"mw":0,"ws":0,"vp":0}"""),
+            ],
+            UserPvpData.ToLeaderboardData(record, "a@b")
+        );
+    }
 }

@@ -58,21 +58,35 @@ public sealed class ReviveOfferTests : HudTest
     }
 
     [Theory]
-    [InlineData(0, CoinMessage, ItemIds.Coin, 40000)]
-    [InlineData(1, GemMessage, ItemIds.Gem, 10)]
-    [InlineData(3, GemMessage, ItemIds.Gem, 50)]
+    [InlineData(0, false, CoinMessage, ItemIds.Coin, 40000)]
+    [InlineData(1, true, GemMessage, ItemIds.Gem, 10)]
+    [InlineData(3, false, GemMessage, ItemIds.Gem, 50)]
     public void The_offer_says_which_chance_it_is_and_shows_its_price(
         int revivesTaken,
+        bool advertLoaded,
         string message,
         int currency,
         int price
     )
     {
-        var offer = Offer(Lost(revivesTaken));
+        var game = Lost(revivesTaken, advertLoaded);
+        var below = Popups.Show<GameOverPopup>();
+        var offer = Offer(game);
 
         Assert.Equal(message, offer.messageText!.Value);
         var cost = offer.costDisplayer!.Model!;
         Assert.Equal(((int?)currency, price), (cost.Item?.Id, cost.Amount));
+        Assert.Equal(below.GetCurrentNameFrame(), offer.GetPreviousNameFrame());
+        // The pay button can always be pressed; the advert button only with an advert to show.
+        Assert.Equal(
+            (true, true, true, advertLoaded),
+            (
+                offer.coinButton!.Object.Active,
+                offer.coinButton.interactable,
+                offer.adsButton!.Object.Active,
+                offer.adsButton.interactable
+            )
+        );
     }
 
     [Fact]
@@ -163,6 +177,8 @@ public sealed class ReviveOfferTests : HudTest
         Offer(game).OnCoinButtonClicked();
 
         Assert.Equal(roulette, Popups.GetActiveFrame<ChooseSkillPopup>() is not null);
+        // The revive lets the match run again, unless the roulette holds it.
+        Assert.Equal(roulette ? 0 : 1, Time.Scale);
     }
 
     [Theory]

@@ -192,7 +192,15 @@ public sealed class ReviveOfferTests : HudTest
         var offer = Offer(game);
         offer.OnAdsButtonClicked();
         Assert.Equal(revivesTaken, game.ReviveCount);
-        Pass(4);
+        // The advert network answers on its own threads, so a busy machine may take longer than the advert itself.
+        SpinWait.SpinUntil(
+            () =>
+            {
+                Step();
+                return game.ReviveCount > revivesTaken;
+            },
+            TimeSpan.FromSeconds(20)
+        );
 
         Assert.Equal((revivesTaken + 1, false), (game.ReviveCount, offer.Showed));
         var events = Events();

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Vantorel.Core.Events;
 using Vantorel.Data;
 using Vantorel.Data.Bonuses;
@@ -157,6 +158,99 @@ public class CardTests : DataTest
         );
 
         Assert.Equal((open, unmet), (level.CanUnlock, string.Concat(level.GetStringConditions())));
+    }
+
+    [Theory]
+    [InlineData(10, false)]
+    [InlineData(11, true)]
+    public void The_card_screen_opens_with_the_eleventh_campaign_level(int campaign, bool open)
+    {
+        ReachLevel(campaign);
+
+        Assert.Equal(open, Cards.Unlocked);
+    }
+
+    [Fact]
+    public void A_step_is_added_to_the_own_card_only_and_never_past_the_last_one()
+    {
+        var stranger = Cards.cards[1].levels[0];
+        Ladder.UnlockTo(stranger);
+        Ladder.UnlockTo(null);
+        Assert.Equal("- - - -", Steps);
+
+        Ladder.UnlockTo(Ladder.GetCardLevel(2));
+        var upgraded = new[] { 1, 2, 3 }.Select(_ => Ladder.TryUpgrade(Ladder.levels[1]) ? Steps : "refused");
+
+        Assert.Equal(["2 1 - -", "2 2 - -", "2 2 - -"], upgraded);
+        Assert.False(Ladder.TryUpgrade(stranger));
+        Assert.Equal((0, false), (stranger.LevelUpgrade, stranger.Unlocked));
+    }
+
+    [Theory]
+    [InlineData(0, 5f, "base", false)]
+    [InlineData(1, 7f, "one", false)]
+    [InlineData(2, 9f, "two", true)]
+    [InlineData(3, 5f, "base", true)] // no third step: the level's own values
+    public void A_level_shows_the_power_and_text_of_its_current_step(int step, float power, string text, bool finished)
+    {
+        var level = new CardLevel
+        {
+            combatPower = 5,
+            descriptionParam = "base",
+            upgrades = [new() { combatPower = 7, description = "one" }, new() { combatPower = 9, description = "two" }],
+        };
+        level.SetLevelUpgrade(step);
+
+        Assert.Equal((power, text, finished), (level.CombatPower, level.DescriptionParam, level.IsUpgradeMax));
+    }
+
+    [Fact]
+    public void Levels_are_found_by_their_place_counted_from_one()
+    {
+        Assert.Equal(
+            [null, Ladder.levels[0], Ladder.levels[3], null],
+            new[] { 0, 1, 4, 5 }.Select(Ladder.GetCardLevel)
+        );
+        Assert.Equal((4, 0), (Ladder.GetLevelCard(Ladder.levels[3]), Ladder.GetLevelCard(Cards.cards[1].levels[0])));
+    }
+
+    [Theory]
+    [InlineData(0, false, "")]
+    [InlineData(5, false, "")]
+    [InlineData(2, false, "Fully upgrade {0} first")]
+    [InlineData(1, true, "Fully upgrade {0} first")]
+    public void A_card_condition_asks_for_a_fully_upgraded_level_of_that_card(int level, bool holds, string text)
+    {
+        var condition = new UpgradeCardCondition { card = Ladder, level = level };
+        Ladder.UnlockTo(Ladder.GetCardLevel(2));
+
+        var named = Ladder.GetCardLevel(level) is { } required ? Localization.Transition(required.Name) : "";
+        Assert.Equal(
+            (holds, string.Format(CultureInfo.InvariantCulture, text, named)),
+            (condition.CheckCondition(null), condition.ToString())
+        );
+    }
+
+    [Fact]
+    public void Conditions_that_never_hold_say_where_the_level_comes_from()
+    {
+        GameCondition[] conditions =
+        [
+            new ComingSoonCondition(),
+            new EventCondition(),
+            new FailCondition { description = "Not for sale" },
+            new VipCondition { requireVipLevel = 1 },
+        ];
+
+        Assert.Equal(
+            [
+                "\n<size=45> Coming soon </size>",
+                "\n<size=40> Find it in events </size>",
+                "Not for sale",
+                "\n<size=40>Make your first purchase</size>",
+            ],
+            new CardLevel { conditions = conditions }.GetStringConditions()
+        );
     }
 
     private static void WinStars(int stars)

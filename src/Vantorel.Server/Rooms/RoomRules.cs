@@ -146,9 +146,10 @@ internal static class RoomRules
         var battle = merged.Find(BattleKey) as string ?? "";
         if (member.Room.Verdicts.Of(member.State.UserId, battle) is { } verdict)
         {
-            // Waiting in the battle scene for a rematch, a member clears its result before the other has come: that
-            // claims nothing, and the verdict still binds any result it shows until the two have begun the next one.
-            var clearsForNext = merged.Find(StatusKey) is PreBattle && merged.Find(ResultKey) is 0;
+            // Out of battle, a member clears its result as it makes ready for a rematch, before the other has come:
+            // that claims nothing, and the verdict still binds any result it shows in battle until the two have begun
+            // the next one.
+            var clearsForNext = merged.Find(StatusKey) is not InBattle && merged.Find(ResultKey) is 0;
             if (!clearsForNext && !Equals(merged.Find(ResultKey), verdict))
                 table[ResultKey] = WireValue.From(verdict)!.Value;
             return table;

@@ -99,9 +99,10 @@ public class RoomRuleTests : RoomTest
         Assert.Equal(["3=-1", "3=-1", "3=-1", "3=-1"], other.Frame());
         Assert.Equal(3, other.Self.CustomProperties["life"]);
 
-        // A status alone begins no battle. The next one begins when both wait in the battle scene, without a result.
+        // A status alone begins no battle, though making ready for the next one clears the result, which claims
+        // nothing. The next one begins when both wait in the battle scene, without a result.
         other.Self.SetCustomProperties(new() { ["gr"] = 0, ["StatusKey"] = InMatchRoom });
-        Assert.Equal(["3=-1"], other.Frame());
+        Assert.Equal(["3=0"], other.Frame());
         judge.Self.SetCustomProperties(new() { ["StatusKey"] = PreBattle });
         CatchUp();
         other.Self.SetCustomProperties(new() { ["gr"] = 0, ["StatusKey"] = PreBattle });
@@ -193,12 +194,17 @@ public class RoomRuleTests : RoomTest
         CatchUp();
         Assert.Equal(-1, judge.Sees(again).CustomProperties["gr"]);
 
-        // A rematch: the judged one comes first to the battle scene and clears its result, which claims nothing; then
-        // both wait there under the same name, and the new battle has no result yet.
-        again.Self.SetCustomProperties(new() { ["StatusKey"] = PreBattle, ["gr"] = 0 });
+        // A rematch, as the game makes one: the judged one comes first, clearing its result as it makes ready in the
+        // match room, which claims nothing, and then waits in the battle scene; the judge follows, and the new battle
+        // has no result yet.
+        again.Self.SetCustomProperties(new() { ["StatusKey"] = InMatchRoom, ["gr"] = 0 });
         CatchUp();
         Assert.Equal(0, judge.Sees(again).CustomProperties["gr"]);
-        judge.Self.SetCustomProperties(new() { ["StatusKey"] = PreBattle, ["gr"] = 0 });
+        again.Self.SetCustomProperties(new() { ["StatusKey"] = PreBattle });
+        CatchUp();
+        Assert.Equal(0, judge.Sees(again).CustomProperties["gr"]);
+        judge.Self.SetCustomProperties(new() { ["StatusKey"] = InMatchRoom, ["gr"] = 0 });
+        judge.Self.SetCustomProperties(new() { ["StatusKey"] = PreBattle });
         CatchUp();
         Assert.Equal(0, judge.Sees(again).CustomProperties["gr"]);
         again.Self.SetCustomProperties(new() { ["StatusKey"] = InBattle, ["gr"] = 1 });

@@ -80,6 +80,10 @@ public sealed class PvPCenter : SingletonFreeAlive<PvPCenter>
         return -(points + Cut(points, competitor));
     }
 
+    /// <summary>What a loss would really take from the player: no points below zero, and none once the season has ended.</summary>
+    public int PointsTakenByLoss(PvPPlayer player, PvPPlayer competitor) =>
+        SeverEventTimeListener.SeasonFinished ? 0 : Math.Clamp(-CalculatePointLose(player, competitor), 0, Infor.rp);
+
     /// <summary>Moves points, counters and streak, and keeps the match. The prize in the answer is the bet's win.</summary>
     public PvPMatchInfo FinishPvPMatch(bool isWin, PvPPlayer player, PvPPlayer competitor, int timePlay)
     {

@@ -11,7 +11,10 @@ public sealed class Product(string id, PriceTable.Row row)
 
     public decimal LocalizedPrice => row.price;
 
-    public string LocalizedPriceString => row.text ?? FormattableString.Invariant($"${row.price:0.00}");
+    public string LocalizedPriceString => OwnPriceText ?? FormattableString.Invariant($"${row.price:0.00}");
+
+    /// <summary>The price as the store writes it in its own currency, when the catalogue gives one.</summary>
+    public string? OwnPriceText => row.text;
 
     public string IsoCurrencyCode => row.currency;
 
@@ -19,5 +22,8 @@ public sealed class Product(string id, PriceTable.Row row)
     public TimeSpan Period => TimeSpan.FromDays(row.days);
 }
 
-/// <summary>How the confirm dialog presents a product: a translated name, and a picture if there is one.</summary>
-public readonly record struct ProductLabel(string Title, Sprite? Icon = null);
+/// <summary>
+/// How the confirm dialog presents a product: a translated name, a picture if there is one, and the price as the game
+/// writes it, if it gives one.
+/// </summary>
+public readonly record struct ProductLabel(string Title, Sprite? Icon = null, string? Price = null);

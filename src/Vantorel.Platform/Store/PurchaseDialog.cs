@@ -22,7 +22,7 @@ public sealed class PurchaseDialog : Component
         dialog.answered = answered;
         dialog.productIcon.overrideSprite = label.Icon;
         dialog.productName.Value = label.Title;
-        dialog.productPrice.Value = product.LocalizedPriceString;
+        dialog.productPrice.Value = label.Price ?? product.LocalizedPriceString;
         dialog.confirmPurchase.Active = dialog.freeNote.Active = !isOwned;
         dialog.ownedNote.Active = isOwned;
     }

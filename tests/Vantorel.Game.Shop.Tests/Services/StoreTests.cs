@@ -48,6 +48,23 @@ public sealed class StoreTests : ServicesTest
         Assert.Equal("0 USD", Store.GetLocalPrice("offer", defaultPrice: 0).LocalizedPriceString);
     }
 
+    [Theory]
+    [InlineData("English", "$4.50")]
+    [InlineData("Spanish", "4,50\u00A0$")] // a decimal comma, as its amounts have
+    [InlineData("Russian", "4,50\u00A0$")]
+    public void A_price_is_written_as_the_players_language_writes_its_amounts(string language, string shown)
+    {
+        Localization.CurrentLanguage = language;
+        try
+        {
+            Assert.Equal(shown, Store.GetLocalPrice("gems").LocalizedPriceString);
+        }
+        finally
+        {
+            Localization.CurrentLanguage = "English";
+        }
+    }
+
     [Fact]
     public void A_confirmed_purchase_pays_once_and_a_cancelled_one_not_at_all()
     {

@@ -80,6 +80,30 @@ public class FirstTimeCheckTests : UiTest
         Assert.Equal((2, null), (finished, Popups.GetFrameOnTop<DailyRewardPopup>()));
     }
 
+    [Fact]
+    public void A_calendar_closed_without_a_claim_greets_no_more_that_day_but_can_still_be_claimed()
+    {
+        var step = Stage<CheckDailyReward>("CheckDailyReward: {}");
+        _ = Popups;
+        var finished = 0;
+
+        step.Check(() => finished++);
+        Pass(0.5f);
+        PressBack();
+        Pass(0.5f);
+        Assert.Equal((1, null), (finished, Popups.GetFrameOnTop<DailyRewardPopup>()));
+
+        // Nor at the next start of the game that day; the day's reward waits to be claimed all the same.
+        step.Check(() => finished++);
+        Assert.Equal((2, null), (finished, Popups.GetFrameOnTop<DailyRewardPopup>()));
+        Assert.True(PrefSaver.instance.CheckDailyGiftCanTakeToday(1));
+
+        Calendar.Advance(TimeSpan.FromDays(1));
+        step.Check(() => finished++);
+        Assert.NotNull(Popups.GetFrameOnTop<DailyRewardPopup>());
+        Assert.Equal(2, finished);
+    }
+
     [Theory]
     [InlineData("CheckSubcription: { pack: Items/Subscriptions/Fortune }")]
     [InlineData("CheckTrialSubscription: { subGem: Items/Subscriptions/Prospector }")]

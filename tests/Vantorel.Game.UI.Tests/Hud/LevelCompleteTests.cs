@@ -41,8 +41,11 @@ public class LevelCompleteTests : MatchUiTest
     {
         GameResource.GetLevelResource(0)!.specialReward = special;
         var popup = Finish<LevelCompletePopup>(StageMatch(ModePlay.Campaign), GameState.Win);
+        Assert.False(popup.nextButton!.Object.Active || popup.homeButton!.Object.Active);
+        Assert.Equal("Open your prize to go on", Shown(popup.specialRewardHint));
 
         Click(popup.selectSpecialRewardButton);
+        Assert.Null(Shown(popup.specialRewardHint));
         var shown = Assert.IsType<GetRewardPopup>(Popups.GetFrameOnTop());
         Assert.Equal("2x30", Listed(shown.Rewards.Cast<ItemStack>()));
         Assert.Equal(30, Held(ItemIds.Gem));
@@ -259,6 +262,8 @@ public class LevelCompleteTests : MatchUiTest
     }
 
     /// <returns>What opens once the reward popup has closed.</returns>
+    private static string? Shown(Text? text) => text is { Object.ActiveInHierarchy: true } ? text.Value : null;
+
     private static Frame? OpenAndCloseSpecialReward(Game game)
     {
         var popup = Finish<LevelCompletePopup>(game, GameState.Win);

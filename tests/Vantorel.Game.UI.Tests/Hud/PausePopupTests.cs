@@ -2,6 +2,7 @@ using Vantorel.Data.Modes;
 using Vantorel.Hud.Pausing;
 using Vantorel.Hud.Status;
 using Vantorel.Match;
+using Vantorel.Match.Tutorials;
 
 namespace Vantorel.Tests.Hud;
 
@@ -18,6 +19,33 @@ public class PausePopupTests : HudTest
 
         Assert.Equal(paused, Popups.GetActiveFrame<PausePopup>() is not null);
         Assert.Equal(paused ? 0 : 1, Time.Scale);
+    }
+
+    [Theory]
+    [InlineData(TutorialKey.Ship, GameState.None, 1f)] // the greeting, before the first wave
+    [InlineData(TutorialKey.PowerUp, GameState.Playing, 0.2f)]
+    [InlineData(TutorialKey.Boss1, GameState.Playing, 0f)]
+    public void A_tutorial_step_pauses_under_the_popup_and_comes_back_at_its_own_pace(
+        TutorialKey key,
+        GameState state,
+        float pace
+    )
+    {
+        var game = Play(ModePlay.Tutorial);
+        SeasonGameData.Instance.isInTutorial = true;
+        var tutorial = Assets.Load<SceneObject>("Tutorial/TutorialController").Copy().Require<TutorialController>();
+        game.SetState(state);
+        tutorial.ShowTutorial(key);
+
+        PressBack();
+        Pass(0.5f);
+        var pause = Popups.GetActiveFrame<PausePopup>();
+        Assert.Equal((true, 0f, true), (pause is not null, Time.Scale, tutorial.IsInStepTutorial));
+
+        Click(pause!.resumeButton);
+        Pass(0.5f);
+        Assert.Equal((false, true), (pause.Showed, tutorial.IsInStepTutorial));
+        Assert.Equal(pace, Time.Scale, 3);
     }
 
     [Theory]

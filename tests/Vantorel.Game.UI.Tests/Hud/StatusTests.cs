@@ -1,6 +1,8 @@
+using System.Globalization;
 using Vantorel.Characters.Players;
 using Vantorel.Hud.Status;
 using Vantorel.Match;
+using Vantorel.UI.Bars;
 
 namespace Vantorel.Tests.Hud;
 
@@ -25,7 +27,32 @@ public class StatusTests : HudTest
         Assert.Equal($"Enemies left {percent}%", listener.description.Target!.Value);
         Assert.Equal(fill, bar.primaryBar!.fillAmount, 3);
         Assert.True(bar.Object.Active);
+        Assert.Equal(int.Parse(percent, CultureInfo.InvariantCulture) / 100f, LitShare(bar), 0.01f);
     }
+
+    /// <summary>
+    /// How much of the bar is drawn bright, from the left: the kills darken it from the right, over a bright layer
+    /// that spans it whole.
+    /// </summary>
+    private static float LitShare(ProgressBar bar)
+    {
+        var spent = bar.primaryBar!;
+        var bright = Assert.Single(
+            bar.Object.GetAllInChildren<Image>(),
+            image => image != spent && image.Object != bar.Object
+        );
+        Assert.True(bright.Object.Active && bright.fillAmount == 1);
+        Assert.True(
+            bright.Object.SiblingIndex < spent.Object.SiblingIndex,
+            "the kills are drawn over the bright layer"
+        );
+        Assert.True(Brightness(bright.color) > 0 && Brightness(spent.color) < 0.2f, "the kills are drawn dark");
+        return spent.fill == FillMode.FromRight ? 1 - spent.fillAmount
+            : spent.fill == FillMode.FromLeft ? 0
+            : -1;
+    }
+
+    private static float Brightness(Color color) => (color.R + color.G + color.B) / 3f;
 
     [Theory]
     [InlineData(0, "1")]

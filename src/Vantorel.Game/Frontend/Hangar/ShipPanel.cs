@@ -33,6 +33,12 @@ public sealed partial class ShipPanel : DOTweenFrame, IFrameTabListener
     /// <summary>The hangar's own tab bar, kept in step when the game chooses a tab.</summary>
     public FrameTabController? tabs;
 
+    /// <summary>Makes the owned ship on show the one flown, as a tap on its slot does.</summary>
+    public ButtonBase? flyButton;
+
+    /// <summary>Stands in the fly button's place under the ship that is flown.</summary>
+    public SceneObject? flyingMark;
+
     private Tween? focusTween;
     private Tween? delayTween;
     private Ship[] ships = [];
@@ -177,10 +183,32 @@ public sealed partial class ShipPanel : DOTweenFrame, IFrameTabListener
         }
     }
 
+    /// <summary>Flies the ship on show from now on, when the player owns it.</summary>
+    public void FlyShownShip()
+    {
+        if (CurrentTabIndex != ShipsTab || currentDisplayer?.Model is not { IsUnlocked: true } ship)
+            return;
+
+        GameTracking.TrackingButtonPress("btn_fly", this, GetCurrentNameFrame());
+        GameResource.ShipData.Choose(ship);
+        ShowFlying();
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        flyButton?.AddListener(FlyShownShip);
+    }
+
     private void ShowFlying()
     {
         foreach (var slot in displayerShip.GetAllDisplayer())
             slot.ShowFlying();
+
+        var shown = CurrentTabIndex == ShipsTab ? CurrentDetailDisplayer.Model : null;
+        var flown = shown is not null && shown == GameResource.ShipData.OwnShip();
+        flyButton?.Object.Active = shown is { IsUnlocked: true } && !flown;
+        flyingMark?.Active = flown;
     }
 
     private void FocusAt(SimpleShipDisplayer? entry)

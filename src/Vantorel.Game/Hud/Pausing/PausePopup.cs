@@ -3,6 +3,7 @@ using Vantorel.Frontend.Head;
 using Vantorel.Hud.Results;
 using Vantorel.Hud.Skills;
 using Vantorel.Match;
+using Vantorel.Match.Tutorials;
 
 namespace Vantorel.Hud.Pausing;
 
@@ -20,10 +21,18 @@ public sealed class PausePopup : DOTweenFrame
     public TMPElement txtLevel = new();
     public TMPElement txtWave = new();
 
-    /// <summary>Pauses a match that is being played and opens the popup, on behalf of that button.</summary>
+    /// <summary>
+    /// Pauses a match that is being played, or the tutorial's greeting before it, and opens the popup, on behalf of
+    /// that button.
+    /// </summary>
     public static void PauseMatch(string button, Frame? from = null)
     {
-        if (Game.Optional is not { GameState: GameState.Playing } game)
+        if (Game.Optional is not { } game)
+            return;
+        if (
+            !game.IsState(GameState.Playing)
+            && !(game.IsInTutorial && TutorialController.Optional is { IsInStepTutorial: true })
+        )
             return;
 
         game.Pause();
@@ -73,9 +82,12 @@ public sealed class PausePopup : DOTweenFrame
     {
         base.OnHide(onCompleted, instant);
 
-        // Over the roulette, the match stays paused until that has ended too.
-        if (!Hud!.ContainsActiveFrame<ChooseSkillPopup>())
-            Game.Optional?.Resume();
+        // Over the roulette, the match stays paused until that has ended too; a tutorial step keeps its slow pace.
+        if (Hud!.ContainsActiveFrame<ChooseSkillPopup>())
+            return;
+        Game.Optional?.Resume();
+        if (Game.Optional is { IsInTutorial: true })
+            TutorialController.Optional?.KeepStepPace();
     }
 
     /// <summary>Where the player stands, counted from 1; no format in a mode without levels and waves.</summary>

@@ -24,6 +24,9 @@ public partial class LevelCompletePopup : ResultPopup
     public ButtonBase? bonusRewardButton;
     public Text? bonusRewardText;
     public ButtonBase? selectSpecialRewardButton;
+
+    /// <summary>Tells, while the special reward waits to be opened, that opening it is the way on.</summary>
+    public Text? specialRewardHint;
     public CollectAnimation? collectAnimation;
     public ChapterPackSaleData? chapterPackSaleData;
     public Text? tipText;
@@ -76,6 +79,7 @@ public partial class LevelCompletePopup : ResultPopup
     public LevelCompletePopup SetSelectSpecialRewardState(bool interactable, bool show = true)
     {
         selectSpecialRewardButton.Present(interactable, show);
+        specialRewardHint?.Object.Active = show;
         return this;
     }
 

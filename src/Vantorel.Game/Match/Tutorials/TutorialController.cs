@@ -23,7 +23,17 @@ public sealed class TutorialController : SingletonBind<TutorialController>
     private int enemyDeadCout;
     private int waveCount;
 
+    /// <summary>A step is on screen, waiting for its tap, its time or its pickup.</summary>
+    public bool IsInStepTutorial => current is not null;
+
     public TutorialStep? GetStep(TutorialKey key) => Array.Find(tutorialSteps, step => step.key == key);
+
+    /// <summary>Gives the match back the pace of the step on screen, after a pause has set it running.</summary>
+    public void KeepStepPace()
+    {
+        if (current is { } step)
+            TimeScale.SetTimeScale(step.timeScale);
+    }
 
     public void ShowTutorial(TutorialKey key, SceneObject? target = null, Action? onComplete = null)
     {

@@ -73,12 +73,20 @@ public sealed class PvPPregame1vs1 : DOTweenFrame
         Log.Info("found and show player: " + opponent.Name);
         NameCompetitor = opponent.Name;
         if (PvPManager.Instance.LocalPlayer is { } local)
-        {
-            txtLeft.SetText("PvP/title_win", true, Math.Abs(PvPCenter.Instance.CalculatePointWin(local, opponent)));
-            txtRight.SetText("PvP/title_lose", true, Math.Abs(PvPCenter.Instance.CalculatePointLose(local, opponent)));
-        }
+            ShowStakes(local, opponent);
 
         ShowCompetitor(opponent.ToRegister());
+    }
+
+    /// <summary>The points that the duel may bring, and those that a loss would really take: none below zero.</summary>
+    public void ShowStakes(PvPPlayer local, PvPPlayer opponent)
+    {
+        var center = PvPCenter.Instance;
+        txtLeft.SetText("PvP/title_win", true, Math.Abs(center.CalculatePointWin(local, opponent)));
+        if (center.PointsTakenByLoss(local, opponent) is > 0 and var taken)
+            txtRight.SetText("PvP/title_lose", true, taken);
+        else
+            txtRight.SetText("PvP/title_lose_none");
     }
 
     public void OnStartingBattle(EventKey.OnStartingBattle e) => Status(Ready, "PvP/msg_ready_in", e.Elapsed);

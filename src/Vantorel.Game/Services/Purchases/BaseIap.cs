@@ -52,7 +52,11 @@ public abstract class BaseIap<T> : SingletonFreeAlive<T>, IStoreListener
         string defaultCurencyCode = Meta.DefaultIsoCurrencyCode
     ) =>
         storeController?.Find(id) is { } product
-            ? new(product.LocalizedPrice, product.LocalizedPriceString, product.IsoCurrencyCode)
+            ? new(
+                product.LocalizedPrice,
+                product.OwnPriceText ?? PriceText.Write(product.LocalizedPrice, product.IsoCurrencyCode),
+                product.IsoCurrencyCode
+            )
         : defaultPrice > 0 ? new(defaultPrice, defaultSymbol[0], defaultCurencyCode)
         : Meta.Empty;
 

@@ -56,8 +56,8 @@ public sealed class GameIAP : BaseIap<GameIAP>
     protected override ProductLabel LabelOf(string productId) =>
         AllPacks.FirstOrDefault(pack => pack.SaleProductId == productId || ProductIdsOf(pack).Contains(productId))
             is { } sold
-            ? new(Localization.Transition(sold.DisplayName), sold.Icon)
-            : new(productId);
+            ? new(Localization.Transition(sold.DisplayName), sold.Icon, GetLocalPrice(productId).LocalizedPriceString)
+            : new(productId, Price: GetLocalPrice(productId).LocalizedPriceString);
 
     /// <summary>The sale products that remote values name.</summary>
     private static IEnumerable<ProductInfo> GetAdditionProductInfos() =>

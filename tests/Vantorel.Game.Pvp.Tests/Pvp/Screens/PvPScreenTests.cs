@@ -138,6 +138,20 @@ public sealed class PvPScreenTests : UiTest
         Assert.Equal(told, result.rankMinus.Target!.Value);
     }
 
+    [Theory]
+    [InlineData(120, "If you win: +23", "If you lose: -20")]
+    [InlineData(5, "If you win: +24", "If you lose: -5")] // a loss takes no points below zero
+    [InlineData(0, "If you win: +24", "If you lose: 0")]
+    public void The_search_tells_the_points_that_a_loss_would_really_take(int points, string win, string loss)
+    {
+        var pregame = Stage<PvPPregame1vs1>("extends: Screens/Pvp/PvPPregame1vs1");
+        PvPCenter.Instance.Infor.rp = points;
+
+        pregame.ShowStakes(new PvPPlayer { ["rp"] = points }, new PvPPlayer { ["rp"] = 0, ["uid"] = "rival" });
+
+        Assert.Equal((win, loss), (pregame.txtLeft.Target!.Value, pregame.txtRight.Target!.Value));
+    }
+
     [Fact]
     public void The_rematch_button_pulses_only_while_it_can_be_pressed_and_rests_at_its_size_when_it_cannot()
     {

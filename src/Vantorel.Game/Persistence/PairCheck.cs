@@ -146,7 +146,7 @@ public static class PairCheck
             }
         }
 
-        if (nesting != 0 || inText || start == 0)
+        if (nesting != 0 || start == 0)
             return null;
         if (start < text.Length)
             records.Add(text[start..]);

@@ -13,6 +13,7 @@ public class PairCheckTests
     [InlineData("*")] // neither drones nor ships
     [InlineData("{\"m\":[\"a\"],\"d\":\"{\\\"p\\\":1};{\\\"p\\\":2};\"}")] // a drawn book holds its missions' list
     [InlineData("{\"n\":\"a;b*c\"};{\"n\":\"}\"};")] // separators and braces inside a record's texts
+    [InlineData("{\"n\":\"a\\\";b\"};")] // and after a quote inside a text
     [InlineData("{\"p\":1};3;\"x\";")] // records that are plain values
     public void The_saved_forms_of_records_read_back(string record) =>
         Assert.Null(PairCheck.Unreadable("quest", record, isRecord: true));

@@ -41,6 +41,45 @@ public static class PairCheck
         return first;
     }
 
+    /// <summary>
+    /// The pairs as they may be written: each that would not read back takes the value it last had that did, from
+    /// <paramref name="lastReadable"/>, or is left out if it never had one, so that one bad value costs neither the
+    /// rest of the profile nor what that pair held before. The values that read back are remembered there.
+    /// </summary>
+    /// <param name="problems">What was wrong with each pair that was not written as it stands.</param>
+    public static ListPairs Writable(
+        ListPairs pairs,
+        IReadOnlySet<string> records,
+        Dictionary<string, string> lastReadable,
+        List<string> problems
+    )
+    {
+        ListPairs? written = null;
+        for (var at = 0; at < pairs.Count; at++)
+        {
+            var pair = pairs.Pairs[at];
+            if (Unreadable(pair.Key, pair.Value, records.Contains(pair.Key)) is not { } problem)
+            {
+                lastReadable[pair.Key] = pair.Value;
+                written?.Add(new Pair(pair.Key, pair.Value));
+                continue;
+            }
+
+            problems.Add($"'{pair.Key}' {problem}");
+            if (written is null)
+            {
+                written = new ListPairs();
+                for (var before = 0; before < at; before++)
+                    written.Add(new Pair(pairs.Pairs[before].Key, pairs.Pairs[before].Value));
+            }
+
+            if (lastReadable.TryGetValue(pair.Key, out var last))
+                written.Add(new Pair(pair.Key, last));
+        }
+
+        return written ?? pairs;
+    }
+
     /// <summary>What in one saved value would not read back, or null.</summary>
     public static string? Unreadable(string key, string value, bool isRecord)
     {
@@ -66,18 +105,52 @@ public static class PairCheck
         }
         catch (JsonException broken)
         {
-            // Ships and drones are saved as records each closed by a semicolon, the two lists parted by a star.
-            if (depth > 0 || !text.Contains("};", StringComparison.Ordinal))
+            if (Joined(text) is not { } records)
                 return $"holds a broken record: {broken.Message}";
-        }
 
-        foreach (var record in text.Split([';', '*'], StringSplitOptions.RemoveEmptyEntries))
+            foreach (var record in records)
+            {
+                if (UnreadableRecord(record, depth + 1) is { } problem)
+                    return problem;
+            }
+
+            return null;
+        }
+    }
+
+    /// <summary>
+    /// The records of a list of them, or null for a text that is none. Ships and drones, and the missions of a book, are
+    /// saved as records each closed by a semicolon, and lists of them are parted by a star: both only outside the
+    /// records' own braces and texts.
+    /// </summary>
+    private static List<string>? Joined(string text)
+    {
+        var records = new List<string>();
+        var (nesting, inText, escaped, start) = (0, false, false, 0);
+        for (var at = 0; at < text.Length; at++)
         {
-            if (UnreadableRecord(record, depth + 1) is { } problem)
-                return problem;
+            var character = text[at];
+            if (inText)
+                (escaped, inText) = (!escaped && character == '\\', escaped || character != '"');
+            else if (character == '"')
+                inText = true;
+            else if (character is '{' or '[')
+                nesting++;
+            else if (character is '}' or ']' && --nesting < 0)
+                return null;
+            else if (nesting == 0 && character is ';' or '*')
+            {
+                if (at > start)
+                    records.Add(text[start..at]);
+                start = at + 1;
+            }
         }
 
-        return null;
+        if (nesting != 0 || start == 0)
+            return null;
+        if (start < text.Length)
+            records.Add(text[start..]);
+        return records;
     }
 
     private static string? UnreadableValue(JsonElement value, int depth)

@@ -12,7 +12,15 @@ public static partial class PrefDatas
 {
     private const string DeveloperKey = "IsDeveloper";
 
-    static PrefDatas() => World.Stopped += () => IgnoreSaveData = IsGuest = IsSalvaged = arePairsFromCloud = false;
+    static PrefDatas() =>
+        World.Stopped += () =>
+        {
+            IgnoreSaveData = IsGuest = IsSalvaged = arePairsFromCloud = false;
+            lastReadable.Clear();
+        };
+
+    /// <summary>The value of each pair as it was last read or written whole, for a save that finds it broken since.</summary>
+    private static readonly Dictionary<string, string> lastReadable = new(StringComparer.Ordinal);
 
     /// <summary>
     /// The pairs in place are the server's copy. A value of theirs that cannot be read has no better copy anywhere, while
@@ -125,6 +133,7 @@ public static partial class PrefDatas
     {
         IgnoreSaveData = true;
         PersitenData.DeleteAll();
+        lastReadable.Clear();
         CloudData.Instance.DeleteData();
         Files.DeleteAll();
     }
@@ -133,25 +142,28 @@ public static partial class PrefDatas
 
     public static byte[] GetUserDataAsBytes() => Profile.GetUserDataAsBytes();
 
-    public static void RestoreUserData(string? text) => Profile.RestoreUserData(text);
-
-    public static void RestoreUserData(byte[]? bytes) => Profile.RestoreUserData(bytes);
-
-    /// <summary>Pairs that would not read back are refused, and the file keeps the last whole profile.</summary>
-    public static void SaveUserDataToLocal(Action? onSucces = null, Action? onFailed = null)
+    public static void RestoreUserData(string? text)
     {
-        if (IsWritable())
-            Files.SaveUserData(ProfileText.Seal(GetUserDataAsString()), onSucces, onFailed);
-        else
-            onFailed?.Invoke();
+        Profile.RestoreUserData(text);
+        RememberReadable();
     }
+
+    public static void RestoreUserData(byte[]? bytes)
+    {
+        Profile.RestoreUserData(bytes);
+        RememberReadable();
+    }
+
+    /// <summary>
+    /// A pair that would not read back is written as it last read, and logged; the rest of the profile is written as
+    /// it stands.
+    /// </summary>
+    public static void SaveUserDataToLocal(Action? onSucces = null, Action? onFailed = null) =>
+        Files.SaveUserData(ProfileText.Seal(ListPairs.ToStringData(Writable())), onSucces, onFailed);
 
     /// <inheritdoc cref="SaveUserDataToLocal"/>
-    public static void SaveUserDataToCloud()
-    {
-        if (IsWritable())
-            Upload(GetUserDataAsBytes(), APIConfig.UserData);
-    }
+    public static void SaveUserDataToCloud() =>
+        Upload(Encryption.ToBytes(ListPairs.ToStringData(Writable())), APIConfig.UserData);
 
     /// <summary>A damaged file gives what can still be read of it, and the profile is set aside.</summary>
     public static void LoadUserDataFromLocal(Action? onSucces = null, Action? onFailed = null) =>
@@ -200,6 +212,10 @@ public static partial class PrefDatas
         }
     }
 
+    /// <summary>
+    /// A section of the server's copy is read by its own reader, which drops what it cannot read, and written afresh; a
+    /// pair that would still not read back is left out of the next save, since there is no better copy of it anywhere.
+    /// </summary>
     private static void RestoreCloudUserData(byte[] bytes)
     {
         RestoreUserData(bytes);
@@ -226,15 +242,26 @@ public static partial class PrefDatas
 
         if (problem is not null)
             LocalData.ReportDamage(LocalData.UserDataPath, problem);
+        RememberReadable();
     }
 
-    private static bool IsWritable()
+    private static void RememberReadable()
     {
-        if (PairCheck.Unreadable(Profile.Datas, SaveLoad.RecordKeys) is not { } problem)
-            return true;
+        lastReadable.Clear();
+        foreach (var pair in Profile.Datas.Pairs)
+        {
+            if (PairCheck.Unreadable(pair.Key, pair.Value, SaveLoad.RecordKeys.Contains(pair.Key)) is null)
+                lastReadable[pair.Key] = pair.Value;
+        }
+    }
 
-        Logs.LogError($"[LOCAL_DATA] The profile was not saved, since it would not read back: {problem}");
-        return false;
+    private static ListPairs Writable()
+    {
+        var problems = new List<string>();
+        var pairs = PairCheck.Writable(Profile.Datas, SaveLoad.RecordKeys, lastReadable, problems);
+        foreach (var problem in problems)
+            Logs.LogError($"[LOCAL_DATA] A value that would not read back was not saved, and keeps its last: {problem}");
+        return pairs;
     }
 
     private static void Upload(byte[] bytes, string node)

@@ -196,7 +196,9 @@ public class ProfileFileTests : GameTest
         }
     }
 
-    // Each of these would be written whole, checksum and all, and then refused by the reader.
+    // Each of these would be written whole, checksum and all, and then refused by the reader, which would set the whole
+    // profile aside. The writer keeps what the pair last held that reads back, or leaves out a pair that never had it;
+    // refusing the whole file instead lost every later change to the profile.
     [Theory]
     [InlineData("name", "a|b", "which end a pair")]
     [InlineData("name", "a=b", "which end a pair")]
@@ -204,7 +206,7 @@ public class ProfileFileTests : GameTest
     [InlineData("inv", "{\"i\":[{\"i\":1,\"a\":5}", "broken record")]
     [InlineData("inv", "{\"n\":\"\\udc00\"}", "half of a character")]
     [InlineData("ene", "{\"gemBuy\":\"{\\\"currentRemain\\\":\"}", "broken record")]
-    public void The_writer_refuses_what_it_could_not_read_back_and_keeps_the_last_whole_file(
+    public void A_value_that_would_not_read_back_keeps_its_last_and_the_rest_is_saved(
         string key,
         string value,
         string problem
@@ -212,20 +214,43 @@ public class ProfileFileTests : GameTest
     {
         PrefDatas.IsGuest = true;
         PrefData.UnlockLevelCampain = 3;
-        PrefDatas.Save(onlyLocal: true);
-        var whole = File.ReadAllText(LocalData.UserDataPath);
+        PrefDatas.SetString(key, "{}");
+        PrefDatas.SaveUserDataToLocal();
         var isFailed = false;
 
         PrefData.UnlockLevelCampain = 4;
         PrefDatas.SetString(key, value == "half" ? "a\ud83d" : value);
+        // Under a key that no record has, a broken record is only a text.
+        PrefDatas.SetString("new", value == "half" ? "a\ud83d" : value);
         PrefDatas.SaveUserDataToLocal(onFailed: () => isFailed = true);
 
-        Assert.True(isFailed);
-        Assert.Equal(whole, File.ReadAllText(LocalData.UserDataPath));
+        Assert.False(isFailed);
         Assert.Contains(Logged, entry => entry.Level == LogLevel.Error && entry.Message.Contains(problem));
-        PersitenData.DeleteKey(key);
+        Restart();
+        PrefDatas.LoadUserDataFromLocal();
+        Assert.False(PrefDatas.IsSalvaged);
+        Assert.Equal(
+            (4, "{}", key != "name"),
+            (PrefData.UnlockLevelCampain, PrefDatas.GetString(key), PrefDatas.HasKey("new"))
+        );
+    }
+
+    [Fact]
+    public void A_value_mended_after_a_refusal_is_saved_again()
+    {
+        PrefDatas.IsGuest = true;
+        PrefDatas.SetString("name", "first");
         PrefDatas.SaveUserDataToLocal();
-        Assert.Contains("|ulc=4|", File.ReadAllText(LocalData.UserDataPath), StringComparison.Ordinal);
+        PrefDatas.SetString("name", "a|b");
+        PrefDatas.SaveUserDataToLocal();
+        PrefDatas.SetString("name", "third");
+        PrefDatas.SaveUserDataToLocal();
+        PrefDatas.SetString("name", "a=b");
+        PrefDatas.SaveUserDataToLocal();
+
+        Restart();
+        PrefDatas.LoadUserDataFromLocal();
+        Assert.Equal("third", PrefDatas.GetString("name"));
     }
 
     [Fact]

@@ -1,0 +1,64 @@
+using Vantorel.Persistence.Store;
+
+namespace Vantorel.Tests.Persistence;
+
+public class PairCheckTests
+{
+    // The saved forms of the game's records: a record, records each closed by a semicolon, lists of them parted by a
+    // star, and records holding the text of such a list. None of them is damage.
+    [Theory]
+    [InlineData("{\"i\":[{\"i\":1,\"a\":5}]}")]
+    [InlineData("{\"p\":1};{\"p\":2};")] // the missions of a book
+    [InlineData("{\"p\":1};*{\"i\":[3],\"d\":[\"{\\\"p\\\":0}\"]}*;*")] // books, one of them drawn daily, one empty
+    [InlineData("*")] // neither drones nor ships
+    [InlineData("{\"m\":[\"a\"],\"d\":\"{\\\"p\\\":1};{\\\"p\\\":2};\"}")] // a drawn book holds its missions' list
+    [InlineData("{\"n\":\"a;b*c\"};{\"n\":\"}\"};")] // separators and braces inside a record's texts
+    [InlineData("{\"n\":\"a\\\";b\"};")] // and after a quote inside a text
+    [InlineData("{\"p\":1};3;\"x\";")] // records that are plain values
+    public void The_saved_forms_of_records_read_back(string record) =>
+        Assert.Null(PairCheck.Unreadable("quest", record, isRecord: true));
+
+    [Theory]
+    [InlineData("{\"p\":1};{\"p\":", "broken record")] // cut inside a record
+    [InlineData("{\"p\":1};{\"p\":x};", "broken record")]
+    [InlineData("{\"p\":1}};{\"p\":2};", "broken record")] // a brace closed twice
+    [InlineData("{\"n\":\"a;};", "broken record")] // cut inside a text
+    [InlineData("{\"p\":1} x;", "broken record")]
+    [InlineData("{\"p\":1}", null)]
+    [InlineData("{\"m\":[],\"d\":\"{\\\"p\\\":1};{\\\"p\\\":\"}", "broken record")] // an inner list cut short
+    [InlineData("{\"p\":1};{\"p\":1e999};", "number 1e999")]
+    [InlineData("{\"p\":1}*{\"n\":\"\\udc00\"};", "half of a character")]
+    public void A_list_of_records_is_read_record_by_record(string record, string? problem)
+    {
+        var found = PairCheck.Unreadable("quest", record, isRecord: true);
+        if (problem is null)
+            Assert.Null(found);
+        else
+            Assert.Contains(problem, found);
+    }
+
+    [Fact]
+    public void A_pair_that_is_no_record_is_not_read_as_one() =>
+        Assert.Null(PairCheck.Unreadable("name", "{ 🚀 };*", isRecord: false));
+
+    [Fact]
+    public void The_pairs_written_keep_the_order_and_the_last_readable_value_of_each()
+    {
+        var pairs = new ListPairs();
+        pairs.Add("a", "1");
+        pairs.Add("b", "2");
+        pairs.Add("c", "3");
+        var last = new Dictionary<string, string>();
+        var problems = new List<string>();
+        Assert.Same(pairs, PairCheck.Writable(pairs, new HashSet<string>(), last, problems));
+
+        pairs.Add("b", "x|y");
+        pairs.Add("d", "p=q");
+        pairs.Add("a", "4");
+        var written = PairCheck.Writable(pairs, new HashSet<string>(), last, problems);
+
+        Assert.Equal("a=4|b=2|c=3|", ListPairs.ToStringData(written));
+        Assert.Equal(["'b' holds '=' or '|', which end a pair", "'d' holds '=' or '|', which end a pair"], problems);
+        Assert.Equal(("x|y", "4"), (pairs["b"], last["a"]));
+    }
+}

@@ -134,6 +134,34 @@ public class DroneWeaponTests : GameTest
         float lean
     ) => Assert.Equal(lean, Drone8Laser.LeanOf(x, shipX: 0));
 
+    /// <summary>
+    /// A hound waits between every two of its missiles, and a pip where its level breaks the burst, before the rest
+    /// begins: a level that brings one more missile must not lose to that wait what its damage gains.
+    /// </summary>
+    [Theory]
+    [InlineData("Drones/Patterns/HoundMissiles", false)]
+    [InlineData("Drones/Patterns/PipBursts", true)]
+    public void Each_level_of_a_salvo_deals_more_a_second_than_the_one_below_its_waits_counted(string path, bool pip)
+    {
+        var pattern = Assets.Load<AttackPartten>(path);
+        float PerSecond(int level)
+        {
+            var shots = pattern.BulletsAt(level);
+            var (damage, waits) = (0f, 0f);
+            for (var index = 0; index < shots.Length; index++)
+            {
+                damage += shots[index].Damage;
+                var pauses = pip ? Drone1AttackComponent.PausesAfter(index, level) : index < shots.Length - 1;
+                waits += pauses ? shots[index].GetValue(BulletParameter.WaitFire) : 0;
+            }
+
+            return damage / (pattern.GetLevel(level)!.firerate - pattern.damageMulti * level + waits);
+        }
+
+        for (var level = 1; level <= 10; level++)
+            Assert.True(PerSecond(level) > PerSecond(level - 1), $"level {level} of {path}");
+    }
+
     [Fact]
     public void A_drone_weapon_rests_less_and_hits_harder_with_the_drones_own_level()
     {

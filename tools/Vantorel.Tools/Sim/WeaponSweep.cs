@@ -10,6 +10,7 @@ using Vantorel.Match;
 using Vantorel.Tools.Playing;
 using Vantorel.Tools.Scripts;
 using Vantorel.Tools.Scripts.Steps;
+using Vantorel.Weapons.Drones;
 
 namespace Vantorel.Tools.Sim;
 
@@ -40,9 +41,6 @@ internal static class WeaponSweep
     private const float SkillTailSeconds = 1.5f;
     private const float LongestSkillSeconds = 30;
 
-    /// <summary>A volley lands in bursts, so a level may measure this much below the last before it counts as weaker.</summary>
-    private const float Noise = 0.1f;
-
     private sealed record Reading(string Label, float Dps, float ShieldShare, string? Fault = null);
 
     public static int Sweep(GameRun run)
@@ -72,14 +70,10 @@ internal static class WeaponSweep
         void Rising(IReadOnlyList<Reading> run)
         {
             for (var index = 1; index < run.Count; index++)
-                if (
-                    run[index].Fault is null
-                    && run[index - 1].Fault is null
-                    && run[index].Dps < run[index - 1].Dps * (1 - Noise)
-                )
+                if (run[index].Fault is null && run[index - 1].Fault is null && run[index].Dps <= run[index - 1].Dps)
                     problems.Add(
                         FormattableString.Invariant(
-                            $"{run[index].Label} is weaker than {run[index - 1].Label} ({run[index].Dps:0.0} < {run[index - 1].Dps:0.0})"
+                            $"{run[index].Label} is no stronger than {run[index - 1].Label} ({run[index].Dps:0.0} <= {run[index - 1].Dps:0.0})"
                         )
                     );
         }
@@ -99,7 +93,8 @@ internal static class WeaponSweep
                         {
                             WeaponSteps.Ship(bench.Script, index + 1, form, level);
                             return null;
-                        }
+                        },
+                        sway: true
                     );
                     Report(reading);
                     levels.Add(reading);
@@ -125,6 +120,7 @@ internal static class WeaponSweep
                     {
                         Hold(player);
                         WeaponSteps.Drone(bench.Script, drone, at);
+                        LayMinesInOnePlace();
                         return null;
                     },
                     DroneMeasureSeconds
@@ -171,6 +167,24 @@ internal static class WeaponSweep
         return count > 0 && problems.Count == 0 ? 0 : 1;
     }
 
+    /// <summary>
+    /// A mine laid at a point drawn anywhere in the upper field catches one target or six by where it falls, which no
+    /// reading of a minute evens out; laid where the middle row always passes through its blast and no other row comes
+    /// within it, every mine catches the same three targets, and only its damage and rhythm tell two levels apart.
+    /// </summary>
+    private static void LayMinesInOnePlace()
+    {
+        foreach (var drone in DroneBase.CurrentDrones)
+        foreach (var layer in drone.Object.GetAllInChildren<Drone9ShotComponent>(includeInactive: true))
+            (layer.limitX, layer.limitY) = (new(0, 0), new(MinesAt, MinesAt));
+    }
+
+    /// <summary>
+    /// A mine comes to rest up to half a unit short of its point, on the way up from the drone, so its point lies a
+    /// little above the middle row, and the blast reaches neither of the rows beside it wherever the mine stops.
+    /// </summary>
+    private const float MinesAt = TargetRange.MiddleRow + 0.22f;
+
     /// <summary>Keeps the ship's own guns quiet, so that only the drone or skill is measured.</summary>
     private static void Hold(PlayerBase player)
     {
@@ -185,17 +199,27 @@ internal static class WeaponSweep
     private sealed class Bench(GameRun run, int seed)
     {
         private Game? game;
+        private TargetRange? range;
         private readonly List<PartBossBase> parts = [];
         private float dealt;
 
         public Script Script { get; } = new(run);
 
-        /// <summary><paramref name="arm"/> gives the seconds that its weapon runs, or null for one that fires on.</summary>
-        public Reading Measure(string label, Func<PlayerBase, float?> arm, float seconds = MeasureSeconds)
+        /// <summary>
+        /// <paramref name="arm"/> gives the seconds that its weapon runs, or null for one that fires on. With
+        /// <paramref name="sway"/> the rows sway through the reading (see <see cref="TargetRange"/>); a mine laid in
+        /// one place would then catch a row that sways into its blast, and others not.
+        /// </summary>
+        public Reading Measure(
+            string label,
+            Func<PlayerBase, float?> arm,
+            float seconds = MeasureSeconds,
+            bool sway = false
+        )
         {
             try
             {
-                return Take(label, arm, seconds);
+                return Take(label, arm, seconds, sway);
             }
             catch (Exception fault)
             {
@@ -204,7 +228,7 @@ internal static class WeaponSweep
             }
         }
 
-        private Reading Take(string label, Func<PlayerBase, float?> arm, float measureSeconds)
+        private Reading Take(string label, Func<PlayerBase, float?> arm, float measureSeconds, bool sway)
         {
             for (var attempt = 0; attempt < 3; attempt++)
             {
@@ -235,6 +259,7 @@ internal static class WeaponSweep
                 var started = Time.Now;
                 while (Time.Now - started < window && game!.Exists() && game.IsState(GameState.Playing))
                 {
+                    range?.Sway(sway ? Time.Now - started : 0);
                     run.Step();
                     frames++;
                     shielded += player.Exists() && player.IsUsingShield ? 1 : 0;
@@ -321,7 +346,7 @@ internal static class WeaponSweep
                 part.OnTakeHit += Count;
             Invulnerability.Set(true);
             var ship = game.Player ?? throw new InvalidOperationException("there is no ship");
-            TargetRange.Lay(ship.Object.Position, Count);
+            range = TargetRange.Lay(ship.Object.Position, Count);
             // A fresh field settles first, as every later reading finds it.
             run.Wait(SettleSeconds);
             return ship;

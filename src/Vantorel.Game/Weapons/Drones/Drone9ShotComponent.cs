@@ -10,8 +10,10 @@ public class Drone9ShotComponent : DroneAttackComponent
     public required Drone9Bullet bullet;
     public ParticleEmitter? muzzleEffect;
 
-    private FloatRange limitX = new(-1, 1);
-    private FloatRange limitY = new(-1, 1);
+    /// <summary>Where the mines may be laid, across and up; set from the view when the drone is made.</summary>
+    public FloatRange limitX = new(-1, 1);
+
+    public FloatRange limitY = new(-1, 1);
 
     public override void PreloadStartIngame() => bullet.PreloadPool(Preloaded);
 

@@ -260,7 +260,9 @@ public static partial class PrefDatas
         var problems = new List<string>();
         var pairs = PairCheck.Writable(Profile.Datas, SaveLoad.RecordKeys, lastReadable, problems);
         foreach (var problem in problems)
-            Logs.LogError($"[LOCAL_DATA] A value that would not read back was not saved, and keeps its last: {problem}");
+            Logs.LogError(
+                $"[LOCAL_DATA] A value that would not read back was not saved, and keeps its last: {problem}"
+            );
         return pairs;
     }
 

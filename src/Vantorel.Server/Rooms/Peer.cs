@@ -1,5 +1,3 @@
-using System.Net;
-using System.Net.Sockets;
 using Microsoft.AspNetCore.SignalR;
 using Microsoft.AspNetCore.SignalR.Protocol;
 using Vantorel.Protocol.Rooms;
@@ -27,20 +25,24 @@ internal sealed class Peer : IDisposable
     private readonly Allowance requests;
     private readonly Allowance bytes;
 
-    public Peer(HubConnectionContext connection, RoomSettings settings, TimeProvider clock)
+    /// <param name="address">Where the game connects from, as the limits count it.</param>
+    public Peer(HubConnectionContext connection, string address, RoomSettings settings, TimeProvider clock)
     {
         this.connection = connection;
         allowedSilence = TimeSpan.FromSeconds(settings.SilenceSeconds);
         requests = new Allowance(settings.RequestsPerSecond, settings.RequestsPerSecond * 2, clock);
         bytes = new Allowance(settings.BytesPerSecond, settings.BytesPerSecond * 2, clock);
         UserId = connection.UserIdentifier!;
-        Address = AddressOf(connection.GetHttpContext()?.Connection.RemoteIpAddress);
+        Address = address;
         silence = new Timer(_ => Drop(), null, allowedSilence, Timeout.InfiniteTimeSpan);
     }
 
     public string UserId { get; }
 
-    /// <summary>Where the game connects from: its address, or the network of an IPv6 one, which a host has whole.</summary>
+    /// <summary>
+    /// Where the game connects from: its address, or the network of an IPv6 one, which a host has whole; behind a trusted
+    /// proxy, the address that the proxy forwards.
+    /// </summary>
     public string Address { get; }
 
     /// <summary>Its place in a room, if it is in one.</summary>
@@ -94,20 +96,6 @@ internal sealed class Peer : IDisposable
             closed = true;
             backlog.Clear();
         }
-    }
-
-    private static string AddressOf(IPAddress? address)
-    {
-        if (address is null)
-            return "";
-        if (address.IsIPv4MappedToIPv6)
-            address = address.MapToIPv4();
-        if (address.AddressFamily != AddressFamily.InterNetworkV6)
-            return address.ToString();
-
-        var bytes = address.GetAddressBytes();
-        Array.Clear(bytes, 8, 8);
-        return $"{new IPAddress(bytes)}/64";
     }
 
     /// <summary>Waits for the write that did not finish at once, then writes what queued behind it, in order.</summary>

@@ -1,17 +1,30 @@
 using Microsoft.AspNetCore.SignalR;
 using Vantorel.Protocol.Rooms;
+using Vantorel.Server.Http;
 
 namespace Vantorel.Server.Rooms;
 
 /// <summary>The door of the room service: it turns each connection into a <see cref="Peer"/>.</summary>
-internal sealed class RoomHub(RoomService rooms, RoomConnections connections, GameServices game, ILogger<RoomHub> log)
-    : Hub
+internal sealed class RoomHub(
+    RoomService rooms,
+    RoomConnections connections,
+    GameServices game,
+    Origin origin,
+    ILogger<RoomHub> log
+) : Hub
 {
     private Peer Caller => (Peer)Context.Items[typeof(Peer)]!;
 
     public override Task OnConnectedAsync()
     {
-        Context.Items[typeof(Peer)] = new Peer(connections[Context.ConnectionId], game.Settings.Rooms, game.Clock);
+        // Counted as the other limits count it, so that players behind a trusted proxy do not share one address.
+        var address = Context.GetHttpContext() is { } http ? origin.Of(http) : "";
+        Context.Items[typeof(Peer)] = new Peer(
+            connections[Context.ConnectionId],
+            address,
+            game.Settings.Rooms,
+            game.Clock
+        );
         rooms.Connect(Caller);
         Caller.Send(new RoomEvent.Welcome(Caller.UserId, RoomService.Region));
         return Task.CompletedTask;

@@ -112,4 +112,16 @@ public class SaveSectionTests : GameTest
         Assert.Throws<InvalidOperationException>(section.Load);
         Assert.DoesNotContain(Logged, entry => entry.Message.Contains("section 'k'", StringComparison.Ordinal));
     }
+
+    [Fact]
+    public void Every_section_as_the_game_writes_it_reads_back()
+    {
+        SaveLoad.Load();
+        GameResource.PlayerInventory.Add(new ItemStack(ItemIds.Ore, 1234567));
+        SaveLoad.Save();
+
+        var saved = SaveLoad.RecordKeys.Where(PrefDatas.HasKey).ToList();
+        Assert.Contains("quest", saved);
+        Assert.All(saved, key => Assert.Null(PairCheck.Unreadable(key, PrefDatas.GetString(key, ""), isRecord: true)));
+    }
 }

@@ -1,4 +1,7 @@
+using System.Text.Json;
+using Microsoft.AspNetCore.SignalR.Client;
 using Vantorel.Platform.Rooms;
+using Vantorel.Protocol.Rooms;
 
 namespace Vantorel.Server.Tests.Rooms;
 
@@ -100,6 +103,52 @@ public class RoomBoundTests : RoomTest
         CatchUp();
         fourth.Client.JoinOrCreateRoom("room", Bet);
         Assert.Equal(["joined 3"], fourth.Frame());
+    }
+
+    [Fact]
+    public async Task Behind_a_trusted_proxy_each_player_counts_by_the_address_that_it_forwards()
+    {
+        Settings["Limits:TrustedProxies:0"] = "127.0.0.1";
+        await RestartAsync();
+        var household = new List<HubConnection>();
+        foreach (var forwarded in new[] { "198.51.100.1", "198.51.100.2", "198.51.100.3", "198.51.100.4" })
+            household.Add(await ForwardedSeatAsync(forwarded));
+
+        // Four players from four addresses, and the proxy's own game, all seated: none was counted as the proxy.
+        var own = Seated(Bet);
+        Assert.Equal(5, own.Client.CurrentRoom!.PlayerCount);
+
+        // The addresses are still counted: a fourth seat from one of them is refused.
+        for (var more = 0; more < 2; more++)
+            household.Add(await ForwardedSeatAsync("198.51.100.1"));
+        await using var fourth = await ForwardedSeatAsync("198.51.100.1");
+        CatchUp();
+        Assert.Equal(7, own.Client.CurrentRoom!.PlayerCount);
+        foreach (var seat in household)
+            await seat.DisposeAsync();
+    }
+
+    /// <summary>A game behind the proxy, seated in the bet room once the server has answered.</summary>
+    private async Task<HubConnection> ForwardedSeatAsync(string forwardedFor)
+    {
+        var connection = new HubConnectionBuilder()
+            .WithUrl(
+                new Uri(Server.Address, ApiPaths.RoomHub),
+                http =>
+                {
+                    http.Headers["Authorization"] = $"Bearer {AccountKey.Create()}";
+                    http.Headers["X-Forwarded-For"] = forwardedFor;
+                }
+            )
+            .Build();
+        await connection.StartAsync();
+        await connection.InvokeAsync(
+            RoomWire.Request,
+            JsonElement.Parse(
+                """{"$type":"joinRoom","name":"room","maxPlayers":0,"roomProperties":{"RoomType":1},"nickName":"","properties":{}}"""
+            )
+        );
+        return connection;
     }
 
     [Fact]

@@ -192,18 +192,15 @@ public class EnemyMoveTests : GameTest
 
     /// <summary>
     /// An enemy held in a move that never ends, where no straggler's drift can fetch it, leaves the field by its nearer
-    /// end once nothing has hit it for 10 s, and so does what is left of a wave 16 s after it came in, as soon as it has
-    /// gone 3 s unhit, never under the ship's fire but after 40 s; once out they are gone from the wave, counted as no kill. A duel's
-    /// waves keep to their own paths.
+    /// end once nothing has hit it for 10 s, and so does what is left of a wave 16 s after it came in, though it is
+    /// being hit; once out they are gone from the wave, counted as no kill. A duel's waves keep to their own paths.
     /// </summary>
     [Theory]
     [InlineData(5, 0, false, 9.9f, true)]
     [InlineData(5, 0, false, 10.7f, false)] // out over the top at 4 units a second
     [InlineData(-8.8f, 0, false, 10.1f, false)] // already below the field, it is out at once
-    [InlineData(5, 2, false, 39.9f, true)] // hit every 2 s, it stays under fire
-    [InlineData(5, 2, false, 40.7f, false)] // for 40 s at the most
-    [InlineData(5, 4, false, 18.9f, true)] // hit every 4 s: the wave's 16 s are up, and 3 s unhit after the hit at 16
-    [InlineData(5, 4, false, 19.7f, false)]
+    [InlineData(5, 2, false, 15.9f, true)] // hit every 2 s
+    [InlineData(5, 2, false, 16.7f, false)]
     [InlineData(5, 0, true, 30, true)]
     public void An_enemy_that_the_ship_never_brings_down_leaves_the_field_and_its_wave(
         float y,

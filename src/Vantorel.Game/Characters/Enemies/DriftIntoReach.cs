@@ -9,7 +9,7 @@ namespace Vantorel.Characters.Enemies;
 /// longer, as when the ship stands still or hides in a corner. It drifts only between moves, and only while it is not
 /// frozen. One that goes unhit for much longer still, wherever it is and whatever it is doing, gives up on the ship and
 /// leaves the field by its nearer end, upward or downward, and so does every enemy of a wave that has been in the field
-/// for long, once the ship's fire is off it for a moment; once out, it is gone from the wave without a kill, so that no wave waits for ever on one that the ship
+/// for long; once out, it is gone from the wave without a kill, so that no wave waits for ever on one that the ship
 /// never reaches, nor on one too tough for the guns that reach it.
 /// </summary>
 public sealed class DriftIntoReach : Component
@@ -46,14 +46,8 @@ public sealed class DriftIntoReach : Component
     /// <summary>How long an enemy may go unhit before it leaves the field.</summary>
     public float leaveSeconds = 10;
 
-    /// <summary>
-    /// How long a wave may stay in the field, from when all of it has come in, before what is left of it leaves: each
-    /// enemy as soon as it has gone <see cref="graceSeconds"/> unhit, so that none leaves under the ship's fire.
-    /// </summary>
+    /// <summary>How long a wave may stay in the field, from when all of it has come in, before what is left leaves.</summary>
     public float staySeconds = 16;
-
-    /// <summary>How long a wave may stay in the field at all, from when all of it has come in, even under fire.</summary>
-    public float longestStaySeconds = 40;
 
     /// <summary>In units a second.</summary>
     public float leaveSpeed = 4;
@@ -89,13 +83,7 @@ public sealed class DriftIntoReach : Component
         var loader = Game.Optional?.gameLoader;
         var inWave = InWave(loader);
         unhitSeconds = inWave ? unhitSeconds + Time.Delta : 0;
-        var overstayed =
-            inWave
-            && (
-                unhitSeconds > leaveSeconds
-                || Time.Now - loader!.CameInAt > staySeconds && unhitSeconds > graceSeconds
-                || Time.Now - loader.CameInAt > longestStaySeconds
-            );
+        var overstayed = inWave && (unhitSeconds > leaveSeconds || Time.Now - loader!.CameInAt > staySeconds);
         if (overstayed && mover is not { IsFrozen: true })
         {
             StartLeaving();

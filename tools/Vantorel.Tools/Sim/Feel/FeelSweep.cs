@@ -20,10 +20,9 @@ internal static class FeelSweep
 
     /// <summary>
     /// Long enough for every figure to settle, and for any pilot to see a level through when its waves come to the
-    /// ship or leave, ten waves that each stay their longest included; a level that runs longer is cut off, measured so
-    /// far and failed.
+    /// ship or leave; a level that runs longer is cut off, measured so far and failed.
     /// </summary>
-    private const float MostSeconds = 600;
+    private const float MostSeconds = 300;
 
     private const float FewestShotsOnScreen = 6;
     private const float LongestStall = 8;

@@ -27,6 +27,9 @@ public sealed class HomeHUD : HUD<HomeHUD>
 
         HUDManager.IgnoreUserInput(true);
         GameConstant.ManagerPreloaded = true;
+        // The way here saved nothing, since home had not been reached: what the first start brought, the tutorial's
+        // coins among it, is kept now rather than at the next change of scene, which a crash may never reach.
+        PrefDatas.Save(onlyLocal: true);
         CacheUserData.UpdateLocalUserData();
         PreLoadManager();
     }

@@ -39,6 +39,34 @@ public sealed class PvPScreenTests : UiTest
         }
     }
 
+    [Theory]
+    [InlineData("English")]
+    [InlineData("Spanish")]
+    [InlineData("Russian")]
+    public void A_strips_time_and_wave_fit_with_two_figures_in_every_language(string language)
+    {
+        var strip = Stage<PvPIngameInfo>("extends: Screens/Pvp/Parts/PvPIngameInfo");
+        try
+        {
+            Localization.CurrentLanguage = language;
+            strip.ShowData(
+                new PvPPlayer(new PlayerInformation { n = "Vega" })
+                {
+                    Time = 59,
+                    Wave = 10,
+                    Life = 3,
+                }
+            );
+            Step();
+            Assert.False(strip.time.Target!.IsClipped, strip.time.Target.Value);
+            Assert.False(strip.wave.Target!.IsClipped, strip.wave.Target.Value);
+        }
+        finally
+        {
+            Localization.CurrentLanguage = "English";
+        }
+    }
+
     [Fact]
     public void A_strip_shows_a_pilot_without_lives_as_defeated_and_ignores_a_ship_id_that_no_ship_has()
     {

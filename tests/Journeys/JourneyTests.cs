@@ -21,10 +21,6 @@ public class JourneyTests
         names.ToDictionary(name => name, PlayAsync)
     );
 
-    // The other journey tests are chains of games played one after another, each chain longer than all these scripts
-    // side by side: the scripts leave them two cores, rather than queue every game of theirs behind every script.
-    private static readonly SemaphoreSlim scriptCores = new(Math.Max(1, Environment.ProcessorCount - 2));
-
     public static TheoryData<string> Journeys => [.. names];
 
     [Theory]
@@ -35,23 +31,12 @@ public class JourneyTests
         Assert.True(outcome.Held, outcome.Output);
     }
 
-    private static async Task<Outcome> PlayAsync(string name)
-    {
-        await scriptCores.WaitAsync();
-        try
-        {
-            return await ChildProcess.RunAsync("script", Path.Combine(folder, name));
-        }
-        finally
-        {
-            scriptCores.Release();
-        }
-    }
+    private static Task<Outcome> PlayAsync(string name) => Cores.AloneAsync("script", Path.Combine(folder, name));
 
     [Fact]
     public async Task All_content_loads_and_keeps_its_rules()
     {
-        var outcome = await ChildProcess.RunAsync("check");
+        var outcome = await Cores.AloneAsync("check");
         Assert.True(outcome.Held, outcome.Output);
     }
 }

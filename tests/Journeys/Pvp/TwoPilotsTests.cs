@@ -8,7 +8,7 @@ public class TwoPilotsTests
     [Fact]
     public async Task Two_pilots_on_one_server_duel_see_opposite_results_and_rematch()
     {
-        var outcome = await ChildProcess.RunAsync("sim", "pvp");
+        var outcome = await Cores.InChainAsync("sim", "pvp");
         Assert.True(outcome.Held, outcome.Output);
     }
 }

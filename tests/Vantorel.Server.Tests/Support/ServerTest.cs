@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
 using Dapper;
+using Microsoft.AspNetCore.Connections;
 using Microsoft.Data.Sqlite;
 using Microsoft.Extensions.Logging;
 using LogLevel = Microsoft.Extensions.Logging.LogLevel;
@@ -29,7 +30,7 @@ public abstract class ServerTest : IAsyncLifetime
         Settings["Limits:AccountsPerHour"] = "100000";
     }
 
-    public virtual Task InitializeAsync() => StartAsync(port: 0);
+    public virtual Task InitializeAsync() => StartAtAPortOfItsOwnAsync();
 
     public virtual async Task DisposeAsync()
     {
@@ -62,6 +63,22 @@ public abstract class ServerTest : IAsyncLifetime
         {
             Assert.True(waited.Elapsed < Patience, "The condition never came true.");
             eachFrame?.Invoke();
+        }
+    }
+
+    // The system gives ports of its ephemeral range to outgoing connections too, and with other tests talking to servers
+    // beside these one of them could take this server's port while it restarts there. A port below that range goes
+    // only to a program that asks for it by number; one that is taken already is passed over.
+    private async Task StartAtAPortOfItsOwnAsync()
+    {
+        for (var tries = 1; ; tries++)
+        {
+            try
+            {
+                await StartAsync(Random.Shared.Next(20000, 32768));
+                return;
+            }
+            catch (IOException taken) when (taken.InnerException is AddressInUseException && tries < 50) { }
         }
     }
 

@@ -19,6 +19,32 @@ public class TweenWayTests : EngineTest
         Assert.Equal(endWorld, child.Position.X, 0.001f);
     }
 
+    [Theory]
+    [InlineData(false, 0, 1, 0, 0, 1)] // leaves along its first leg and arrives along its last, as a line run on
+    [InlineData(false, 90, 0, 1, -1, 0)]
+    [InlineData(true, 0, 0, 1, -1, 0)] // under a parent turned a quarter
+    public void A_curved_path_faces_along_its_first_and_last_legs(
+        bool local,
+        float turnedBy,
+        float startX,
+        float startY,
+        float endX,
+        float endY
+    )
+    {
+        var parent = new SceneObject("parent") { Rotation = local ? 90 : 0 };
+        var thing = new SceneObject("thing");
+        thing.SetParent(parent);
+        Vector2[] points = [Vector2.Zero, new(4, 0), new(4, 4)];
+        var path = local ? thing.TweenLocalPath(points, 2) : thing.TweenPath(points, 2);
+        path.Curved().Facing(turnedBy: turnedBy).Eased(Ease.Linear);
+
+        Step();
+        AssertNear(new(startX, startY), thing.Up, 0.05f);
+        Step(130);
+        AssertNear(new(endX, endY), thing.Up, 0.05f);
+    }
+
     [Fact]
     public void Two_hops_rise_to_their_height_halfway_through_each()
     {

@@ -108,6 +108,29 @@ public class EaseShapeTests : EngineTest
         Assert.True(moved);
     }
 
+    [Theory]
+    [InlineData(true, -1.5f, 1)] // each jolt a quarter of the first smaller than the one before
+    [InlineData(false, -2, 2)]
+    public void A_shake_jolts_to_and_fro_about_where_it_stood_and_ends_there(bool fadeOut, float second, float third)
+    {
+        // Four jolts a second for a second; with no randomness each is the opposite of the one before.
+        var rest = new Vector2(5, 5);
+        var thing = new SceneObject("thing") { Position = rest };
+        thing.ShakePosition(new(2, 2), 1, vibrato: 4, randomness: 0, fadeOut: fadeOut);
+
+        var seen = new List<Vector2>();
+        foreach (var frames in new[] { 6, 9, 15, 15, 15 })
+        {
+            Step(frames);
+            seen.Add(thing.Position - rest);
+        }
+
+        // A tenth of the way in, the first jolt is 0.4 of its way out, eased out: 1 - 0.6².
+        var along = Vector2.Normalize(seen[1]);
+        Assert.Equal([0.64f * 2, 2, second, third, 0], seen.Select(offset => Vector2.Dot(offset, along)), new Near());
+        Assert.All(seen, offset => Assert.Equal(0, offset.X * along.Y - offset.Y * along.X, 0.001f));
+    }
+
     [Fact]
     public void A_value_given_a_speed_takes_as_long_as_its_way_at_that_speed()
     {

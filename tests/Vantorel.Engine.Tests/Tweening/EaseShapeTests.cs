@@ -113,23 +113,56 @@ public class EaseShapeTests : EngineTest
     [InlineData(false, -2, 2)]
     public void A_shake_jolts_to_and_fro_about_where_it_stood_and_ends_there(bool fadeOut, float second, float third)
     {
-        // Four jolts a second for a second; with no randomness each is the opposite of the one before.
+        // Two jolts a second for two seconds; with no randomness each is the opposite of the one before.
         var rest = new Vector2(5, 5);
         var thing = new SceneObject("thing") { Position = rest };
-        thing.ShakePosition(new(2, 2), 1, vibrato: 4, randomness: 0, fadeOut: fadeOut);
+        thing.ShakePosition(new(2, 2), 2, vibrato: 2, randomness: 0, fadeOut: fadeOut);
 
         var seen = new List<Vector2>();
-        foreach (var frames in new[] { 6, 9, 15, 15, 15 })
+        foreach (var frames in new[] { 12, 18, 30, 30, 15, 15 })
         {
             Step(frames);
             seen.Add(thing.Position - rest);
         }
 
-        // A tenth of the way in, the first jolt is 0.4 of its way out, eased out: 1 - 0.6².
+        // A tenth of the way in, the first jolt is 0.4 of its way out, eased out: 1 - 0.6². Half way back from the last
+        // jolt it is a quarter of it away from rest.
         var along = Vector2.Normalize(seen[1]);
-        Assert.Equal([0.64f * 2, 2, second, third, 0], seen.Select(offset => Vector2.Dot(offset, along)), new Near());
+        Assert.Equal(
+            [0.64f * 2, 2, second, third, third / 4, 0],
+            seen.Select(offset => Vector2.Dot(offset, along)),
+            new Near()
+        );
         Assert.All(seen, offset => Assert.Equal(0, offset.X * along.Y - offset.Y * along.X, 0.001f));
     }
+
+    [Fact]
+    public void A_shake_turns_by_half_a_turn_give_or_take_its_randomness_and_not_by_the_same_each_jolt()
+    {
+        var thing = new SceneObject("thing");
+        thing.ShakePosition(new(1, 1), 1, vibrato: 20, randomness: 60, fadeOut: false);
+
+        var turns = new List<float>();
+        var before = Vector2.Zero;
+        for (var jolt = 1; jolt < 20; jolt++)
+        {
+            Step(3);
+            if (jolt > 1)
+                turns.Add(
+                    MathF.Abs(
+                        float.RadiansToDegrees(
+                            MathF.Atan2(Cross(before, thing.Position), Vector2.Dot(before, thing.Position))
+                        )
+                    )
+                );
+            before = thing.Position;
+        }
+
+        Assert.All(turns, turn => Assert.InRange(turn, 119.9f, 180));
+        Assert.True(turns.Select(turn => MathF.Round(turn)).Distinct().Count() > 1);
+    }
+
+    private static float Cross(Vector2 a, Vector2 b) => a.X * b.Y - a.Y * b.X;
 
     [Fact]
     public void A_value_given_a_speed_takes_as_long_as_its_way_at_that_speed()

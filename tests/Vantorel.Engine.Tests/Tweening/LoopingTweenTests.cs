@@ -73,6 +73,40 @@ public class LoopingTweenTests : EngineTest
         Assert.Equal(40, wheel.Object.Rotation, 0.01f);
     }
 
+    [Fact]
+    public void A_loop_fades_from_the_alpha_it_found_and_one_that_does_not_fade_leaves_the_alpha_to_others()
+    {
+        StartWorld(
+            ("Fading.yaml", "{ Glow: {}, LoopingTween: { fade: 0.25, duration: 1, ease: Linear } }"),
+            ("Pulsing.yaml", "{ Glow: {}, LoopingTween: { scale: 2, duration: 1, ease: Linear } }")
+        );
+        var fading = Assets.Load<Glow>("Fading").Copy();
+        var pulsing = Assets.Load<Glow>("Pulsing").Copy();
+        fading.Tint = Color.White.WithAlpha(0.8f);
+
+        Step();
+        pulsing.Tint = Color.White.WithAlpha(0.3f);
+        Step(29);
+        Assert.Equal((0.5f, 0.3f), (fading.Tint.A, pulsing.Tint.A), new NearPair());
+
+        fading.Object.Active = false;
+        pulsing.Object.Active = false;
+        Assert.Equal((0.8f, 0.3f), (fading.Tint.A, pulsing.Tint.A), new NearPair());
+    }
+
+    private sealed class Glow : Component, ITintable
+    {
+        public Color Tint { get; set; } = Color.White;
+    }
+
+    private sealed class NearPair : IEqualityComparer<(float, float)>
+    {
+        public bool Equals((float, float) x, (float, float) y) =>
+            MathF.Abs(x.Item1 - y.Item1) < 0.001f && MathF.Abs(x.Item2 - y.Item2) < 0.001f;
+
+        public int GetHashCode((float, float) obj) => 0;
+    }
+
     private sealed class NearPose : IEqualityComparer<(float Turn, Vector2 Place)>
     {
         public bool Equals((float Turn, Vector2 Place) x, (float Turn, Vector2 Place) y) =>

@@ -95,6 +95,20 @@ public sealed class LuckySpinTests : UiTest
         var shown = Assert.Single(Popups.Object.GetInChildren<GetRewardPopup>()!.Rewards);
         Assert.Equal((slice.Id, slice.Amount * factor), (shown.Item!.Id, shown.Amount));
         Assert.False(spin.IsSpining);
+
+        // Each wheel's winner has blinked and stays lit, alone.
+        var (wonSlice, wonFactor) = (
+            SpinShower.GetIndexByAngle(table.Length, spin.rewardRotator.Angle),
+            SpinShower.GetIndexByAngle(spin.bonus.Length, spin.bonusRotator.Angle)
+        );
+        Assert.Equal(
+            Enumerable.Range(0, table.Length).Select(index => index == wonSlice ? 1f : 0),
+            spin.rewardRotator.Object.GetAllInChildren<SpinItemDisplayer>().Select(slot => slot.Background!.Alpha)
+        );
+        Assert.Equal(
+            Enumerable.Range(0, spin.bonus.Length).Select(index => index == wonFactor ? 1f : 0),
+            spin.bonusRotator.Object.GetAllInChildren<SpinBonusDisplayer>().Select(slot => slot.background!.Alpha)
+        );
     }
 
     [Theory]

@@ -1,6 +1,7 @@
 using Vantorel.Hud.Wheels;
 using Vantorel.Match;
 using Vantorel.Services.Ads;
+using Vantorel.Shop.Spins;
 
 namespace Vantorel.Tests.Hud;
 
@@ -73,7 +74,14 @@ public class IngameSpinPopupTests : HudTest
         Click(popup.spinButton);
         Pass(12);
 
-        var won = popup.rewards[IngameSpinPopup.GetIndexByAngle(popup.rewards.Length, popup.rewardRotator.Angle)];
+        var wonSlot = IngameSpinPopup.GetIndexByAngle(popup.rewards.Length, popup.rewardRotator.Angle);
+        var won = popup.rewards[wonSlot];
+        Assert.Equal(
+            Enumerable.Range(0, popup.rewards.Length).Select(index => index == wonSlot ? 1f : 0),
+            popup
+                .rewardRotator.Object.GetAllInChildren<SpinItemDisplayer>(includeInactive: true)
+                .Select(slot => slot.Background!.Alpha)
+        );
         var expected = ids.ToDictionary(id => id, id => before[id] + (id == won.Id ? won.amount : 0));
         if (paysBonus)
             expected[popup.bonusReward.Id] += popup.bonusReward.amount;

@@ -1,4 +1,5 @@
 using Vantorel.Data;
+using Vantorel.Services.Ads;
 using Vantorel.Shop.Spins;
 using Vantorel.Tests.UI;
 
@@ -242,5 +243,36 @@ public sealed class LuckySpinTests : UiTest
         Assert.Equal("Free turns: 0", spin.freeSpinText.Target!.Value);
         Assert.StartsWith("00:59:", spin.spinTimerContent.Target!.Value, StringComparison.Ordinal);
         Assert.Single(Popups.Object.GetInChildren<GetRewardPopup>()!.Rewards);
+    }
+
+    [Fact]
+    public void A_watched_advert_waits_an_hour_for_the_next_and_both_waits_give_their_turns_back_at_zero()
+    {
+        var spin = Stage<SpinShower>("extends: Screens/Luck/LuckySpinPanel");
+        _ = Popups;
+        _ = AdsManager.Instance;
+        Pass(3.5f);
+        var wait = spin.freeTimerContent.Target!;
+        Assert.Equal((true, false), (spin.adsButton.interactable, wait.Object.Active));
+
+        Click(spin.adsButton);
+        Pass(7);
+        Assert.Equal(Clock.Now.AddHours(1), PrefSaver.instance.FreeSpinAdsDateTimeReady, TimeSpan.FromSeconds(8));
+        Assert.Equal((false, true), (spin.adsButton.interactable, wait.Object.Active));
+        Assert.StartsWith("Next video turn in 00:59:", wait.Value, StringComparison.Ordinal);
+
+        // Both turns three seconds away: the screen counts them down and offers them again when the waits run out.
+        PopupHUD.Instance.HideAll();
+        PrefSaver.instance.FreeSpinAdsDateTimeReady = Clock.Now.AddSeconds(3);
+        PrefSaver.instance.FreeSpinDateTimeReady = Clock.Now.AddSeconds(3);
+        spin.Show();
+        Step();
+        Assert.Equal((false, false), (spin.adsButton.interactable, spin.spinButton.interactable));
+        Assert.Equal(("Next video turn in 00:00:02", "00:00:02"), (wait.Value, spin.spinTimerContent.Target!.Value));
+
+        Pass(3.5f);
+        Assert.Equal((true, false), (spin.adsButton.interactable, wait.Object.Active));
+        Assert.Equal((true, "Free turns: 1"), (spin.spinButton.interactable, spin.freeSpinText.Target!.Value));
+        Assert.False(spin.spinTimerContent.Target!.Object.Parent!.Active);
     }
 }

@@ -91,4 +91,31 @@ public class IngameSpinPopupTests : HudTest
         Assert.IsType<GetRewardPopup>(Popups.GetFrameOnTop());
         Assert.False(UiPointer.Blocked);
     }
+
+    [Fact]
+    public void The_wheel_says_the_day_s_count_and_without_an_advert_stays_still_and_says_so()
+    {
+        _ = Play(ModePlay.Campaign);
+        Saved.IngameVideoWatched = 3;
+        var popup = Popups.Show<IngameSpinPopup>();
+        Pass(0.5f);
+        Assert.Equal("Videos today: <color=gold>3</color>/10", popup.progressText.Target!.Value);
+
+        Click(popup.spinButton);
+        Pass(1);
+
+        Assert.IsType<MessagePopup>(Popups.GetFrameOnTop());
+        Assert.Equal((3, false), (Saved.IngameVideoWatched, popup.rewardRotator.IsRotate));
+    }
+
+    [Fact]
+    public void An_hour_of_peace_that_ends_now_is_over()
+    {
+        _ = Play(ModePlay.Campaign);
+        PrefData.UnlockLevelCampain = IngameSpinPopup.levelRequireSpin;
+        (Saved.IngameSpinDateTime, Saved.IngameVideoWatched) = (Clock.Now.Date, 0);
+        Saved.IngameSpinTimeReady = Clock.Now;
+
+        Assert.NotNull(IngameSpinPopup.CheckIngameSpin());
+    }
 }

@@ -61,6 +61,21 @@ public class EaseShapeTests : EngineTest
     }
 
     [Fact]
+    public void A_tween_eased_by_a_curve_follows_it_until_an_ease_replaces_it()
+    {
+        var (curved, replaced) = (new SceneObject("curved"), new SceneObject("replaced"));
+        var keys = Curve.FromText("0 0, 0.5 1, 1 1");
+        curved.TweenMoveX(4, 1).Eased(keys);
+        replaced.TweenMoveX(4, 1).Eased(keys).Eased(Ease.Linear);
+
+        Step(30);
+
+        // At half time the curve stands on its middle key, the whole way; the line halfway.
+        Assert.Equal(4, curved.Position.X, 0.001f);
+        Assert.Equal(2, replaced.Position.X, 0.001f);
+    }
+
+    [Fact]
     public void A_tween_of_no_length_or_less_ends_at_its_goal_in_the_next_frame()
     {
         var (none, less) = (new SceneObject("none"), new SceneObject("less"));

@@ -105,6 +105,76 @@ public class BodyTests : EngineTest
         AssertNear(new(0, -2 * 9.81f / 60), body.Velocity);
     }
 
+    [Fact]
+    public void Every_body_that_moves_by_itself_is_stepped_whatever_lies_between_their_seats()
+    {
+        var bodies = new[] { new Vector2(6, 0), Vector2.Zero, new(0, 6), new(-6, 0) }
+            .Select((velocity, i) => new SceneObject($"body{i}").Add<Body>(body => body.Velocity = velocity))
+            .ToArray();
+
+        Step();
+
+        Assert.Equal(
+            [new(0.1f, 0), Vector2.Zero, new(0, 0.1f), new(-0.1f, 0)],
+            bodies.Select(body => body.Object.Position),
+            new NearPlace()
+        );
+    }
+
+    [Fact]
+    public void Gravity_given_by_content_pulls_a_body_from_its_first_enabling_and_again_after_a_rest()
+    {
+        StartWorld(("Coin.yaml", "Body: { gravityScale: 1 }"));
+        var coin = Assets.Load<Body>("Coin").Copy();
+        var oneStep = new Vector2(0, -9.81f / 60);
+
+        Step();
+        AssertNear(oneStep, coin.Velocity);
+
+        coin.Object.Active = false;
+        coin.Object.Active = true;
+        Step();
+        AssertNear(oneStep, coin.Velocity);
+    }
+
+    [Fact]
+    public void A_busy_fight_s_bodies_beyond_the_usual_room_all_move()
+    {
+        for (var i = 0; i < 4100; i++)
+            new SceneObject("still").Add<Body>();
+        var last = new SceneObject("last").Add<Body>(body => body.Velocity = new(6, 0));
+        var steered = Steered("steered");
+
+        Step();
+
+        Assert.Equal([new(0.1f, 0), new(0.1f, 0)], [last.Object.Position, steered.Object.Position], new NearPlace());
+    }
+
+    [Fact]
+    public void A_steered_body_whose_steering_stops_in_slow_motion_rests_where_its_last_step_left_it()
+    {
+        var steered = Steered("steered");
+        Step();
+        Time.Scale = 0.25f;
+        Step(4);
+        AssertNear(new(0.2f, 0), steered.Object.Position);
+
+        // It is shown going on as its last step went until the next step finds it still.
+        steered.Enabled = false;
+        var seen = new List<Vector2>();
+        for (var frame = 0; frame < 9; frame++)
+        {
+            Step();
+            seen.Add(steered.Object.Position);
+        }
+
+        Assert.Equal(
+            [new(0.225f, 0), new(0.25f, 0), new(0.275f, 0), .. Enumerable.Repeat(new Vector2(0.2f, 0), 6)],
+            seen,
+            new NearPlace()
+        );
+    }
+
     private static Steering Steered(string name) =>
         new SceneObject(name).Add<Steering>(steering => steering.body = steering.Object.Add<Body>());
 
@@ -113,5 +183,12 @@ public class BodyTests : EngineTest
         public required Body body;
 
         protected override void FixedUpdate() => body.MoveTo(Object.Position + new Vector2(6 * Time.Delta, 0));
+    }
+
+    private sealed class NearPlace : IEqualityComparer<Vector2>
+    {
+        public bool Equals(Vector2 x, Vector2 y) => Vector2.Distance(x, y) < 0.001f;
+
+        public int GetHashCode(Vector2 obj) => 0;
     }
 }

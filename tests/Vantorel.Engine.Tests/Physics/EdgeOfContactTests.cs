@@ -35,6 +35,8 @@ public class EdgeOfContactTests : EngineTest
     [InlineData(0, 0, 1, 1.99f, "")]
     [InlineData(10, -5, 1, 10, "raised 7")] // an edge's ends are moved by its offset
     [InlineData(0, -2, 2, 5, "ball 3")] // a box of height 2 reaches 1 above its centre
+    [InlineData(1, 0, 1, 9, "ball 3")] // a ray that grazes the rim touches it
+    [InlineData(1.01f, 0, 1, 9, "")]
     public void A_cast_up_meets_the_first_collider_within_its_reach(
         float x,
         float y,
@@ -72,11 +74,11 @@ public class EdgeOfContactTests : EngineTest
     [Fact]
     public void Layers_meet_both_ways_whether_one_side_or_both_name_the_pair()
     {
-        StartWorld(("Physics.yaml", "!PhysicsSettings { meets: { Shot: Foe Item, Foe: Shot } }"));
+        StartWorld(("Physics.yaml", "!PhysicsSettings { meets: { Shot: Foe Item, Foe: Shot, Wall: Default } }"));
         var settings = Assets.Load<PhysicsSettings>(PhysicsSettings.Path);
 
         Assert.Equal(
-            (LayerMask.Of("Foe", "Item"), LayerMask.Of("Shot"), LayerMask.Of("Shot"), LayerMask.Of()),
+            (LayerMask.Of("Foe", "Item"), LayerMask.Of("Shot"), LayerMask.Of("Shot"), LayerMask.Of("Default")),
             (
                 settings.MetBy(Layer.Named("Shot")),
                 settings.MetBy(Layer.Named("Foe")),
@@ -84,6 +86,7 @@ public class EdgeOfContactTests : EngineTest
                 settings.MetBy(Layer.Named("Wall"))
             )
         );
+        Assert.Equal(LayerMask.Of("Wall"), settings.MetBy(new(0)));
     }
 
     [Theory]
@@ -115,6 +118,29 @@ public class EdgeOfContactTests : EngineTest
         Step();
 
         Assert.Equal(["foe met shot6", "shot6 met foe"], heard.Order(StringComparer.Ordinal));
+    }
+
+    [Fact]
+    public void Changes_at_run_time_reach_the_step_from_a_live_collider_and_none_from_a_template_or_a_destroyed_one()
+    {
+        StartWorld(("Dot.yaml", "CircleCollider: {}"));
+        var template = Assets.Load<CircleCollider>("Dot");
+        var doomed = new SceneObject("doomed").Add<CircleCollider>();
+        Listen("live", 0, 0.5f);
+        Listen("probe", 0.5f, 0.1f);
+        var edge = new SceneObject("edge") { Position = new(0, -5) };
+        edge.Add<EdgeCollider>();
+        edge.Add<Listener>(listener => listener.Heard = heard);
+        doomed.Object.DestroyNow();
+
+        (template.Offset, doomed.Offset) = (new(50, 0), new(50, 0));
+        edge.Get<EdgeCollider>()!.To = new(0.5f, 5);
+        Step();
+
+        Assert.Equal(
+            ["edge met live", "edge met probe", "live met edge", "live met probe", "probe met edge", "probe met live"],
+            heard.Order(StringComparer.Ordinal)
+        );
     }
 
     [Fact]

@@ -27,6 +27,7 @@ public class QueryTests : EngineTest
         Assert.Equal("ball 2.2, diamond 5.6, far 9", Hits(Casts.Ray(new(0.6f, 0), new(0, 5), 20, foes, hits)));
         AssertNear(new(0.6f, 2.2f), hits[0].Point);
         Assert.Equal("ball 1.5, diamond 4.5", Hits(Casts.Circle(default, 0.5f, Vector2.Up, 8, foes, hits)));
+        AssertNear(new(0, 2), hits[0].Point); // the ball's rim, half a unit above the circle's centre
         Assert.Equal(
             "far 0.5, diamond 2.5, ball 5.5",
             Hits(Casts.Box(new(1, 10), new(1, 4), 90, Vector2.Down, 20, foes, hits))

@@ -61,6 +61,21 @@ public class EaseShapeTests : EngineTest
     }
 
     [Fact]
+    public void A_tween_eased_by_a_curve_follows_it_until_an_ease_replaces_it()
+    {
+        var (curved, replaced) = (new SceneObject("curved"), new SceneObject("replaced"));
+        var keys = Curve.FromText("0 0, 0.5 1, 1 1");
+        curved.TweenMoveX(4, 1).Eased(keys);
+        replaced.TweenMoveX(4, 1).Eased(keys).Eased(Ease.Linear);
+
+        Step(30);
+
+        // At half time the curve stands on its middle key, the whole way; the line halfway.
+        Assert.Equal(4, curved.Position.X, 0.001f);
+        Assert.Equal(2, replaced.Position.X, 0.001f);
+    }
+
+    [Fact]
     public void A_tween_of_no_length_or_less_ends_at_its_goal_in_the_next_frame()
     {
         var (none, less) = (new SceneObject("none"), new SceneObject("less"));
@@ -107,6 +122,62 @@ public class EaseShapeTests : EngineTest
         }
         Assert.True(moved);
     }
+
+    [Theory]
+    [InlineData(true, -1.5f, 1)] // each jolt a quarter of the first smaller than the one before
+    [InlineData(false, -2, 2)]
+    public void A_shake_jolts_to_and_fro_about_where_it_stood_and_ends_there(bool fadeOut, float second, float third)
+    {
+        // Two jolts a second for two seconds; with no randomness each is the opposite of the one before.
+        var rest = new Vector2(5, 5);
+        var thing = new SceneObject("thing") { Position = rest };
+        thing.ShakePosition(new(2, 2), 2, vibrato: 2, randomness: 0, fadeOut: fadeOut);
+
+        var seen = new List<Vector2>();
+        foreach (var frames in new[] { 12, 18, 30, 30, 15, 15 })
+        {
+            Step(frames);
+            seen.Add(thing.Position - rest);
+        }
+
+        // A tenth of the way in, the first jolt is 0.4 of its way out, eased out: 1 - 0.6². Half way back from the last
+        // jolt it is a quarter of it away from rest.
+        var along = Vector2.Normalize(seen[1]);
+        Assert.Equal(
+            [0.64f * 2, 2, second, third, third / 4, 0],
+            seen.Select(offset => Vector2.Dot(offset, along)),
+            new Near()
+        );
+        Assert.All(seen, offset => Assert.Equal(0, offset.X * along.Y - offset.Y * along.X, 0.001f));
+    }
+
+    [Fact]
+    public void A_shake_turns_by_half_a_turn_give_or_take_its_randomness_and_not_by_the_same_each_jolt()
+    {
+        var thing = new SceneObject("thing");
+        thing.ShakePosition(new(1, 1), 1, vibrato: 20, randomness: 60, fadeOut: false);
+
+        var turns = new List<float>();
+        var before = Vector2.Zero;
+        for (var jolt = 1; jolt < 20; jolt++)
+        {
+            Step(3);
+            if (jolt > 1)
+                turns.Add(
+                    MathF.Abs(
+                        float.RadiansToDegrees(
+                            MathF.Atan2(Cross(before, thing.Position), Vector2.Dot(before, thing.Position))
+                        )
+                    )
+                );
+            before = thing.Position;
+        }
+
+        Assert.All(turns, turn => Assert.InRange(turn, 119.9f, 180));
+        Assert.True(turns.Select(turn => MathF.Round(turn)).Distinct().Count() > 1);
+    }
+
+    private static float Cross(Vector2 a, Vector2 b) => a.X * b.Y - a.Y * b.X;
 
     [Fact]
     public void A_value_given_a_speed_takes_as_long_as_its_way_at_that_speed()

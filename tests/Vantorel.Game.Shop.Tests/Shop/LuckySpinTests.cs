@@ -1,4 +1,5 @@
 using Vantorel.Data;
+using Vantorel.Services.Ads;
 using Vantorel.Shop.Spins;
 using Vantorel.Tests.UI;
 
@@ -61,10 +62,89 @@ public sealed class LuckySpinTests : UiTest
     [InlineData(8, 158, 4)] // two degrees of jitter past the top of slice 3
     [InlineData(8, 350, 0)] // the last half slice belongs to slice 0
     [InlineData(8, -10, 0)]
+    [InlineData(8, -100, 6)] // 260 degrees
     [InlineData(6, 95, 2)]
     [InlineData(6, 725, 0)]
     public void The_slice_is_read_from_where_the_wheel_stands(int slices, float angle, int slice) =>
         Assert.Equal(slice, SpinShower.GetIndexByAngle(slices, angle));
+
+    [Theory]
+    [InlineData(8, 3, 135)]
+    [InlineData(6, 7, 60)] // seven sixths of a turn
+    public void A_slice_is_aimed_at_its_share_of_a_turn(int slices, int slice, float angle) =>
+        Assert.Equal(angle, SpinShower.GetAngleByIndex(slices, slice), 0.001f);
+
+    [Theory]
+    [InlineData(0, 1577, 1577)] // four turns and 140 degrees, cut to a whole slice of 45, and two past it
+    [InlineData(22.5f, 1554.5f, 1599.5f)]
+    public void A_wheel_stops_its_whole_turns_on_within_its_offset_of_two_degrees_past_the_slice(
+        float offset,
+        float lowest,
+        float highest
+    )
+    {
+        var stops = new List<float>();
+        foreach (var seed in new[] { 1, 2, 3, 4, 5, 6 })
+        {
+            Rng.Source = new RandomSource(seed);
+            var wheel = new SceneObject("wheel").Add<SpinRotator>(wheel => wheel.loop = new(4, 5));
+            wheel.Rotate(140, null, null, 45, offset);
+            Pass(wheel.delay + wheel.duration + 0.5f);
+            stops.Add(wheel.Object.LocalRotation);
+        }
+
+        Assert.All(stops, stop => Assert.InRange(stop, lowest - 0.01f, highest + 0.01f));
+        Assert.Equal(offset > 0, stops.Distinct().Count() > 1);
+    }
+
+    [Fact]
+    public void The_wheels_lay_their_slices_round_light_the_one_under_the_pointer_and_put_away_what_a_shorter_one_leaves()
+    {
+        var spin = Stage<SpinShower>("extends: Screens/Luck/LuckySpinPanel");
+        _ = Popups;
+        Step(2);
+        var slices = spin.rewardRotator.Object.GetAllInChildren<SpinItemDisplayer>();
+        Assert.Equal([0f, -45, -90, -135, -180, -225, -270, -315], slices.Select(slot => slot.Object.LocalRotation));
+        Assert.Equal([1f, 0, 0, 0, 0, 0, 0, 0], slices.Select(slot => slot.Background!.Alpha));
+
+        spin.bonus = [2, 4];
+        spin.Show();
+        var factors = spin.bonusRotator.Object.GetAllInChildren<SpinBonusDisplayer>();
+        Assert.Equal([0f, -180], factors.Select(slot => slot.Object.LocalRotation));
+        Assert.Equal(["x2", "x4"], factors.Select(slot => slot.contentText!.text));
+        Assert.Equal([1f, 0], factors.Select(slot => slot.background!.Alpha));
+    }
+
+    [Theory]
+    [InlineData(false, "Lucky Spin")]
+    [InlineData(true, "Super Spin")]
+    public void The_super_spin_shows_its_own_frame_and_title(bool super, string title)
+    {
+        var spin = Stage<SpinShower>("extends: Screens/Luck/LuckySpinPanel");
+        PrefSaver.instance.IsSuperSpin = super;
+        spin.Show();
+        Step();
+
+        Assert.Equal(super ? spin.superSpinIcon : null, spin.luckySpinFrame!.overrideSprite);
+        Assert.Equal(title, spin.luckySpinTitle.Target!.Value);
+    }
+
+    [Fact]
+    public void A_turn_whose_time_is_now_is_ready()
+    {
+        var spin = Stage<SpinShower>("extends: Screens/Luck/LuckySpinPanel");
+        _ = Popups;
+        Step(2);
+        (PrefSaver.instance.FreeSpinDateTimeReady, PrefSaver.instance.FreeSpinAdsDateTimeReady) = (
+            Clock.Now,
+            Clock.Now
+        );
+
+        spin.Show();
+
+        Assert.Equal(("Free turns: 1", true), (spin.freeSpinText.Target!.Value, spin.spinButton.interactable));
+        Assert.Equal((true, false), (spin.adsButton.interactable, spin.freeTimerContent.Target!.Object.Active));
+    }
 
     [Theory]
     [InlineData(1)]
@@ -82,8 +162,13 @@ public sealed class LuckySpinTests : UiTest
         var before = Inventory.GetAllItem().ToDictionary(stack => stack.Id, stack => stack.Amount);
 
         Click(spin.buyButton);
-        Assert.True(spin.IsSpining);
+        Assert.Equal((true, true), (spin.IsSpining, UiPointer.Blocked));
+        Assert.All(
+            spin.rewardRotator.Object.GetAllInChildren<SpinItemDisplayer>(),
+            s => Assert.Equal(0, s.Background!.Alpha)
+        );
         Pass(7);
+        Assert.False(UiPointer.Blocked);
 
         var table = Spin.GetRewards();
         var slice = table[SpinShower.GetIndexByAngle(table.Length, spin.rewardRotator.Angle)].item;
@@ -95,6 +180,20 @@ public sealed class LuckySpinTests : UiTest
         var shown = Assert.Single(Popups.Object.GetInChildren<GetRewardPopup>()!.Rewards);
         Assert.Equal((slice.Id, slice.Amount * factor), (shown.Item!.Id, shown.Amount));
         Assert.False(spin.IsSpining);
+
+        // Each wheel's winner has blinked and stays lit, alone.
+        var (wonSlice, wonFactor) = (
+            SpinShower.GetIndexByAngle(table.Length, spin.rewardRotator.Angle),
+            SpinShower.GetIndexByAngle(spin.bonus.Length, spin.bonusRotator.Angle)
+        );
+        Assert.Equal(
+            Enumerable.Range(0, table.Length).Select(index => index == wonSlice ? 1f : 0),
+            spin.rewardRotator.Object.GetAllInChildren<SpinItemDisplayer>().Select(slot => slot.Background!.Alpha)
+        );
+        Assert.Equal(
+            Enumerable.Range(0, spin.bonus.Length).Select(index => index == wonFactor ? 1f : 0),
+            spin.bonusRotator.Object.GetAllInChildren<SpinBonusDisplayer>().Select(slot => slot.background!.Alpha)
+        );
     }
 
     [Theory]
@@ -228,5 +327,36 @@ public sealed class LuckySpinTests : UiTest
         Assert.Equal("Free turns: 0", spin.freeSpinText.Target!.Value);
         Assert.StartsWith("00:59:", spin.spinTimerContent.Target!.Value, StringComparison.Ordinal);
         Assert.Single(Popups.Object.GetInChildren<GetRewardPopup>()!.Rewards);
+    }
+
+    [Fact]
+    public void A_watched_advert_waits_an_hour_for_the_next_and_both_waits_give_their_turns_back_at_zero()
+    {
+        var spin = Stage<SpinShower>("extends: Screens/Luck/LuckySpinPanel");
+        _ = Popups;
+        _ = AdsManager.Instance;
+        Pass(3.5f);
+        var wait = spin.freeTimerContent.Target!;
+        Assert.Equal((true, false), (spin.adsButton.interactable, wait.Object.Active));
+
+        Click(spin.adsButton);
+        Pass(7);
+        Assert.Equal(Clock.Now.AddHours(1), PrefSaver.instance.FreeSpinAdsDateTimeReady, TimeSpan.FromSeconds(8));
+        Assert.Equal((false, true), (spin.adsButton.interactable, wait.Object.Active));
+        Assert.StartsWith("Next video turn in 00:59:", wait.Value, StringComparison.Ordinal);
+
+        // Both turns three seconds away: the screen counts them down and offers them again when the waits run out.
+        PopupHUD.Instance.HideAll();
+        PrefSaver.instance.FreeSpinAdsDateTimeReady = Clock.Now.AddSeconds(3);
+        PrefSaver.instance.FreeSpinDateTimeReady = Clock.Now.AddSeconds(3);
+        spin.Show();
+        Step();
+        Assert.Equal((false, false), (spin.adsButton.interactable, spin.spinButton.interactable));
+        Assert.Equal(("Next video turn in 00:00:02", "00:00:02"), (wait.Value, spin.spinTimerContent.Target!.Value));
+
+        Pass(3.5f);
+        Assert.Equal((true, false), (spin.adsButton.interactable, wait.Object.Active));
+        Assert.Equal((true, "Free turns: 1"), (spin.spinButton.interactable, spin.freeSpinText.Target!.Value));
+        Assert.False(spin.spinTimerContent.Target!.Object.Parent!.Active);
     }
 }

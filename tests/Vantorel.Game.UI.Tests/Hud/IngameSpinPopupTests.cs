@@ -1,6 +1,7 @@
 using Vantorel.Hud.Wheels;
 using Vantorel.Match;
 using Vantorel.Services.Ads;
+using Vantorel.Shop.Spins;
 
 namespace Vantorel.Tests.Hud;
 
@@ -73,7 +74,14 @@ public class IngameSpinPopupTests : HudTest
         Click(popup.spinButton);
         Pass(12);
 
-        var won = popup.rewards[IngameSpinPopup.GetIndexByAngle(popup.rewards.Length, popup.rewardRotator.Angle)];
+        var wonSlot = IngameSpinPopup.GetIndexByAngle(popup.rewards.Length, popup.rewardRotator.Angle);
+        var won = popup.rewards[wonSlot];
+        Assert.Equal(
+            Enumerable.Range(0, popup.rewards.Length).Select(index => index == wonSlot ? 1f : 0),
+            popup
+                .rewardRotator.Object.GetAllInChildren<SpinItemDisplayer>(includeInactive: true)
+                .Select(slot => slot.Background!.Alpha)
+        );
         var expected = ids.ToDictionary(id => id, id => before[id] + (id == won.Id ? won.amount : 0));
         if (paysBonus)
             expected[popup.bonusReward.Id] += popup.bonusReward.amount;
@@ -82,5 +90,32 @@ public class IngameSpinPopupTests : HudTest
         Assert.False(popup.Showed);
         Assert.IsType<GetRewardPopup>(Popups.GetFrameOnTop());
         Assert.False(UiPointer.Blocked);
+    }
+
+    [Fact]
+    public void The_wheel_says_the_day_s_count_and_without_an_advert_stays_still_and_says_so()
+    {
+        _ = Play(ModePlay.Campaign);
+        Saved.IngameVideoWatched = 3;
+        var popup = Popups.Show<IngameSpinPopup>();
+        Pass(0.5f);
+        Assert.Equal("Videos today: <color=gold>3</color>/10", popup.progressText.Target!.Value);
+
+        Click(popup.spinButton);
+        Pass(1);
+
+        Assert.IsType<MessagePopup>(Popups.GetFrameOnTop());
+        Assert.Equal((3, false), (Saved.IngameVideoWatched, popup.rewardRotator.IsRotate));
+    }
+
+    [Fact]
+    public void An_hour_of_peace_that_ends_now_is_over()
+    {
+        _ = Play(ModePlay.Campaign);
+        PrefData.UnlockLevelCampain = IngameSpinPopup.levelRequireSpin;
+        (Saved.IngameSpinDateTime, Saved.IngameVideoWatched) = (Clock.Now.Date, 0);
+        Saved.IngameSpinTimeReady = Clock.Now;
+
+        Assert.NotNull(IngameSpinPopup.CheckIngameSpin());
     }
 }

@@ -43,7 +43,8 @@ public sealed class WheelSlices<TSlice>(Action<TSlice, float> light)
     }
 
     /// <summary>
-    /// Lights the winner alone and blinks it, ending lit: dark after an odd step, lit after an even one.
+    /// Lights the winner alone and blinks it, ending lit: dark after an odd step, lit after an even one. The last step
+    /// is the blink's completion, not one of the calls between its loops.
     /// </summary>
     public void Win(int won)
     {
@@ -52,10 +53,8 @@ public sealed class WheelSlices<TSlice>(Action<TSlice, float> light)
 
         blink?.Kill();
         var slice = slices[won];
-        var repeats = 0;
-        blink = Tweens
-            .Delay(BlinkSeconds, null)
-            .Looping(BlinkSteps)
-            .OnLoop(() => light(slice, ++repeats % 2 == 1 ? 0 : 1));
+        var steps = 0;
+        void Step() => light(slice, ++steps % 2 == 1 ? 0 : 1);
+        blink = Tweens.Delay(BlinkSeconds, null).Looping(BlinkSteps).OnLoop(Step).OnComplete(Step);
     }
 }

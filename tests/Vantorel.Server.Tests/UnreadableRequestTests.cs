@@ -90,6 +90,17 @@ public class UnreadableRequestTests : ServerTest
         Assert.Equal(5, (int)row["rp"]!);
     }
 
+    [Theory]
+    [InlineData("/api/a%E2%82%AC", true)]
+    [InlineData("/api/%FF", false)]
+    [InlineData("/api/a%E2a%82%AC", false)] // a plain letter within the bytes of one character
+    [InlineData("/api/a%E2é%82%AC", false)]
+    [InlineData("/api/é\u0080", true)] // characters that the address holds as they are
+    [InlineData("/api/%4", true)] // a percent sign short of two digits stands for itself
+    [InlineData("/api/%zz%4", true)]
+    public void An_address_is_readable_when_its_escapes_and_characters_make_UTF_8(string target, bool readable) =>
+        Assert.Equal(readable, Http.RequestTarget.IsReadable(target));
+
     private static bool HasReason(string text) =>
         JsonNode.Parse(text) is JsonObject answer
         && (string?)answer["status"] == "error"

@@ -79,10 +79,11 @@ public class UnreadableRequestTests : ServerTest
     {
         var player = NewPlayer();
         // Escapes, plus signs, a lone percent sign, an empty field and a second field of one name.
-        await player.PostAsync(
+        var saved = await player.PostAsync(
             ApiPaths.BoardSave,
             $"uid={player.Id}&n=Zo%C3%AB+%F0%9F%9A%80%&&cp=1&rp=5&prp=0&info=&rp=9"
         );
+        Assert.Equal("""{"status":"ok","data":""}""", saved.ToJsonString());
         var row = (await player.BoardAsync(ApiPaths.BoardByPoints, 0, 10)).Single(row =>
             (string)row["uid"]! == player.Id
         );

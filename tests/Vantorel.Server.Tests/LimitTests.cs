@@ -224,9 +224,19 @@ public class LimitTests : ServerTest
             await push.InvokeAsync(PushMethods.Subscribe, $"topic {topic}");
         await push.InvokeAsync(PushMethods.Subscribe, "topic 3");
 
-        await Assert.ThrowsAsync<HubException>(() => push.InvokeAsync(PushMethods.Subscribe, "one more"));
+        var refused = await Assert.ThrowsAsync<HubException>(() => push.InvokeAsync(PushMethods.Subscribe, "one more"));
+        Assert.Contains("enough topics", refused.Message);
         await push.InvokeAsync(PushMethods.Unsubscribe, "topic 3");
         await push.InvokeAsync(PushMethods.Subscribe, "one more");
+
+        // A topic's name is 1 to 64 characters.
+        await push.InvokeAsync(PushMethods.Unsubscribe, "one more");
+        await push.InvokeAsync(PushMethods.Subscribe, new string('t', 64));
+        foreach (var name in new[] { "", new string('t', 65) })
+        {
+            refused = await Assert.ThrowsAsync<HubException>(() => push.InvokeAsync(PushMethods.Subscribe, name));
+            Assert.Contains("no topic", refused.Message);
+        }
     }
 
     private async Task<HubConnection> PushAsync(string key, string? forwardedFor = null)

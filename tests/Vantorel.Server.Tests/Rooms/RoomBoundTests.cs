@@ -54,6 +54,11 @@ public class BetRoomSpreadTests : RoomTest
             [bob.Id, ann.Id, ""],
             await Task.WhenAll(annAsks.PartnerAsync(), bobAsks.PartnerAsync(), cyAsks.PartnerAsync())
         );
+
+        // The one in the other room still waits there for a partner of its own room.
+        var dee = Asker(Joined("joined 2"));
+        await dee.RequestMatchAsync("bet");
+        Assert.Equal([cy.Id, dee.Id], await Task.WhenAll(dee.PartnerAsync(), cyAsks.PartnerAsync()));
     }
 
     [Fact]
@@ -64,10 +69,16 @@ public class BetRoomSpreadTests : RoomTest
         ann.Client.LeaveRoom();
         CatchUp();
 
+        // One who waits out of any room, for another bet, is no partner either, and keeps waiting.
+        var (zed, yan) = (NewPlayer(), NewPlayer());
+        await zed.RequestMatchAsync("other");
+
         // The room stays, with the seat that was given up taken again.
         var cy = Asker(Joined("joined 2"));
         await cy.RequestMatchAsync("bet");
         Assert.Equal("", await cy.PartnerAsync());
+        await yan.RequestMatchAsync("other");
+        Assert.Equal(zed.Id, await yan.PartnerAsync());
         await dee.RequestMatchAsync("bet");
         Assert.Equal([cy.Id, dee.Id], await Task.WhenAll(dee.PartnerAsync(), cy.PartnerAsync()));
     }

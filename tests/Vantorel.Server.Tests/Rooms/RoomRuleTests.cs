@@ -380,6 +380,46 @@ public class RoomRuleTests : RoomTest
         Assert.Contains(LogLines, line => line.Contains("sent more than the room service allows"));
     }
 
+    /// <summary>
+    /// Two seconds' worth of requests, or of bytes, pass at once, and the allowance fills by the server's clock; one
+    /// past it ends the connection. A mark weighs 32 bytes and asks nothing of the others.
+    /// </summary>
+    [Theory]
+    [InlineData("Rooms:RequestsPerSecond", "5", 10, 0.2)]
+    [InlineData("Rooms:BytesPerSecond", "160", 10, 0.2)]
+    public async Task A_game_sends_so_much_on_average_over_two_seconds(
+        string setting,
+        string perSecond,
+        int atOnce,
+        double secondsForOneMore
+    )
+    {
+        Settings[setting] = perSecond;
+        await RestartAsync();
+        await using var game = await RawSeatAsync(join: false);
+        var (marked, closed) = (0, new TaskCompletionSource());
+        game.On<JsonElement>(
+            RoomWire.Event,
+            news =>
+            {
+                if (news.GetProperty("$type").GetString() == "marked")
+                    Interlocked.Increment(ref marked);
+            }
+        );
+        game.Closed += _ => Task.FromResult(closed.TrySetResult());
+        var mark = Json("""{"$type":"mark"}""");
+
+        for (var request = 0; request < atOnce; request++)
+            await game.InvokeAsync(RoomWire.Request, mark);
+        Calendar.Advance(TimeSpan.FromSeconds(secondsForOneMore));
+        await game.InvokeAsync(RoomWire.Request, mark);
+        Assert.Equal(HubConnectionState.Connected, game.State);
+        await game.SendAsync(RoomWire.Request, mark);
+
+        await closed.Task.WaitAsync(TimeSpan.FromSeconds(10));
+        Assert.Equal(atOnce + 1, marked);
+    }
+
     [Fact]
     public async Task Malformed_messages_reach_nobody()
     {

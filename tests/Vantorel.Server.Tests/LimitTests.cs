@@ -101,6 +101,33 @@ public class LimitTests : ServerTest
         Assert.Equal(3, Query<int>("SELECT count(*) FROM saves WHERE node = 'UserInfo'").Single());
     }
 
+    /// <summary>
+    /// Copies that fill the quota to the byte are kept; one more, while all of them are among the recent ones, is
+    /// refused.
+    /// </summary>
+    [Theory]
+    [InlineData("UserData", "Limits:StoredBytes", 30_000)]
+    [InlineData("PVPData", "Limits:PublicBytes", 11)]
+    public async Task An_account_keeps_its_quota_of_bytes_to_the_last_byte(string node, string quota, int size)
+    {
+        Settings[quota] = (3 * size).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        await RestartAsync();
+        var player = NewPlayer();
+        // Copies of one size that differ: 30,000 bytes of a profile, or a rating such as {"cp":1000}.
+        var copies = 0;
+        HttpContent Copy() =>
+            node == "UserData"
+                ? Upload(player, node)
+                : Player.Upload(
+                    $"uid={player.Id}&node={node}",
+                    "data",
+                    Encoding.UTF8.GetBytes($$"""{"cp":{{1000 + copies++}}}""")
+                );
+
+        var answers = await SendAsync(player, 4, ApiPaths.SaveData, Copy);
+        Assert.Equal([200, 200, 200, 429], answers.Select(answer => (int)answer.StatusCode));
+    }
+
     [Fact]
     public async Task A_full_private_cloud_still_takes_the_public_records_which_have_a_quota_of_their_own()
     {

@@ -86,6 +86,7 @@ public class RoomRuleTests : RoomTest
         bystander.Sees(other).SetCustomProperties(loss);
         other.Sees(judge).SetCustomProperties(loss);
         judge.Sees(other).SetCustomProperties(new() { ["gr"] = "lost" });
+        judge.Sees(other).SetCustomProperties(new() { ["gr"] = 2 });
         Assert.All([bystander, other, judge], seat => Assert.Empty(seat.Frame()));
 
         judge.Sees(other).SetCustomProperties(loss);
@@ -223,6 +224,66 @@ public class RoomRuleTests : RoomTest
         Assert.Equal(["1=", "1=1"], ann.Frame());
     }
 
+    /// <summary>The table that a member joins with claims no more than a push of it could.</summary>
+    [Theory]
+    [InlineData(InResult, null)]
+    [InlineData(InBattle, 1)]
+    public void A_member_claims_a_result_as_it_joins_only_in_battle(byte status, int? shown)
+    {
+        var ann = Seated(Bet);
+        var bob = Connected();
+        bob.Self.SetCustomProperties(new() { ["gr"] = 1, ["StatusKey"] = status });
+
+        bob.Client.JoinOrCreateRoom("room", Bet);
+        CatchUp();
+
+        Assert.Equal(shown, (int?)ann.Sees(bob).CustomProperties.GetValueOrDefault("gr"));
+    }
+
+    /// <summary>
+    /// A bet's rooms share their verdicts: the judged one claims no other result in another room, nor once its judge
+    /// has gone, while either of the two is in one of them. Once neither is, the battle is forgotten.
+    /// </summary>
+    [Fact]
+    public async Task A_verdict_holds_in_every_room_of_the_bet_while_either_player_is_in_one()
+    {
+        Settings["Rooms:BetRoomSeats"] = "2";
+        await RestartAsync();
+        var (judge, other, bystander) = (Seated(Bet), Seated(Bet), Seated(Bet));
+        var battle = new PropertyTable { ["btrnk"] = $"{judge.Id}_{other.Id}", ["StatusKey"] = InBattle };
+        judge.Self.SetCustomProperties(battle);
+        other.Self.SetCustomProperties(battle);
+        CatchUp();
+        judge.Sees(other).SetCustomProperties(new() { ["gr"] = -1 });
+        CatchUp();
+
+        // The judged one leaves, its seat is taken, and it comes back to the bystander's room.
+        other.Client.LeaveRoom();
+        CatchUp();
+        var filler = Seated(Bet);
+        Assert.Equal(judge.Id, Assert.Single(filler.Client.OtherPlayers).UserId);
+        other.Client.JoinOrCreateRoom("room", Bet);
+        CatchUp();
+        int? Shown(Seat to)
+        {
+            other.Self.SetCustomProperties(new() { ["gr"] = 1 });
+            CatchUp();
+            return (int?)to.Sees(other).CustomProperties.GetValueOrDefault("gr");
+        }
+        Assert.Equal(-1, Shown(bystander));
+
+        judge.Client.LeaveRoom();
+        CatchUp();
+        Assert.Equal(-1, Shown(bystander));
+
+        // It comes back to the first room with a seat, the one that its judge left.
+        other.Client.LeaveRoom();
+        CatchUp();
+        other.Client.JoinOrCreateRoom("room", Bet);
+        CatchUp();
+        Assert.Equal(1, Shown(filler));
+    }
+
     [Fact]
     public void Nobody_squats_a_bet_room_or_rewrites_its_properties()
     {
@@ -281,15 +342,17 @@ public class RoomRuleTests : RoomTest
         Assert.Equal("Eve|Mallory \uD83D\uDE00", string.Join("|", names));
     }
 
-    [Fact]
-    public void A_room_lists_no_more_properties_than_a_table_holds()
+    [Theory]
+    [InlineData(64, "created", "joined 1")]
+    [InlineData(65, "not created Refused", "failed Refused")]
+    public void A_room_lists_no_more_properties_than_a_table_holds(int listed, params string[] heard)
     {
         var ann = Connected();
         ann.Client.JoinOrCreateRoom(
             "room",
-            new(PropertiesListedInLobby: [.. Enumerable.Range(0, 65).Select(n => $"{n}")])
+            new(PropertiesListedInLobby: [.. Enumerable.Range(0, listed).Select(n => $"{n}")])
         );
-        Assert.Equal(["not created Refused", "failed Refused"], ann.Frame());
+        Assert.Equal(heard, ann.Frame());
     }
 
     private sealed class RoomList : IRoomCallbacks
@@ -315,16 +378,20 @@ public class RoomRuleTests : RoomTest
         Assert.Empty(player.Client.OtherPlayers);
     }
 
-    [Fact]
-    public void An_account_that_comes_back_replaces_its_earlier_self()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void An_account_that_comes_back_replaces_its_earlier_self(bool bet)
     {
-        var (ann, bob) = (Seated(Bet), Seated(Bet));
+        var options = bet ? Bet : Plain;
+        var (ann, bob) = (Seated(options), Seated(options));
 
         var again = Connected(bob.Key);
-        again.Client.JoinOrCreateRoom("room", Bet);
+        again.Client.JoinOrCreateRoom("room", options);
 
         Assert.Equal(["joined 2"], again.Frame());
         Assert.Equal(["left 2", "entered 3"], ann.Frame());
+        Assert.Equal(["disconnected ConnectionLost"], bob.Frame());
     }
 
     [Fact]

@@ -30,6 +30,7 @@ public class BetRoomSpreadTests : RoomTest
         var late = Connected();
         late.Client.JoinOrCreateRoom("room", Bet);
         Assert.Equal(["failed RoomFull"], late.Frame());
+        Assert.Equal("The server is full.", late.Refusal);
 
         // A seat that is given up is taken again, in the room that has it.
         seated[1].Client.LeaveRoom();
@@ -37,6 +38,37 @@ public class BetRoomSpreadTests : RoomTest
         late.Client.JoinOrCreateRoom("room", Bet);
         Assert.Equal(["joined 2"], late.Frame());
         Assert.Equal(seated[0].Id, Assert.Single(late.Client.OtherPlayers).UserId);
+    }
+
+    /// <summary>
+    /// One that comes back while its lost connection still holds a seat sits where that seat was, if the room is still
+    /// there: else in the first room with a seat, or a new one.
+    /// </summary>
+    [Fact]
+    public void One_who_comes_back_takes_the_seat_that_it_held()
+    {
+        var (ann, bob, cy) = (Joined("joined 1"), Joined("joined 2"), Joined("joined 1"));
+
+        // Alone in its room, which ends as its lost self leaves it; the next one to come shares the new one.
+        Rejoined(cy, "joined 1");
+        var dee = Joined("joined 2");
+        Assert.Equal(cy.Id, Assert.Single(dee.Client.OtherPlayers).UserId);
+
+        // A seat is free in the first room, but the one that comes back keeps to its own.
+        bob.Client.LeaveRoom();
+        CatchUp();
+        var deeAgain = Rejoined(dee, "joined 2");
+        Assert.Equal(cy.Id, Assert.Single(deeAgain.Client.OtherPlayers).UserId);
+        Assert.Empty(ann.Client.OtherPlayers);
+    }
+
+    private Seat Rejoined(Seat seat, string expected)
+    {
+        var again = Connected(seat.Key);
+        again.Client.JoinOrCreateRoom("room", Bet);
+        Assert.Contains(expected, again.Frame());
+        CatchUp();
+        return again;
     }
 
     [Fact]
@@ -107,10 +139,15 @@ public class RoomBoundTests : RoomTest
         fourth.Client.JoinOrCreateRoom("another", Plain);
         Assert.Equal(["not created Refused", "failed Refused"], fourth.Frame());
 
+        Assert.Equal("Too many players from one address.", fourth.Refusal);
+
         seated[0].Client.LeaveRoom();
         CatchUp();
         fourth.Client.JoinOrCreateRoom("room", Bet);
         Assert.Equal(["joined 3"], fourth.Frame());
+        var fifth = Connected();
+        fifth.Client.JoinOrCreateRoom("room", Bet);
+        Assert.Equal(["failed Refused"], fifth.Frame());
     }
 
     [Fact]
@@ -151,6 +188,7 @@ public class RoomJoinBoundTests : RoomTest
         for (var join = 0; join < 3; join++)
             Assert.Equal(["created", "joined 1", "left room", "master"], JoinAndLeave(ann));
         Assert.Equal(["not created Refused", "failed Refused"], JoinAndLeave(ann));
+        Assert.Equal("Too many joins: wait a little.", ann.Refusal);
 
         // One join comes back every twenty seconds.
         Calendar.Advance(TimeSpan.FromSeconds(19));

@@ -410,6 +410,32 @@ public class RoomRuleTests : RoomTest
     }
 
     [Fact]
+    public void A_text_or_a_key_holds_256_characters()
+    {
+        var ann = Seated(Bet);
+        var (fits, over) = (new string('x', 256), new string('x', 257));
+
+        foreach (
+            var table in new PropertyTable[]
+            {
+                new() { ["v"] = fits },
+                new() { [fits] = 1 },
+            }
+        )
+            ann.Self.SetCustomProperties(table);
+        foreach (
+            var table in new PropertyTable[]
+            {
+                new() { ["v"] = over },
+                new() { [over] = 1 },
+            }
+        )
+            ann.Self.SetCustomProperties(table);
+
+        Assert.Equal(["1=", "1="], ann.Frame());
+    }
+
+    [Fact]
     public async Task A_flooder_is_dropped_while_the_others_keep_their_stream()
     {
         var (ann, bob) = (Seated(Bet), Seated(Bet));

@@ -126,6 +126,7 @@ public class LimitTests : ServerTest
 
         var answers = await SendAsync(player, 4, ApiPaths.SaveData, Copy);
         Assert.Equal([200, 200, 200, 429], answers.Select(answer => (int)answer.StatusCode));
+        Assert.Contains("quota", await answers[^1].Content.ReadAsStringAsync());
     }
 
     [Fact]

@@ -1,5 +1,3 @@
-using System.Net;
-using System.Net.Sockets;
 using Microsoft.AspNetCore.SignalR;
 using Microsoft.AspNetCore.SignalR.Protocol;
 using Vantorel.Protocol.Rooms;
@@ -34,7 +32,7 @@ internal sealed class Peer : IDisposable
         requests = new Allowance(settings.RequestsPerSecond, settings.RequestsPerSecond * 2, clock);
         bytes = new Allowance(settings.BytesPerSecond, settings.BytesPerSecond * 2, clock);
         UserId = connection.UserIdentifier!;
-        Address = AddressOf(connection.GetHttpContext()?.Connection.RemoteIpAddress);
+        Address = Origin.NameOf(connection.GetHttpContext()?.Connection.RemoteIpAddress);
         silence = new Timer(_ => Drop(), null, allowedSilence, Timeout.InfiniteTimeSpan);
     }
 
@@ -94,20 +92,6 @@ internal sealed class Peer : IDisposable
             closed = true;
             backlog.Clear();
         }
-    }
-
-    private static string AddressOf(IPAddress? address)
-    {
-        if (address is null)
-            return "";
-        if (address.IsIPv4MappedToIPv6)
-            address = address.MapToIPv4();
-        if (address.AddressFamily != AddressFamily.InterNetworkV6)
-            return address.ToString();
-
-        var bytes = address.GetAddressBytes();
-        Array.Clear(bytes, 8, 8);
-        return $"{new IPAddress(bytes)}/64";
     }
 
     /// <summary>Waits for the write that did not finish at once, then writes what queued behind it, in order.</summary>

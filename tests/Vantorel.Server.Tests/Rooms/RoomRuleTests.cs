@@ -513,6 +513,52 @@ public class RoomRuleTests : RoomTest
         Assert.Equal(atOnce + 1, marked);
     }
 
+    /// <summary>
+    /// In a room of the games' own, a member spawns sixteen objects at most, each with a number of its own and a place
+    /// whose sum stays finite; the others hear of no other.
+    /// </summary>
+    [Fact]
+    public async Task A_member_spawns_so_many_objects_and_only_in_finite_places()
+    {
+        const string joinPlain =
+            """{"$type":"joinRoom","name":"plain","maxPlayers":0,"roomProperties":{},"nickName":"","properties":{}}""";
+        await using var owner = await RawSeatAsync(join: false);
+        await using var watcher = await RawSeatAsync(join: false);
+        var spawned = new List<int>();
+        watcher.On<JsonElement>(
+            RoomWire.Event,
+            news =>
+            {
+                if (news.GetProperty("$type").GetString() == "spawned")
+                    lock (spawned)
+                        spawned.Add(news.GetProperty("view").GetProperty("number").GetInt32());
+            }
+        );
+        await owner.InvokeAsync(RoomWire.Request, Json(joinPlain));
+        await watcher.InvokeAsync(RoomWire.Request, Json(joinPlain));
+        Task Spawn(int number, float x = 0, float y = 0, float rotation = 0) =>
+            owner.InvokeAsync(
+                RoomWire.Request,
+                Json(
+                    string.Create(
+                        System.Globalization.CultureInfo.InvariantCulture,
+                        $$$"""{"$type":"spawn","view":{"number":{{{number}}},"template":"Ball","x":{{{x}}},"y":{{{y}}},"rotation":{{{rotation}}},"group":0,"data":[],"values":[]}}"""
+                    )
+                )
+            );
+
+        await Spawn(1);
+        await Spawn(1);
+        await Spawn(2, x: 3e38f, y: 3e38f);
+        await Spawn(3, x: 3e38f, rotation: 3e38f);
+        foreach (var number in Enumerable.Range(4, 16))
+            await Spawn(number);
+        await watcher.InvokeAsync(RoomWire.Request, Json("""{"$type":"mark"}"""));
+
+        lock (spawned)
+            Assert.Equal([1, .. Enumerable.Range(4, 15)], spawned);
+    }
+
     [Fact]
     public async Task Malformed_messages_reach_nobody()
     {

@@ -115,6 +115,26 @@ public class BetRoomSpreadTests : RoomTest
         Assert.Equal([cy.Id, dee.Id], await Task.WhenAll(dee.PartnerAsync(), cy.PartnerAsync()));
     }
 
+    [Fact]
+    public async Task Passing_by_one_who_has_gone_to_a_room_breaks_no_pair_that_is_made()
+    {
+        var (ann, bob, newcomer) = (NewPlayer(), NewPlayer(), NewPlayer());
+        await ann.RequestMatchAsync("bet");
+        await bob.RequestMatchAsync("bet");
+        // One who asked out of any room, and has since sat down in one, is no partner for those still outside.
+        var gone = Connected();
+        await Asker(gone).RequestMatchAsync("bet");
+        gone.Client.JoinOrCreateRoom("room", Bet);
+        gone.Frame();
+
+        await newcomer.RequestMatchAsync("bet");
+
+        Assert.Equal(
+            [bob.Id, ann.Id, ""],
+            await Task.WhenAll(ann.PartnerAsync(), bob.PartnerAsync(), newcomer.PartnerAsync())
+        );
+    }
+
     private Player Asker(Seat seat) => new(Server.Address, seat.Key);
 }
 

@@ -40,7 +40,7 @@ public class FormTests
             if (read)
                 Assert.Equal("1", (await reading).Text($"f{fields - 1}"));
             else
-                Assert.Equal(400, (await Assert.ThrowsAsync<Refusal>(() => reading)).Status);
+                Refused(400, await Assert.ThrowsAsync<Refusal>(() => reading));
         }
     }
 
@@ -74,7 +74,14 @@ public class FormTests
         if (read)
             Assert.Equal("", (await reading).Optional("n"));
         else
-            Assert.Equal(400, (await Assert.ThrowsAsync<Refusal>(() => reading)).Status);
+            Refused(400, await Assert.ThrowsAsync<Refusal>(() => reading));
+    }
+
+    /// <summary>Every refusal says why.</summary>
+    private static void Refused(int status, Refusal refusal)
+    {
+        Assert.Equal(status, refusal.Status);
+        Assert.NotEmpty(refusal.Message);
     }
 
     private static Task<Form> ReadAsync(string body) => ReadAsync(Urlencoded(body));

@@ -168,6 +168,13 @@ public class RoomBoundTests : RoomTest
         var fifth = Connected();
         fifth.Client.JoinOrCreateRoom("room", Bet);
         Assert.Equal(["failed Refused"], fifth.Frame());
+
+        // Once all have left, the address holds as many again.
+        foreach (var seat in seated.Skip(1).Append(fourth))
+            seat.Client.LeaveRoom();
+        CatchUp();
+        var again = Enumerable.Range(0, 3).Select(_ => Seated(Bet)).ToList();
+        Assert.All(again, seat => Assert.Equal(3, seat.Client.CurrentRoom!.PlayerCount));
     }
 
     [Fact]

@@ -25,10 +25,12 @@ public class HostileRequestTests : ServerTest
         foreach (var (status, sender, path, body) in Requests(victim, thief))
         {
             using var answer = await sender.SendAsync(body is null ? HttpMethod.Get : HttpMethod.Post, path, body);
+            var text = await answer.Content.ReadAsStringAsync();
             if ((int)answer.StatusCode != status)
-                wrong.Add(
-                    $"{path} answered {(int)answer.StatusCode}, not {status}: {await answer.Content.ReadAsStringAsync()}"
-                );
+                wrong.Add($"{path} answered {(int)answer.StatusCode}, not {status}: {text}");
+            // Every refusal of a path says why.
+            else if (path.StartsWith("/api/", StringComparison.Ordinal) && !HasReason(text))
+                wrong.Add($"{path} answered {status} without a reason: {text}");
         }
 
         Assert.Empty(wrong);
@@ -39,6 +41,18 @@ public class HostileRequestTests : ServerTest
         Assert.Contains(LogLines, line => line.Contains(ApiPaths.SaveData));
         Assert.DoesNotContain(LogLines, line => line.Contains(victim.Key[..32]) || line.Contains(thief.Key[..32]));
         Assert.DoesNotContain(LogLines, line => line.StartsWith("Error", StringComparison.Ordinal));
+    }
+
+    private static bool HasReason(string text)
+    {
+        try
+        {
+            return JsonDocument.Parse(text).RootElement.GetProperty("message").GetString() is { Length: > 0 };
+        }
+        catch (Exception error) when (error is JsonException or KeyNotFoundException or InvalidOperationException)
+        {
+            return false;
+        }
     }
 
     private IEnumerable<(int Status, Player Sender, string Path, HttpContent? Body)> Requests(

@@ -31,6 +31,38 @@ public class LimitTests : ServerTest
         Assert.Equal([200, 200, 429], saves.Select(answer => (int)answer.StatusCode));
     }
 
+    /// <summary>
+    /// At four a second, a request comes back every quarter of a second, and a long quiet fills no more than the
+    /// burst: a rate of one would not tell a rate from its inverse.
+    /// </summary>
+    [Theory]
+    [InlineData("Address", ApiPaths.SignIn)]
+    [InlineData("Account", ApiPaths.SignIn)]
+    [InlineData("Uploads", ApiPaths.SaveData)]
+    public async Task Each_rate_fills_at_its_steady_rate_up_to_its_burst_and_tells_the_wait(string rate, string path)
+    {
+        (Settings[$"Limits:{rate}:PerSecond"], Settings[$"Limits:{rate}:Burst"]) = ("4", "6");
+        await RestartAsync();
+        var player = NewPlayer();
+        Func<HttpContent>? body = path == ApiPaths.SaveData ? () => Upload(player, "UserData") : null;
+        async Task<IEnumerable<int>> Send(int count) =>
+            (await SendAsync(player, count, path, body)).Select(answer => (int)answer.StatusCode);
+
+        Assert.Equal([200, 200, 200, 200, 200, 200, 429], await Send(7));
+        Calendar.Advance(TimeSpan.FromSeconds(0.125));
+        var halfway = (await SendAsync(player, 1, path, body))[0];
+        Assert.Equal(429, (int)halfway.StatusCode);
+        // An eighth of a second more, told in whole seconds.
+        Assert.Equal(TimeSpan.FromSeconds(1), halfway.Headers.RetryAfter?.Delta);
+        Calendar.Advance(TimeSpan.FromSeconds(0.125));
+        Assert.Equal([200, 429], await Send(2));
+
+        Calendar.Advance(TimeSpan.FromSeconds(1));
+        Assert.Equal([200, 200, 200, 200, 429], await Send(5));
+        Calendar.Advance(TimeSpan.FromMinutes(10));
+        Assert.Equal([200, 200, 200, 200, 200, 200, 429], await Send(7));
+    }
+
     [Fact]
     public async Task An_address_that_asks_too_fast_is_told_to_wait_whatever_keys_it_sends()
     {
@@ -69,6 +101,34 @@ public class LimitTests : ServerTest
         Assert.Equal(3, Query<int>("SELECT count(*) FROM saves WHERE node = 'UserInfo'").Single());
     }
 
+    /// <summary>
+    /// Copies that fill the quota to the byte are kept; one more, while all of them are among the recent ones, is
+    /// refused.
+    /// </summary>
+    [Theory]
+    [InlineData("UserData", "Limits:StoredBytes", 30_000)]
+    [InlineData("PVPData", "Limits:PublicBytes", 11)]
+    public async Task An_account_keeps_its_quota_of_bytes_to_the_last_byte(string node, string quota, int size)
+    {
+        Settings[quota] = (3 * size).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        await RestartAsync();
+        var player = NewPlayer();
+        // Copies of one size that differ: 30,000 bytes of a profile, or a rating such as {"cp":1000}.
+        var copies = 0;
+        HttpContent Copy() =>
+            node == "UserData"
+                ? Upload(player, node)
+                : Player.Upload(
+                    $"uid={player.Id}&node={node}",
+                    "data",
+                    Encoding.UTF8.GetBytes($$"""{"cp":{{1000 + copies++}}}""")
+                );
+
+        var answers = await SendAsync(player, 4, ApiPaths.SaveData, Copy);
+        Assert.Equal([200, 200, 200, 429], answers.Select(answer => (int)answer.StatusCode));
+        Assert.Contains("quota", await answers[^1].Content.ReadAsStringAsync());
+    }
+
     [Fact]
     public async Task A_full_private_cloud_still_takes_the_public_records_which_have_a_quota_of_their_own()
     {
@@ -104,6 +164,35 @@ public class LimitTests : ServerTest
         Assert.Equal(429, await StatusAsync(From("198.51.100.1, 2001:db8:1:2::1")));
         // A proxy that the settings do not list is no proxy: its own address is counted.
         Assert.Equal(trusted ? 200 : 429, await StatusAsync(From("198.51.100.2")));
+    }
+
+    /// <summary>
+    /// Whether two requests that reach the server through its trusted proxies, each forwarded for the first address and
+    /// then the second, share one allowance.
+    /// </summary>
+    [Theory]
+    [InlineData("::ffff:203.0.113.5", "203.0.113.5", true)] // an IPv4 address written as IPv6 is that address
+    [InlineData("::ffff:203.0.113.5", "::ffff:203.0.113.6", false)]
+    [InlineData("203.0.113.5, 10.0.0.2", "203.0.113.5", true)] // the sender is the first address no proxy of ours added
+    [InlineData(15, "203.0.113.5", true)]
+    [InlineData(16, "203.0.113.5", false)] // too long a list to read: the proxy itself is the sender
+    public async Task The_sender_behind_trusted_proxies_is_the_address_that_they_forward_for(
+        object first,
+        string second,
+        bool shared
+    )
+    {
+        (Settings["Limits:Address:PerSecond"], Settings["Limits:Address:Burst"]) = ("1", "1");
+        (Settings["Limits:TrustedProxies:0"], Settings["Limits:TrustedProxies:1"]) = ("127.0.0.1", "10.0.0.2");
+        await RestartAsync();
+        // A number is that many hops written by senders before the address of the one that the proxy forwards for.
+        var forwarded = first is int hops
+            ? string.Join(", ", [.. Enumerable.Range(1, hops).Select(hop => $"198.51.100.{hop}"), "203.0.113.5"])
+            : (string)first;
+        Player From(string address) => new(Server.Address, AccountKey.Create()) { From = address };
+
+        Assert.Equal(200, await StatusAsync(From(forwarded)));
+        Assert.Equal(shared ? 429 : 200, await StatusAsync(From(second)));
     }
 
     [Fact]
@@ -163,9 +252,19 @@ public class LimitTests : ServerTest
             await push.InvokeAsync(PushMethods.Subscribe, $"topic {topic}");
         await push.InvokeAsync(PushMethods.Subscribe, "topic 3");
 
-        await Assert.ThrowsAsync<HubException>(() => push.InvokeAsync(PushMethods.Subscribe, "one more"));
+        var refused = await Assert.ThrowsAsync<HubException>(() => push.InvokeAsync(PushMethods.Subscribe, "one more"));
+        Assert.Contains("enough topics", refused.Message);
         await push.InvokeAsync(PushMethods.Unsubscribe, "topic 3");
         await push.InvokeAsync(PushMethods.Subscribe, "one more");
+
+        // A topic's name is 1 to 64 characters.
+        await push.InvokeAsync(PushMethods.Unsubscribe, "one more");
+        await push.InvokeAsync(PushMethods.Subscribe, new string('t', 64));
+        foreach (var name in new[] { "", new string('t', 65) })
+        {
+            refused = await Assert.ThrowsAsync<HubException>(() => push.InvokeAsync(PushMethods.Subscribe, name));
+            Assert.Contains("no topic", refused.Message);
+        }
     }
 
     private async Task<HubConnection> PushAsync(string key, string? forwardedFor = null)

@@ -79,7 +79,10 @@ public class PairingTests : ServerTest
         await idle[1].RequestMatchAsync("2000");
         // A third idle account of the same /64 waits for nothing; asking again is no new entry.
         using (var third = await idle[2].SendAsync(HttpMethod.Post, ApiPaths.PlayerRequest, Request(idle[2], "3000")))
+        {
             Assert.Equal(429, (int)third.StatusCode);
+            Assert.Contains("waiting", await third.Content.ReadAsStringAsync());
+        }
         await idle[1].RequestMatchAsync("2000");
 
         var players = Enumerable.Range(1, 3).Select(number => From($"198.51.100.{number}")).ToArray();

@@ -79,16 +79,28 @@ public class UnreadableRequestTests : ServerTest
     {
         var player = NewPlayer();
         // Escapes, plus signs, a lone percent sign, an empty field and a second field of one name.
-        await player.PostAsync(
+        var saved = await player.PostAsync(
             ApiPaths.BoardSave,
             $"uid={player.Id}&n=Zo%C3%AB+%F0%9F%9A%80%&&cp=1&rp=5&prp=0&info=&rp=9"
         );
+        Assert.Equal("""{"status":"ok","data":""}""", saved.ToJsonString());
         var row = (await player.BoardAsync(ApiPaths.BoardByPoints, 0, 10)).Single(row =>
             (string)row["uid"]! == player.Id
         );
         Assert.Equal("Zoë 🚀%", (string)row["n"]!);
         Assert.Equal(5, (int)row["rp"]!);
     }
+
+    [Theory]
+    [InlineData("/api/a%E2%82%AC", true)]
+    [InlineData("/api/%FF", false)]
+    [InlineData("/api/a%E2a%82%AC", false)] // a plain letter within the bytes of one character
+    [InlineData("/api/a%E2é%82%AC", false)]
+    [InlineData("/api/é\u0080", true)] // characters that the address holds as they are
+    [InlineData("/api/%4", true)] // a percent sign short of two digits stands for itself
+    [InlineData("/api/%zz%4", true)]
+    public void An_address_is_readable_when_its_escapes_and_characters_make_UTF_8(string target, bool readable) =>
+        Assert.Equal(readable, Http.RequestTarget.IsReadable(target));
 
     private static bool HasReason(string text) =>
         JsonNode.Parse(text) is JsonObject answer

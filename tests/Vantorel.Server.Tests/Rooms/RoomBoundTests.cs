@@ -33,6 +33,7 @@ public class BetRoomSpreadTests : RoomTest
         var late = Connected();
         late.Client.JoinOrCreateRoom("room", Bet);
         Assert.Equal(["failed RoomFull"], late.Frame());
+        Assert.Equal("The server is full.", late.Refusal);
 
         // A seat that is given up is taken again, in the room that has it.
         seated[1].Client.LeaveRoom();
@@ -40,6 +41,37 @@ public class BetRoomSpreadTests : RoomTest
         late.Client.JoinOrCreateRoom("room", Bet);
         Assert.Equal(["joined 2"], late.Frame());
         Assert.Equal(seated[0].Id, Assert.Single(late.Client.OtherPlayers).UserId);
+    }
+
+    /// <summary>
+    /// One that comes back while its lost connection still holds a seat sits where that seat was, if the room is still
+    /// there: else in the first room with a seat, or a new one.
+    /// </summary>
+    [Fact]
+    public void One_who_comes_back_takes_the_seat_that_it_held()
+    {
+        var (ann, bob, cy) = (Joined("joined 1"), Joined("joined 2"), Joined("joined 1"));
+
+        // Alone in its room, which ends as its lost self leaves it; the next one to come shares the new one.
+        Rejoined(cy, "joined 1");
+        var dee = Joined("joined 2");
+        Assert.Equal(cy.Id, Assert.Single(dee.Client.OtherPlayers).UserId);
+
+        // A seat is free in the first room, but the one that comes back keeps to its own.
+        bob.Client.LeaveRoom();
+        CatchUp();
+        var deeAgain = Rejoined(dee, "joined 2");
+        Assert.Equal(cy.Id, Assert.Single(deeAgain.Client.OtherPlayers).UserId);
+        Assert.Empty(ann.Client.OtherPlayers);
+    }
+
+    private Seat Rejoined(Seat seat, string expected)
+    {
+        var again = Connected(seat.Key);
+        again.Client.JoinOrCreateRoom("room", Bet);
+        Assert.Contains(expected, again.Frame());
+        CatchUp();
+        return again;
     }
 
     [Fact]
@@ -57,6 +89,11 @@ public class BetRoomSpreadTests : RoomTest
             [bob.Id, ann.Id, ""],
             await Task.WhenAll(annAsks.PartnerAsync(), bobAsks.PartnerAsync(), cyAsks.PartnerAsync())
         );
+
+        // The one in the other room still waits there for a partner of its own room.
+        var dee = Asker(Joined("joined 2"));
+        await dee.RequestMatchAsync("bet");
+        Assert.Equal([cy.Id, dee.Id], await Task.WhenAll(dee.PartnerAsync(), cyAsks.PartnerAsync()));
     }
 
     [Fact]
@@ -67,12 +104,38 @@ public class BetRoomSpreadTests : RoomTest
         ann.Client.LeaveRoom();
         CatchUp();
 
+        // One who waits out of any room, for another bet, is no partner either, and keeps waiting.
+        var (zed, yan) = (NewPlayer(), NewPlayer());
+        await zed.RequestMatchAsync("other");
+
         // The room stays, with the seat that was given up taken again.
         var cy = Asker(Joined("joined 2"));
         await cy.RequestMatchAsync("bet");
         Assert.Equal("", await cy.PartnerAsync());
+        await yan.RequestMatchAsync("other");
+        Assert.Equal(zed.Id, await yan.PartnerAsync());
         await dee.RequestMatchAsync("bet");
         Assert.Equal([cy.Id, dee.Id], await Task.WhenAll(dee.PartnerAsync(), cy.PartnerAsync()));
+    }
+
+    [Fact]
+    public async Task Passing_by_one_who_has_gone_to_a_room_breaks_no_pair_that_is_made()
+    {
+        var (ann, bob, newcomer) = (NewPlayer(), NewPlayer(), NewPlayer());
+        await ann.RequestMatchAsync("bet");
+        await bob.RequestMatchAsync("bet");
+        // One who asked out of any room, and has since sat down in one, is no partner for those still outside.
+        var gone = Connected();
+        await Asker(gone).RequestMatchAsync("bet");
+        gone.Client.JoinOrCreateRoom("room", Bet);
+        gone.Frame();
+
+        await newcomer.RequestMatchAsync("bet");
+
+        Assert.Equal(
+            [bob.Id, ann.Id, ""],
+            await Task.WhenAll(ann.PartnerAsync(), bob.PartnerAsync(), newcomer.PartnerAsync())
+        );
     }
 
     private Player Asker(Seat seat) => new(Server.Address, seat.Key);
@@ -99,10 +162,22 @@ public class RoomBoundTests : RoomTest
         fourth.Client.JoinOrCreateRoom("another", Plain);
         Assert.Equal(["not created Refused", "failed Refused"], fourth.Frame());
 
+        Assert.Equal("Too many players from one address.", fourth.Refusal);
+
         seated[0].Client.LeaveRoom();
         CatchUp();
         fourth.Client.JoinOrCreateRoom("room", Bet);
         Assert.Equal(["joined 3"], fourth.Frame());
+        var fifth = Connected();
+        fifth.Client.JoinOrCreateRoom("room", Bet);
+        Assert.Equal(["failed Refused"], fifth.Frame());
+
+        // Once all have left, the address holds as many again.
+        foreach (var seat in seated.Skip(1).Append(fourth))
+            seat.Client.LeaveRoom();
+        CatchUp();
+        var again = Enumerable.Range(0, 3).Select(_ => Seated(Bet)).ToList();
+        Assert.All(again, seat => Assert.Equal(3, seat.Client.CurrentRoom!.PlayerCount));
     }
 
     [Fact]
@@ -189,6 +264,7 @@ public class RoomJoinBoundTests : RoomTest
         for (var join = 0; join < 3; join++)
             Assert.Equal(["created", "joined 1", "left room", "master"], JoinAndLeave(ann));
         Assert.Equal(["not created Refused", "failed Refused"], JoinAndLeave(ann));
+        Assert.Equal("Too many joins: wait a little.", ann.Refusal);
 
         // One join comes back every twenty seconds.
         Calendar.Advance(TimeSpan.FromSeconds(19));

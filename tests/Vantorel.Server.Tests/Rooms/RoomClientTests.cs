@@ -212,6 +212,38 @@ public class RoomClientTests : RoomTest
         );
     }
 
+    /// <summary>One who waits in a lobby stops being counted there as it joins a room, leaves the lobby or goes.</summary>
+    [Fact]
+    public async Task A_lobby_counts_those_who_wait_in_it_only_while_they_wait()
+    {
+        var watcher = Connected();
+        var lobbies = new Lobbies(watcher.Client);
+        int Waiting()
+        {
+            watcher.Client.JoinLobby(new Lobby("watch"));
+            watcher.Frame();
+            return lobbies.Statistics.SingleOrDefault(lobby => lobby.Name == "1v1")?.PlayerCount ?? 0;
+        }
+        Seat Waits()
+        {
+            var seat = Connected();
+            seat.Client.JoinLobby(new Lobby("1v1"));
+            seat.Client.Pump();
+            return seat;
+        }
+
+        var (ann, bob, cy) = (Waits(), Waits(), Waits());
+        Assert.Equal(3, Waiting());
+        ann.Client.JoinOrCreateRoom("room", Plain);
+        ann.Client.Pump();
+        Assert.Equal(2, Waiting());
+        bob.Client.LeaveLobby();
+        bob.Client.Pump();
+        Assert.Equal(1, Waiting());
+        cy.Client.Dispose();
+        await UntilAsync(() => Waiting() == 0);
+    }
+
     [Fact]
     public void Games_of_another_version_neither_see_nor_join_a_room()
     {

@@ -86,6 +86,7 @@ public class RoomRuleTests : RoomTest
         bystander.Sees(other).SetCustomProperties(loss);
         other.Sees(judge).SetCustomProperties(loss);
         judge.Sees(other).SetCustomProperties(new() { ["gr"] = "lost" });
+        judge.Sees(other).SetCustomProperties(new() { ["gr"] = 2 });
         Assert.All([bystander, other, judge], seat => Assert.Empty(seat.Frame()));
 
         judge.Sees(other).SetCustomProperties(loss);
@@ -223,6 +224,66 @@ public class RoomRuleTests : RoomTest
         Assert.Equal(["1=", "1=1"], ann.Frame());
     }
 
+    /// <summary>The table that a member joins with claims no more than a push of it could.</summary>
+    [Theory]
+    [InlineData(InResult, null)]
+    [InlineData(InBattle, 1)]
+    public void A_member_claims_a_result_as_it_joins_only_in_battle(byte status, int? shown)
+    {
+        var ann = Seated(Bet);
+        var bob = Connected();
+        bob.Self.SetCustomProperties(new() { ["gr"] = 1, ["StatusKey"] = status });
+
+        bob.Client.JoinOrCreateRoom("room", Bet);
+        CatchUp();
+
+        Assert.Equal(shown, (int?)ann.Sees(bob).CustomProperties.GetValueOrDefault("gr"));
+    }
+
+    /// <summary>
+    /// A bet's rooms share their verdicts: the judged one claims no other result in another room, nor once its judge
+    /// has gone, while either of the two is in one of them. Once neither is, the battle is forgotten.
+    /// </summary>
+    [Fact]
+    public async Task A_verdict_holds_in_every_room_of_the_bet_while_either_player_is_in_one()
+    {
+        Settings["Rooms:BetRoomSeats"] = "2";
+        await RestartAsync();
+        var (judge, other, bystander) = (Seated(Bet), Seated(Bet), Seated(Bet));
+        var battle = new PropertyTable { ["btrnk"] = $"{judge.Id}_{other.Id}", ["StatusKey"] = InBattle };
+        judge.Self.SetCustomProperties(battle);
+        other.Self.SetCustomProperties(battle);
+        CatchUp();
+        judge.Sees(other).SetCustomProperties(new() { ["gr"] = -1 });
+        CatchUp();
+
+        // The judged one leaves, its seat is taken, and it comes back to the bystander's room.
+        other.Client.LeaveRoom();
+        CatchUp();
+        var filler = Seated(Bet);
+        Assert.Equal(judge.Id, Assert.Single(filler.Client.OtherPlayers).UserId);
+        other.Client.JoinOrCreateRoom("room", Bet);
+        CatchUp();
+        int? Shown(Seat to)
+        {
+            other.Self.SetCustomProperties(new() { ["gr"] = 1 });
+            CatchUp();
+            return (int?)to.Sees(other).CustomProperties.GetValueOrDefault("gr");
+        }
+        Assert.Equal(-1, Shown(bystander));
+
+        judge.Client.LeaveRoom();
+        CatchUp();
+        Assert.Equal(-1, Shown(bystander));
+
+        // It comes back to the first room with a seat, the one that its judge left.
+        other.Client.LeaveRoom();
+        CatchUp();
+        other.Client.JoinOrCreateRoom("room", Bet);
+        CatchUp();
+        Assert.Equal(1, Shown(filler));
+    }
+
     [Fact]
     public void Nobody_squats_a_bet_room_or_rewrites_its_properties()
     {
@@ -281,15 +342,17 @@ public class RoomRuleTests : RoomTest
         Assert.Equal("Eve|Mallory \uD83D\uDE00", string.Join("|", names));
     }
 
-    [Fact]
-    public void A_room_lists_no_more_properties_than_a_table_holds()
+    [Theory]
+    [InlineData(64, "created", "joined 1")]
+    [InlineData(65, "not created Refused", "failed Refused")]
+    public void A_room_lists_no_more_properties_than_a_table_holds(int listed, params string[] heard)
     {
         var ann = Connected();
         ann.Client.JoinOrCreateRoom(
             "room",
-            new(PropertiesListedInLobby: [.. Enumerable.Range(0, 65).Select(n => $"{n}")])
+            new(PropertiesListedInLobby: [.. Enumerable.Range(0, listed).Select(n => $"{n}")])
         );
-        Assert.Equal(["not created Refused", "failed Refused"], ann.Frame());
+        Assert.Equal(heard, ann.Frame());
     }
 
     private sealed class RoomList : IRoomCallbacks
@@ -315,16 +378,20 @@ public class RoomRuleTests : RoomTest
         Assert.Empty(player.Client.OtherPlayers);
     }
 
-    [Fact]
-    public void An_account_that_comes_back_replaces_its_earlier_self()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void An_account_that_comes_back_replaces_its_earlier_self(bool bet)
     {
-        var (ann, bob) = (Seated(Bet), Seated(Bet));
+        var options = bet ? Bet : Plain;
+        var (ann, bob) = (Seated(options), Seated(options));
 
         var again = Connected(bob.Key);
-        again.Client.JoinOrCreateRoom("room", Bet);
+        again.Client.JoinOrCreateRoom("room", options);
 
         Assert.Equal(["joined 2"], again.Frame());
         Assert.Equal(["left 2", "entered 3"], ann.Frame());
+        Assert.Equal(["disconnected ConnectionLost"], bob.Frame());
     }
 
     [Fact]
@@ -340,6 +407,32 @@ public class RoomRuleTests : RoomTest
 
         eve.Self.SetCustomProperties(new() { ["key 0"] = new string('x', 100_000) });
         Assert.Equal(["disconnected ConnectionLost"], eve.Frame());
+    }
+
+    [Fact]
+    public void A_text_or_a_key_holds_256_characters()
+    {
+        var ann = Seated(Bet);
+        var (fits, over) = (new string('x', 256), new string('x', 257));
+
+        foreach (
+            var table in new PropertyTable[]
+            {
+                new() { ["v"] = fits },
+                new() { [fits] = 1 },
+            }
+        )
+            ann.Self.SetCustomProperties(table);
+        foreach (
+            var table in new PropertyTable[]
+            {
+                new() { ["v"] = over },
+                new() { [over] = 1 },
+            }
+        )
+            ann.Self.SetCustomProperties(table);
+
+        Assert.Equal(["1=", "1="], ann.Frame());
     }
 
     [Fact]
@@ -378,6 +471,92 @@ public class RoomRuleTests : RoomTest
         Assert.Contains("left 3", heard);
         Assert.DoesNotContain(heard, news => news.StartsWith("disconnected", StringComparison.Ordinal));
         Assert.Contains(LogLines, line => line.Contains("sent more than the room service allows"));
+    }
+
+    /// <summary>
+    /// Two seconds' worth of requests, or of bytes, pass at once, and the allowance fills by the server's clock; one
+    /// past it ends the connection. A mark weighs 32 bytes and asks nothing of the others.
+    /// </summary>
+    [Theory]
+    [InlineData("Rooms:RequestsPerSecond", "5", 10, 0.2)]
+    [InlineData("Rooms:BytesPerSecond", "160", 10, 0.2)]
+    public async Task A_game_sends_so_much_on_average_over_two_seconds(
+        string setting,
+        string perSecond,
+        int atOnce,
+        double secondsForOneMore
+    )
+    {
+        Settings[setting] = perSecond;
+        await RestartAsync();
+        await using var game = await RawSeatAsync(join: false);
+        var (marked, closed) = (0, new TaskCompletionSource());
+        game.On<JsonElement>(
+            RoomWire.Event,
+            news =>
+            {
+                if (news.GetProperty("$type").GetString() == "marked")
+                    Interlocked.Increment(ref marked);
+            }
+        );
+        game.Closed += _ => Task.FromResult(closed.TrySetResult());
+        var mark = Json("""{"$type":"mark"}""");
+
+        for (var request = 0; request < atOnce; request++)
+            await game.InvokeAsync(RoomWire.Request, mark);
+        Calendar.Advance(TimeSpan.FromSeconds(secondsForOneMore));
+        await game.InvokeAsync(RoomWire.Request, mark);
+        Assert.Equal(HubConnectionState.Connected, game.State);
+        await game.SendAsync(RoomWire.Request, mark);
+
+        await closed.Task.WaitAsync(TimeSpan.FromSeconds(10));
+        Assert.Equal(atOnce + 1, marked);
+    }
+
+    /// <summary>
+    /// In a room of the games' own, a member spawns sixteen objects at most, each with a number of its own and a place
+    /// whose sum stays finite; the others hear of no other.
+    /// </summary>
+    [Fact]
+    public async Task A_member_spawns_so_many_objects_and_only_in_finite_places()
+    {
+        const string joinPlain =
+            """{"$type":"joinRoom","name":"plain","maxPlayers":0,"roomProperties":{},"nickName":"","properties":{}}""";
+        await using var owner = await RawSeatAsync(join: false);
+        await using var watcher = await RawSeatAsync(join: false);
+        var spawned = new List<int>();
+        watcher.On<JsonElement>(
+            RoomWire.Event,
+            news =>
+            {
+                if (news.GetProperty("$type").GetString() == "spawned")
+                    lock (spawned)
+                        spawned.Add(news.GetProperty("view").GetProperty("number").GetInt32());
+            }
+        );
+        await owner.InvokeAsync(RoomWire.Request, Json(joinPlain));
+        await watcher.InvokeAsync(RoomWire.Request, Json(joinPlain));
+        Task Spawn(int number, float x = 0, float y = 0, float rotation = 0) =>
+            owner.InvokeAsync(
+                RoomWire.Request,
+                Json(
+                    string.Create(
+                        System.Globalization.CultureInfo.InvariantCulture,
+                        $$$"""{"$type":"spawn","view":{"number":{{{number}}},"template":"Ball","x":{{{x}}},"y":{{{y}}},"rotation":{{{rotation}}},"group":0,"data":[],"values":[]}}"""
+                    )
+                )
+            );
+
+        await Spawn(1);
+        await Spawn(1);
+        await Spawn(2, x: 3e38f, y: 3e38f);
+        await Spawn(3, x: 3e38f, rotation: 3e38f);
+        foreach (var number in Enumerable.Range(4, 16))
+            await Spawn(number);
+        await watcher.InvokeAsync(RoomWire.Request, Json("""{"$type":"mark"}"""));
+
+        lock (spawned)
+            Assert.Equal([1, .. Enumerable.Range(4, 15)], spawned);
     }
 
     [Fact]

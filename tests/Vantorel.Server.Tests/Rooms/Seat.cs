@@ -17,6 +17,9 @@ public sealed class Seat : IRoomCallbacks
     public RoomClient Client { get; } = new() { WaitsForAnswers = true };
     public string Key { get; }
     public string Id => AccountKey.UserIdOf(Key);
+
+    /// <summary>Why the last join that failed was refused.</summary>
+    public string? Refusal { get; private set; }
     public RoomPlayer Self => Client.LocalPlayer;
 
     /// <summary>Another seat's player, as this one sees it.</summary>
@@ -45,7 +48,11 @@ public sealed class Seat : IRoomCallbacks
 
     public void OnCreateRoomFailed(JoinError code, string message) => heard.Add($"not created {code}");
 
-    public void OnJoinRoomFailed(JoinError code, string message) => heard.Add($"failed {code}");
+    public void OnJoinRoomFailed(JoinError code, string message)
+    {
+        heard.Add($"failed {code}");
+        Refusal = message;
+    }
 
     public void OnLeftRoom() => heard.Add("left room");
 

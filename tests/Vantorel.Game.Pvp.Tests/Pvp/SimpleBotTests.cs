@@ -112,16 +112,23 @@ public sealed class SimpleBotTests : GameTest
             ],
         };
 
+        // both ends of a streak's span belong to it
         Assert.Equal(
-            (4, 4, 7, 0),
-            (
-                data.GetBotData(-2).minWave,
-                data.GetBotData(1).minWave,
-                data.GetBotData(3).minWave,
-                data.GetBotData(10).minWave
-            )
+            [0, 4, 4, 4, 7, 7, 0],
+            new[] { -3, -2, 1, 2, 3, 9, 10 }.Select(streak => data.GetBotData(streak).minWave)
         );
         Assert.Equal(new IntPair(0, 0), data.GetBotData(10).GetWaveRule(1));
+    }
+
+    [Fact]
+    public void A_wave_takes_its_own_rule_counted_from_one_and_none_outside_them()
+    {
+        var rules = Rules(minWave: 1, waves: [(5, 8), (9, 12)]);
+
+        Assert.Equal(
+            [new IntPair(0, 0), new IntPair(5, 8), new IntPair(9, 12), new IntPair(0, 0)],
+            new[] { 0, 1, 2, 3 }.Select(rules.GetWaveRule)
+        );
     }
 
     private static BotData Rules(int minWave, (int Low, int High)[] waves) =>

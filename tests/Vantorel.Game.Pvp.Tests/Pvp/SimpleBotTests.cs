@@ -72,6 +72,25 @@ public sealed class SimpleBotTests : GameTest
         Assert.Equal(waveSeconds, lasted.Take(waveSeconds.Length));
     }
 
+    // Ten-second waves last 11 with the wait before them, so five have passed after 56 seconds; the bot starts in its
+    // first ship and then changes once in every wave that the drawn number of waves reaches.
+    [Theory]
+    [InlineData(1, 6)]
+    [InlineData(2, 3)]
+    [InlineData(3, 2)]
+    public void The_bot_changes_ship_every_so_many_waves(int wavesToChange, int ships)
+    {
+        var rules = Rules(minWave: 100, waves: [.. Enumerable.Repeat((10, 10), 10)]);
+        rules.swapShipPerWaveRange = new IntPair(wavesToChange, wavesToChange);
+        var bot = Listened(rules);
+
+        bot.StartBot();
+        World.Run(56);
+
+        Assert.Equal(ships, heard.Count(news => news.StartsWith("ship", StringComparison.Ordinal)));
+        Assert.Equal(6, bot.CurrentWave);
+    }
+
     // The lives left share the last wave: with three, the first death of a 39-second last wave falls by its 13th second.
     [Fact]
     public void In_the_last_wave_the_lives_left_share_its_time()

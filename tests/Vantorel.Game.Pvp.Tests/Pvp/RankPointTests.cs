@@ -64,9 +64,14 @@ public sealed class RankPointTests : GameTest
         Assert.Equal((0, -1, 0), (PrefSaver.UserPvpData.rp, floored.p, atZero.p));
         Assert.Equal([0, -1, -23, 24], PrefSaver.UserProfileData.GetMatches().Select(match => match.p));
 
-        // A win after a run of losses starts a run of wins of its own.
+        // A doubling is spent only by a win, and a win after a run of losses starts a run of wins of its own.
+        PrefSaver.instance.DuplicationBetPvP = 1;
+        var doubledLoss = Center.FinishPvPMatch(false, player, rival, 40);
+        Assert.Equal((1500, 1), (doubledLoss.rw.amount, PrefSaver.instance.DuplicationBetPvP));
         Center.FinishPvPMatch(true, player, rival, 40);
-        Assert.Equal((5, 2, 1), (Center.Infor.mc, Center.Infor.mw, Center.Infor.ws));
+        var plain = Center.FinishPvPMatch(true, player, rival, 40);
+        Assert.Equal((1000, 0), (plain.rw.amount, PrefSaver.instance.DuplicationBetPvP));
+        Assert.Equal((7, 3, 2), (Center.Infor.mc, Center.Infor.mw, Center.Infor.ws));
     }
 
     [Fact]

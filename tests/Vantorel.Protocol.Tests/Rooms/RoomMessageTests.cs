@@ -6,7 +6,8 @@ namespace Vantorel.Protocol.Tests.Rooms;
 /// <summary>The room hub's messages as both ends write and read them.</summary>
 public class RoomMessageTests
 {
-    private static readonly JsonSerializerOptions hub = Strict();
+    // Made for each test, so that every test reads with the options as they are set now.
+    private readonly JsonSerializerOptions hub = Strict();
 
     private static JsonSerializerOptions Strict()
     {

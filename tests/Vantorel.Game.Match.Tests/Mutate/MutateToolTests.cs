@@ -92,6 +92,42 @@ public sealed class MutateToolTests : IDisposable
         Assert.Contains("1 changes in these folders did not compile, and were not tried", lines);
     }
 
+    [Fact]
+    public void A_source_file_given_in_place_of_a_folder_is_counted_on_a_line_of_its_own()
+    {
+        var report = Path.Combine(checkout.Path, "mutation-report.json");
+        File.WriteAllText(
+            report,
+            $$"""
+            {
+              "files": {
+                "{{Escaped("Shop/Prices.cs")}}": { "mutants": [
+                  {{Mutant("Survived", 12, "Equality mutation", "level <= 50")}},
+                  {{Mutant("CompileError", 20, "Boolean mutation", "true")}}
+                ] },
+                "{{Escaped("Shop/Prices.cs.txt")}}": { "mutants": [ {{Mutant(
+                "Killed",
+                3,
+                "Equality mutation",
+                "a < b"
+            )}} ] }
+              }
+            }
+            """
+        );
+
+        var lines = MutationReport.Describe(MutationReport.Read(report, checkout.Path), ["Shop/Prices.cs"]).Split('\n');
+
+        Assert.Equal(
+            [
+                ["Shop/Prices.cs", "1", "0", "1", "0", "0"],
+                ["Shop", "1", "1", "0", "0", "0"],
+            ],
+            lines.Skip(4).Take(2).Select(line => line.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+        );
+        Assert.Contains("1 changes in these folders did not compile, and were not tried", lines);
+    }
+
     private string Escaped(string relative) => Path.Combine(checkout.Path, relative).Replace("\\", "\\\\");
 
     private static string Mutant(string status, int line, string mutator, string replacement) =>

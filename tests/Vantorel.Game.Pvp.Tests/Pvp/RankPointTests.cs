@@ -63,6 +63,15 @@ public sealed class RankPointTests : GameTest
         var atZero = Center.FinishPvPMatch(false, player, rival, 40);
         Assert.Equal((0, -1, 0), (PrefSaver.UserPvpData.rp, floored.p, atZero.p));
         Assert.Equal([0, -1, -23, 24], PrefSaver.UserProfileData.GetMatches().Select(match => match.p));
+
+        // A doubling is spent only by a win, and a win after a run of losses starts a run of wins of its own.
+        PrefSaver.instance.DuplicationBetPvP = 1;
+        var doubledLoss = Center.FinishPvPMatch(false, player, rival, 40);
+        Assert.Equal((1500, 1), (doubledLoss.rw.amount, PrefSaver.instance.DuplicationBetPvP));
+        Center.FinishPvPMatch(true, player, rival, 40);
+        var plain = Center.FinishPvPMatch(true, player, rival, 40);
+        Assert.Equal((1000, 0), (plain.rw.amount, PrefSaver.instance.DuplicationBetPvP));
+        Assert.Equal((7, 3, 2), (Center.Infor.mc, Center.Infor.mw, Center.Infor.ws));
     }
 
     [Fact]
@@ -121,6 +130,33 @@ public sealed class RankPointTests : GameTest
         Center.CurrentBet = new ItemStack(betItem, bet);
 
         Assert.Equal(enough, Center.IsEnoughBet);
+    }
+
+    // A start costs the energy of the player's power band: all of it may be spent, and the bet is then looked at too.
+    [Theory]
+    [InlineData(0, 0, true, true)]
+    [InlineData(5, 0, true, true)]
+    [InlineData(-1, 0, false, false)]
+    [InlineData(0, -1, true, false)]
+    [InlineData(-1, -1, false, false)]
+    public void A_duel_starts_only_with_the_energy_of_a_start_and_the_bet(
+        int energyOver,
+        int betOver,
+        bool energy,
+        bool start
+    )
+    {
+        var inventory = GameResource.PlayerInventory;
+        var cost = GameResource.PvpLevelData.GetSpendStart(CombatPowerCalculator.TotalCombatPower());
+        Assert.Equal(ItemIds.Energy, cost.id);
+        Assert.True(cost.amount > 1);
+        inventory.Remove(inventory.GetItem(ItemIds.Energy));
+        inventory.Add(new ItemStack(ItemIds.Energy, cost.amount + energyOver));
+        inventory.Remove(inventory.GetItem(2));
+        inventory.Add(new ItemStack(2, 500 + betOver));
+        Center.CurrentBet = new ItemStack(2, 500);
+
+        Assert.Equal((energy, start), (PvPCenter.IsEnoughEnergy, Center.CanBet));
     }
 
     private static IEnumerable<(char Result, string Against)> Chunks(string history)

@@ -86,6 +86,18 @@ public sealed class SeasonTests : PvpServerTest
     }
 
     [Fact]
+    public void A_season_is_found_by_its_number_from_the_first_to_the_last_and_any_other_number_finds_the_first()
+    {
+        var all = Seasons.GetSeasons().ToList();
+
+        Assert.True(all.Count > 2);
+        Assert.Equal(
+            [all[0], all[1], all[^1], all[0], all[0]],
+            new[] { 1, 2, all.Count, 0, all.Count + 1 }.Select(Seasons.GetSeason)
+        );
+    }
+
+    [Fact]
     public void The_season_end_pays_each_reached_rank_once()
     {
         PrefSaver.UserPvpData = PrefSaver.UserPvpData with { rp = 240 };

@@ -72,6 +72,25 @@ public sealed class SimpleBotTests : GameTest
         Assert.Equal(waveSeconds, lasted.Take(waveSeconds.Length));
     }
 
+    // Ten-second waves last 11 with the wait before them, so five have passed after 56 seconds; the bot starts in its
+    // first ship and then changes once in every wave that the drawn number of waves reaches.
+    [Theory]
+    [InlineData(1, 6)]
+    [InlineData(2, 3)]
+    [InlineData(3, 2)]
+    public void The_bot_changes_ship_every_so_many_waves(int wavesToChange, int ships)
+    {
+        var rules = Rules(minWave: 100, waves: [.. Enumerable.Repeat((10, 10), 10)]);
+        rules.swapShipPerWaveRange = new IntPair(wavesToChange, wavesToChange);
+        var bot = Listened(rules);
+
+        bot.StartBot();
+        World.Run(56);
+
+        Assert.Equal(ships, heard.Count(news => news.StartsWith("ship", StringComparison.Ordinal)));
+        Assert.Equal(6, bot.CurrentWave);
+    }
+
     // The lives left share the last wave: with three, the first death of a 39-second last wave falls by its 13th second.
     [Fact]
     public void In_the_last_wave_the_lives_left_share_its_time()
@@ -112,16 +131,23 @@ public sealed class SimpleBotTests : GameTest
             ],
         };
 
+        // both ends of a streak's span belong to it
         Assert.Equal(
-            (4, 4, 7, 0),
-            (
-                data.GetBotData(-2).minWave,
-                data.GetBotData(1).minWave,
-                data.GetBotData(3).minWave,
-                data.GetBotData(10).minWave
-            )
+            [0, 4, 4, 4, 7, 7, 0],
+            new[] { -3, -2, 1, 2, 3, 9, 10 }.Select(streak => data.GetBotData(streak).minWave)
         );
         Assert.Equal(new IntPair(0, 0), data.GetBotData(10).GetWaveRule(1));
+    }
+
+    [Fact]
+    public void A_wave_takes_its_own_rule_counted_from_one_and_none_outside_them()
+    {
+        var rules = Rules(minWave: 1, waves: [(5, 8), (9, 12)]);
+
+        Assert.Equal(
+            [new IntPair(0, 0), new IntPair(5, 8), new IntPair(9, 12), new IntPair(0, 0)],
+            new[] { 0, 1, 2, 3 }.Select(rules.GetWaveRule)
+        );
     }
 
     private static BotData Rules(int minWave, (int Low, int High)[] waves) =>

@@ -32,7 +32,8 @@ public sealed class MutateTool : ITool
     };
     private readonly Argument<string[]> folders = new("folders")
     {
-        Description = "Folders of that project to change, as Data/Energy; all of it if none is given.",
+        Description =
+            "Folders or source files of that project to change, as Data/Energy or Pvp/PvPCenter.cs; all of it if none is given.",
         Arity = ArgumentArity.ZeroOrMore,
     };
     private readonly Option<int> concurrency = new("--concurrency")
@@ -75,9 +76,9 @@ public sealed class MutateTool : ITool
             var full = Path.GetFullPath(Path.Combine(projectFolder, folder));
             if (
                 !full.StartsWith(projectFolder + Path.DirectorySeparatorChar, StringComparison.Ordinal)
-                || !Directory.Exists(full)
+                || !(Directory.Exists(full) || IsSource(full))
             )
-                return Fail($"mutate: {folder} is not a folder of src/Vantorel.{name}");
+                return Fail($"mutate: {folder} is not a folder or source file of src/Vantorel.{name}");
         }
 
         var tests = TestProjects.Referencing(projectFile, Path.Combine(root, "tests"));
@@ -147,7 +148,13 @@ public sealed class MutateTool : ITool
                     ["project"] = Path.GetFileName(projectFile),
                     ["test-projects"] = tests,
                     ["mutate"] =
-                        folders.Count == 0 ? ["**/*.cs"] : folders.Select(folder => $"{folder}/**/*.cs").ToArray(),
+                        folders.Count == 0
+                            ? ["**/*.cs"]
+                            : folders
+                                .Select(folder =>
+                                    folder.EndsWith(".cs", StringComparison.Ordinal) ? folder : $"{folder}/**/*.cs"
+                                )
+                                .ToArray(),
                     ["configuration"] = "Release",
                     ["concurrency"] = concurrency,
                     ["coverage-analysis"] = "perTest",
@@ -158,6 +165,8 @@ public sealed class MutateTool : ITool
             },
             new JsonSerializerOptions { WriteIndented = true }
         );
+
+    private static bool IsSource(string path) => path.EndsWith(".cs", StringComparison.Ordinal) && File.Exists(path);
 
     private static int Dotnet(string folder, params string[] arguments)
     {

@@ -36,9 +36,9 @@ public static class MutationReport
         return mutants;
     }
 
-    /// <summary>The folder a file is counted under: the first given one that holds it, or its own.</summary>
+    /// <summary>The folder a file is counted under: the first given one that holds it or is it, or its own.</summary>
     public static string FolderOf(string file, IReadOnlyList<string> folders) =>
-        folders.FirstOrDefault(folder => file.StartsWith(folder + "/", StringComparison.Ordinal))
+        folders.FirstOrDefault(folder => Holds(folder, file))
         ?? (Path.GetDirectoryName(file) is { Length: > 0 } own ? own.Replace('\\', '/') : ".");
 
     public static string Describe(IReadOnlyList<Mutant> mutants, IReadOnlyList<string> folders)
@@ -85,7 +85,10 @@ public static class MutationReport
     }
 
     private static bool InFolders(Mutant mutant, IReadOnlyList<string> folders) =>
-        folders.Count == 0 || folders.Any(folder => mutant.File.StartsWith(folder + "/", StringComparison.Ordinal));
+        folders.Count == 0 || folders.Any(folder => Holds(folder, mutant.File));
+
+    private static bool Holds(string folder, string file) =>
+        file == folder || file.StartsWith(folder + "/", StringComparison.Ordinal);
 
     private static int Count(IEnumerable<Mutant> mutants, string status) =>
         mutants.Count(mutant => mutant.Status == status);

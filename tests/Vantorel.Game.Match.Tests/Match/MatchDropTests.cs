@@ -6,8 +6,8 @@ using Vantorel.Match.Pickups;
 
 namespace Vantorel.Tests.Match;
 
-/// <summary>The ship chip of a campaign match: its roll at the start, its wave, and its chance as the wave thins.</summary>
-public sealed class ChipDropTests : GameTest
+/// <summary>Drops in a running campaign match: the ship chip, with its roll at the start, its wave and its chance as the wave thins, and the ship pickups.</summary>
+public sealed class MatchDropTests : GameTest
 {
     private const int ChosenWave = 2;
 
@@ -15,7 +15,7 @@ public sealed class ChipDropTests : GameTest
     private readonly ScriptedDie die = new();
     private EnemyBase? template;
 
-    public ChipDropTests()
+    public MatchDropTests()
     {
         Content["Fixtures/Match.yaml"] = """
             Game: { gameLoader: loader }
@@ -105,6 +105,41 @@ public sealed class ChipDropTests : GameTest
             chipsOfOwnedShips.Select(id => id == chipId ? 1 : 0),
             chipsOfOwnedShips.Select((id, place) => Inventory.GetItem(id).Amount - before[place])
         );
+    }
+
+    [Theory]
+    [InlineData(ModePlay.Campaign, 2)]
+    [InlineData(ModePlay.Endless, 2)]
+    [InlineData(ModePlay.Drone, 0)]
+    [InlineData(ModePlay.Ship, 0)]
+    public void Ship_pickups_fall_one_wait_apart_but_never_in_the_drone_and_ship_modes(ModePlay mode, int pickups)
+    {
+        GameResource.ShipData.GetShipByIndex(1)!.Unlock();
+        PrefData.ModePlay = mode;
+        var manager = Assets.Load<SceneObject>("Pickups/DropItemManager").Copy().Require<DropItemManager>();
+
+        for (var drop = 0; drop < 3; drop++)
+        {
+            manager.DropShipWithTimePass(Vector2.Zero, currentShipIndex: 5, timePass: 1);
+            Step(drop == 0 ? 57 : 6);
+        }
+
+        Assert.Equal(pickups, manager.Object.Children.Count);
+    }
+
+    [Fact]
+    public void A_super_power_falls_once_a_wait()
+    {
+        var manager = Assets.Load<SceneObject>("Pickups/DropItemManager").Copy().Require<DropItemManager>();
+
+        manager.DropSuperPowerWithTimePass(Vector2.Zero, timePass: 1);
+        Step(57);
+        manager.DropSuperPowerWithTimePass(Vector2.Zero, timePass: 1);
+        Assert.Single(manager.Object.Children);
+
+        Step(6);
+        manager.DropSuperPowerWithTimePass(Vector2.Zero, timePass: 1);
+        Assert.Equal(2, manager.Object.Children.Count);
     }
 
     private DropItemManager Start(int matchRoll)

@@ -1,5 +1,6 @@
 using Vantorel.Characters.Enemies;
 using Vantorel.Characters.Players;
+using Vantorel.Data.Modes;
 using Vantorel.Match;
 using Vantorel.Match.Drops;
 using Vantorel.Match.Pickups;
@@ -140,6 +141,31 @@ public sealed class MatchDropTests : GameTest
         Step(6);
         manager.DropSuperPowerWithTimePass(Vector2.Zero, timePass: 1);
         Assert.Equal(2, manager.Object.Children.Count);
+    }
+
+    [Theory]
+    [InlineData(ModePlay.Campaign, 0)]
+    [InlineData(ModePlay.Drone, 2)] // the drone that the drone mode's season names
+    public void A_drone_pickup_holds_an_unlocked_drone_and_falls_from_half_a_unit_above(ModePlay mode, int expected)
+    {
+        var fleet = GameResource.ShipData.GetAllDrone().ToList();
+        var manager = Assets.Load<SceneObject>("Pickups/DropItemManager").Copy().Require<DropItemManager>();
+        PrefData.ModePlay = mode;
+        SeasonGameData.Instance.Setting(new GamePlayDroneData(fleet[2].id));
+
+        manager.DropDrone(new Vector2(1, 2), timePass: 0);
+        Assert.Empty(manager.Object.Children);
+
+        fleet[0].Unlock();
+        fleet[2].Unlock();
+        die.Wave = 0;
+        manager.DropDrone(new Vector2(1, 2), timePass: 0);
+
+        var pickup = Assert.Single(manager.Object.Children);
+        Assert.Equal(
+            (fleet[expected], new Vector2(1, 2.5f)),
+            (pickup.Require<DroneItemIngame>().drone, pickup.Position)
+        );
     }
 
     private DropItemManager Start(int matchRoll)

@@ -68,6 +68,23 @@ public class PackTests : DataTest
     }
 
     [Fact]
+    public void The_event_queue_sets_the_end_of_its_packs_sale_and_a_queued_pack_that_may_not_show_keeps_its_own()
+    {
+        RemoteConfig.AddDefault("queued_sale", """{"saleKey":"elsewhere","finishTime":"2999-01-01"}""");
+        var queue = GameResource.FakeShopEventData.CurrentQueue!;
+        queue.Reset();
+        var pack = Assert.IsAssignableFrom<FakeSalePack>(queue.CurrentPack);
+        pack.remoteKey = "queued_sale";
+
+        pack.Init();
+        Assert.Equal((queue.FinishTime, pack.FakeData.SaleKey), (pack.SaleTime, pack.SaleProductId));
+
+        pack.fakeCondition = new Answer { holds = false };
+        pack.Init();
+        Assert.Equal((2999, "elsewhere"), (pack.SaleTime.Year, pack.SaleProductId));
+    }
+
+    [Fact]
     public void A_chapter_pack_sells_its_sale_product_until_the_stored_time()
     {
         var pack = new ChapterSalePack { productId = "full", fakeRemoteData = { saleKey = "half" } };

@@ -35,14 +35,19 @@ public sealed class CompletionTrackingTests : ServicesTest
     }
 
     [Fact]
-    public void A_daily_quest_heard_by_a_listener_of_another_book_reports_level_zero()
+    public void A_daily_quest_heard_by_a_listener_of_another_book_reports_level_zero_and_a_gone_listener_nothing()
     {
-        new SceneObject("listener").Add<MissionCompleListener>().missionData = new MissionData();
+        var listener = new SceneObject("listener");
+        listener.Add<MissionCompleListener>().missionData = new MissionData();
         Settle();
         var before = Events().Length;
 
         new IntegerMission { id = 12, type = MissionType.DailyQuest }.Complete();
-
         Assert.StartsWith("dailyQuestCompleted questID=12 questLevel=0", Assert.Single(Events()[before..]));
+
+        listener.DestroyNow();
+        new IntegerMission { id = 13, type = MissionType.Achievement }.Complete();
+        Settle();
+        Assert.Single(Events()[before..]);
     }
 }

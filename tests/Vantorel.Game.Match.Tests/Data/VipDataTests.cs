@@ -1,5 +1,6 @@
 using Vantorel.Core.Events;
 using Vantorel.Data;
+using Vantorel.Data.Cards;
 using Vantorel.Data.Items;
 using Vantorel.Data.Vips;
 using Vantorel.Services.Purchases;
@@ -185,5 +186,29 @@ public class VipDataTests : DataTest
             new[] { -1, 9, 10, 49, 50, 1000 }.Select(points => Vips.GetVipByPoint(points)?.id ?? 0)
         );
         Assert.Equal(3, Vips.GetVips(false).Count());
+    }
+
+    [Fact]
+    public void A_level_lists_the_card_levels_it_gives_and_its_chest_benefit_ends_their_waits_now()
+    {
+        var card = new ItemCard { levels = [new(), new(), new()] };
+        var level = new ItemVip
+        {
+            unlockCards = [new() { card = card, levels = [3, 7] }, new() { card = card, levels = [1] }],
+            benefits = [new() { description = "chest_time" }],
+        };
+        Assert.Equal([card.levels[2], card.levels[0]], level.GetUnlockLevels());
+        Assert.Equal("LocalVip/chest_time", level.GetBenefits()[0].Description);
+
+        var chests = new[]
+        {
+            new ItemChest { id = 51 },
+            new ItemChest { id = 52 },
+        };
+        foreach (var chest in chests)
+            PrefSaver.instance.SetOpenTimeReady(chest.id, Clock.Now.AddHours(3));
+        new RemoveTimeChestAction { chests = chests }.Execute();
+
+        Assert.Equal([Clock.Now, Clock.Now], chests.Select(chest => PrefSaver.instance.GetOpenTimeReady(chest.id)));
     }
 }

@@ -253,6 +253,65 @@ public class CardTests : DataTest
         );
     }
 
+    [Fact]
+    public void With_no_card_owned_nothing_is_saved_and_a_card_counts_the_power_of_its_highest_level()
+    {
+        Assert.Equal("", Cards.SaveToJson());
+        var card = new ItemCard { levels = [new() { combatPower = 4 }, new() { combatPower = 6 }, new()] };
+        Assert.Equal(0, card.CombatPower);
+
+        card.SetSaveData(new() { lv = 2 });
+
+        Assert.Equal(6, card.CombatPower);
+    }
+
+    [Fact]
+    public void A_level_never_starts_below_its_startup_step_whether_loaded_or_locked()
+    {
+        var card = new ItemCard
+        {
+            levels = [new() { startupLevel = 2, upgrades = [new(), new(), new()] }, new() { startupLevel = 1 }],
+        };
+
+        card.SetSaveData(new() { lv = 1, ug = 0 });
+        Assert.Equal(
+            (true, 2, false, 1),
+            (card.levels[0].Unlocked, card.levels[0].LevelUpgrade, card.levels[1].Unlocked, card.levels[1].LevelUpgrade)
+        );
+
+        card.SetSaveData(new() { lv = 1, ug = 3 });
+        Assert.Equal(3, card.levels[0].LevelUpgrade);
+    }
+
+    [Fact]
+    public void An_unlock_action_gives_the_levels_it_names_and_skips_those_that_do_not_exist()
+    {
+        var action = new UnlockCardAction
+        {
+            unlockOptions = [new() { card = Ladder, levels = [9, 2] }, new() { levels = [1] }],
+        };
+
+        action.Execute(null, () => throw new InvalidOperationException("not called"));
+
+        Assert.Equal("2 0 - -", Steps);
+        Assert.Empty(new UnlockOption { levels = [1] }.GetUnlockLevels());
+    }
+
+    [Fact]
+    public void A_level_names_its_texts_in_the_card_category_and_says_how_it_is_sold()
+    {
+        var level = new CardLevel
+        {
+            name = "overcharge_1",
+            description = "overcharge_desc",
+            priceOptions = [new() { prices = [new(ItemIds.Gem, 50)] }, new() { packPrice = new() }],
+        };
+
+        Assert.Equal(("Card/overcharge_1", "Card/overcharge_desc"), (level.Name, level.Description));
+        Assert.Equal((true, false), (level.HasPriceOption, new CardLevel().HasPriceOption));
+        Assert.Equal([false, true], level.PriceOptions().Select(option => option.IsProductIAP));
+    }
+
     private static void WinStars(int stars)
     {
         foreach (

@@ -1,5 +1,6 @@
 using Vantorel.Core.Events;
 using Vantorel.Data;
+using Vantorel.Data.Cards;
 using Vantorel.Data.Items;
 using Vantorel.Data.Vips;
 using Vantorel.Services.Purchases;
@@ -128,5 +129,86 @@ public class VipDataTests : DataTest
         _ = Vips;
         GameIAP.Instance.Preload();
         Step();
+    }
+
+    // Ten points at 2.00: the points are rounded half to even, and every purchase earns one at least.
+    [Theory]
+    [InlineData("gems_2", 12)] // 2.50 earns 12.5
+    [InlineData("gems_3", 14)] // 2.70 earns 13.5
+    [InlineData("gems_4", 31)] // 6.15 earns 30.75
+    [InlineData("gems_5", 1)] // 0.05 earns 0.25
+    public void A_purchase_earns_its_points_rounded_half_to_even_and_never_fewer_than_one(string product, int points)
+    {
+        Content["Platform/Prices.yaml"] = """
+            !PriceTable
+            products:
+              vip_reference: { price: 2.00 }
+              gems_2: { price: 2.50 }
+              gems_3: { price: 2.70 }
+              gems_4: { price: 6.15 }
+              gems_5: { price: 0.05 }
+            """;
+        AuthorLevels();
+
+        Buy(product);
+
+        Assert.Equal(points, Vips.VipPoint);
+    }
+
+    [Fact]
+    public void An_advert_earns_one_point_and_runs_the_level_that_it_reaches()
+    {
+        AuthorLevels();
+        Vips.VipPoint = 48;
+        Listen(EventKey.OnVipPointChanged, "points");
+
+        EventDispatcher.Instance.Dispatch(EventKey.OnWatchVideoAdsComplated);
+        Assert.Equal(["points"], Heard);
+        EventDispatcher.Instance.Dispatch(EventKey.OnWatchVideoAdsComplated);
+
+        Assert.Equal(50, Vips.VipPoint);
+        Assert.Equal(["points", "points", "level 2"], Heard);
+    }
+
+    [Fact]
+    public void Levels_are_found_by_place_by_id_and_by_points()
+    {
+        AuthorLevels();
+        var second = Vips.GetVipByIndex(1)!;
+
+        Assert.Equal((3, 601, 602), (Vips.VipCount, Vips.GetFirstVip()!.id, second.id));
+        Assert.Null(Vips.GetVipByIndex(3));
+        Assert.Null(Vips.GetVipByIndex(-1));
+        Assert.Equal((second, 1, -1), (Vips.GetVip(602), Vips.GetIndexOf(second), Vips.GetIndexOf(null)));
+        Assert.Null(Vips.GetVip(604));
+        Assert.Equal(
+            [0, 0, 601, 601, 602, 603],
+            new[] { -1, 9, 10, 49, 50, 1000 }.Select(points => Vips.GetVipByPoint(points)?.id ?? 0)
+        );
+        Assert.Equal(3, Vips.GetVips(false).Count());
+    }
+
+    [Fact]
+    public void A_level_lists_the_card_levels_it_gives_and_its_chest_benefit_ends_their_waits_now()
+    {
+        var card = new ItemCard { levels = [new(), new(), new()] };
+        var level = new ItemVip
+        {
+            unlockCards = [new() { card = card, levels = [3, 7] }, new() { card = card, levels = [1] }],
+            benefits = [new() { description = "chest_time" }],
+        };
+        Assert.Equal([card.levels[2], card.levels[0]], level.GetUnlockLevels());
+        Assert.Equal("LocalVip/chest_time", level.GetBenefits()[0].Description);
+
+        var chests = new[]
+        {
+            new ItemChest { id = 51 },
+            new ItemChest { id = 52 },
+        };
+        foreach (var chest in chests)
+            PrefSaver.instance.SetOpenTimeReady(chest.id, Clock.Now.AddHours(3));
+        new RemoveTimeChestAction { chests = chests }.Execute();
+
+        Assert.Equal([Clock.Now, Clock.Now], chests.Select(chest => PrefSaver.instance.GetOpenTimeReady(chest.id)));
     }
 }

@@ -85,8 +85,23 @@ public class DropEdgeTests : GameTest
         Assert.Equal(holdsChip, manager.CanDropIngame());
     }
 
-    private sealed class LoadedDie(int roll) : RandomSource(0)
+    // Weights 64 and 65 sum to 129, so the draw runs from 0 to 128 and a draw of half lands on 64.
+    [Theory]
+    [InlineData(0f, 4)]
+    [InlineData(0.5f, 4)] // on the first running sum
+    [InlineData(0.5078125f, 0)] // 65, one past it
+    [InlineData(1f, 0)]
+    public void A_ship_draw_takes_the_first_ship_whose_running_sum_reaches_it(float draw, int ship)
+    {
+        Rng.Source = new LoadedDie(0, draw);
+
+        Assert.Equal(ship, ShipDraw.GetRandomShip([new(4, 64, true), new(2, 65, true)]));
+    }
+
+    private sealed class LoadedDie(int roll, float value = 0) : RandomSource(0)
     {
         public override int Range(int from, int to) => roll;
+
+        public override float Value => value;
     }
 }

@@ -33,4 +33,21 @@ public sealed class CompletionTrackingTests : ServicesTest
         Assert.StartsWith("dailyQuestCompleted questID=7 questLevel=1", reported[0]);
         Assert.StartsWith("achievementCompleted achievement_id=9", reported[1]);
     }
+
+    [Fact]
+    public void A_daily_quest_heard_by_a_listener_of_another_book_reports_level_zero_and_a_gone_listener_nothing()
+    {
+        var listener = new SceneObject("listener");
+        listener.Add<MissionCompleListener>().missionData = new MissionData();
+        Settle();
+        var before = Events().Length;
+
+        new IntegerMission { id = 12, type = MissionType.DailyQuest }.Complete();
+        Assert.StartsWith("dailyQuestCompleted questID=12 questLevel=0", Assert.Single(Events()[before..]));
+
+        listener.DestroyNow();
+        new IntegerMission { id = 13, type = MissionType.Achievement }.Complete();
+        Settle();
+        Assert.Single(Events()[before..]);
+    }
 }

@@ -94,4 +94,59 @@ public class OnlineGiftTests : DataTest
         gifts.CheckCurrentCompleted();
         Assert.Equal(59, gifts.LeftTime);
     }
+
+    [Fact]
+    public void A_gift_is_ready_on_its_very_second_and_after_the_last_one_nothing_is()
+    {
+        var gifts = Gifts();
+        gifts.LoadFromJson("");
+        Calendar.Advance(TimeSpan.FromSeconds(59));
+        Assert.False(gifts.CheckCurrentCompleted());
+        Calendar.Advance(TimeSpan.FromSeconds(1));
+        Assert.True(gifts.CheckCurrentCompleted());
+
+        gifts.NextGift();
+        Assert.False(gifts.IsCompletedAllGift);
+        gifts.NextGift();
+        Calendar.Advance(TimeSpan.FromSeconds(500));
+        Assert.True(gifts.IsCompletedAllGift);
+        Assert.False(gifts.CheckCurrentCompleted());
+        Assert.Equal(0, gifts.LeftTime);
+        Assert.Null(gifts.GetCurrentGiftReward().reward);
+    }
+
+    [Fact]
+    public void A_claim_arms_a_call_that_announces_the_next_gift_once_its_seconds_have_passed()
+    {
+        var gifts = new OnlineGiftData
+        {
+            giftRewards = [new() { reward = new(1, 100), time = 0 }, new() { reward = new(2, 5), time = 2 }],
+        };
+        gifts.LoadFromJson(gifts.SaveToJson());
+        Listen(EventKey.OnOnlineGiftNoti, "ready");
+
+        gifts.NextGift();
+        Calendar.Advance(TimeSpan.FromSeconds(2));
+        Step(110);
+        Assert.Empty(Heard);
+        Step(20);
+        Assert.Equal(["ready"], Heard);
+    }
+
+    [Fact]
+    public void A_clock_set_back_counts_no_time_and_a_saved_day_still_ahead_resumes()
+    {
+        var gifts = Gifts();
+        gifts.LoadFromJson("");
+        Calendar.Advance(TimeSpan.FromSeconds(20));
+        gifts.CheckCurrentCompleted();
+        Calendar.Advance(TimeSpan.FromMinutes(-10));
+        gifts.CheckCurrentCompleted();
+        Assert.Equal(40, gifts.LeftTime);
+
+        var tomorrow = Clock.Today.AddDays(1).ToString("dd/MM/yyyy", System.Globalization.CultureInfo.InvariantCulture);
+        var ahead = Gifts();
+        ahead.LoadFromJson($$"""{"d":"{{tomorrow}}","e":30,"i":1}""");
+        Assert.Equal((1, 90), (ahead.CurrentIndex, ahead.LeftTime));
+    }
 }

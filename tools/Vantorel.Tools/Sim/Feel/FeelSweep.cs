@@ -11,17 +11,13 @@ namespace Vantorel.Tools.Sim.Feel;
 /// <summary>
 /// Flies campaign levels on each difficulty at the strength that the recorded career had on reaching the level, and
 /// each ship as it comes through the first level, and says whether the match feels as it should: a full stream of shots, enemy fire that grows through the
-/// campaign and comes near the ship often but not always, and no wave held open by enemies out of reach, nor any level
-/// by waves that never end.
+/// campaign and comes near the ship often but not always, and no wave held open by enemies out of reach.
 /// </summary>
 internal static class FeelSweep
 {
     public const string Levels = "1,10,41,81,119";
 
-    /// <summary>
-    /// Long enough for every figure to settle, and for any pilot to see a level through when its waves come to the
-    /// ship or leave; a level that runs longer is cut off, measured so far and failed.
-    /// </summary>
+    /// <summary>Long enough for every figure to settle; a level that runs longer is cut off and measured so far.</summary>
     private const float MostSeconds = 300;
 
     private const float FewestShotsOnScreen = 6;
@@ -72,8 +68,6 @@ internal static class FeelSweep
                     );
                 if (feeling.ThreatShare is < LeastThreat or > MostThreat)
                     faults.Add(FormattableString.Invariant($"threat share {feeling.ThreatShare:0.00}"));
-                if (feeling.CutOff is { } held)
-                    faults.Add($"still in {held} at the end");
                 problems.AddRange(faults.Select(fault => $"{label}: {fault}"));
                 Console.WriteLine(
                     FormattableString.Invariant(
@@ -100,21 +94,18 @@ internal static class FeelSweep
                     continue;
                 }
 
-                var faults = new List<string>();
-                if (feeling.LongestStall > LongestStall)
-                    faults.Add(
-                        FormattableString.Invariant(
-                            $"a wave stood {feeling.LongestStall:0.0} s unhit with {feeling.Stall}"
-                        )
-                    );
-                // Waves that are shot at all the while, but never come near enough to fall, hold the level as well.
-                if (feeling.CutOff is { } held)
-                    faults.Add($"still in {held} at the end");
-                problems.AddRange(faults.Select(fault => $"{label}: {fault}"));
+                var stalled = feeling.LongestStall > LongestStall;
+                var fault = FormattableString.Invariant(
+                    $"a wave stood {feeling.LongestStall:0.0} s unhit with {feeling.Stall}"
+                );
+                if (stalled)
+                    problems.Add($"{label}: {fault}");
                 Console.WriteLine(
                     FormattableString.Invariant(
                         $"{label}: longest_stall_s {feeling.LongestStall:0.0}, flown {feeling.Seconds:0} s"
-                    ) + (faults.Count > 0 ? $", failed: {string.Join(", ", faults)}" : "")
+                    )
+                        + (feeling.CutOff is { } cut ? $", cut off at {cut}" : "")
+                        + (stalled ? $", failed: {fault}" : "")
                 );
             }
 

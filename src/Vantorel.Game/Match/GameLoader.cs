@@ -29,15 +29,10 @@ public class GameLoader : Component
         get;
         set
         {
-            if (field && !value)
-                CameInAt = Time.Now;
             field = value;
             QuietSince = Time.Now;
         }
     }
-
-    /// <summary>When the spawners last finished placing a wave.</summary>
-    public float CameInAt { get; private set; }
 
     /// <summary>When an enemy of the wave was last hit, or the wave last began or ended its coming in.</summary>
     public float QuietSince { get; set; }

@@ -3,7 +3,6 @@ using Vantorel.Characters.Players;
 using Vantorel.Core.StateMachines;
 using Vantorel.Match;
 using Vantorel.Match.Records;
-using Vantorel.Persistence;
 
 namespace Vantorel.Tests.Characters;
 
@@ -151,7 +150,7 @@ public class EnemyMoveTests : GameTest
     [InlineData(2, false, 0, 5, -1, 2, false)] // across at 2 units a second after 3 s, down at 1.5
     [InlineData(3, false, 0, 2.5f, 3, 5, false)] // still within its grace
     [InlineData(4, false, 0, 4.5f, 3, 5, false)] // a whole wave is left alone for 5 s
-    [InlineData(4, false, 0, 9.5f, -3, -1.5f, false)]
+    [InlineData(4, false, 0, 10, -3, -1.5f, false)]
     [InlineData(2, true, 0, 9, 3, 5, false)]
     [InlineData(2, false, 2, 9, 3, 5, false)] // hit every 2 s
     [InlineData(1, false, 0, 9, -3, -1.5f, true)]
@@ -165,7 +164,18 @@ public class EnemyMoveTests : GameTest
         bool swapsAlone
     )
     {
-        var loader = Field(ship: new(-3, -5));
+        Content["Fixtures/Match.yaml"] =
+            "{ Game: { gameLoader: loader }, children: { loader: { GameLoader: { content: . } } } }";
+        Restart();
+        Assets.Load<SceneObject>("Stage/Camera").Copy();
+        var loader = Assets.Load<SceneObject>("Fixtures/Match").Copy().Require<Game>().gameLoader;
+        var ship = Assets.Load<SceneObject>("Ships/Player").Copy().Require<PlayerBase>();
+        // Only where the ship is matters here, not how it is steered there.
+        foreach (var part in ship.Object.GetAll<Component>())
+            part.Enabled = false;
+        ship.Object.Position = new(-3, -5);
+        loader.Player = ship;
+        loader.IsLoadingWave = true;
         for (var other = 1; other < left; other++)
             loader.Enemies.Add(Enemy(new(), new(0, 5)).Object.Require<EnemyBase>());
         var straggler = Enemy(new() { isSwapped = swapsAlone }, new(3, 5));
@@ -188,68 +198,6 @@ public class EnemyMoveTests : GameTest
 
         Assert.Equal(endX, straggler.Object.Position.X, 0.05f);
         Assert.Equal(endY, straggler.Object.Position.Y, 0.05f);
-    }
-
-    /// <summary>
-    /// An enemy held in a move that never ends, where no straggler's drift can fetch it, leaves the field by its nearer
-    /// end once nothing has hit it for 10 s, and so does what is left of a wave 16 s after it came in, though it is
-    /// being hit; once out they are gone from the wave, counted as no kill. A duel's waves keep to their own paths.
-    /// </summary>
-    [Theory]
-    [InlineData(5, 0, false, 9.9f, true)]
-    [InlineData(5, 0, false, 10.7f, false)] // out over the top at 4 units a second
-    [InlineData(-8.8f, 0, false, 10.1f, false)] // already below the field, it is out at once
-    [InlineData(5, 2, false, 15.9f, true)] // hit every 2 s
-    [InlineData(5, 2, false, 16.7f, false)]
-    [InlineData(5, 0, true, 30, true)]
-    public void An_enemy_that_the_ship_never_brings_down_leaves_the_field_and_its_wave(
-        float y,
-        float hitEvery,
-        bool duel,
-        float seconds,
-        bool stays
-    )
-    {
-        var loader = Field(ship: new(0, -5));
-        PrefData.ModePlay = duel ? ModePlay.PVP : ModePlay.Campaign;
-        // A chase with nobody to chase holds it where it is, moving.
-        var mover = Enemy(new() { moveToChar = true }, new(2, y));
-        Assert.True(mover.CanMove());
-        mover.Move();
-        var enemy = mover.Object.Require<EnemyBase>();
-        loader.Enemies.Add(enemy);
-        loader.IsLoadingWave = false;
-
-        var frames = (int)MathF.Round(seconds * 60);
-        for (var frame = 1; frame <= frames; frame++)
-        {
-            if (hitEvery > 0 && frame % (int)(hitEvery * 60) == 0)
-                enemy.TakeHit(0);
-            Step();
-        }
-
-        Assert.Equal(stays, loader.Enemies.Contains(enemy));
-        Assert.Equal(stays, enemy.Object.Active);
-        Assert.Equal(0, Game.Instance.EnemyDefeatCount);
-        Assert.True(mover.Enabled); // a pooled copy must come back able to move
-    }
-
-    /// <summary>A match's content root with the ship standing at <paramref name="ship"/>, a wave coming in.</summary>
-    private GameLoader Field(Vector2 ship)
-    {
-        Content["Fixtures/Match.yaml"] =
-            "{ Game: { gameLoader: loader }, children: { loader: { GameLoader: { content: . } } } }";
-        Restart();
-        Assets.Load<SceneObject>("Stage/Camera").Copy();
-        var loader = Assets.Load<SceneObject>("Fixtures/Match").Copy().Require<Game>().gameLoader;
-        var player = Assets.Load<SceneObject>("Ships/Player").Copy().Require<PlayerBase>();
-        // Only where the ship is matters here, not how it is steered there.
-        foreach (var part in player.Object.GetAll<Component>())
-            part.Enabled = false;
-        player.Object.Position = ship;
-        loader.Player = player;
-        loader.IsLoadingWave = true;
-        return loader;
     }
 
     private static EnemyMoveBasic Enemy(EnemyMoveData data, Vector2? at)

@@ -7,10 +7,7 @@ namespace Vantorel.Characters.Enemies;
 /// one the ship cannot shoot. One of the last few of a wave that goes unhit for a while comes over to the ship's side
 /// and down within reach of its guns, wherever the ship keeps; so does the whole wave when none of it has been hit for
 /// longer, as when the ship stands still or hides in a corner. It drifts only between moves, and only while it is not
-/// frozen. One that goes unhit for much longer still, wherever it is and whatever it is doing, gives up on the ship and
-/// leaves the field by its nearer end, upward or downward, and so does every enemy of a wave that has been in the field
-/// for long; once out, it is gone from the wave without a kill, so that no wave waits for ever on one that the ship
-/// never reaches, nor on one too tough for the guns that reach it.
+/// frozen.
 /// </summary>
 public sealed class DriftIntoReach : Component
 {
@@ -43,24 +40,9 @@ public sealed class DriftIntoReach : Component
     /// <summary>How far above the ship a straggler comes to rest: near enough for any gun, far enough to be dodged.</summary>
     public float aboveShip = 3.5f;
 
-    /// <summary>How long an enemy may go unhit before it leaves the field.</summary>
-    public float leaveSeconds = 10;
-
-    /// <summary>How long a wave may stay in the field, from when all of it has come in, before what is left leaves.</summary>
-    public float staySeconds = 16;
-
-    /// <summary>In units a second.</summary>
-    public float leaveSpeed = 4;
-
-    /// <summary>Farther than this above or below the middle of the field, an enemy that leaves is out of it.</summary>
-    public float fieldEdge = 7.4f;
-
     private FreezableMove? mover;
     private CharacterBase? owner;
     private float unhitSeconds;
-
-    /// <summary>Up or down while it leaves; 0 while it stays.</summary>
-    private float leaving;
 
     protected override void OnCreate()
     {
@@ -70,26 +52,13 @@ public sealed class DriftIntoReach : Component
             owner.OnTakeHit += _ => Hit();
     }
 
-    protected override void OnEnabled() => (unhitSeconds, leaving) = (0, 0);
+    protected override void OnEnabled() => unhitSeconds = 0;
 
     protected override void Update()
     {
-        if (leaving != 0)
-        {
-            Leave();
-            return;
-        }
-
         var loader = Game.Optional?.gameLoader;
         var inWave = InWave(loader);
         unhitSeconds = inWave ? unhitSeconds + Time.Delta : 0;
-        var overstayed = inWave && (unhitSeconds > leaveSeconds || Time.Now - loader!.CameInAt > staySeconds);
-        if (overstayed && mover is not { IsFrozen: true })
-        {
-            StartLeaving();
-            return;
-        }
-
         var drifting =
             inWave
             && (
@@ -128,27 +97,6 @@ public sealed class DriftIntoReach : Component
         && PrefData.ModePlay != ModePlay.PVP
         && owner is EnemyBase enemy
         && loader.Enemies.Contains(enemy);
-
-    /// <summary>Whatever move it was making ends, and it makes no other.</summary>
-    private void StartLeaving()
-    {
-        leaving = Object.Position.Y < 0 ? -1 : 1;
-        mover?.Enabled = false;
-        Leave();
-    }
-
-    private void Leave()
-    {
-        Tweens.Kill(Object);
-        Object.Position += new Vector2(0, leaving * leaveSpeed * Time.Delta);
-        if (Math.Abs(Object.Position.Y) <= fieldEdge)
-            return;
-
-        // A pooled copy comes back with its mover at work.
-        leaving = 0;
-        mover?.Enabled = true;
-        (owner as EnemyBase)?.Destroy(withExplosion: false);
-    }
 
     private void Hit()
     {

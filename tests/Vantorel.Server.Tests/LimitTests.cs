@@ -208,8 +208,7 @@ public class LimitTests : ServerTest
         await using var third = await PushAsync(key);
         await UntilAsync(() => third.State == HubConnectionState.Disconnected);
         await first.StopAsync();
-        await using var fourth = await PushAsync(key);
-        await fourth.InvokeAsync(PushMethods.Subscribe, "news");
+        await using var fourth = await ReadmittedAsync(key);
         Assert.Equal(HubConnectionState.Connected, second.State);
         Assert.Equal(HubConnectionState.Connected, other.State);
     }
@@ -229,8 +228,7 @@ public class LimitTests : ServerTest
         await UntilAsync(() => fourth.State == HubConnectionState.Disconnected);
         await using var elsewhere = await PushAsync(AccountKey.Create(), "2001:db8:2:2::1");
         await household[0].StopAsync();
-        await using var fifth = await PushAsync(AccountKey.Create(), "2001:db8:1:1::5");
-        await fifth.InvokeAsync(PushMethods.Subscribe, "news");
+        await using var fifth = await ReadmittedAsync(AccountKey.Create(), "2001:db8:1:1::5");
         await elsewhere.InvokeAsync(PushMethods.Subscribe, "news");
         Assert.All(household[1..], push => Assert.Equal(HubConnectionState.Connected, push.State));
         foreach (var push in household)
@@ -264,6 +262,28 @@ public class LimitTests : ServerTest
         {
             refused = await Assert.ThrowsAsync<HubException>(() => push.InvokeAsync(PushMethods.Subscribe, name));
             Assert.Contains("no topic", refused.Message);
+        }
+    }
+
+    /// <summary>
+    /// A connection that the server takes once one that it counted has closed: it hears of the closing a moment after
+    /// the game has closed it, so a connection opened at once may still be refused.
+    /// </summary>
+    private async Task<HubConnection> ReadmittedAsync(string key, string? forwardedFor = null)
+    {
+        for (var attempt = 1; ; attempt++)
+        {
+            var push = await PushAsync(key, forwardedFor);
+            try
+            {
+                await push.InvokeAsync(PushMethods.Subscribe, "news");
+                return push;
+            }
+            catch (Exception refused) when (refused is InvalidOperationException or HubException && attempt < 50)
+            {
+                await push.DisposeAsync();
+                await Task.Delay(100);
+            }
         }
     }
 

@@ -553,6 +553,12 @@ public class RoomRuleTests : RoomTest
         await Spawn(3, x: 3e38f, rotation: 3e38f);
         foreach (var number in Enumerable.Range(4, 16))
             await Spawn(number);
+        // The news of each spawn goes out on the watcher's own stream, which an answer to the watcher may overtake.
+        await UntilAsync(() =>
+        {
+            lock (spawned)
+                return spawned.Count >= 16;
+        });
         await watcher.InvokeAsync(RoomWire.Request, Json("""{"$type":"mark"}"""));
 
         lock (spawned)

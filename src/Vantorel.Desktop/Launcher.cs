@@ -1,5 +1,7 @@
+using System.Globalization;
 using System.Security.Cryptography;
 using Vantorel.Desktop.Windowing;
+using Vantorel.Platform;
 using Vantorel.Server;
 
 namespace Vantorel.Desktop;
@@ -33,6 +35,7 @@ internal static class Launcher
                 SurviveFaults = true,
             };
             using var loop = new GameLoop(window, report);
+            Device.MachineLanguage = CultureInfo.CurrentUICulture.TwoLetterISOLanguageName;
             GameHost.Start(
                 options,
                 folder.FullPath,

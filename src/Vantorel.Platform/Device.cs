@@ -26,6 +26,12 @@ public static class Device
 
     public static AppSettings Settings => Assets.Load<AppSettings>("Settings");
 
+    /// <summary>
+    /// The language in which the machine speaks to its user, as a two-letter code such as "es". The window sets it from
+    /// the system; the tools and tests leave it empty, and so play the game as it starts in its default language.
+    /// </summary>
+    public static string MachineLanguage { get; set; } = "";
+
     public static void Open(string dataFolder, Task<Uri> serverAddress)
     {
         Directory.CreateDirectory(dataFolder);

@@ -2,6 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using Vantorel.Core.Languages;
 using Vantorel.Core.Storage;
+using Vantorel.Platform;
 
 namespace Vantorel.Core;
 
@@ -39,7 +40,9 @@ public static class Localization
                     return language;
             }
 
-            return Known.languages[0];
+            // Until the player chooses, a first start speaks the machine's language where the game has it.
+            return Known.languages.FirstOrDefault(language => language.code == Device.MachineLanguage)
+                ?? Known.languages[0];
         }
     }
 

@@ -1,4 +1,5 @@
 using Vantorel.Core.Storage;
+using Vantorel.Platform;
 
 namespace Vantorel.Tests.Core;
 
@@ -20,6 +21,31 @@ public class LocalizationTests : GameTest
     [InlineData("Generic/title_ok", "Klingon", "Generic/title_ok")]
     public void A_key_gives_its_text_as_written_or_else_itself(string key, string? language, string text) =>
         Assert.Equal(text, Localization.Transition(key, language));
+
+    [Theory]
+    [InlineData("el", "", "Greek")]
+    [InlineData("de", "", "English")]
+    [InlineData("", "", "English")]
+    [InlineData("el", "English", "English")]
+    [InlineData("en", "Greek", "Greek")]
+    public void Until_the_player_chooses_the_game_speaks_the_machines_language_where_it_has_it(
+        string machine,
+        string chosen,
+        string spoken
+    )
+    {
+        try
+        {
+            Device.MachineLanguage = machine;
+            if (chosen.Length > 0)
+                Localization.CurrentLanguage = chosen;
+            Assert.Equal(spoken, Localization.CurrentLanguage);
+        }
+        finally
+        {
+            Device.MachineLanguage = "";
+        }
+    }
 
     [Fact]
     public void A_change_of_language_reaches_labels_fonts_listeners_and_the_next_start()

@@ -100,7 +100,15 @@ public partial class PvPManager
 
     private static void ShowLoading() => LoadingHUD.Optional?.Show<LoadingPopup>();
 
-    private static void HideLoading() => LoadingHUD.Optional?.Hide<LoadingPopup>();
+    /// <summary>
+    /// The cover comes down at each step that ends a wait (the lobby, a room joined, left or refused, the match room, a
+    /// lost connection), and most find it down already, since the lobby ends the wait of the connection.
+    /// </summary>
+    private static void HideLoading()
+    {
+        if (LoadingHUD.Optional is { } layer && layer.ContainsActiveFrame<LoadingPopup>())
+            layer.Hide<LoadingPopup>();
+    }
 
     /// <summary>One countdown at a time: it reports the seconds left, down to 0, then ends.</summary>
     private void StartCountdown(int duration, Action<int>? onUpdated, Action? onCompleted)

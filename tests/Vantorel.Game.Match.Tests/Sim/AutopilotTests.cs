@@ -34,14 +34,14 @@ public class AutopilotTests : GameTest
     public void The_pilot_keeps_clear_of_a_lesser_pickup_along_its_fall_and_out_of_the_corner_beside_it()
     {
         var fall = new Vector2(0, -1.8f);
-        var middle = Autopilot.Shunned.Of(Vector2.Zero, fall, sideReach: 3.3f);
+        var middle = Shunned.Of(Vector2.Zero, fall, sideReach: 3.3f);
         Assert.True(middle.Cost(new(0, -2.5f)) > 0);
         Assert.True(middle.Cost(new(0.5f, -1)) > middle.Cost(new(1.2f, -1)));
         Assert.Equal(0, middle.Cost(new(0, -5)));
         Assert.Equal(0, middle.Cost(new(2, -1)));
         Assert.Equal(middle.Cost(new(-0.8f, -1)), middle.Cost(new(0.8f, -1)));
 
-        var byTheWall = Autopilot.Shunned.Of(new(-2.4f, 0), fall, sideReach: 3.3f);
+        var byTheWall = Shunned.Of(new(-2.4f, 0), fall, sideReach: 3.3f);
         var (corner, under, open) = (
             byTheWall.Cost(new(-3.2f, -3)),
             byTheWall.Cost(new(-2.4f, -3)),

@@ -1,6 +1,8 @@
 using System.Globalization;
+using Vantorel.Frontend;
 using Vantorel.Platform;
 using Vantorel.Platform.Rooms;
+using Vantorel.Popups.Dialogs;
 using Vantorel.Protocol;
 using Vantorel.Pvp;
 using Vantorel.Pvp.Bots;
@@ -47,6 +49,21 @@ public sealed class BotMatchTests : PvpServerTest
         manager.FindNewMatch();
         Assert.Null(manager.Opponent);
         Assert.Equal(PvPStatus.InBetRoom, manager.LocalStatus);
+    }
+
+    // The cover comes down at every step that ends a wait, and most find it down already.
+    [Fact]
+    public void The_loading_cover_is_up_while_the_room_is_joined_and_down_in_the_battle_without_a_warning()
+    {
+        var layer = Assets.Load<LoadingHUD>("Layers/LoadingHUD").Copy(new SceneObject("canvas").Add<Canvas>().Object);
+        var covered = 0;
+        layer.GetFrame<LoadingPopup>().onShowed.AddListener(_ => covered++);
+
+        IntoBattleWithBot();
+
+        Assert.True(covered > 0);
+        Assert.False(layer.ContainsActiveFrame<LoadingPopup>());
+        Assert.DoesNotContain(Logged, entry => entry.Message.StartsWith("[HUD]", StringComparison.Ordinal));
     }
 
     [Fact]

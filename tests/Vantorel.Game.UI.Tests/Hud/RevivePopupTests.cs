@@ -25,6 +25,57 @@ public class RevivePopupTests : HudTest
         Assert.Equal(("0", false), (popup.cooldownText.text, popup.Showed));
     }
 
+    public enum Pressed
+    {
+        OnThePayButton,
+        OnThePanel,
+        BeforeTheOfferOpened, // as when the ship was being steered
+    }
+
+    // A held press stops no clock: only a button let go before the offer runs out plays on, as the offer says.
+    [Theory]
+    [InlineData(Pressed.OnThePayButton, 4.5f, "paid")]
+    [InlineData(Pressed.OnThePayButton, 5.5f, "declined")]
+    [InlineData(Pressed.OnThePanel, 5.5f, "declined")]
+    [InlineData(Pressed.BeforeTheOfferOpened, 4.5f, "")]
+    [InlineData(Pressed.BeforeTheOfferOpened, 5.5f, "declined")]
+    public void The_countdown_runs_on_under_a_held_pointer_and_a_release_after_it_pays_nothing(
+        Pressed where,
+        float letGoAfter,
+        string heard
+    )
+    {
+        Play(ModePlay.Campaign).Pause();
+        if (where == Pressed.BeforeTheOfferOpened)
+            Hold(Canvas.ToScreen(Vector2.Zero));
+        var popup = Popups.Show<RevivePopup>().OnCoin(() => Heard.Add("paid")).OnClose(() => Heard.Add("declined"));
+        Assert.Equal(
+            "Tap a button before the clock runs out",
+            popup.Object.FindDescendant("countdownHint")!.Get<Text>()!.Value
+        );
+        // Once it has come in and takes clicks.
+        Pass(0.6f);
+        if (where == Pressed.OnThePayButton)
+            Hold(Canvas.ToScreen(popup.coinButton!.Object.Position));
+        else if (where == Pressed.OnThePanel)
+            Hold(Canvas.ToScreen(popup.Object.FindDescendant("runLabel")!.Position));
+
+        Pass(2);
+        Assert.Equal("3", popup.cooldownText!.text);
+        Pass(letGoAfter - 2.6f);
+        InputQueue.Release();
+        Step(3);
+
+        Assert.Equal(heard, string.Join(' ', Heard));
+    }
+
+    private static void Hold(Vector2 at)
+    {
+        InputQueue.Move(at);
+        InputQueue.Press();
+        Step();
+    }
+
     [Fact]
     public void The_bars_marker_stays_clear_of_the_label_over_the_bar_from_start_to_end()
     {

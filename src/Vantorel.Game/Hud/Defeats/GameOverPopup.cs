@@ -93,6 +93,7 @@ public sealed class GameOverPopup : ResultPopup
         if (Match is { } game)
             GameOver(game);
         CheckShowPackStarter();
+        KeepWhatWasGranted();
     }
 
     private void OpenHangar(Func<GetRewardPopup?>? gift)

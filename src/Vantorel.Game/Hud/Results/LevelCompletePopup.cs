@@ -142,6 +142,7 @@ public partial class LevelCompletePopup : ResultPopup
         CheckShowPackStarter();
         if (Match is not null)
             EventRewardNotice.GrantConquerReward();
+        KeepWhatWasGranted();
     }
 
     private void SetContentNextButton()
@@ -168,6 +169,7 @@ public partial class LevelCompletePopup : ResultPopup
             reward.amount = int.CreateSaturating((long)reward.amount * multiple);
 
         SetBonusRewardButtonState(false, false, multiple);
+        KeepWhatWasGranted();
         if (rewards.Length > 0 && collectAnimation is not null && bonusRewardButton is not null)
         {
             var list = rewardDisplayer.Object;

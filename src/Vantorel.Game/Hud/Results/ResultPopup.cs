@@ -134,6 +134,12 @@ public abstract class ResultPopup : DOTweenFrame
 
     protected override void OnDestroyed() => SoundManager.Optional?.StopBackgroundMusic();
 
+    /// <summary>
+    /// Writes what the result has granted to this computer at once. Leaving saves too, but only with the change of
+    /// scene, which a game closed or crashed on this screen never reaches. The server's copy waits for that change.
+    /// </summary>
+    protected static void KeepWhatWasGranted() => PrefDatas.Save(onlyLocal: true);
+
     private void SetResults(Game game)
     {
         if (RunSummary.Titles(game) is not var (topLeft, topRight))

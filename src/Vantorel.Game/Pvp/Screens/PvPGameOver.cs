@@ -184,13 +184,19 @@ public class PvPGameOver : BasePopup
         SetMessage("PvP/txt_no_internet");
     }
 
-    /// <summary>The hub over the home screens, as after a duel.</summary>
+    /// <summary>
+    /// The hub over the home screens, as after a duel. The home scene comes up with its tab bar and play menu open
+    /// already, and those stay as they are.
+    /// </summary>
     public static void OpenPvPScreens()
     {
         HeadHUD.ShowBar();
-        HomeHUD.Instance.Show<HomePanel>();
-        HomeHUD.Instance.Show<PlayPanel>();
-        HomeHUD.Instance.Show<PvPPanel>();
+        var home = HomeHUD.Instance;
+        if (!home.ContainsActiveFrame<HomePanel>())
+            home.Show<HomePanel>();
+        if (!home.ContainsActiveFrame<PlayPanel>())
+            home.Show<PlayPanel>();
+        home.Show<PvPPanel>();
     }
 
     protected override void OnCreate()

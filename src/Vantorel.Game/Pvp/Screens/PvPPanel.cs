@@ -21,8 +21,8 @@ public sealed class PvPPanel : DOTweenFrame, IFrameTabListener
 
     public void OpenRoomPanel(bool useTracking)
     {
-        Hud!.Hide(CurrentTab);
-        CurrentTab = Hud.Show<PvPModePanel>();
+        HideTab();
+        CurrentTab = Hud!.Show<PvPModePanel>();
     }
 
     public void OpenProcessPanel(bool useTracking)
@@ -51,7 +51,7 @@ public sealed class PvPPanel : DOTweenFrame, IFrameTabListener
     protected override void OnHide(Action? onCompleted, bool instant)
     {
         base.OnHide(onCompleted, instant);
-        Hud!.Hide(CurrentTab);
+        HideTab();
         CurrentTab = null;
     }
 
@@ -77,8 +77,15 @@ public sealed class PvPPanel : DOTweenFrame, IFrameTabListener
         if (wanted is null || wanted == CurrentTab)
             return false;
 
-        Hud.Hide(CurrentTab);
+        HideTab();
         CurrentTab = Hud.Show(wanted);
         return true;
+    }
+
+    /// <summary>A layer that hides all its screens, as a change of scene does, may have hidden the tab already.</summary>
+    private void HideTab()
+    {
+        if (CurrentTab is { Showed: true })
+            Hud!.Hide(CurrentTab);
     }
 }

@@ -1,5 +1,7 @@
 using System.Globalization;
+using Vantorel.Frontend.Head;
 using Vantorel.Frontend.Home;
+using Vantorel.Frontend.Play;
 using Vantorel.Frontend.Pvp;
 using Vantorel.Persistence.Records;
 using Vantorel.Popups.Rewards;
@@ -274,6 +276,45 @@ public sealed class PvPScreenTests : UiTest
 
         Assert.NotNull(second);
         Assert.Same(second, row.avatar.Target!.sprite);
+    }
+
+    // The hub's tab lies above the hub, so a layer that hides everything, as a change of scene does, hides it first.
+    [Fact]
+    public void The_hub_hidden_with_everything_else_leaves_its_tab_hidden_without_a_warning()
+    {
+        var home = Stage<HomeHUD>(
+            "HomeHUD: { managerPath: '', frames: [Screens/Pvp/PvPPanel, Screens/Pvp/PvPModePanel] }"
+        );
+        var hub = home.Show<PvPPanel>();
+        hub.OpenRoomPanel(false);
+        Step();
+        Assert.True(home.ContainsActiveFrame<PvPModePanel>());
+
+        home.HideAll();
+
+        Assert.Empty(home.GetActiveFrames());
+        Assert.DoesNotContain(Logged, entry => entry.Message.StartsWith("[HUD]", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void The_hub_opens_after_a_duel_over_the_home_screens_that_the_home_scene_opened()
+    {
+        var home = Stage<HomeHUD>(
+            "HomeHUD: { managerPath: '', frames: [Screens/Home/HomePanel, Screens/Home/PlayPanel, Screens/Pvp/*] }"
+        );
+        _ = Assets.Load<HeadHUD>("Layers/HeadHUD").Copy();
+        home.Show<HomePanel>();
+        home.Show<PlayPanel>();
+        Step();
+
+        PvPGameOver.OpenPvPScreens();
+        Step();
+
+        Assert.Equal(
+            [nameof(HomePanel), nameof(PlayPanel), nameof(PvPPanel), nameof(PvPModePanel)],
+            home.GetActiveFrames().Select(frame => frame.GetType().Name)
+        );
+        Assert.DoesNotContain(Logged, entry => entry.Message.StartsWith("[HUD]", StringComparison.Ordinal));
     }
 
     /// <summary>Runs frames at the pace of the clock until the condition holds or so many seconds have passed.</summary>

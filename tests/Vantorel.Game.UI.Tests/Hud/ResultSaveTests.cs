@@ -1,0 +1,105 @@
+using Vantorel.Frontend.Head;
+using Vantorel.Hud.Defeats;
+using Vantorel.Hud.Results;
+using Vantorel.Hud.Revives;
+using Vantorel.Match;
+using Vantorel.Match.Revives;
+using Vantorel.Protocol;
+using Vantorel.Services.Ads;
+using Vantorel.Tests.Services;
+
+namespace Vantorel.Tests.Hud;
+
+/// <summary>
+/// A result credits the run's rewards as it opens, while the save of leaving comes only with the change of scene: a
+/// game closed or crashed on the result must find them there on its next start, and the server nothing new.
+/// </summary>
+public sealed class ResultSaveTests : MatchUiTest, IDisposable
+{
+    private const int Savings = 100_000;
+
+    /// <summary>A first revive at level 1 on Medium: 10000 for the level's band and 10000 for each step of difficulty.</summary>
+    private const int CoinRevivePrice = 30_000;
+
+    private readonly FakeServer server = new("{}");
+
+    public ResultSaveTests()
+    {
+        Restart(server.Address);
+        BeginAsNewPlayer();
+    }
+
+    public enum Way
+    {
+        Won,
+        WonAfterARevive,
+        WonAndDoubled,
+    }
+
+    public new void Dispose()
+    {
+        server.Dispose();
+        base.Dispose();
+    }
+
+    [Theory]
+    [InlineData(Way.Won, 1)]
+    [InlineData(Way.WonAfterARevive, 1)] // the revive's price stays paid, and the rewards come once
+    [InlineData(Way.WonAndDoubled, 2)] // the advert adds them once more, not once more over the first save
+    public void A_win_left_on_its_result_is_there_after_a_crash(Way way, int times)
+    {
+        _ = (Popups, AdsManager.Instance);
+        Pass(6);
+        GameResource.GetLevelResource(0)!.specialReward = new();
+        Inventory.Add(new ItemStack(ItemIds.Coin, Savings));
+        var game = StageMatch(ModePlay.Campaign);
+        // As the change of scene into the match saved.
+        PrefDatas.Save(onlyLocal: true);
+        var spent = 0;
+        if (way == Way.WonAfterARevive)
+        {
+            _ = (Assets.Load<HeadHUD>("Layers/HeadHUD").Copy(), MatchLayer);
+            game.SetState(GameState.Lose);
+            new ReviveOffer(game).CheckRevive();
+            Popups.GetActiveFrame<RevivePopup>()!.OnCoinButtonClicked();
+            spent = CoinRevivePrice;
+            Popups.HideAll();
+        }
+
+        var popup = Finish<LevelCompletePopup>(game, GameState.Win);
+        var reward = Held(ItemIds.Coin) - Savings + spent;
+        Assert.True(reward > 0);
+        if (way == Way.WonAndDoubled)
+        {
+            Click(popup.bonusRewardButton);
+            Pass(4);
+        }
+        var held = Held(ItemIds.Coin);
+        Assert.Equal(Savings - spent + times * reward, held);
+
+        Restart(server.Address);
+        PrefDatas.LoadUserDataFromLocal();
+        SaveLoad.Load();
+
+        Assert.Equal(held, Held(ItemIds.Coin));
+        Assert.DoesNotContain(server.Requests, request => request.Path == ApiPaths.SaveData);
+    }
+
+    [Fact]
+    public void A_loss_left_on_its_result_is_counted_against_the_level_after_a_crash()
+    {
+        _ = Popups;
+        var game = StageMatch(ModePlay.Campaign);
+        PrefDatas.Save(onlyLocal: true);
+
+        Finish<GameOverPopup>(game, GameState.Lose);
+        Assert.Equal(1, game.CurrentLevelCampaign!.TimeConsecutiveLose);
+
+        Restart(server.Address);
+        PrefDatas.LoadUserDataFromLocal();
+        SaveLoad.Load();
+
+        Assert.Equal(1, GameResource.GetLevelResource(0)!.TimeConsecutiveLose);
+        Assert.DoesNotContain(server.Requests, request => request.Path == ApiPaths.SaveData);
+    }
+}

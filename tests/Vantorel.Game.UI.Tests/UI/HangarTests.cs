@@ -133,6 +133,30 @@ public class HangarTests : UiTest
         Assert.False(line.upgradeButton!.Object.Active);
     }
 
+    [Theory]
+    [InlineData(7, true, "Reach level 8")]
+    [InlineData(8, false, "")]
+    public void A_stat_gated_at_a_levels_index_names_the_level_whose_unlock_opens_it(
+        int reached,
+        bool gated,
+        string asked
+    )
+    {
+        var line = Stage<SimpleStatDisplayer>("extends: Screens/Frontend/Hangar/StatLine");
+        var stat = new Stat
+        {
+            levels = [new StatLevel { cost = new(ItemIds.Coin, 10), levelRequire = 7 }, new StatLevel()],
+            CurrentLevel = 1,
+        };
+        Inventory.Add(new ItemStack(ItemIds.Coin, 1000));
+        ReachLevel(reached);
+        line.SetModel(stat).Show();
+
+        Assert.Equal((gated, !gated), (line.requireLevel!.Object.Active, line.upgradeButton!.interactable));
+        if (gated)
+            Assert.Equal(asked, line.requireLevel.Value);
+    }
+
     [Fact]
     public void A_stat_lights_the_levels_reached_and_asks_for_the_campaign_level_it_lacks()
     {

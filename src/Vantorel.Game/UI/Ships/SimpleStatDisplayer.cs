@@ -75,8 +75,10 @@ public class SimpleStatDisplayer : StatDisplayer
         );
         SetMaxedState(CurrentShip is null ? isMax : isMax && !CurrentShip.CanEvolve && !CurrentShip.IsEvolveMax);
         evolveHint?.Active = isMax && CurrentShip is { CanEvolve: true };
+        // The gate counts the highest unlocked level by its index, from 0, and the player by its number, from 1: a gate
+        // of 4 opens once level 5 is unlocked, so that is the level to reach.
         SetRequireContent(
-            ShipTexts.Format("Generic/msg_require_level", next.levelRequire),
+            ShipTexts.Format("Generic/msg_require_level", next.levelRequire + 1),
             show: !isMax && !levelReached
         );
         SetChip(next.chipCost, show: !isMax && next.chipCost.Id != ItemDatabase.NoneId);

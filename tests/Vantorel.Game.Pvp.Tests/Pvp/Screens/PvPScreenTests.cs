@@ -70,6 +70,13 @@ public sealed class PvPScreenTests : UiTest
     }
 
     [Fact]
+    public void A_strip_lets_the_enemies_that_pass_beneath_it_show_through()
+    {
+        var strip = Stage<PvPIngameInfo>("extends: Screens/Pvp/Parts/PvPIngameInfo");
+        Assert.InRange(strip.Object.Get<Image>()!.color.A, 0.3f, 0.6f);
+    }
+
+    [Fact]
     public void A_strip_shows_a_pilot_without_lives_as_defeated_and_ignores_a_ship_id_that_no_ship_has()
     {
         var strip = Stage<PvPIngameInfo>("extends: Screens/Pvp/Parts/PvPIngameInfo");

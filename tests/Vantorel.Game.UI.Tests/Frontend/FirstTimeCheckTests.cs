@@ -58,6 +58,36 @@ public class FirstTimeCheckTests : UiTest
     }
 
     [Fact]
+    public void A_days_bonus_is_paid_once_and_says_where_it_comes_from()
+    {
+        Author(
+            "Data/VipData.yaml",
+            """
+            !VipData
+            vips:
+              - id: 601
+                requirePoint: 10
+                benefits: [{ actions: [!AddRewardBonusAction { bonus: DailyReward, item: 5 Gem }] }]
+            productPoint: { comparerPack: Items/VipReference, point: 10 }
+            """
+        );
+        var step = Stage<CheckBenefitDaily>("CheckBenefitDaily: {}");
+        _ = Popups;
+        GameResource.VipData.VipPoint = 10;
+        var gems = Inventory.GetItem(ItemIds.Gem).Amount;
+
+        step.Check(null);
+
+        var popup = Popups.GetFrameOnTop<GetRewardPopup>()!;
+        Assert.Equal(gems + 5, Inventory.GetItem(ItemIds.Gem).Amount);
+        Assert.StartsWith("What your VIP level and your cards give you every day.", popup.messageText!.Value);
+        PressBack();
+        Pass(0.5f);
+        step.Check(null);
+        Assert.Equal(gems + 5, Inventory.GetItem(ItemIds.Gem).Amount);
+    }
+
+    [Fact]
     public void The_calendar_step_waits_for_the_reward_that_the_calendar_paid_and_is_done_for_the_day()
     {
         var step = Stage<CheckDailyReward>("CheckDailyReward: {}");

@@ -25,6 +25,6 @@ public sealed class CheckBenefitDaily : FirstTimeCheck
             return;
         }
 
-        Payout.Grant(rewards).OnOneTimeHide(onCompleted);
+        Payout.Grant(rewards).From("DailyReward/from_daily_benefit").OnOneTimeHide(onCompleted);
     }
 }

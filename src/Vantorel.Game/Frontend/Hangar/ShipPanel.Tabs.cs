@@ -32,7 +32,7 @@ public partial class ShipPanel
             scrollRect.Object.Active = true;
             detailSkillDisplayer.Active = false;
             LoadShips(index);
-            Browse(0);
+            displayerShip.Select(0);
         }
 
         SyncTabs(index);

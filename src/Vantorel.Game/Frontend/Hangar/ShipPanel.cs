@@ -46,7 +46,6 @@ public sealed partial class ShipPanel : DOTweenFrame, IFrameTabListener
     private SimpleShipDisplayer? currentDisplayer;
     private bool focus;
     private bool syncingTabs;
-    private bool browsing;
     private BaseDetailShipDisplayer? currentDetailDisplayer;
 
     public int CurrentTabIndex { get; private set; } = -1;
@@ -64,7 +63,7 @@ public sealed partial class ShipPanel : DOTweenFrame, IFrameTabListener
     public string GetOriginNameFrame() => "menuShip";
 
     /// <summary>Shows a ship's page; the ship that the player flies stays as it was.</summary>
-    public void ShowShip(int index) => Browse(index);
+    public void ShowShip(int index) => displayerShip.Select(index);
 
     /// <summary>Tries a skill on the first starter ship, without a drone and for no energy.</summary>
     public void OnTrySkill(SimpleSkillDisplayer displayer)
@@ -95,8 +94,6 @@ public sealed partial class ShipPanel : DOTweenFrame, IFrameTabListener
         if (changed)
             GameTracking.TrackingButtonPress("btn_ship" + ship.DisplayName, this, GetCurrentNameFrame());
 
-        if (!browsing && CurrentTabIndex == ShipsTab)
-            GameResource.ShipData.Choose(ship);
         CurrentDetailDisplayer.SetModel(ship).Show();
         ShowFlying();
         FocusAt(displayer);
@@ -162,28 +159,16 @@ public sealed partial class ShipPanel : DOTweenFrame, IFrameTabListener
             CurrentDetailDisplayer.SetPreviousButtonState(true, true);
         else
             CurrentDetailDisplayer.SetNextButtonState(true, true);
-        Browse(index + by);
+        displayerShip.Select(index + by);
         GameInfor
             .GetOnTopFrame()
             ?.ReportShownFrom("upShip" + (by > 0 ? index + 2 : index).ToString(CultureInfo.InvariantCulture));
     }
 
-    // Opening the hangar, the arrows and the game's own jumps to a ship only turn the page: the player chooses the ship
-    // they fly by tapping it in the row.
-    private void Browse(int index)
-    {
-        browsing = true;
-        try
-        {
-            displayerShip.Select(index);
-        }
-        finally
-        {
-            browsing = false;
-        }
-    }
-
-    /// <summary>Flies the ship on show from now on, when the player owns it.</summary>
+    /// <summary>
+    /// Flies the ship on show from now on, when the player owns it. This button is the one way to choose: a tap on a
+    /// slot, the arrows and the game's own jumps to a ship only turn the page.
+    /// </summary>
     public void FlyShownShip()
     {
         if (CurrentTabIndex != ShipsTab || currentDisplayer?.Model is not { IsUnlocked: true } ship)

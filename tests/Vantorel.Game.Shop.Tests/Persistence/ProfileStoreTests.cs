@@ -1,5 +1,6 @@
 using System.Globalization;
 using Vantorel.Persistence.Legacy;
+using Vantorel.Persistence.Records;
 using Vantorel.Persistence.Store;
 
 namespace Vantorel.Tests.Persistence;
@@ -107,5 +108,83 @@ public class ProfileStoreTests : GameTest
         var copy = SerializeUtils.FromBytes(SerializeUtils.ToBytes(data))!;
 
         Assert.Equal((data.UserInfo, "a=1|"), (copy.UserInfo, copy.GetUserDataAsString()));
+    }
+
+    [Theory]
+    [InlineData("a=1")] // one pair without its bar is not the form of pairs, and no JSON either
+    [InlineData("{\"p\":[")]
+    public void A_text_that_is_neither_pairs_nor_their_json_fails_and_keeps_the_pairs(string saved)
+    {
+        data.SetInt("old", 1);
+
+        Assert.ThrowsAny<System.Text.Json.JsonException>(() => data.RestoreUserData(saved));
+        Assert.Equal("old=1|", data.GetUserDataAsString());
+    }
+
+    [Fact]
+    public void A_date_or_a_span_read_the_same_is_no_change()
+    {
+        PersitenData.Datas.RestoreUserData("d=2027-03-01T12:30:00.0000000Z|t=1.01:00:00|");
+
+        PersitenData.SetDateTime("d", new DateTime(2027, 3, 1, 12, 30, 0, DateTimeKind.Local));
+        PersitenData.SetTimeSpan("t", TimeSpan.FromHours(25));
+        Assert.Equal("d=2027-03-01T12:30:00.0000000Z|t=1.01:00:00|", PersitenData.Datas.GetUserDataAsString());
+
+        PersitenData.SetDateTime("d", new DateTime(2027, 3, 1, 12, 30, 1, DateTimeKind.Utc));
+        PersitenData.SetTimeSpan("t", TimeSpan.FromHours(26));
+        Assert.Equal("d=2027-03-01T12:30:01.0000000Z|t=1.02:00:00|", PersitenData.Datas.GetUserDataAsString());
+    }
+
+    [Theory]
+    [InlineData("", "", false, 0, true)]
+    [InlineData("id", "", false, 0, false)]
+    [InlineData("", "uid", false, 0, false)]
+    [InlineData("", "", true, 0, false)] // all five lists of the public profile
+    [InlineData("", "", false, 1, false)]
+    public void A_profile_is_empty_only_without_records_and_pairs(
+        string id,
+        string uid,
+        bool hasLists,
+        int pairs,
+        bool isEmpty
+    )
+    {
+        data.SetUserInfo(UserInfo.Empty with { id = id });
+        data.SetUserPvpData(UserPvpData.Empty with { uid = uid });
+        data.SetProfileData(hasLists ? UserProfileData.Default() : default);
+        if (pairs > 0)
+            data.SetInt("a", 1);
+
+        Assert.Equal(isEmpty, data.IsEmpty);
+    }
+
+    [Fact]
+    public void Wiping_the_profile_keeps_only_its_public_record()
+    {
+        data.SetUserInfo(new("id", "Ann", "", 7));
+        data.SetUserPvpData(UserPvpData.Empty with { uid = "id", rp = 5 });
+        data.SetProfileData(UserProfileData.Default() with { cp = 4 });
+        data.SetInt("a", 1);
+
+        data.DeleteAll();
+
+        Assert.Equal(
+            (true, true, 0, 4),
+            (data.UserInfo.IsNull(), data.UserPvPData.IsNull(), data.KeyCount, data.UserProfileData.Campaign)
+        );
+    }
+
+    [Fact]
+    public void A_pair_is_added_once_under_a_key_that_is_not_empty()
+    {
+        var pairs = new ListPairs();
+
+        Assert.Equal(
+            (true, false, false, false),
+            (pairs.Add("a", 1), pairs.Add("a", 2), pairs.Add("", 3), pairs.Add(null))
+        );
+        Assert.Equal(("2", null), (pairs["a"], pairs["b"]));
+        Assert.Contains(Logged, entry => entry.Message.Contains("[HashPair] key 'b' does not exist"));
+        Assert.DoesNotContain(Logged, entry => entry.Message.Contains("key 'a'"));
     }
 }

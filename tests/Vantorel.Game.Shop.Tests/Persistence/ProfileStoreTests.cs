@@ -187,4 +187,69 @@ public class ProfileStoreTests : GameTest
         Assert.Contains(Logged, entry => entry.Message.Contains("[HashPair] key 'b' does not exist"));
         Assert.DoesNotContain(Logged, entry => entry.Message.Contains("key 'a'"));
     }
+
+    // The codes of the kinds, as saved texts of old profiles and the migration know them.
+    [Theory]
+    [InlineData(typeof(string), 10)]
+    [InlineData(typeof(bool), 11)]
+    [InlineData(typeof(sbyte), 12)]
+    [InlineData(typeof(int), 16)]
+    [InlineData(typeof(ulong), 19)]
+    [InlineData(typeof(float), 20)]
+    [InlineData(typeof(TimeSpan), 24)]
+    [InlineData(typeof(Enum), 10)] // enumerations have a code of their own only one way
+    [InlineData(typeof(DayOfWeek), 10)]
+    [InlineData(typeof(Guid), 10)]
+    public void Each_kind_has_its_code(Type type, byte code)
+    {
+        Assert.Equal(code, ValueUtils.GetCode(type));
+        if (code > 10)
+            Assert.Equal(type, ValueUtils.ToSystemType(ValueUtils.ToValueType(code)));
+    }
+
+    [Theory]
+    [InlineData(25, typeof(Enum))]
+    [InlineData(9, typeof(string))]
+    [InlineData(26, typeof(string))]
+    public void A_code_outside_the_kinds_is_text(byte code, Type type) =>
+        Assert.Equal(type, ValueUtils.ToSystemType(ValueUtils.ToValueType(code)));
+
+    // A text set by its kind is stored in that kind's own form; texts, enumerations and unknown codes are not stored.
+    [Theory]
+    [InlineData(11, "TRUE", "1")]
+    [InlineData(11, "yes", "0")]
+    [InlineData(12, "-7", "-7")]
+    [InlineData(13, "255", "255")]
+    [InlineData(14, "-300", "-300")]
+    [InlineData(15, "65535", "65535")]
+    [InlineData(16, "007", "7")]
+    [InlineData(17, "4294967295", "4294967295")]
+    [InlineData(18, "-9000000000", "-9000000000")]
+    [InlineData(19, "18446744073709551615", "18446744073709551615")]
+    [InlineData(20, "1.50", "1.5")]
+    [InlineData(21, "2.250", "2.25")]
+    [InlineData(22, "3.50", "3.50")]
+    [InlineData(23, "2027-03-01T12:30:00Z", "2027-03-01T12:30:00.0000000Z")]
+    [InlineData(24, "1.1:0:0", "1.01:00:00")]
+    [InlineData(10, "text", null)]
+    [InlineData(25, "Friday", null)]
+    [InlineData(26, "1", null)]
+    public void A_text_set_by_its_kind_is_stored_in_its_normal_form(byte code, string text, string? stored)
+    {
+        data.Set("k", text, ValueUtils.ToValueType(code));
+
+        Assert.Equal(stored, data.Datas.Get("k")?.Value);
+    }
+
+    [Theory]
+    [InlineData(12, "128")]
+    [InlineData(13, "-1")]
+    [InlineData(14, "32768")]
+    [InlineData(15, "65536")]
+    [InlineData(17, "-1")]
+    public void A_text_past_its_kind_is_refused(byte code, string text)
+    {
+        Assert.Throws<OverflowException>(() => data.Set("k", text, ValueUtils.ToValueType(code)));
+        Assert.False(data.HasKey("k"));
+    }
 }

@@ -80,4 +80,80 @@ public class KeyMigrationTests : GameTest
             Encryption.DecryptStringWithChecksum(Encryption.EncryptString($"{Encryption.GetMD5Hash("abc")},abd"), out _)
         );
     }
+
+    [Fact]
+    public void An_old_value_reads_back_as_the_kind_that_its_tag_names()
+    {
+        SecureStoredPrefs.SetInt("i", 7);
+        SecureStoredPrefs.SetFloat("f", 1.5f);
+        SecureStoredPrefs.SetString("s", "x,y");
+        SecureStoredPrefs.SetUInt("u", 4_000_000_000);
+        SecureStoredPrefs.SetBool("b", true);
+
+        Assert.Equal(7, SecureStoredPrefs.GetValue("i", out var integer));
+        Assert.Equal(SecureStoredPrefs.ValueType.Integer, integer);
+        Assert.Equal(1.5f, SecureStoredPrefs.GetValue("f", out var real));
+        Assert.Equal(SecureStoredPrefs.ValueType.Float, real);
+        Assert.Equal("x,y", SecureStoredPrefs.GetValue("s", out var text));
+        Assert.Equal(SecureStoredPrefs.ValueType.String, text);
+        Assert.Equal("4000000000", SecureStoredPrefs.GetValue("u", out var number));
+        Assert.Equal(SecureStoredPrefs.ValueType.String, number);
+        Assert.Equal((4_000_000_000u, true), (SecureStoredPrefs.GetUInt("u"), SecureStoredPrefs.GetBool("b")));
+        // The stored value is its tag and 24 characters of cipher.
+        var stored = SecureStoredPrefs.EncryptedValue(SecureStoredPrefs.EncryptKey("i"));
+        Assert.Equal(("1", 25), (stored[..1], stored.Length));
+        Assert.Equal("f", SecureStoredPrefs.DecryptKey(SecureStoredPrefs.EncryptKey("f")));
+
+        SecureStoredPrefs.SetInt("b", 2);
+        Assert.False(SecureStoredPrefs.GetBool("b", true));
+    }
+
+    [Fact]
+    public void An_old_value_that_is_missing_or_untagged_is_refused_and_not_made_up()
+    {
+        const string unrecognised = "Could not decrypt item, no match found in known encrypted key prefixes";
+        IStoredPrefs.SetString(SecureStoredPrefs.EncryptKey("odd"), "9" + Encryption.EncryptString("x"));
+
+        Assert.Equal(unrecognised, Assert.Throws<FormatException>(() => SecureStoredPrefs.GetValue("never")).Message);
+        Assert.Equal(unrecognised, Assert.Throws<FormatException>(() => SecureStoredPrefs.GetValue("odd")).Message);
+        Assert.Equal(unrecognised, Assert.Throws<FormatException>(() => SecureStoredPrefs.DecryptKey("ECR-x")).Message);
+        Assert.Equal(
+            (3, "d", 2.5f),
+            (
+                SecureStoredPrefs.GetInt("never", 3),
+                SecureStoredPrefs.GetString("never", "d"),
+                SecureStoredPrefs.GetFloat("never", 2.5f)
+            )
+        );
+
+        SecureStoredPrefs.SetValue("other", 5, SecureStoredPrefs.ValueType.Others);
+        SecureStoredPrefs.SetValue("number", "12", SecureStoredPrefs.ValueType.Integer);
+        SecureStoredPrefs.SetValue("ratio", "0.25", SecureStoredPrefs.ValueType.Float);
+        Assert.False(SecureStoredPrefs.HasKey("other"));
+        Assert.Equal((12, 0.25f), (SecureStoredPrefs.GetInt("number"), SecureStoredPrefs.GetFloat("ratio")));
+        Assert.Throws<FormatException>(() =>
+            SecureStoredPrefs.SetValue("bad", "x", SecureStoredPrefs.ValueType.Integer)
+        );
+        Assert.False(SecureStoredPrefs.HasKey("bad"));
+    }
+
+    [Fact]
+    public void The_empty_text_is_one_block_of_cipher_and_has_no_checksum()
+    {
+        var empty = Encryption.EncryptString("");
+
+        Assert.Equal((24, ""), (empty.Length, Encryption.DecryptString(empty)));
+        Assert.Equal(
+            ("", "", ""),
+            (Encryption.GetMD5Hash(""), Encryption.GetMD5HashPath(""), Encryption.EncryptStringWithChecksum(""))
+        );
+        // A text that begins with its comma has no checksum to match.
+        Assert.False(
+            Encryption.DecryptStringWithChecksum(Encryption.EncryptString($",{Encryption.GetMD5Hash("")}"), out _)
+        );
+        Assert.False(Encryption.DecryptStringWithChecksum(Encryption.EncryptString("nocomma"), out var none));
+        Assert.Null(none);
+        Assert.Equal(-123456, Encryption.DecryptInt(Encryption.EncryptInt(-123456)));
+        Assert.Equal(-0.75f, Encryption.DecryptFloat(Encryption.EncryptFloat(-0.75f)));
+    }
 }

@@ -379,4 +379,41 @@ public class ProfileFileTests : GameTest
 
     private static string WithoutSurpriseBox(string pairs) =>
         string.Join('|', pairs.Split('|').Where(pair => !pair.StartsWith("sb=", StringComparison.Ordinal)));
+
+    // A file of pairs without a checksum, as earlier versions wrote it, is judged by its form alone.
+    [Theory]
+    [InlineData("a=1|b=2|", null)]
+    [InlineData("a=1 x|", null)]
+    [InlineData("{\"p\":[{\"k\":\"a\",\"v\":\"1\"}]}", null)] // the older JSON form
+    [InlineData("", "empty")]
+    [InlineData("a=1|b=2", "cut short")]
+    [InlineData("a=1|b|", "broken pairs")]
+    [InlineData("a=1|b=2=3|", "broken pairs")]
+    [InlineData("a=1\u001f|", "bytes that the game never writes")]
+    [InlineData("a=1\0|", "bytes that the game never writes")]
+    [InlineData("a=\uFFFD|", "bytes that the game never writes")]
+    public void A_file_without_its_checksum_is_whole_only_in_the_form_that_the_game_writes(string text, string? problem)
+    {
+        var found = ProfileText.Open(text, out var pairs);
+
+        Assert.Equal(text, pairs);
+        if (problem is null)
+            Assert.Null(found);
+        else
+            Assert.Contains(problem, found);
+    }
+
+    [Theory]
+    [InlineData("a=1|b=2|")]
+    [InlineData("")] // a profile with no pairs yet
+    public void A_file_with_its_checksum_opens_to_its_pairs_and_not_with_another_checksum(string pairs)
+    {
+        var sealedText = ProfileText.Seal(pairs);
+
+        Assert.True(ProfileText.IsSealed(sealedText));
+        Assert.Null(ProfileText.Open(sealedText, out var opened));
+        Assert.Equal(pairs, opened);
+        Assert.Contains("checksum", ProfileText.Open($"#{Encryption.GetMD5Hash("other")}|{pairs}", out _));
+        Assert.False(ProfileText.IsSealed(pairs));
+    }
 }

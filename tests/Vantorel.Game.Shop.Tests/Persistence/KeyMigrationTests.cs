@@ -156,4 +156,87 @@ public class KeyMigrationTests : GameTest
         Assert.Equal(-123456, Encryption.DecryptInt(Encryption.EncryptInt(-123456)));
         Assert.Equal(-0.75f, Encryption.DecryptFloat(Encryption.EncryptFloat(-0.75f)));
     }
+
+    // Every long key of the earlier versions and the profile key that its value moves to; the chest is 41 and the
+    // subscription 90, the only pack.
+    private static readonly (string Old, string New)[] encipheredRows =
+    [
+        ("CHEST_OPEN_TIME_READY41", "cot41"),
+        ("DAILY_GIF_DAY_READY", "dlgd"),
+        ("DAILY_GIF_DATE_TIME_READY", "dlgt"),
+        ("DAILY_LOOP", "dll"),
+        ("DAILY_LOGIN_GIFT_TIME90", "dlgct90"),
+        ("DAILY_LOGIN_GIFT_FINISH_TIME90", "dlgft90"),
+        ("FREE_SPECIAL_GIFT_NUMBER_COLLECT90", "sgn90"),
+        ("FREE_SPECIAL_GIFT_MAX_COLLECT90", "sgm90"),
+        ("LAST_DAY_PLAY", "ldp"),
+        ("FREE_SPIN_DATE_TIME_READY", "fst"),
+        ("FREE_SPIN_ADS_DATE_TIME_READY", "ast"),
+        ("FREE_ADS_GIFT_DATE_TIME_READY", "agt"),
+        ("FREE_COIN_IN_HOME", "fch"),
+        ("HAS_GET_ADS_GIFT_TODAY", "hagt"),
+        ("IS_SUPER_SPIN", "sps"),
+        ("NEXT_DAILY_MISSION_DATE_TIME", "dlmt"),
+        ("FINISH_COLLECT_MISSION_DATE_TIME", "cmt"),
+        ("COLLECT_MISSION_ITEM", "cmi"),
+        ("CURRENT_SALE_PACK_ID", "spi"),
+        ("STARTER_PACK_RANDOM_ID", "rpi"),
+        ("SALE_PACK_DATE_TIME_OVERTIME90", "spt90"),
+        ("PACK_BOUGHT90", "pb90"),
+        ("PACK_SALING90", "ps90"),
+    ];
+
+    private static readonly (string Old, string New)[] plainRows =
+    [
+        ("IS_COMPLETE_TUTORIALS", "tut"),
+        ("IS_SHOWED_RATE_APP", "rate"),
+        ("IS_FIRST_TIME_OPEN", "fto"),
+        ("IS_SHOWED_GET_STUCK", "gst"),
+        ("IS_SHOWED_FREE_START_ITEM", "rci"),
+        ("PLAYER_MOVE_TYPE", "pmt"),
+        ("PLAYER_MOVE_SENTSIIVITY", "pms"),
+        ("PLAY_DAY_TOTAL", "pdt"),
+        ("PLAY_TIME_TOTAL", "ptt"),
+        ("IAP_PURCHASED_TOTAL", "pct"),
+        ("HAS_BUY_SUBCRIPTION", "bsc"),
+        ("UNLOCK_LEVEL_CAMPAIGN", "ulc"),
+        ("CURRENT_STAGE_ENDLESS", "csel"),
+        ("HIGHEST_WAVE_ENDLESS", "hwel"),
+        ("STAGE_ENDLESS_REWARD_COLLECT", "selr"),
+        ("CURRENT_LEVEL_BOSS_BATTLE", "clbb"),
+        ("inventory.savedata", "inv"),
+        ("ship.savedata", "ship"),
+        ("quest.savedata", "quest"),
+        ("bossbattle.savedata", "bbt"),
+        ("levelcampaim.savedata", "lcp"),
+        ("startitemfree.savedata", "stif"),
+        ("card.savedata", "card"),
+        ("vip.savedata", "vip"),
+    ];
+
+    [Fact]
+    public void Every_old_key_moves_its_value_to_its_own_profile_key_and_goes()
+    {
+        var rows = encipheredRows.Concat(plainRows).ToArray();
+        for (var row = 0; row < encipheredRows.Length; row++)
+            SecureStoredPrefs.SetInt(encipheredRows[row].Old, 100 + row);
+        for (var row = 0; row < plainRows.Length; row++)
+            IStoredPrefs.SetString(plainRows[row].Old, $"v{row}");
+
+        KeyMigration.Run();
+
+        Assert.Equal(
+            [
+                .. encipheredRows.Select((row, at) => (row.New, $"{100 + at}")),
+                .. plainRows.Select((row, at) => (row.New, $"v{at}")),
+            ],
+            rows.Select(row => (row.New, PrefDatas.GetString(row.New, "missing")))
+        );
+        Assert.Equal(rows.Length, Vantorel.Persistence.Store.PersitenData.Datas.KeyCount);
+        Assert.DoesNotContain(
+            encipheredRows,
+            row => SecureStoredPrefs.HasKey(row.Old) || SecureStoredPrefs.HasKey(row.New)
+        );
+        Assert.DoesNotContain(plainRows, row => IStoredPrefs.HasKey(row.Old) || IStoredPrefs.HasKey(row.New));
+    }
 }

@@ -416,4 +416,42 @@ public class ProfileFileTests : GameTest
         Assert.Contains("checksum", ProfileText.Open($"#{Encryption.GetMD5Hash("other")}|{pairs}", out _));
         Assert.False(ProfileText.IsSealed(pairs));
     }
+
+    [Fact]
+    public void Reading_a_file_calls_back_once_for_what_it_finds_and_a_failing_reader_hears_of_it()
+    {
+        var heard = new List<string>();
+        LocalData.ReadFile(LocalData.UserInfoPath, text => heard.Add($"read '{text}'"), () => heard.Add("failed"));
+        SafeFile.Write(LocalData.UserInfoPath, "");
+        LocalData.ReadFile(LocalData.UserInfoPath, text => heard.Add($"read '{text}'"), () => heard.Add("failed"));
+        Assert.Throws<InvalidOperationException>(() =>
+            LocalData.ReadFile(
+                LocalData.UserInfoPath,
+                _ => throw new InvalidOperationException("reader"),
+                () => heard.Add("failed after all")
+            )
+        );
+
+        Assert.Equal(["failed", "read ''", "failed after all"], heard);
+    }
+
+    [Fact]
+    public void Each_file_is_there_on_its_own_and_a_wipe_takes_those_that_are()
+    {
+        var files = LocalData.Instance;
+        files.SaveUserInfo("{}");
+        files.SaveUserProfileData("{}");
+
+        Assert.Equal(
+            (true, false, false, true),
+            (files.ExitsUserInfo(), files.ExitsUserData(), files.ExitsUserPvpData(), files.ExitsUserProfileData())
+        );
+        files.SaveUserData("a=1|");
+        files.SaveUserPvpData("{}");
+        Assert.Equal(["data.dat", "info.dat", "profileData.dat", "pvpData.dat"], Files);
+
+        files.DeleteUserPvpData();
+        files.DeleteAll();
+        Assert.Empty(Files);
+    }
 }

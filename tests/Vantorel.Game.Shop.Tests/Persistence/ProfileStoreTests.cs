@@ -252,4 +252,73 @@ public class ProfileStoreTests : GameTest
         Assert.Throws<OverflowException>(() => data.Set("k", text, ValueUtils.ToValueType(code)));
         Assert.False(data.HasKey("k"));
     }
+
+    // A garbled value costs only itself: it reads as the caller's default, is reported as damage of the profile and
+    // is dropped, so that it is neither read again nor written back.
+    [Theory]
+    [InlineData("bool", "x")]
+    [InlineData("int", "99999999999")]
+    [InlineData("uint", "-1")]
+    [InlineData("ulong", "x")]
+    [InlineData("float", "x")]
+    [InlineData("date", "x")]
+    [InlineData("json", "{")]
+    public void A_value_that_cannot_be_read_gives_the_default_and_is_dropped(string kind, string garbled)
+    {
+        PersitenData.Datas.RestoreUserData($"k={garbled}|other=1|");
+
+        object read = kind switch
+        {
+            "bool" => PrefDatas.GetBool("k", true),
+            "int" => PrefDatas.GetInt("k", 5),
+            "uint" => PrefDatas.GetUInt("k", 5),
+            "ulong" => PrefDatas.GetULong("k", 5),
+            "float" => PrefDatas.GetFloat("k", 5),
+            "date" => PrefDatas.GetDateTime("k", DateTime.MaxValue),
+            _ => PrefDatas.Get<List<int>>("k") ?? [5],
+        };
+
+        Assert.Equal(
+            kind switch
+            {
+                "bool" => true,
+                "int" => 5,
+                "uint" => 5u,
+                "ulong" => 5ul,
+                "float" => 5f,
+                "date" => DateTime.MaxValue,
+                _ => new List<int> { 5 },
+            },
+            read
+        );
+        Assert.Equal("other=1|", PrefDatas.GetUserDataAsString());
+        Assert.True(PrefDatas.IsSalvaged);
+    }
+
+    [Fact]
+    public void Each_kind_reads_back_what_was_set_and_a_missing_key_its_default()
+    {
+        PrefDatas.SetUInt("u", 4_000_000_000);
+        PrefDatas.SetULong("l", 18_000_000_000_000_000_000);
+        PersitenData.SetDouble("d", 0.1);
+        PrefDatas.SetFloat("f", -2.5f);
+
+        Assert.Equal(
+            (4_000_000_000u, 18_000_000_000_000_000_000ul, 0.1, -2.5f),
+            (PrefDatas.GetUInt("u"), PrefDatas.GetULong("l"), PersitenData.GetDouble("d", 0), PrefDatas.GetFloat("f"))
+        );
+        Assert.Equal(
+            (7u, 8ul, 0.5, 1.5f, "x", TimeSpan.FromHours(1), DayOfWeek.Monday),
+            (
+                PrefDatas.GetUInt("none", 7),
+                PrefDatas.GetULong("none", 8),
+                PersitenData.GetDouble("none", 0.5),
+                PrefDatas.GetFloat("none", 1.5f),
+                PrefDatas.GetString("none", "x"),
+                PersitenData.GetTimeSpan("none", TimeSpan.FromHours(1)),
+                PersitenData.GetEnum("none", DayOfWeek.Monday)
+            )
+        );
+        Assert.Equal("u=4000000000|l=18000000000000000000|d=0.1|f=-2.5|", PrefDatas.GetUserDataAsString());
+    }
 }

@@ -230,4 +230,21 @@ public class ProfileRecordTests : GameTest
         Assert.Equal(GameResource.CardData.cards.Length, profile.GetCards().Count());
         Assert.Equal(["rival"], profile.GetMatches().Select(match => match.op));
     }
+
+    [Fact]
+    public void A_refresh_takes_the_vip_points_and_combat_power_and_flies_the_first_ship_again()
+    {
+        GameResource.VipData.VipPoint = 120;
+        PrefSaver.UserPvpData = new("old", "id", 1, 2, 3, new() { fs = 7, vp = 4 });
+
+        PrefSaver.UpdatePvPData();
+
+        var record = PrefSaver.UserPvpData;
+        Assert.Equal((501, 501, 120, 120), (record.fs, record.info.fs, record.vp, record.info.vp));
+        Assert.Equal((1, 2), (record.rp, record.prp));
+        Assert.Equal(Vantorel.Data.Ships.CombatPowerCalculator.TotalCombatPower(), record.cp);
+        Assert.NotEqual(3, record.cp);
+        Assert.Equal(Vantorel.Services.Cloud.GameCenter.Instance.GetUserName(), record.n);
+        Assert.NotEqual("old", record.n);
+    }
 }

@@ -239,4 +239,67 @@ public class KeyMigrationTests : GameTest
         );
         Assert.DoesNotContain(plainRows, row => IStoredPrefs.HasKey(row.Old) || IStoredPrefs.HasKey(row.New));
     }
+
+    [Fact]
+    public void Values_held_enciphered_in_memory_read_back_by_their_tags()
+    {
+        var held = new UserDataEncrypted();
+        var day = new DateTime(2027, 1, 2, 3, 4, 5, DateTimeKind.Utc);
+        held.SetBool("b", true);
+        held.SetInt("i", -5);
+        held.SetFloat("f", 0.25f);
+        held.SetUInt("u", 4_000_000_000);
+        held.SetULong("l", 18_000_000_000_000_000_000);
+        held.SetDouble("d", 0.1);
+        held.SetDateTime("t", day);
+        held.SetTimeSpan("s", TimeSpan.FromMinutes(90));
+        held.SetString("x", "text");
+        held.SetEnum("e", DayOfWeek.Friday);
+
+        Assert.Equal(
+            [
+                true,
+                -5,
+                0.25f,
+                4_000_000_000u,
+                18_000_000_000_000_000_000ul,
+                0.1,
+                day,
+                TimeSpan.FromMinutes(90),
+                "text",
+                "Friday",
+                "none",
+            ],
+            new[] { "b", "i", "f", "u", "l", "d", "t", "s", "x", "e", "missing" }.Select(key =>
+                held.GetValue(key, "none")
+            )
+        );
+        Assert.Equal(
+            (DayOfWeek.Friday, DayOfWeek.Monday),
+            (held.GetEnum("e", DayOfWeek.Sunday), held.GetEnum("m", DayOfWeek.Monday))
+        );
+        Assert.Equal(
+            (7, 1.5f, "d", 9u, false),
+            (
+                held.GetInt("m", 7),
+                held.GetFloat("m", 1.5f),
+                held.GetString("m", "d"),
+                held.GetUInt("m", 9),
+                held.GetBool("m", false)
+            )
+        );
+
+        var name = held.Datas.Keys.First();
+        Assert.StartsWith(UserDataEncrypted.KeyPrefix, name);
+        Assert.Equal(("b", "plain"), (UserDataEncrypted.GetOriginKey(name), UserDataEncrypted.GetOriginKey("plain")));
+        Assert.True(held.HasKey(name));
+
+        held.Add("i", "raw", overrideExist: false);
+        held.Add("new", "raw", overrideExist: false);
+        Assert.Equal((-5, true), (held.GetInt("i", 0), held.HasKey("new")));
+        held.DeleteKey("i");
+        Assert.Equal((false, 10), (held.HasKey("i"), held.Datas.Count));
+        held.DeleteAll();
+        Assert.Empty(held.Datas);
+    }
 }

@@ -291,20 +291,22 @@ public class ProfileFileTests : GameTest
         Assert.Contains(Logged, entry => entry.Level == LogLevel.Error && entry.Message.Contains("checksum"));
     }
 
-    [Fact]
-    public void A_file_far_past_any_profile_is_set_aside_unread()
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(0, true)] // as large as a file may be: read, and found damaged for what it holds
+    public void A_file_far_past_any_profile_is_set_aside_unread(int pastLargest, bool isRead)
     {
         Directory.CreateDirectory(ProfileFolder);
         using (var junk = File.Create(LocalData.UserDataPath))
-            junk.SetLength(LocalData.LargestFile + 1);
-        var isMissing = false;
+            junk.SetLength(LocalData.LargestFile + pastLargest);
+        var (wasRead, isMissing) = (false, false);
 
-        PrefDatas.LoadUserDataFromLocal(() => Assert.Fail("It was read."), () => isMissing = true);
+        PrefDatas.LoadUserDataFromLocal(() => wasRead = true, () => isMissing = true);
 
-        Assert.True(isMissing);
+        Assert.Equal((isRead, !isRead), (wasRead, isMissing));
         Assert.False(File.Exists(LocalData.UserDataPath));
         Assert.Equal(
-            LocalData.LargestFile + 1,
+            LocalData.LargestFile + pastLargest,
             new FileInfo(Path.Combine(ProfileFolder, "damaged-1", "data.dat")).Length
         );
     }

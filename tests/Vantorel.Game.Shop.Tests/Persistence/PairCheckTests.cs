@@ -117,4 +117,35 @@ public class PairCheckTests
         Assert.Null(PairCheck.Unreadable(pairs, records));
         Assert.Null(PairCheck.DropUnreadable(pairs, records));
     }
+
+    // No save of the game comes near these depths; past them a text is no save of ours and is not read further.
+    [Theory]
+    [InlineData(16, null)]
+    [InlineData(17, "deeper than any save")]
+    public void Records_within_records_are_read_to_a_depth_and_no_further(int inner, string? problem)
+    {
+        var record = "{\"p\":1}";
+        for (var level = 0; level < inner; level++)
+            record = System.Text.Json.JsonSerializer.Serialize(new Dictionary<string, string> { ["d"] = record });
+
+        var found = PairCheck.Unreadable("quest", record, isRecord: true);
+        if (problem is null)
+            Assert.Null(found);
+        else
+            Assert.Contains(problem, found);
+    }
+
+    [Theory]
+    [InlineData(32, null)]
+    [InlineData(33, "broken record")]
+    public void A_record_nests_its_values_to_a_depth_and_no_further(int depth, string? problem)
+    {
+        var record = new string('[', depth - 1) + "{}" + new string(']', depth - 1);
+
+        var found = PairCheck.Unreadable("quest", record, isRecord: true);
+        if (problem is null)
+            Assert.Null(found);
+        else
+            Assert.Contains(problem, found);
+    }
 }

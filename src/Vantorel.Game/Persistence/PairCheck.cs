@@ -19,7 +19,8 @@ public static class PairCheck
     {
         foreach (var pair in pairs.Pairs)
         {
-            if (Unreadable(pair.Key, pair.Value, records.Contains(pair.Key)) is { } problem)
+            var problem = Unreadable(pair.Key, pair.Value, records.Contains(pair.Key));
+            if (problem is not null)
                 return $"'{pair.Key}' {problem}";
         }
 
@@ -32,7 +33,8 @@ public static class PairCheck
         string? first = null;
         foreach (var pair in pairs.Pairs.ToArray())
         {
-            if (Unreadable(pair.Key, pair.Value, records.Contains(pair.Key)) is not { } problem)
+            var problem = Unreadable(pair.Key, pair.Value, records.Contains(pair.Key));
+            if (problem is null)
                 continue;
             first ??= $"'{pair.Key}' {problem}";
             pairs.Remove(pair.Key);
@@ -58,7 +60,8 @@ public static class PairCheck
         for (var at = 0; at < pairs.Count; at++)
         {
             var pair = pairs.Pairs[at];
-            if (Unreadable(pair.Key, pair.Value, records.Contains(pair.Key)) is not { } problem)
+            var problem = Unreadable(pair.Key, pair.Value, records.Contains(pair.Key));
+            if (problem is null)
             {
                 lastReadable[pair.Key] = pair.Value;
                 written?.Add(new Pair(pair.Key, pair.Value));
@@ -105,12 +108,14 @@ public static class PairCheck
         }
         catch (JsonException broken)
         {
-            if (Joined(text) is not { } records)
+            var records = Joined(text);
+            if (records is null)
                 return $"holds a broken record: {broken.Message}";
 
             foreach (var record in records)
             {
-                if (UnreadableRecord(record, depth + 1) is { } problem)
+                var problem = UnreadableRecord(record, depth + 1);
+                if (problem is not null)
                     return problem;
             }
 
@@ -160,7 +165,8 @@ public static class PairCheck
             case JsonValueKind.Object:
                 foreach (var member in value.EnumerateObject())
                 {
-                    if (UnreadableValue(member.Value, depth) is { } problem)
+                    var problem = UnreadableValue(member.Value, depth);
+                    if (problem is not null)
                         return problem;
                 }
 
@@ -168,7 +174,8 @@ public static class PairCheck
             case JsonValueKind.Array:
                 foreach (var item in value.EnumerateArray())
                 {
-                    if (UnreadableValue(item, depth) is { } problem)
+                    var problem = UnreadableValue(item, depth);
+                    if (problem is not null)
                         return problem;
                 }
 

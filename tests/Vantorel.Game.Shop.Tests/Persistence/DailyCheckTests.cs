@@ -36,6 +36,8 @@ public class DailyCheckTests : GameTest
         DailyChecks.Run();
         (PrefData.IsShowFreeStartItem, Saved.HasFreeCoinInHome, Saved.HasGetAdsGiftToday) = (true, false, true);
         PrefData.NumberFreeSpinUsedToday = 2;
+        var (energy, startItem) = (GameResource.EnergyData, GameResource.StartItemCollector.items[0]);
+        (energy.GemBuy.CurrentRemain, energy.AdsBuy.CurrentRemain, startItem.HasFreeAds) = (0, 0, false);
 
         Calendar.Advance(TimeSpan.FromDays(daysLater));
         DailyChecks.Run();
@@ -51,6 +53,23 @@ public class DailyCheckTests : GameTest
                 PrefData.NumberFreeSpinUsedToday
             )
         );
+        Assert.Equal(
+            isNewDay ? (energy.GemBuy.remainDay, energy.AdsBuy.remainDay, true) : (0, 0, false),
+            (energy.GemBuy.CurrentRemain, energy.AdsBuy.CurrentRemain, startItem.HasFreeAds)
+        );
+        Assert.Equal(Clock.Today, Saved.GetLastDayPlay());
+    }
+
+    [Fact]
+    public void A_clock_set_back_is_no_new_day_and_keeps_the_streak()
+    {
+        DailyChecks.Run();
+        (PrefData.PlayStreakTotal, PrefData.IsShowFreeStartItem) = (5, true);
+        Saved.SetLastDayPlay(Clock.Today.AddDays(2));
+
+        DailyChecks.Run();
+
+        Assert.Equal((5, 0, true), (PrefData.PlayStreakTotal, PrefData.PlayDayTotal, PrefData.IsShowFreeStartItem));
         Assert.Equal(Clock.Today, Saved.GetLastDayPlay());
     }
 

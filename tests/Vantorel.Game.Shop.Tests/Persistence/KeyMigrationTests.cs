@@ -80,4 +80,226 @@ public class KeyMigrationTests : GameTest
             Encryption.DecryptStringWithChecksum(Encryption.EncryptString($"{Encryption.GetMD5Hash("abc")},abd"), out _)
         );
     }
+
+    [Fact]
+    public void An_old_value_reads_back_as_the_kind_that_its_tag_names()
+    {
+        SecureStoredPrefs.SetInt("i", 7);
+        SecureStoredPrefs.SetFloat("f", 1.5f);
+        SecureStoredPrefs.SetString("s", "x,y");
+        SecureStoredPrefs.SetUInt("u", 4_000_000_000);
+        SecureStoredPrefs.SetBool("b", true);
+
+        Assert.Equal(7, SecureStoredPrefs.GetValue("i", out var integer));
+        Assert.Equal(SecureStoredPrefs.ValueType.Integer, integer);
+        Assert.Equal(1.5f, SecureStoredPrefs.GetValue("f", out var real));
+        Assert.Equal(SecureStoredPrefs.ValueType.Float, real);
+        Assert.Equal("x,y", SecureStoredPrefs.GetValue("s", out var text));
+        Assert.Equal(SecureStoredPrefs.ValueType.String, text);
+        Assert.Equal("4000000000", SecureStoredPrefs.GetValue("u", out var number));
+        Assert.Equal(SecureStoredPrefs.ValueType.String, number);
+        Assert.Equal((4_000_000_000u, true), (SecureStoredPrefs.GetUInt("u"), SecureStoredPrefs.GetBool("b")));
+        // The stored value is its tag and 24 characters of cipher.
+        var stored = SecureStoredPrefs.EncryptedValue(SecureStoredPrefs.EncryptKey("i"));
+        Assert.Equal(("1", 25), (stored[..1], stored.Length));
+        Assert.Equal("f", SecureStoredPrefs.DecryptKey(SecureStoredPrefs.EncryptKey("f")));
+
+        SecureStoredPrefs.SetInt("b", 2);
+        Assert.False(SecureStoredPrefs.GetBool("b", true));
+    }
+
+    [Fact]
+    public void An_old_value_that_is_missing_or_untagged_is_refused_and_not_made_up()
+    {
+        const string unrecognised = "Could not decrypt item, no match found in known encrypted key prefixes";
+        IStoredPrefs.SetString(SecureStoredPrefs.EncryptKey("odd"), "9" + Encryption.EncryptString("x"));
+
+        Assert.Equal(unrecognised, Assert.Throws<FormatException>(() => SecureStoredPrefs.GetValue("never")).Message);
+        Assert.Equal(unrecognised, Assert.Throws<FormatException>(() => SecureStoredPrefs.GetValue("odd")).Message);
+        Assert.Equal(unrecognised, Assert.Throws<FormatException>(() => SecureStoredPrefs.DecryptKey("ECR-x")).Message);
+        Assert.Equal(
+            (3, "d", 2.5f),
+            (
+                SecureStoredPrefs.GetInt("never", 3),
+                SecureStoredPrefs.GetString("never", "d"),
+                SecureStoredPrefs.GetFloat("never", 2.5f)
+            )
+        );
+
+        SecureStoredPrefs.SetValue("other", 5, SecureStoredPrefs.ValueType.Others);
+        SecureStoredPrefs.SetValue("number", "12", SecureStoredPrefs.ValueType.Integer);
+        SecureStoredPrefs.SetValue("ratio", "0.25", SecureStoredPrefs.ValueType.Float);
+        Assert.False(SecureStoredPrefs.HasKey("other"));
+        Assert.Equal((12, 0.25f), (SecureStoredPrefs.GetInt("number"), SecureStoredPrefs.GetFloat("ratio")));
+        Assert.Throws<FormatException>(() =>
+            SecureStoredPrefs.SetValue("bad", "x", SecureStoredPrefs.ValueType.Integer)
+        );
+        Assert.False(SecureStoredPrefs.HasKey("bad"));
+    }
+
+    [Fact]
+    public void The_empty_text_is_one_block_of_cipher_and_has_no_checksum()
+    {
+        var empty = Encryption.EncryptString("");
+
+        Assert.Equal((24, ""), (empty.Length, Encryption.DecryptString(empty)));
+        Assert.Equal(
+            ("", "", ""),
+            (Encryption.GetMD5Hash(""), Encryption.GetMD5HashPath(""), Encryption.EncryptStringWithChecksum(""))
+        );
+        // A text that begins with its comma has no checksum to match.
+        Assert.False(
+            Encryption.DecryptStringWithChecksum(Encryption.EncryptString($",{Encryption.GetMD5Hash("")}"), out _)
+        );
+        Assert.False(Encryption.DecryptStringWithChecksum(Encryption.EncryptString("nocomma"), out var none));
+        Assert.Null(none);
+        Assert.Equal(-123456, Encryption.DecryptInt(Encryption.EncryptInt(-123456)));
+        Assert.Equal(-0.75f, Encryption.DecryptFloat(Encryption.EncryptFloat(-0.75f)));
+    }
+
+    // Every long key of the earlier versions and the profile key that its value moves to; the chest is 41 and the
+    // subscription 90, the only pack.
+    private static readonly (string Old, string New)[] encipheredRows =
+    [
+        ("CHEST_OPEN_TIME_READY41", "cot41"),
+        ("DAILY_GIF_DAY_READY", "dlgd"),
+        ("DAILY_GIF_DATE_TIME_READY", "dlgt"),
+        ("DAILY_LOOP", "dll"),
+        ("DAILY_LOGIN_GIFT_TIME90", "dlgct90"),
+        ("DAILY_LOGIN_GIFT_FINISH_TIME90", "dlgft90"),
+        ("FREE_SPECIAL_GIFT_NUMBER_COLLECT90", "sgn90"),
+        ("FREE_SPECIAL_GIFT_MAX_COLLECT90", "sgm90"),
+        ("LAST_DAY_PLAY", "ldp"),
+        ("FREE_SPIN_DATE_TIME_READY", "fst"),
+        ("FREE_SPIN_ADS_DATE_TIME_READY", "ast"),
+        ("FREE_ADS_GIFT_DATE_TIME_READY", "agt"),
+        ("FREE_COIN_IN_HOME", "fch"),
+        ("HAS_GET_ADS_GIFT_TODAY", "hagt"),
+        ("IS_SUPER_SPIN", "sps"),
+        ("NEXT_DAILY_MISSION_DATE_TIME", "dlmt"),
+        ("FINISH_COLLECT_MISSION_DATE_TIME", "cmt"),
+        ("COLLECT_MISSION_ITEM", "cmi"),
+        ("CURRENT_SALE_PACK_ID", "spi"),
+        ("STARTER_PACK_RANDOM_ID", "rpi"),
+        ("SALE_PACK_DATE_TIME_OVERTIME90", "spt90"),
+        ("PACK_BOUGHT90", "pb90"),
+        ("PACK_SALING90", "ps90"),
+    ];
+
+    private static readonly (string Old, string New)[] plainRows =
+    [
+        ("IS_COMPLETE_TUTORIALS", "tut"),
+        ("IS_SHOWED_RATE_APP", "rate"),
+        ("IS_FIRST_TIME_OPEN", "fto"),
+        ("IS_SHOWED_GET_STUCK", "gst"),
+        ("IS_SHOWED_FREE_START_ITEM", "rci"),
+        ("PLAYER_MOVE_TYPE", "pmt"),
+        ("PLAYER_MOVE_SENTSIIVITY", "pms"),
+        ("PLAY_DAY_TOTAL", "pdt"),
+        ("PLAY_TIME_TOTAL", "ptt"),
+        ("IAP_PURCHASED_TOTAL", "pct"),
+        ("HAS_BUY_SUBCRIPTION", "bsc"),
+        ("UNLOCK_LEVEL_CAMPAIGN", "ulc"),
+        ("CURRENT_STAGE_ENDLESS", "csel"),
+        ("HIGHEST_WAVE_ENDLESS", "hwel"),
+        ("STAGE_ENDLESS_REWARD_COLLECT", "selr"),
+        ("CURRENT_LEVEL_BOSS_BATTLE", "clbb"),
+        ("inventory.savedata", "inv"),
+        ("ship.savedata", "ship"),
+        ("quest.savedata", "quest"),
+        ("bossbattle.savedata", "bbt"),
+        ("levelcampaim.savedata", "lcp"),
+        ("startitemfree.savedata", "stif"),
+        ("card.savedata", "card"),
+        ("vip.savedata", "vip"),
+    ];
+
+    [Fact]
+    public void Every_old_key_moves_its_value_to_its_own_profile_key_and_goes()
+    {
+        var rows = encipheredRows.Concat(plainRows).ToArray();
+        for (var row = 0; row < encipheredRows.Length; row++)
+            SecureStoredPrefs.SetInt(encipheredRows[row].Old, 100 + row);
+        for (var row = 0; row < plainRows.Length; row++)
+            IStoredPrefs.SetString(plainRows[row].Old, $"v{row}");
+
+        KeyMigration.Run();
+
+        Assert.Equal(
+            [
+                .. encipheredRows.Select((row, at) => (row.New, $"{100 + at}")),
+                .. plainRows.Select((row, at) => (row.New, $"v{at}")),
+            ],
+            rows.Select(row => (row.New, PrefDatas.GetString(row.New, "missing")))
+        );
+        Assert.Equal(rows.Length, Vantorel.Persistence.Store.PersitenData.Datas.KeyCount);
+        Assert.DoesNotContain(
+            encipheredRows,
+            row => SecureStoredPrefs.HasKey(row.Old) || SecureStoredPrefs.HasKey(row.New)
+        );
+        Assert.DoesNotContain(plainRows, row => IStoredPrefs.HasKey(row.Old) || IStoredPrefs.HasKey(row.New));
+    }
+
+    [Fact]
+    public void Values_held_enciphered_in_memory_read_back_by_their_tags()
+    {
+        var held = new UserDataEncrypted();
+        var day = new DateTime(2027, 1, 2, 3, 4, 5, DateTimeKind.Utc);
+        held.SetBool("b", true);
+        held.SetInt("i", -5);
+        held.SetFloat("f", 0.25f);
+        held.SetUInt("u", 4_000_000_000);
+        held.SetULong("l", 18_000_000_000_000_000_000);
+        held.SetDouble("d", 0.1);
+        held.SetDateTime("t", day);
+        held.SetTimeSpan("s", TimeSpan.FromMinutes(90));
+        held.SetString("x", "text");
+        held.SetEnum("e", DayOfWeek.Friday);
+
+        Assert.Equal(
+            [
+                true,
+                -5,
+                0.25f,
+                4_000_000_000u,
+                18_000_000_000_000_000_000ul,
+                0.1,
+                day,
+                TimeSpan.FromMinutes(90),
+                "text",
+                "Friday",
+                "none",
+            ],
+            new[] { "b", "i", "f", "u", "l", "d", "t", "s", "x", "e", "missing" }.Select(key =>
+                held.GetValue(key, "none")
+            )
+        );
+        Assert.Equal(
+            (DayOfWeek.Friday, DayOfWeek.Monday),
+            (held.GetEnum("e", DayOfWeek.Sunday), held.GetEnum("m", DayOfWeek.Monday))
+        );
+        Assert.Equal(
+            (7, 1.5f, "d", 9u, false),
+            (
+                held.GetInt("m", 7),
+                held.GetFloat("m", 1.5f),
+                held.GetString("m", "d"),
+                held.GetUInt("m", 9),
+                held.GetBool("m", false)
+            )
+        );
+
+        var name = held.Datas.Keys.First();
+        Assert.StartsWith(UserDataEncrypted.KeyPrefix, name);
+        Assert.Equal(("b", "plain"), (UserDataEncrypted.GetOriginKey(name), UserDataEncrypted.GetOriginKey("plain")));
+        Assert.True(held.HasKey(name));
+
+        held.Add("i", "raw", overrideExist: false);
+        held.Add("new", "raw", overrideExist: false);
+        Assert.Equal((-5, true), (held.GetInt("i", 0), held.HasKey("new")));
+        held.DeleteKey("i");
+        Assert.Equal((false, 10), (held.HasKey("i"), held.Datas.Count));
+        held.DeleteAll();
+        Assert.Empty(held.Datas);
+    }
 }

@@ -61,4 +61,91 @@ public class PairCheckTests
         Assert.Equal(["'b' holds '=' or '|', which end a pair", "'d' holds '=' or '|', which end a pair"], problems);
         Assert.Equal(("x|y", "4"), (pairs["b"], last["a"]));
     }
+
+    // What the reader of the pairs cannot take back whole, in a key or in any value. A half character (written here as
+    // H for a high half and L for a low one, which a test case cannot carry) is one that UTF-8 cannot carry, so the
+    // file would hold a replacement instead.
+    [Theory]
+    [InlineData("", "1", "key")]
+    [InlineData("a=b", "1", "key")]
+    [InlineData("a|b", "1", "key")]
+    [InlineData("aH", "1", "key")]
+    [InlineData("a", "x=y", "end a pair")]
+    [InlineData("a", "x|y", "end a pair")]
+    [InlineData("a", "xH", "half of a character")] // a high half at the end
+    [InlineData("a", "Lx", "half of a character")] // a low half alone
+    [InlineData("a", "HxL", "half of a character")] // two halves apart
+    [InlineData("a", "xHL", null)] // a whole character of two halves
+    [InlineData("a", "", null)]
+    public void A_key_or_value_that_ends_a_pair_or_holds_half_a_character_would_not_read_back(
+        string key,
+        string value,
+        string? problem
+    )
+    {
+        static string Halves(string text) => text.Replace('H', '\ud83d').Replace('L', '\ude80');
+
+        var found = PairCheck.Unreadable(Halves(key), Halves(value), isRecord: false);
+        if (problem is null)
+        {
+            Assert.Null(found);
+            return;
+        }
+
+        Assert.Contains(problem, found);
+        // A record is no excuse: the pair itself would not read back.
+        Assert.Equal(found, PairCheck.Unreadable(Halves(key), Halves(value), isRecord: true));
+    }
+
+    [Fact]
+    public void An_empty_record_is_nothing_saved_and_reads_back() =>
+        Assert.Null(PairCheck.Unreadable("quest", "", isRecord: true));
+
+    [Fact]
+    public void Reading_a_profile_names_the_first_value_that_would_not_read_back_and_drops_each_of_them()
+    {
+        var pairs = new ListPairs();
+        pairs.Add("a", "1");
+        pairs.Add("quest", "{\"p\":");
+        pairs.Add("b", "2");
+        pairs.Add("name", "x\ud800");
+        var records = new HashSet<string> { "quest" };
+
+        Assert.Equal("'quest' holds a broken record", PairCheck.Unreadable(pairs, records)?[..29]);
+        Assert.StartsWith("'quest' holds a broken record", PairCheck.DropUnreadable(pairs, records));
+        Assert.Equal("a=1|b=2|", ListPairs.ToStringData(pairs));
+        Assert.Null(PairCheck.Unreadable(pairs, records));
+        Assert.Null(PairCheck.DropUnreadable(pairs, records));
+    }
+
+    // No save of the game comes near these depths; past them a text is no save of ours and is not read further.
+    [Theory]
+    [InlineData(16, null)]
+    [InlineData(17, "deeper than any save")]
+    public void Records_within_records_are_read_to_a_depth_and_no_further(int inner, string? problem)
+    {
+        var record = "{\"p\":1}";
+        for (var level = 0; level < inner; level++)
+            record = System.Text.Json.JsonSerializer.Serialize(new Dictionary<string, string> { ["d"] = record });
+
+        var found = PairCheck.Unreadable("quest", record, isRecord: true);
+        if (problem is null)
+            Assert.Null(found);
+        else
+            Assert.Contains(problem, found);
+    }
+
+    [Theory]
+    [InlineData(32, null)]
+    [InlineData(33, "broken record")]
+    public void A_record_nests_its_values_to_a_depth_and_no_further(int depth, string? problem)
+    {
+        var record = new string('[', depth - 1) + "{}" + new string(']', depth - 1);
+
+        var found = PairCheck.Unreadable("quest", record, isRecord: true);
+        if (problem is null)
+            Assert.Null(found);
+        else
+            Assert.Contains(problem, found);
+    }
 }

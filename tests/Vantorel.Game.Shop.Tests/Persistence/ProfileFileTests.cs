@@ -291,20 +291,22 @@ public class ProfileFileTests : GameTest
         Assert.Contains(Logged, entry => entry.Level == LogLevel.Error && entry.Message.Contains("checksum"));
     }
 
-    [Fact]
-    public void A_file_far_past_any_profile_is_set_aside_unread()
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(0, true)] // as large as a file may be: read, and found damaged for what it holds
+    public void A_file_far_past_any_profile_is_set_aside_unread(int pastLargest, bool isRead)
     {
         Directory.CreateDirectory(ProfileFolder);
         using (var junk = File.Create(LocalData.UserDataPath))
-            junk.SetLength(LocalData.LargestFile + 1);
-        var isMissing = false;
+            junk.SetLength(LocalData.LargestFile + pastLargest);
+        var (wasRead, isMissing) = (false, false);
 
-        PrefDatas.LoadUserDataFromLocal(() => Assert.Fail("It was read."), () => isMissing = true);
+        PrefDatas.LoadUserDataFromLocal(() => wasRead = true, () => isMissing = true);
 
-        Assert.True(isMissing);
+        Assert.Equal((isRead, !isRead), (wasRead, isMissing));
         Assert.False(File.Exists(LocalData.UserDataPath));
         Assert.Equal(
-            LocalData.LargestFile + 1,
+            LocalData.LargestFile + pastLargest,
             new FileInfo(Path.Combine(ProfileFolder, "damaged-1", "data.dat")).Length
         );
     }
@@ -379,4 +381,79 @@ public class ProfileFileTests : GameTest
 
     private static string WithoutSurpriseBox(string pairs) =>
         string.Join('|', pairs.Split('|').Where(pair => !pair.StartsWith("sb=", StringComparison.Ordinal)));
+
+    // A file of pairs without a checksum, as earlier versions wrote it, is judged by its form alone.
+    [Theory]
+    [InlineData("a=1|b=2|", null)]
+    [InlineData("a=1 x|", null)]
+    [InlineData("{\"p\":[{\"k\":\"a\",\"v\":\"1\"}]}", null)] // the older JSON form
+    [InlineData("", "empty")]
+    [InlineData("a=1|b=2", "cut short")]
+    [InlineData("a=1|b|", "broken pairs")]
+    [InlineData("a=1|b=2=3|", "broken pairs")]
+    [InlineData("a=1\u001f|", "bytes that the game never writes")]
+    [InlineData("a=1\0|", "bytes that the game never writes")]
+    [InlineData("a=\uFFFD|", "bytes that the game never writes")]
+    public void A_file_without_its_checksum_is_whole_only_in_the_form_that_the_game_writes(string text, string? problem)
+    {
+        var found = ProfileText.Open(text, out var pairs);
+
+        Assert.Equal(text, pairs);
+        if (problem is null)
+            Assert.Null(found);
+        else
+            Assert.Contains(problem, found);
+    }
+
+    [Theory]
+    [InlineData("a=1|b=2|")]
+    [InlineData("")] // a profile with no pairs yet
+    public void A_file_with_its_checksum_opens_to_its_pairs_and_not_with_another_checksum(string pairs)
+    {
+        var sealedText = ProfileText.Seal(pairs);
+
+        Assert.True(ProfileText.IsSealed(sealedText));
+        Assert.Null(ProfileText.Open(sealedText, out var opened));
+        Assert.Equal(pairs, opened);
+        Assert.Contains("checksum", ProfileText.Open($"#{Encryption.GetMD5Hash("other")}|{pairs}", out _));
+        Assert.False(ProfileText.IsSealed(pairs));
+    }
+
+    [Fact]
+    public void Reading_a_file_calls_back_once_for_what_it_finds_and_a_failing_reader_hears_of_it()
+    {
+        var heard = new List<string>();
+        LocalData.ReadFile(LocalData.UserInfoPath, text => heard.Add($"read '{text}'"), () => heard.Add("failed"));
+        SafeFile.Write(LocalData.UserInfoPath, "");
+        LocalData.ReadFile(LocalData.UserInfoPath, text => heard.Add($"read '{text}'"), () => heard.Add("failed"));
+        Assert.Throws<InvalidOperationException>(() =>
+            LocalData.ReadFile(
+                LocalData.UserInfoPath,
+                _ => throw new InvalidOperationException("reader"),
+                () => heard.Add("failed after all")
+            )
+        );
+
+        Assert.Equal(["failed", "read ''", "failed after all"], heard);
+    }
+
+    [Fact]
+    public void Each_file_is_there_on_its_own_and_a_wipe_takes_those_that_are()
+    {
+        var files = LocalData.Instance;
+        files.SaveUserInfo("{}");
+        files.SaveUserProfileData("{}");
+
+        Assert.Equal(
+            (true, false, false, true),
+            (files.ExitsUserInfo(), files.ExitsUserData(), files.ExitsUserPvpData(), files.ExitsUserProfileData())
+        );
+        files.SaveUserData("a=1|");
+        files.SaveUserPvpData("{}");
+        Assert.Equal(["data.dat", "info.dat", "profileData.dat", "pvpData.dat"], Files);
+
+        files.DeleteUserPvpData();
+        files.DeleteAll();
+        Assert.Empty(Files);
+    }
 }

@@ -204,4 +204,47 @@ public class ProfileRecordTests : GameTest
             UserPvpData.ToLeaderboardData(record, "a@b")
         );
     }
+
+    [Fact]
+    public void The_public_profile_takes_the_progress_and_every_ship_drone_skill_and_card_but_keeps_the_matches()
+    {
+        PrefSaver.UserProfileData = UserProfileData.Default();
+        PrefSaver.AddRecord(new PvPMatchInfo { op = "rival" });
+        (PrefData.UnlockLevelCampain, PrefData.HighestWaveEndless) = (4, 7);
+        GameResource.LevelCollection.levels[0].difficultData[0].hasWin = true;
+        GameResource.LevelCollection.levels[1].difficultData[2].hasWin = true;
+
+        PrefSaver.UpdateUserProfileData();
+
+        var profile = PrefSaver.UserProfileData;
+        Assert.Equal((5, 7, 2), (profile.Campaign, profile.Endless, profile.Star));
+        Assert.Equal(
+            GameResource.ShipData.ships.Select(ship => (ship.id, ship.IsUnlocked)),
+            profile.GetShips().Select(ship => (ship.Id, ship.Unlocked))
+        );
+        Assert.Equal(
+            GameResource.ShipData.drones.Select(drone => drone.id),
+            profile.GetDrones().Select(drone => drone.Id)
+        );
+        Assert.Equal(GameResource.SkillDatas.GetAllSkills().Count(), profile.GetSkills().Count());
+        Assert.Equal(GameResource.CardData.cards.Length, profile.GetCards().Count());
+        Assert.Equal(["rival"], profile.GetMatches().Select(match => match.op));
+    }
+
+    [Fact]
+    public void A_refresh_takes_the_vip_points_and_combat_power_and_flies_the_first_ship_again()
+    {
+        GameResource.VipData.VipPoint = 120;
+        PrefSaver.UserPvpData = new("old", "id", 1, 2, 3, new() { fs = 7, vp = 4 });
+
+        PrefSaver.UpdatePvPData();
+
+        var record = PrefSaver.UserPvpData;
+        Assert.Equal((501, 501, 120, 120), (record.fs, record.info.fs, record.vp, record.info.vp));
+        Assert.Equal((1, 2), (record.rp, record.prp));
+        Assert.Equal(Vantorel.Data.Ships.CombatPowerCalculator.TotalCombatPower(), record.cp);
+        Assert.NotEqual(3, record.cp);
+        Assert.Equal(Vantorel.Services.Cloud.GameCenter.Instance.GetUserName(), record.n);
+        Assert.NotEqual("old", record.n);
+    }
 }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Vantorel.Persistence.Legacy;
+using Vantorel.Persistence.Records;
 using Vantorel.Persistence.Store;
 
 namespace Vantorel.Tests.Persistence;
@@ -107,5 +108,217 @@ public class ProfileStoreTests : GameTest
         var copy = SerializeUtils.FromBytes(SerializeUtils.ToBytes(data))!;
 
         Assert.Equal((data.UserInfo, "a=1|"), (copy.UserInfo, copy.GetUserDataAsString()));
+    }
+
+    [Theory]
+    [InlineData("a=1")] // one pair without its bar is not the form of pairs, and no JSON either
+    [InlineData("{\"p\":[")]
+    public void A_text_that_is_neither_pairs_nor_their_json_fails_and_keeps_the_pairs(string saved)
+    {
+        data.SetInt("old", 1);
+
+        Assert.ThrowsAny<System.Text.Json.JsonException>(() => data.RestoreUserData(saved));
+        Assert.Equal("old=1|", data.GetUserDataAsString());
+    }
+
+    [Fact]
+    public void A_date_or_a_span_read_the_same_is_no_change()
+    {
+        PersitenData.Datas.RestoreUserData("d=2027-03-01T12:30:00.0000000Z|t=1.01:00:00|");
+
+        PersitenData.SetDateTime("d", new DateTime(2027, 3, 1, 12, 30, 0, DateTimeKind.Local));
+        PersitenData.SetTimeSpan("t", TimeSpan.FromHours(25));
+        Assert.Equal("d=2027-03-01T12:30:00.0000000Z|t=1.01:00:00|", PersitenData.Datas.GetUserDataAsString());
+
+        PersitenData.SetDateTime("d", new DateTime(2027, 3, 1, 12, 30, 1, DateTimeKind.Utc));
+        PersitenData.SetTimeSpan("t", TimeSpan.FromHours(26));
+        Assert.Equal("d=2027-03-01T12:30:01.0000000Z|t=1.02:00:00|", PersitenData.Datas.GetUserDataAsString());
+    }
+
+    [Theory]
+    [InlineData("", "", false, 0, true)]
+    [InlineData("id", "", false, 0, false)]
+    [InlineData("", "uid", false, 0, false)]
+    [InlineData("", "", true, 0, false)] // all five lists of the public profile
+    [InlineData("", "", false, 1, false)]
+    public void A_profile_is_empty_only_without_records_and_pairs(
+        string id,
+        string uid,
+        bool hasLists,
+        int pairs,
+        bool isEmpty
+    )
+    {
+        data.SetUserInfo(UserInfo.Empty with { id = id });
+        data.SetUserPvpData(UserPvpData.Empty with { uid = uid });
+        data.SetProfileData(hasLists ? UserProfileData.Default() : default);
+        if (pairs > 0)
+            data.SetInt("a", 1);
+
+        Assert.Equal(isEmpty, data.IsEmpty);
+    }
+
+    [Fact]
+    public void Wiping_the_profile_keeps_only_its_public_record()
+    {
+        data.SetUserInfo(new("id", "Ann", "", 7));
+        data.SetUserPvpData(UserPvpData.Empty with { uid = "id", rp = 5 });
+        data.SetProfileData(UserProfileData.Default() with { cp = 4 });
+        data.SetInt("a", 1);
+
+        data.DeleteAll();
+
+        Assert.Equal(
+            (true, true, 0, 4),
+            (data.UserInfo.IsNull(), data.UserPvPData.IsNull(), data.KeyCount, data.UserProfileData.Campaign)
+        );
+    }
+
+    [Fact]
+    public void A_pair_is_added_once_under_a_key_that_is_not_empty()
+    {
+        var pairs = new ListPairs();
+
+        Assert.Equal(
+            (true, false, false, false),
+            (pairs.Add("a", 1), pairs.Add("a", 2), pairs.Add("", 3), pairs.Add(null))
+        );
+        Assert.Equal(("2", null), (pairs["a"], pairs["b"]));
+        Assert.Contains(Logged, entry => entry.Message.Contains("[HashPair] key 'b' does not exist"));
+        Assert.DoesNotContain(Logged, entry => entry.Message.Contains("key 'a'"));
+    }
+
+    // The codes of the kinds, as saved texts of old profiles and the migration know them.
+    [Theory]
+    [InlineData(typeof(string), 10)]
+    [InlineData(typeof(bool), 11)]
+    [InlineData(typeof(sbyte), 12)]
+    [InlineData(typeof(int), 16)]
+    [InlineData(typeof(ulong), 19)]
+    [InlineData(typeof(float), 20)]
+    [InlineData(typeof(TimeSpan), 24)]
+    [InlineData(typeof(Enum), 10)] // enumerations have a code of their own only one way
+    [InlineData(typeof(DayOfWeek), 10)]
+    [InlineData(typeof(Guid), 10)]
+    public void Each_kind_has_its_code(Type type, byte code)
+    {
+        Assert.Equal(code, ValueUtils.GetCode(type));
+        if (code > 10)
+            Assert.Equal(type, ValueUtils.ToSystemType(ValueUtils.ToValueType(code)));
+    }
+
+    [Theory]
+    [InlineData(25, typeof(Enum))]
+    [InlineData(9, typeof(string))]
+    [InlineData(26, typeof(string))]
+    public void A_code_outside_the_kinds_is_text(byte code, Type type) =>
+        Assert.Equal(type, ValueUtils.ToSystemType(ValueUtils.ToValueType(code)));
+
+    // A text set by its kind is stored in that kind's own form; texts, enumerations and unknown codes are not stored.
+    [Theory]
+    [InlineData(11, "TRUE", "1")]
+    [InlineData(11, "yes", "0")]
+    [InlineData(12, "-7", "-7")]
+    [InlineData(13, "255", "255")]
+    [InlineData(14, "-300", "-300")]
+    [InlineData(15, "65535", "65535")]
+    [InlineData(16, "007", "7")]
+    [InlineData(17, "4294967295", "4294967295")]
+    [InlineData(18, "-9000000000", "-9000000000")]
+    [InlineData(19, "18446744073709551615", "18446744073709551615")]
+    [InlineData(20, "1.50", "1.5")]
+    [InlineData(21, "2.250", "2.25")]
+    [InlineData(22, "3.50", "3.50")]
+    [InlineData(23, "2027-03-01T12:30:00Z", "2027-03-01T12:30:00.0000000Z")]
+    [InlineData(24, "1.1:0:0", "1.01:00:00")]
+    [InlineData(10, "text", null)]
+    [InlineData(25, "Friday", null)]
+    [InlineData(26, "1", null)]
+    public void A_text_set_by_its_kind_is_stored_in_its_normal_form(byte code, string text, string? stored)
+    {
+        data.Set("k", text, ValueUtils.ToValueType(code));
+
+        Assert.Equal(stored, data.Datas.Get("k")?.Value);
+    }
+
+    [Theory]
+    [InlineData(12, "128")]
+    [InlineData(13, "-1")]
+    [InlineData(14, "32768")]
+    [InlineData(15, "65536")]
+    [InlineData(17, "-1")]
+    public void A_text_past_its_kind_is_refused(byte code, string text)
+    {
+        Assert.Throws<OverflowException>(() => data.Set("k", text, ValueUtils.ToValueType(code)));
+        Assert.False(data.HasKey("k"));
+    }
+
+    // A garbled value costs only itself: it reads as the caller's default, is reported as damage of the profile and
+    // is dropped, so that it is neither read again nor written back.
+    [Theory]
+    [InlineData("bool", "x")]
+    [InlineData("int", "99999999999")]
+    [InlineData("uint", "-1")]
+    [InlineData("ulong", "x")]
+    [InlineData("float", "x")]
+    [InlineData("date", "x")]
+    [InlineData("json", "{")]
+    public void A_value_that_cannot_be_read_gives_the_default_and_is_dropped(string kind, string garbled)
+    {
+        PersitenData.Datas.RestoreUserData($"k={garbled}|other=1|");
+
+        object read = kind switch
+        {
+            "bool" => PrefDatas.GetBool("k", true),
+            "int" => PrefDatas.GetInt("k", 5),
+            "uint" => PrefDatas.GetUInt("k", 5),
+            "ulong" => PrefDatas.GetULong("k", 5),
+            "float" => PrefDatas.GetFloat("k", 5),
+            "date" => PrefDatas.GetDateTime("k", DateTime.MaxValue),
+            _ => PrefDatas.Get<List<int>>("k") ?? [5],
+        };
+
+        Assert.Equal(
+            kind switch
+            {
+                "bool" => true,
+                "int" => 5,
+                "uint" => 5u,
+                "ulong" => 5ul,
+                "float" => 5f,
+                "date" => DateTime.MaxValue,
+                _ => new List<int> { 5 },
+            },
+            read
+        );
+        Assert.Equal("other=1|", PrefDatas.GetUserDataAsString());
+        Assert.True(PrefDatas.IsSalvaged);
+    }
+
+    [Fact]
+    public void Each_kind_reads_back_what_was_set_and_a_missing_key_its_default()
+    {
+        PrefDatas.SetUInt("u", 4_000_000_000);
+        PrefDatas.SetULong("l", 18_000_000_000_000_000_000);
+        PersitenData.SetDouble("d", 0.1);
+        PrefDatas.SetFloat("f", -2.5f);
+
+        Assert.Equal(
+            (4_000_000_000u, 18_000_000_000_000_000_000ul, 0.1, -2.5f),
+            (PrefDatas.GetUInt("u"), PrefDatas.GetULong("l"), PersitenData.GetDouble("d", 0), PrefDatas.GetFloat("f"))
+        );
+        Assert.Equal(
+            (7u, 8ul, 0.5, 1.5f, "x", TimeSpan.FromHours(1), DayOfWeek.Monday),
+            (
+                PrefDatas.GetUInt("none", 7),
+                PrefDatas.GetULong("none", 8),
+                PersitenData.GetDouble("none", 0.5),
+                PrefDatas.GetFloat("none", 1.5f),
+                PrefDatas.GetString("none", "x"),
+                PersitenData.GetTimeSpan("none", TimeSpan.FromHours(1)),
+                PersitenData.GetEnum("none", DayOfWeek.Monday)
+            )
+        );
+        Assert.Equal("u=4000000000|l=18000000000000000000|d=0.1|f=-2.5|", PrefDatas.GetUserDataAsString());
     }
 }

@@ -104,6 +104,55 @@ public class SaveSectionTests : GameTest
         Assert.Contains(Logged, entry => entry.Message.Contains("section 'k': no record", StringComparison.Ordinal));
     }
 
+    // A section of the profile that cannot be read is damage of the whole profile, which is set aside so that the
+    // server's copy comes back; one kept on the device has no other copy, so it is only kept aside.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_section_that_cannot_be_read_is_damage_of_the_profile_or_kept_aside_on_the_device(bool staysOnDevice)
+    {
+        var read = new List<string>();
+        var section = new SaveSection(
+            "k",
+            () => "garbled",
+            text =>
+            {
+                read.Add(text);
+                if (text.Length > 0)
+                    throw new System.Text.Json.JsonException("no record");
+            }
+        )
+        {
+            StaysOnDevice = staysOnDevice,
+        };
+        section.Save();
+        IStoredPrefs.Save();
+
+        section.Load();
+
+        Assert.Equal(["garbled", ""], read);
+        Assert.Equal(!staysOnDevice, PrefDatas.IsSalvaged);
+        Assert.Equal(staysOnDevice, File.Exists(Vantorel.Platform.StoredPreferences.FilePath + ".damaged-1"));
+    }
+
+    [Fact]
+    public void Content_that_cannot_be_loaded_is_a_fault_of_the_game_and_not_a_damaged_section()
+    {
+        PrefDatas.SetString("k", "saved");
+        var section = new SaveSection(
+            "k",
+            () => "",
+            text =>
+            {
+                if (text.Length > 0)
+                    throw new ContentException("no such item");
+            }
+        );
+
+        Assert.Throws<ContentException>(section.Load);
+        Assert.False(PrefDatas.IsSalvaged);
+    }
+
     [Fact]
     public void A_reader_that_fails_on_nothing_saved_is_a_fault_of_the_game_and_not_hidden()
     {

@@ -34,7 +34,8 @@ public static class KeyMigration
         Logs.Log("[Convert Key] Convert Started");
         foreach (var row in ConvertKeys.GetSecureStoredPrefConvertKeys())
         {
-            if (ReadSecure(row.OldKey, out var type) is not { } value)
+            var value = ReadSecure(row.OldKey, out var type);
+            if (value is null)
                 continue;
             SecureStoredPrefs.SetValue(row.NewKey, value, type);
             LogCopy(value, row);

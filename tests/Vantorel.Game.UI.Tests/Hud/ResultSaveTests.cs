@@ -118,6 +118,25 @@ public sealed class ResultSaveTests : MatchUiTest, IDisposable
     }
 
     [Fact]
+    public void The_gem_of_an_interstitial_is_there_after_a_crash_before_the_next_change_of_scene()
+    {
+        _ = Popups;
+        // As the change of scene home saved, before home drew the gift.
+        PrefDatas.Save(onlyLocal: true);
+
+        MatchExit.DrawInterstitialGift();
+        MatchExit.DrawInterstitialGift();
+        Assert.Equal(1, Held(ItemIds.Gem));
+        NoSaveReachesTheServer();
+
+        Restart(server.Address);
+        PrefDatas.LoadUserDataFromLocal();
+        SaveLoad.Load();
+
+        Assert.Equal(1, Held(ItemIds.Gem));
+    }
+
+    [Fact]
     public void A_loss_left_on_its_result_is_counted_against_the_level_after_a_crash()
     {
         _ = Popups;

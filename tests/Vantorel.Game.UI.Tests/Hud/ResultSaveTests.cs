@@ -2,6 +2,7 @@ using Vantorel.Frontend.Head;
 using Vantorel.Hud.Defeats;
 using Vantorel.Hud.Results;
 using Vantorel.Hud.Revives;
+using Vantorel.Hud.Wheels;
 using Vantorel.Match;
 using Vantorel.Match.Revives;
 using Vantorel.Protocol;
@@ -86,6 +87,56 @@ public sealed class ResultSaveTests : MatchUiTest, IDisposable
     }
 
     [Fact]
+    public void The_prize_of_a_win_s_wheel_is_there_after_a_crash_on_the_prize()
+    {
+        _ = (Popups, AdsManager.Instance);
+        Pass(6);
+        PrefData.UnlockLevelCampain = IngameSpinPopup.levelRequireSpin;
+        (PrefSaver.instance.IngameSpinDateTime, PrefSaver.instance.IngameVideoWatched) = (Clock.Now.Date, 3);
+        var game = StageMatch(ModePlay.Campaign);
+        // As the change of scene into the match saved.
+        PrefDatas.Save(onlyLocal: true);
+        Finish<LevelCompletePopup>(game, GameState.Win);
+        var wheel = Assert.IsType<IngameSpinPopup>(Popups.GetFrameOnTop());
+        int[] ids = [.. wheel.rewards.Select(stack => stack.Id).Append(ItemIds.Coin).Distinct()];
+        var won = ids.ToDictionary(id => id, Held);
+
+        Click(wheel.spinButton);
+        Pass(12);
+        var prize = wheel.rewards[IngameSpinPopup.GetIndexByAngle(wheel.rewards.Length, wheel.rewardRotator.Angle)];
+        won[prize.Id] += prize.amount;
+        Assert.Equal(won, ids.ToDictionary(id => id, Held));
+        NoSaveReachesTheServer();
+
+        Restart(server.Address);
+        PrefDatas.LoadUserDataFromLocal();
+        SaveLoad.Load();
+
+        // The win's rewards and the prize, each once, and the advert counted against the day.
+        Assert.Equal(won, ids.ToDictionary(id => id, Held));
+        Assert.Equal(4, PrefSaver.instance.IngameVideoWatched);
+    }
+
+    [Fact]
+    public void The_gem_of_an_interstitial_is_there_after_a_crash_before_the_next_change_of_scene()
+    {
+        _ = Popups;
+        // As the change of scene home saved, before home drew the gift.
+        PrefDatas.Save(onlyLocal: true);
+
+        MatchExit.DrawInterstitialGift();
+        MatchExit.DrawInterstitialGift();
+        Assert.Equal(1, Held(ItemIds.Gem));
+        NoSaveReachesTheServer();
+
+        Restart(server.Address);
+        PrefDatas.LoadUserDataFromLocal();
+        SaveLoad.Load();
+
+        Assert.Equal(1, Held(ItemIds.Gem));
+    }
+
+    [Fact]
     public void A_loss_left_on_its_result_is_counted_against_the_level_after_a_crash()
     {
         _ = Popups;
@@ -101,5 +152,17 @@ public sealed class ResultSaveTests : MatchUiTest, IDisposable
 
         Assert.Equal(1, GameResource.GetLevelResource(0)!.TimeConsecutiveLose);
         Assert.DoesNotContain(server.Requests, request => request.Path == ApiPaths.SaveData);
+    }
+
+    /// <summary>A save to the server would go out in a later frame and arrive within a moment.</summary>
+    private void NoSaveReachesTheServer()
+    {
+        Step(3);
+        Assert.False(
+            SpinWait.SpinUntil(
+                () => server.Requests.Any(request => request.Path == ApiPaths.SaveData),
+                TimeSpan.FromSeconds(1)
+            )
+        );
     }
 }

@@ -58,10 +58,19 @@ public static class MatchExit
             then(false);
     }
 
-    /// <summary>One of every two interstitials, counted across matches, pays a gem.</summary>
+    /// <summary>
+    /// One of every two interstitials, counted across matches, pays a gem. It is kept on this computer at once: the
+    /// gift often comes once home has loaded, after the save of that change of scene, and a game closed or crashed
+    /// before the next one must still find it. The server's copy waits for that next change.
+    /// </summary>
     /// <returns>The popup that shows the gift, if there was one.</returns>
-    public static GetRewardPopup? DrawInterstitialGift() =>
-        EngineHelper.InterstitialRandomBag.Next()
-            ? Payout.Grant(InterstitialGift).From("DailyReward/from_interstitial")
-            : null;
+    public static GetRewardPopup? DrawInterstitialGift()
+    {
+        if (!EngineHelper.InterstitialRandomBag.Next())
+            return null;
+
+        var popup = Payout.Grant(InterstitialGift).From("DailyReward/from_interstitial");
+        PrefDatas.Save(onlyLocal: true);
+        return popup;
+    }
 }

@@ -112,6 +112,9 @@ public sealed class IngameSpinPopup : DOTweenFrame
                 ? [rewards[rewardIndex], bonusReward]
                 : [rewards[rewardIndex]];
         GameResource.PlayerInventory.Add(paid);
+        // The win's own save came as its result opened, before the wheel: a game closed or crashed before the next
+        // change of scene must still find the prize. The server's copy waits for that change.
+        PrefDatas.Save(onlyLocal: true);
 
         delayTween?.Kill();
         delayTween = Tweens.Delay(

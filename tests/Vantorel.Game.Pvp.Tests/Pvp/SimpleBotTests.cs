@@ -111,6 +111,35 @@ public sealed class SimpleBotTests : GameTest
         }
     }
 
+    // A lone 39-second wave is the last, so the three lives share it: the first death is drawn from 0 .. 13. Each death
+    // stretches what is left of the wave (1.2, then 1.56 in all: 46, then 71 seconds) and plans the next one from
+    // the second it fell, over what the lives left share: 13 + 13 .. 23, then 36 + 36 .. 71, which the wave never
+    // reaches. Drawing low, the deaths come at the first seconds that reach 0, then 1 + 1, then 2 + 2.
+    [Theory]
+    [InlineData(true, new[] { 13, 36 }, 1, 71)]
+    [InlineData(false, new[] { 1, 2, 4 }, 0, 4)]
+    public void In_the_last_wave_each_death_is_drawn_from_the_time_that_the_lives_left_share(
+        bool drawHigh,
+        int[] deaths,
+        int livesLeft,
+        int finishedAt
+    )
+    {
+        var bot = Listened(Rules(minWave: 1, waves: [(39, 39)]));
+        List<int> died = [];
+        var finished = -1;
+        bot.OnLifeTimeChanged += _ => died.Add(bot.WaveTimeElapsed);
+        bot.OnBotFinished += _ => finished = bot.WaveTimeElapsed;
+        Rng.Source = new EdgeDraws(drawHigh);
+
+        bot.StartBot();
+        World.Run(80);
+
+        Assert.Equal(deaths, died);
+        Assert.Equal((livesLeft, finishedAt), (bot.LifeTime, finished));
+        Assert.Equal("finished", heard[^1]);
+    }
+
     [Fact]
     public void The_bots_rules_are_the_first_that_hold_the_streak()
     {
@@ -161,6 +190,12 @@ public sealed class SimpleBotTests : GameTest
                 .. waves.Select(wave => new WaveRule { timeCompleteRange = new IntPair(wave.Low, wave.High) }),
             ],
         };
+
+    /// <summary>Every whole-number draw gives the lowest or the highest number that it may.</summary>
+    private sealed class EdgeDraws(bool high) : RandomSource(0)
+    {
+        public override int Range(int from, int to) => high && to > from ? to - 1 : from;
+    }
 
     private SimpleBot Listened(BotData rules)
     {

@@ -106,4 +106,101 @@ public sealed class PvPPlayerTests : GameTest
             (seasoned.ToRegister().WinRate, seasoned.ToRegister().FavoriteShip, seasoned.ToRegister().ID)
         );
     }
+
+    // what each step of a duel leaves in the record: its state, its pairing name, and whether it still waits to go out
+    [Theory]
+    [InlineData("PreJoinBetRoom", PvPStatus.PreJoinBetRoom, "x_y", true)]
+    [InlineData("OnJoinedBetRoom", PvPStatus.InBetRoom, "", false)]
+    [InlineData("PreJoinMatchRoom", PvPStatus.PreJoinMatchRoom, "z_w", false)]
+    [InlineData("OnJoinedMatchRoom", PvPStatus.InMatchRoom, "x_y", true)]
+    [InlineData("OnJoinBattleRoom", PvPStatus.PreBattle, "x_y", false)]
+    [InlineData("StartBattle", PvPStatus.InBattle, "x_y", false)]
+    [InlineData("FinishBattle", PvPStatus.InResult, "x_y", false)]
+    [InlineData("PreRematch", PvPStatus.PreRematch, "x_y", false)]
+    [InlineData("LeaveMatchRoom", PvPStatus.WaitingToChange, "", true)]
+    [InlineData("LeaveMatchRoomAndSay", PvPStatus.WaitingToChange, "", false)]
+    [InlineData("ResetStatus", PvPStatus.None, "", false)]
+    public void Each_step_sets_the_state_and_the_name_and_goes_out_at_once_or_with_the_next_push(
+        string step,
+        PvPStatus status,
+        string name,
+        bool pending
+    )
+    {
+        var player = new PvPPlayer
+        {
+            Status = PvPStatus.WaitingToChange,
+            BattleRoomName = "x_y",
+            GameResult = 1,
+        };
+        player.SyncProperties(true);
+
+        Action<PvPPlayer> act = step switch
+        {
+            "PreJoinBetRoom" => each => each.PreJoinBetRoom(),
+            "OnJoinedBetRoom" => each => each.OnJoinedBetRoom(),
+            "PreJoinMatchRoom" => each => each.PreJoinMatchRoom("z_w"),
+            "OnJoinedMatchRoom" => each => each.OnJoinedMatchRoom(),
+            "OnJoinBattleRoom" => each => each.OnJoinBattleRoom(),
+            "StartBattle" => each => each.StartBattle(),
+            "FinishBattle" => each => each.FinishBattle(),
+            "PreRematch" => each => each.PreRematch(),
+            "LeaveMatchRoom" => each => each.LeaveMatchRoom(false),
+            "LeaveMatchRoomAndSay" => each => each.LeaveMatchRoom(true),
+            _ => each => each.ResetStatus(),
+        };
+        act(player);
+
+        Assert.Equal((status, name, pending), (player.Status, player.BattleRoomName, player.waitToSync));
+        Assert.Equal(step == "ResetStatus" ? 0 : 1, player.GameResult);
+    }
+
+    [Fact]
+    public void A_bot_reports_what_its_simulation_plays_whatever_was_written_into_it()
+    {
+        var simulation = new StandingBot();
+        var bot = new PvPBot(new PvPPlayer(new PlayerInformation { uid = "bot" }), simulation)
+        {
+            Wave = 1,
+            Time = 2,
+            Life = 3,
+            Ship = 501,
+            Skin = 0,
+        };
+
+        Assert.True(bot.IsBot);
+        Assert.False(new PvPPlayer().IsBot);
+        Assert.Equal((7, 12, 2, 503, 4), (bot.Wave, bot.Time, bot.Life, bot.Ship, bot.Skin));
+        Assert.Equal("bot", bot.UserId);
+
+        bot.StartBattle();
+        Assert.Equal((PvPStatus.InBattle, 1, 0), (bot.Status, simulation.Started, simulation.Finished));
+        bot.FinishBattle();
+        Assert.Equal((PvPStatus.InResult, 1, 1), (bot.Status, simulation.Started, simulation.Finished));
+    }
+
+    private sealed class StandingBot : IBot
+    {
+        public int Started { get; private set; }
+        public int Finished { get; private set; }
+
+        public int LifeTime => 2;
+        public int MaxLifeTime => 3;
+        public int CurrentWave => 7;
+        public int WaveTimeElapsed => 12;
+        public int CurrentShip => 503;
+        public int CurrentSkin => 4;
+        public Action<IBot>? OnBotStarted { get; set; }
+        public Action<IBot>? OnBotFinished { get; set; }
+        public Action<int>? OnLifeTimeChanged { get; set; }
+        public Action<int>? OnWaveChanged { get; set; }
+        public Action<int>? OnWaveElapseChanged { get; set; }
+        public Action<int, int>? OnShipChanged { get; set; }
+
+        public void StartBot() => Started++;
+
+        public void FinishBot() => Finished++;
+
+        public void StartCountdown(int duration, Action<int>? onUpdate) { }
+    }
 }

@@ -156,6 +156,78 @@ public sealed class PvPPlayerTests : GameTest
     }
 
     [Fact]
+    public void A_battle_begins_on_three_lives_in_the_first_ship_as_it_is_shown_and_all_but_the_device_goes_out()
+    {
+        var first = GameResource.ShipData.GetShipById(501)!;
+        Assert.True(first.SkinCount > 1);
+        first.Equip(first.GetSkinByIndex(first.SkinCount - 1));
+        var player = new PvPPlayer
+        {
+            GameResult = 1,
+            Paused = 1,
+            Life = 0,
+            Wave = 5,
+            Ship = 503,
+            Skin = 0,
+            Time = 40,
+        };
+        player.Win(PvPEnd.WaveLead);
+
+        player.InitStartGame();
+
+        Assert.Equal(
+            (0, PvPEnd.None, 0, 3, 0, 501, first.SkinCount - 1, 0),
+            (
+                player.GameResult,
+                player.End,
+                player.Paused,
+                player.Life,
+                player.Wave,
+                player.Ship,
+                player.Skin,
+                player.Time
+            )
+        );
+        Assert.Equal((Platform.Device.Id, true), (player.DeviceId, player.waitToSync));
+    }
+
+    [Fact]
+    public void The_stored_standing_is_copied_into_the_record_to_go_out_with_the_next_push()
+    {
+        var player = PvPPlayer.GenerateBOT("someone", 7, null);
+        var stored = PrefSaver.UserPvpData with
+        {
+            n = "Pilot",
+            uid = "u9",
+            rp = 310,
+            prp = 120,
+            cp = 70000,
+            mc = 8,
+            mw = 6,
+            ws = -2,
+            vp = 40,
+            fs = 503,
+        };
+
+        player.UpdatePvpData(stored);
+
+        Assert.Equal(
+            ("Pilot", "u9", 310, 120, 70000, 40, true),
+            (
+                player.NickName,
+                player.UserId,
+                player.RankPoint,
+                player.PreviousRankPoint,
+                player.CombatPower,
+                player.VipPoint,
+                player.waitToSync
+            )
+        );
+        Assert.Equal((8, 6, -2), (player["mc"], player["mw"], player["ws"]));
+        Assert.Equal(0.75f, player.ToRegister().WinRate);
+    }
+
+    [Fact]
     public void A_bot_reports_what_its_simulation_plays_whatever_was_written_into_it()
     {
         var simulation = new StandingBot();

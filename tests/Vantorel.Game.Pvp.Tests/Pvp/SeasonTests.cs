@@ -102,12 +102,14 @@ public sealed class SeasonTests : PvpServerTest
     {
         PrefSaver.UserPvpData = PrefSaver.UserPvpData with { rp = 240 };
 
+        var shown = Seasons.GetFinishSeasonRewards(setCollected: false).ToList();
         var first = Seasons.GetFinishSeasonRewards(setCollected: true).ToList();
         var again = Seasons.GetFinishSeasonRewards(setCollected: true).ToList();
 
-        // three ranks reached, each with its coins and its gems
+        // three ranks reached, each with its coins and its gems; only a payout marks them
         Assert.Equal([1, 2, 1, 2, 1, 2], first.Select(stack => stack.id));
         Assert.Equal([300, 5, 400, 10, 450, 15], first.Select(stack => stack.amount));
+        Assert.Equal(first, shown);
         Assert.Empty(again);
     }
 

@@ -141,6 +141,39 @@ public sealed class SimpleBotTests : GameTest
     }
 
     [Fact]
+    public void A_countdown_counts_each_second_down_to_zero_and_then_ends_the_bot_and_a_new_one_replaces_it()
+    {
+        var bot = Listened(Rules(minWave: 9, waves: [(0, 0)]));
+        List<int> counted = [];
+
+        bot.StartCountdown(5, counted.Add);
+        World.Run(1.5f);
+        bot.StartCountdown(2, counted.Add);
+        World.Run(1.5f);
+        Assert.Equal([5, 4, 2, 1], counted);
+        Assert.Empty(heard);
+        World.Run(1);
+
+        Assert.Equal([5, 4, 2, 1, 0], counted);
+        Assert.Equal(["finished"], heard);
+        World.Run(5);
+        Assert.Equal(["finished"], heard);
+    }
+
+    [Fact]
+    public void A_bot_is_made_only_by_a_generator_with_rules_and_starts_in_the_first_ship()
+    {
+        var generator = BotGenerator.Instance!;
+        Assert.Null(BotGenerator.Generate(0));
+
+        generator.data = new BotFactoryData();
+        var bot = BotGenerator.Generate(0)!;
+        bot.StartBot();
+
+        Assert.Equal((501, 3, 3), (bot.CurrentShip, bot.LifeTime, bot.MaxLifeTime));
+    }
+
+    [Fact]
     public void The_bots_rules_are_the_first_that_hold_the_streak()
     {
         var data = new BotFactoryData

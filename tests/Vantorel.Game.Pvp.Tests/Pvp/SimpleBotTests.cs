@@ -91,6 +91,24 @@ public sealed class SimpleBotTests : GameTest
         Assert.Equal(6, bot.CurrentWave);
     }
 
+    // With a change every wave the next one falls in the same wave, from the second of the last: in a 10-second wave,
+    // drawing the middle, at 0 .. 10 gives 5, then 5 .. 10 gives 8, 8 .. 10 gives 9 and 9 .. 10 gives 10.
+    [Fact]
+    public void A_ship_change_due_in_the_same_wave_falls_after_the_one_before()
+    {
+        var rules = Rules(minWave: 100, waves: [.. Enumerable.Repeat((10, 10), 3)]);
+        rules.swapShipPerWaveRange = new IntPair(0, 0);
+        var bot = Listened(rules);
+        List<(int Wave, int Second)> changes = [];
+        bot.OnShipChanged += (_, _) => changes.Add((bot.CurrentWave, bot.WaveTimeElapsed));
+        Rng.Source = new MiddleDraws();
+
+        bot.StartBot();
+        World.Run(23);
+
+        Assert.Equal([(0, 0), (1, 5), (1, 8), (1, 9), (1, 10), (2, 5), (2, 8), (2, 9), (2, 10)], changes);
+    }
+
     // The lives left share the last wave: with three, the first death of a 39-second last wave falls by its 13th second.
     [Fact]
     public void In_the_last_wave_the_lives_left_share_its_time()
@@ -228,6 +246,12 @@ public sealed class SimpleBotTests : GameTest
     private sealed class EdgeDraws(bool high) : RandomSource(0)
     {
         public override int Range(int from, int to) => high && to > from ? to - 1 : from;
+    }
+
+    /// <summary>Every whole-number draw gives the middle of what it may, rounded up.</summary>
+    private sealed class MiddleDraws() : RandomSource(0)
+    {
+        public override int Range(int from, int to) => from + (to - from) / 2;
     }
 
     private SimpleBot Listened(BotData rules)

@@ -133,28 +133,33 @@ public sealed class SimpleBotTests : GameTest
     // stretches what is left of the wave (1.2, then 1.56 in all: 46, then 71 seconds) and plans the next one from
     // the second it fell, over what the lives left share: 13 + 13 .. 23, then 36 + 36 .. 71, which the wave never
     // reaches. Drawing low, the deaths come at the first seconds that reach 0, then 1 + 1, then 2 + 2.
+    // Over three 20-second waves, drawing high: a death at 20 stretches wave 1 to 24 and plans the next at 20 + 24;
+    // wave 2, slowed, lasts 24 and plans one at 24, which stretches it by 1.3 to 37; the last wave, still slowed, lasts
+    // 31, all of it for the one life left.
     [Theory]
-    [InlineData(true, new[] { 13, 36 }, 1, 71)]
-    [InlineData(false, new[] { 1, 2, 4 }, 0, 4)]
-    public void In_the_last_wave_each_death_is_drawn_from_the_time_that_the_lives_left_share(
+    [InlineData(1, 39, true, "1:13 1:36", 1, "1:71")]
+    [InlineData(1, 39, false, "1:1 1:2 1:4", 0, "1:4")]
+    [InlineData(3, 20, true, "1:20 2:24 3:31", 0, "3:31")]
+    public void Each_death_is_drawn_from_the_second_it_is_planned_and_in_the_last_wave_the_lives_left_share_it(
+        int waves,
+        int seconds,
         bool drawHigh,
-        int[] deaths,
+        string deaths,
         int livesLeft,
-        int finishedAt
+        string finishedAt
     )
     {
-        var bot = Listened(Rules(minWave: 1, waves: [(39, 39)]));
-        List<int> died = [];
-        var finished = -1;
-        bot.OnLifeTimeChanged += _ => died.Add(bot.WaveTimeElapsed);
-        bot.OnBotFinished += _ => finished = bot.WaveTimeElapsed;
+        var bot = Listened(Rules(minWave: 1, waves: [.. Enumerable.Repeat((seconds, seconds), waves)]));
+        List<string> died = [];
+        var finished = "";
+        bot.OnLifeTimeChanged += _ => died.Add($"{bot.CurrentWave}:{bot.WaveTimeElapsed}");
+        bot.OnBotFinished += _ => finished = $"{bot.CurrentWave}:{bot.WaveTimeElapsed}";
         Rng.Source = new EdgeDraws(drawHigh);
 
         bot.StartBot();
-        World.Run(80);
+        World.Run(120);
 
-        Assert.Equal(deaths, died);
-        Assert.Equal((livesLeft, finishedAt), (bot.LifeTime, finished));
+        Assert.Equal((deaths, livesLeft, finishedAt), (string.Join(' ', died), bot.LifeTime, finished));
         Assert.Equal("finished", heard[^1]);
     }
 

@@ -53,6 +53,7 @@ public sealed class SimpleBotTests : GameTest
     [Theory]
     [InlineData(0, 4, new[] { 11, 11, 11, 13, 13, 13, 11 })]
     [InlineData(3, 1, new[] { 11, 11, 11, 13, 19 })]
+    [InlineData(1, 2, new[] { 11, 11, 13, 13, 19, 16 })] // the last slowed wave is still slowed
     public void A_death_slows_the_bot_for_three_waves_and_another_while_slowed_slows_it_more(
         int minWave,
         int wavesToDeath,

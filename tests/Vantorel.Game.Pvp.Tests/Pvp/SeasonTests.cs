@@ -141,6 +141,22 @@ public sealed class SeasonTests : PvpServerTest
         Assert.Equal(1, Seasons.CurrentSeason);
     }
 
+    // A save names its season or holds rank records; one that does neither, or none at all, begins at season 1.
+    [Theory]
+    [InlineData("", 1)]
+    [InlineData("""{"s":0,"d":[]}""", 1)]
+    [InlineData("""{"s":3}""", 3)]
+    [InlineData("""{"s":0,"d":[{"l":2,"rc":true,"src":false,"r":{"i":1,"a":7},"s":{"i":2,"a":8},"ic":true}]}""", 0)]
+    public void A_save_without_a_season_or_ranks_begins_at_the_first_season(string saved, int season)
+    {
+        Seasons.SetSeason(2);
+
+        Seasons.LoadFromJson(saved);
+
+        Assert.Equal(season, Seasons.CurrentSeason);
+        Assert.Equal(season == 0, Seasons.GetSeason(1)!.GetRankByLevel(2).rewardCollected);
+    }
+
     [Fact]
     public void A_rank_that_the_next_season_lacks_carries_nothing_and_a_saved_season_past_the_last_is_kept()
     {

@@ -185,6 +185,20 @@ public sealed class SimpleBotTests : GameTest
     }
 
     [Fact]
+    public void A_bot_without_the_first_ship_starts_in_one_of_the_others()
+    {
+        Ship[] others = [.. GameResource.ShipData.GetAllShip(ignoreLocked: false).Where(ship => ship.id != 501)];
+        var bot = new SimpleBot(Rules(minWave: 9, waves: [(5, 5)]), BotGenerator.MaxLifeTime, others);
+        var started = 0;
+        bot.OnShipChanged += (ship, _) => started = ship;
+
+        bot.StartBot();
+
+        Assert.Contains(others, ship => ship.id == started);
+        Assert.Equal(started, bot.CurrentShip);
+    }
+
+    [Fact]
     public void A_bot_is_made_only_by_a_generator_with_rules_and_starts_in_the_first_ship()
     {
         var generator = BotGenerator.Instance!;

@@ -93,21 +93,45 @@ public sealed class SimpleBotTests : GameTest
     }
 
     // With a change every wave the next one falls in the same wave, from the second of the last: in a 10-second wave,
-    // drawing the middle, at 0 .. 10 gives 5, then 5 .. 10 gives 8, 8 .. 10 gives 9 and 9 .. 10 gives 10.
-    [Fact]
-    public void A_ship_change_due_in_the_same_wave_falls_after_the_one_before()
+    // drawing the middle, at 0 .. 10 gives 5, then 5 .. 10 gives 8, 8 .. 10 gives 9 and 9 .. 10 gives 10. With a
+    // change every other wave, each is drawn once, at the start of the wave that it falls in, over the whole wave.
+    [Theory]
+    [InlineData("middle", 0, "0:0 1:5 1:8 1:9 1:10 2:5 2:8 2:9 2:10")]
+    [InlineData("middle", 1, "0:0 1:5 2:5")]
+    [InlineData("high", 1, "0:0 1:10 2:10")]
+    public void A_ship_change_falls_at_a_drawn_second_after_the_one_before(string draws, int everyWaves, string seconds)
     {
         var rules = Rules(minWave: 100, waves: [.. Enumerable.Repeat((10, 10), 3)]);
-        rules.swapShipPerWaveRange = new IntPair(0, 0);
-        var bot = Listened(rules);
-        List<(int Wave, int Second)> changes = [];
-        bot.OnShipChanged += (_, _) => changes.Add((bot.CurrentWave, bot.WaveTimeElapsed));
-        Rng.Source = new MiddleDraws();
+        rules.swapShipPerWaveRange = new IntPair(everyWaves, everyWaves);
+        var bot = new SimpleBot(rules, BotGenerator.MaxLifeTime, GameResource.ShipData.GetAllShip(ignoreLocked: false));
+        List<string> changes = [];
+        List<int> ships = [];
+        bot.OnShipChanged += (ship, _) =>
+        {
+            changes.Add($"{bot.CurrentWave}:{bot.WaveTimeElapsed}");
+            ships.Add(ship);
+        };
+        Rng.Source = draws == "high" ? new EdgeDraws(high: true) : new MiddleDraws();
 
         bot.StartBot();
         World.Run(23);
 
-        Assert.Equal([(0, 0), (1, 5), (1, 8), (1, 9), (1, 10), (2, 5), (2, 8), (2, 9), (2, 10)], changes);
+        Assert.Equal(seconds, string.Join(' ', changes));
+        Assert.Equal(501, ships[0]);
+        Assert.Contains(ships, ship => ship != 501);
+    }
+
+    [Fact]
+    public void A_bot_starts_in_the_first_ship_wherever_the_player_keeps_it()
+    {
+        Ship[] ships = [.. GameResource.ShipData.GetAllShip(ignoreLocked: false).Reverse()];
+        Assert.NotEqual(501, ships[0].id);
+        var bot = new SimpleBot(Rules(minWave: 9, waves: [(5, 5)]), BotGenerator.MaxLifeTime, ships);
+        Rng.Source = new EdgeDraws(high: false);
+
+        bot.StartBot();
+
+        Assert.Equal(501, bot.CurrentShip);
     }
 
     // The lives left share the last wave: with three, the first death of a 39-second last wave falls by its 13th second.

@@ -1,3 +1,4 @@
+using Vantorel.Pvp;
 using Vantorel.Pvp.Ladder;
 using Vantorel.Tests.Services;
 
@@ -16,6 +17,7 @@ public sealed class SeasonClockTests : GameTest
     {
         using var server = Telling(now: End + 3600, end: End);
         PrefSaver.UserPvpData = PrefSaver.UserPvpData with { rp = 300, mc = 4 };
+        PvPCenter.Instance.UpdatePlayerInfomation();
         var clock = new SceneObject("seasonClock").Add<SeverEventTimeListener>();
         Until(() => clock.IsSeasonFinished);
         var firstEnd = PrefSaver.instance.SeasonEndTime;
@@ -35,6 +37,7 @@ public sealed class SeasonClockTests : GameTest
         var record = PrefSaver.UserPvpData;
         Assert.Equal((2, 300, 0, 0), (GameResource.SeasonData.CurrentSeason, record.prp, record.rp, record.mc));
         Assert.Equal(firstEnd.AddDays(28), PrefSaver.instance.SeasonEndTime);
+        Assert.Equal((0, 0), (PvPCenter.Instance.Infor.rp, PvPCenter.Instance.Infor.mc));
         Assert.Equal((false, false), (clock.IsSeasonFinished, clock.NewSeasonReady));
     }
 

@@ -95,6 +95,8 @@ public sealed class SeasonTests : PvpServerTest
             [all[0], all[1], all[^1], all[0], all[0]],
             new[] { 1, 2, all.Count, 0, all.Count + 1 }.Select(Seasons.GetSeason)
         );
+        Seasons.NextSeason();
+        Assert.Equal(2, Seasons.CurrentSeason);
     }
 
     [Fact]

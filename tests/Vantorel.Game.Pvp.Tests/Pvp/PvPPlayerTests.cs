@@ -44,6 +44,7 @@ public sealed class PvPPlayerTests : GameTest
     [Theory]
     [InlineData(3, 10, 3, 3, 20, 3, -1)] // a later wave comes first
     [InlineData(4, 10, 3, 3, 20, 3, 1)]
+    [InlineData(3, 20, 3, 4, 10, 3, -1)]
     [InlineData(4, 20, 1, 4, 10, 3, 1)] // then the seconds in it
     [InlineData(4, 20, 3, 4, 20, 2, 1)] // then lives
     [InlineData(4, 20, 3, 4, 20, 3, -1)] // and a tie is never ahead
@@ -101,6 +102,7 @@ public sealed class PvPPlayerTests : GameTest
         );
 
         Assert.Equal((0f, 70000), (fresh.ToRegister().WinRate, fresh.ToRegister().Power));
+        Assert.True(fresh.waitToSync); // a record made from a standing goes out with the next push
         Assert.Equal(
             (0.75f, 503, "u2"),
             (seasoned.ToRegister().WinRate, seasoned.ToRegister().FavoriteShip, seasoned.ToRegister().ID)

@@ -208,6 +208,63 @@ public sealed class SimpleBotTests : GameTest
         Assert.Equal(["finished"], heard);
     }
 
+    // A wave's seconds are drawn from its rule, both ends included, and it lasts one more with the wait before it.
+    [Theory]
+    [InlineData(true, 13)]
+    [InlineData(false, 11)]
+    public void A_wave_lasts_a_drawn_number_of_its_rules_seconds(bool drawHigh, int lasts)
+    {
+        var bot = Listened(Rules(minWave: 100, waves: [.. Enumerable.Repeat((10, 12), 5)]));
+        List<float> starts = [];
+        bot.OnWaveChanged += _ => starts.Add(Time.Now);
+        Rng.Source = new EdgeDraws(drawHigh);
+
+        bot.StartBot();
+        World.Run(3 * lasts + 2);
+
+        Assert.Equal(
+            [lasts, lasts, lasts],
+            starts.Zip(starts.Skip(1), (start, next) => (int)MathF.Round(next - start))
+        );
+    }
+
+    // Wave 2 begins at 12 seconds, after wave 1 and the two waits; by 14.5 it has run two of its seconds.
+    [Fact]
+    public void A_finished_bot_stands_still_and_keeps_what_it_reached()
+    {
+        var bot = Listened(Rules(minWave: 100, waves: [.. Enumerable.Repeat((10, 10), 5)]));
+        bot.StartBot();
+        World.Run(14.5f);
+
+        bot.FinishBot();
+        World.Run(30);
+
+        Assert.Equal((2, 2), (bot.CurrentWave, bot.WaveTimeElapsed));
+        Assert.Equal(["ship 501", "wave 1", "wave 2", "finished"], heard);
+    }
+
+    [Fact]
+    public void A_generated_bot_flies_only_the_ships_that_the_player_has_unlocked()
+    {
+        var all = GameResource.ShipData.GetAllShip(ignoreLocked: false).ToList();
+        Assert.Contains(all, ship => !ship.IsUnlocked);
+        var rules = Rules(minWave: 100, waves: [.. Enumerable.Repeat((10, 10), 5)]);
+        rules.swapShipPerWaveRange = new IntPair(0, 0);
+        BotGenerator.Instance!.data = new BotFactoryData
+        {
+            matchRules = [new() { streakRange = new IntPair(-10, 10), data = rules }],
+        };
+        var bot = BotGenerator.Generate(0)!;
+        List<int> flown = [];
+        bot.OnShipChanged += (ship, _) => flown.Add(ship);
+
+        bot.StartBot();
+        World.Run(40);
+
+        Assert.True(flown.Count > 10);
+        Assert.All(flown, id => Assert.True(all.Single(ship => ship.id == id).IsUnlocked));
+    }
+
     [Fact]
     public void A_bot_without_the_first_ship_starts_in_one_of_the_others()
     {

@@ -43,6 +43,7 @@ public sealed class BotMatchTests : PvpServerTest
         var match = PrefSaver.UserProfileData.GetMatches().Single();
         Assert.Equal((true, bot.UserId), (match.rs, match.op));
         Assert.Equal((match.p, 1, 1), (PrefSaver.UserPvpData.rp, PrefSaver.UserPvpData.mc, PrefSaver.UserPvpData.mw));
+        Assert.Equal((match.p, 1), (manager.LocalPlayer!.RankPoint, manager.LocalPlayer["mc"]));
 
         manager.ReMatch();
         Assert.Equal(PvPStatus.InResult, manager.LocalStatus);

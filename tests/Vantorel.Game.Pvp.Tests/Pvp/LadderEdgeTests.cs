@@ -25,6 +25,14 @@ public sealed class LadderEdgeTests
         ],
     };
 
+    [Fact]
+    public void Leagues_are_named_by_their_key_and_listed_either_way()
+    {
+        Assert.Equal("PvP/low", Leagues.leagues[0].Name);
+        Assert.Equal(["high", "low"], Leagues.GetReverstLeagues().Select(league => league.name));
+        Assert.Equal(["low", "high"], Leagues.GetLeagues().Select(league => league.name));
+    }
+
     [Theory]
     [InlineData(-1, null)]
     [InlineData(0, "low")]

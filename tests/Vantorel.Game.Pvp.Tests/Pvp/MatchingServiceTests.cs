@@ -52,6 +52,9 @@ public sealed class MatchingServiceTests : GameTest
         matching.FetchMatchingInfo();
         Settle();
         Assert.Equal("p2", matching.OpponentID);
+
+        // While a partner is named the server is not asked again.
+        Assert.Equal(2, server.Requests.Count(request => request.Path == ApiPaths.PlayerFinder));
     }
 
     private static string StatusOf(string form) =>

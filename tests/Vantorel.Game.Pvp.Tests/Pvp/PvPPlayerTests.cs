@@ -44,6 +44,7 @@ public sealed class PvPPlayerTests : GameTest
     [Theory]
     [InlineData(3, 10, 3, 3, 20, 3, -1)] // a later wave comes first
     [InlineData(4, 10, 3, 3, 20, 3, 1)]
+    [InlineData(3, 20, 3, 4, 10, 3, -1)]
     [InlineData(4, 20, 1, 4, 10, 3, 1)] // then the seconds in it
     [InlineData(4, 20, 3, 4, 20, 2, 1)] // then lives
     [InlineData(4, 20, 3, 4, 20, 3, -1)] // and a tie is never ahead
@@ -101,9 +102,179 @@ public sealed class PvPPlayerTests : GameTest
         );
 
         Assert.Equal((0f, 70000), (fresh.ToRegister().WinRate, fresh.ToRegister().Power));
+        Assert.True(fresh.waitToSync); // a record made from a standing goes out with the next push
         Assert.Equal(
             (0.75f, 503, "u2"),
             (seasoned.ToRegister().WinRate, seasoned.ToRegister().FavoriteShip, seasoned.ToRegister().ID)
         );
+    }
+
+    // what each step of a duel leaves in the record: its state, its pairing name, and whether it still waits to go out
+    [Theory]
+    [InlineData("PreJoinBetRoom", PvPStatus.PreJoinBetRoom, "x_y", true)]
+    [InlineData("OnJoinedBetRoom", PvPStatus.InBetRoom, "", false)]
+    [InlineData("PreJoinMatchRoom", PvPStatus.PreJoinMatchRoom, "z_w", false)]
+    [InlineData("OnJoinedMatchRoom", PvPStatus.InMatchRoom, "x_y", true)]
+    [InlineData("OnJoinBattleRoom", PvPStatus.PreBattle, "x_y", false)]
+    [InlineData("StartBattle", PvPStatus.InBattle, "x_y", false)]
+    [InlineData("FinishBattle", PvPStatus.InResult, "x_y", false)]
+    [InlineData("PreRematch", PvPStatus.PreRematch, "x_y", false)]
+    [InlineData("LeaveMatchRoom", PvPStatus.WaitingToChange, "", true)]
+    [InlineData("LeaveMatchRoomAndSay", PvPStatus.WaitingToChange, "", false)]
+    [InlineData("ResetStatus", PvPStatus.None, "", false)]
+    public void Each_step_sets_the_state_and_the_name_and_goes_out_at_once_or_with_the_next_push(
+        string step,
+        PvPStatus status,
+        string name,
+        bool pending
+    )
+    {
+        var player = new PvPPlayer
+        {
+            Status = PvPStatus.WaitingToChange,
+            BattleRoomName = "x_y",
+            GameResult = 1,
+        };
+        player.SyncProperties(true);
+
+        Action<PvPPlayer> act = step switch
+        {
+            "PreJoinBetRoom" => each => each.PreJoinBetRoom(),
+            "OnJoinedBetRoom" => each => each.OnJoinedBetRoom(),
+            "PreJoinMatchRoom" => each => each.PreJoinMatchRoom("z_w"),
+            "OnJoinedMatchRoom" => each => each.OnJoinedMatchRoom(),
+            "OnJoinBattleRoom" => each => each.OnJoinBattleRoom(),
+            "StartBattle" => each => each.StartBattle(),
+            "FinishBattle" => each => each.FinishBattle(),
+            "PreRematch" => each => each.PreRematch(),
+            "LeaveMatchRoom" => each => each.LeaveMatchRoom(false),
+            "LeaveMatchRoomAndSay" => each => each.LeaveMatchRoom(true),
+            _ => each => each.ResetStatus(),
+        };
+        act(player);
+
+        Assert.Equal((status, name, pending), (player.Status, player.BattleRoomName, player.waitToSync));
+        Assert.Equal(step == "ResetStatus" ? 0 : 1, player.GameResult);
+    }
+
+    [Fact]
+    public void A_battle_begins_on_three_lives_in_the_first_ship_as_it_is_shown_and_all_but_the_device_goes_out()
+    {
+        var first = GameResource.ShipData.GetShipById(501)!;
+        Assert.True(first.SkinCount > 1);
+        first.Equip(first.GetSkinByIndex(first.SkinCount - 1));
+        var player = new PvPPlayer
+        {
+            GameResult = 1,
+            Paused = 1,
+            Life = 0,
+            Wave = 5,
+            Ship = 503,
+            Skin = 0,
+            Time = 40,
+        };
+        player.Win(PvPEnd.WaveLead);
+
+        player.InitStartGame();
+
+        Assert.Equal(
+            (0, PvPEnd.None, 0, 3, 0, 501, first.SkinCount - 1, 0),
+            (
+                player.GameResult,
+                player.End,
+                player.Paused,
+                player.Life,
+                player.Wave,
+                player.Ship,
+                player.Skin,
+                player.Time
+            )
+        );
+        Assert.Equal((Platform.Device.Id, true), (player.DeviceId, player.waitToSync));
+    }
+
+    [Fact]
+    public void The_stored_standing_is_copied_into_the_record_to_go_out_with_the_next_push()
+    {
+        var player = PvPPlayer.GenerateBOT("someone", 7, null);
+        var stored = PrefSaver.UserPvpData with
+        {
+            n = "Pilot",
+            uid = "u9",
+            rp = 310,
+            prp = 120,
+            cp = 70000,
+            mc = 8,
+            mw = 6,
+            ws = -2,
+            vp = 40,
+            fs = 503,
+        };
+
+        player.UpdatePvpData(stored);
+
+        Assert.Equal(
+            ("Pilot", "u9", 310, 120, 70000, 40, true),
+            (
+                player.NickName,
+                player.UserId,
+                player.RankPoint,
+                player.PreviousRankPoint,
+                player.CombatPower,
+                player.VipPoint,
+                player.waitToSync
+            )
+        );
+        Assert.Equal((8, 6, -2), (player["mc"], player["mw"], player["ws"]));
+        Assert.Equal(0.75f, player.ToRegister().WinRate);
+    }
+
+    [Fact]
+    public void A_bot_reports_what_its_simulation_plays_whatever_was_written_into_it()
+    {
+        var simulation = new StandingBot();
+        var bot = new PvPBot(new PvPPlayer(new PlayerInformation { uid = "bot" }), simulation)
+        {
+            Wave = 1,
+            Time = 2,
+            Life = 3,
+            Ship = 501,
+            Skin = 0,
+        };
+
+        Assert.True(bot.IsBot);
+        Assert.False(new PvPPlayer().IsBot);
+        Assert.Equal((7, 12, 2, 503, 4), (bot.Wave, bot.Time, bot.Life, bot.Ship, bot.Skin));
+        Assert.Equal("bot", bot.UserId);
+
+        bot.StartBattle();
+        Assert.Equal((PvPStatus.InBattle, 1, 0), (bot.Status, simulation.Started, simulation.Finished));
+        bot.FinishBattle();
+        Assert.Equal((PvPStatus.InResult, 1, 1), (bot.Status, simulation.Started, simulation.Finished));
+    }
+
+    private sealed class StandingBot : IBot
+    {
+        public int Started { get; private set; }
+        public int Finished { get; private set; }
+
+        public int LifeTime => 2;
+        public int MaxLifeTime => 3;
+        public int CurrentWave => 7;
+        public int WaveTimeElapsed => 12;
+        public int CurrentShip => 503;
+        public int CurrentSkin => 4;
+        public Action<IBot>? OnBotStarted { get; set; }
+        public Action<IBot>? OnBotFinished { get; set; }
+        public Action<int>? OnLifeTimeChanged { get; set; }
+        public Action<int>? OnWaveChanged { get; set; }
+        public Action<int>? OnWaveElapseChanged { get; set; }
+        public Action<int, int>? OnShipChanged { get; set; }
+
+        public void StartBot() => Started++;
+
+        public void FinishBot() => Finished++;
+
+        public void StartCountdown(int duration, Action<int>? onUpdate) { }
     }
 }

@@ -25,6 +25,7 @@ public sealed class RankPointTests : GameTest
     [InlineData("LoLo", 0, 0, 26, -19)] // two losses in a row earn 2
     [InlineData("LoLoLoLoLoLoLo", 0, 0, 31, -19)] // seven count as six
     [InlineData("WoWoWoWoWo", 0, 0, 24, -24)] // five wins make a loss cost 5 more
+    [InlineData("WoWoWoWoWoWoWo", 0, 0, 24, -26)] // seven count as six
     [InlineData("WrWrWr", 0, 0, 17, -29)] // three meetings take 0.3: 7.2 of 24, 6.6 of 22
     [InlineData("LrLrLrLr", 0, 0, 18, -26)] // four take 0.35: 9.8 of 28, 6.65 of 19
     [InlineData("WrWrWrWrWr", 0, 0, 14, -34)] // five take 0.4: 9.6 of 24 and of 24

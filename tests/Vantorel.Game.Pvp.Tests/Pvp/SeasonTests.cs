@@ -95,6 +95,8 @@ public sealed class SeasonTests : PvpServerTest
             [all[0], all[1], all[^1], all[0], all[0]],
             new[] { 1, 2, all.Count, 0, all.Count + 1 }.Select(Seasons.GetSeason)
         );
+        Seasons.NextSeason();
+        Assert.Equal(2, Seasons.CurrentSeason);
     }
 
     [Fact]
@@ -102,12 +104,14 @@ public sealed class SeasonTests : PvpServerTest
     {
         PrefSaver.UserPvpData = PrefSaver.UserPvpData with { rp = 240 };
 
+        var shown = Seasons.GetFinishSeasonRewards(setCollected: false).ToList();
         var first = Seasons.GetFinishSeasonRewards(setCollected: true).ToList();
         var again = Seasons.GetFinishSeasonRewards(setCollected: true).ToList();
 
-        // three ranks reached, each with its coins and its gems
+        // three ranks reached, each with its coins and its gems; only a payout marks them
         Assert.Equal([1, 2, 1, 2, 1, 2], first.Select(stack => stack.id));
         Assert.Equal([300, 5, 400, 10, 450, 15], first.Select(stack => stack.amount));
+        Assert.Equal(first, shown);
         Assert.Empty(again);
     }
 
@@ -137,6 +141,22 @@ public sealed class SeasonTests : PvpServerTest
 
         Seasons.LoadFromJson("");
         Assert.Equal(1, Seasons.CurrentSeason);
+    }
+
+    // A save names its season or holds rank records; one that does neither, or none at all, begins at season 1.
+    [Theory]
+    [InlineData("", 1)]
+    [InlineData("""{"s":0,"d":[]}""", 1)]
+    [InlineData("""{"s":3}""", 3)]
+    [InlineData("""{"s":0,"d":[{"l":2,"rc":true,"src":false,"r":{"i":1,"a":7},"s":{"i":2,"a":8},"ic":true}]}""", 0)]
+    public void A_save_without_a_season_or_ranks_begins_at_the_first_season(string saved, int season)
+    {
+        Seasons.SetSeason(2);
+
+        Seasons.LoadFromJson(saved);
+
+        Assert.Equal(season, Seasons.CurrentSeason);
+        Assert.Equal(season == 0, Seasons.GetSeason(1)!.GetRankByLevel(2).rewardCollected);
     }
 
     [Fact]

@@ -46,7 +46,8 @@ public sealed class SeasonData : Asset, ISaveable
         foreach (var was in old.ranks)
         {
             // A level that the next season lacks carries nothing, rather than into its rank for no points.
-            if (Array.Find(next.ranks, rank => rank.level == was.level) is not { } rank)
+            var rank = Array.Find(next.ranks, each => each.level == was.level);
+            if (rank is null)
                 continue;
 
             if (!was.rewardCollected)

@@ -213,6 +213,40 @@ public class RoomRuleTests : RoomTest
         Assert.Equal(1, judge.Sees(again).CustomProperties["gr"]);
     }
 
+    /// <summary>
+    /// One that comes back to the battle scene, where its opponent waits under their battle's name, begins the next
+    /// battle as a push of that status would: the verdict of the last one binds neither of them any more.
+    /// </summary>
+    [Fact]
+    public void One_who_joins_in_the_battle_scene_where_its_opponent_waits_begins_the_next_battle()
+    {
+        var (judge, other) = (Seated(Bet), Seated(Bet));
+        var battle = $"{judge.Id}_{other.Id}";
+        foreach (var seat in new[] { judge, other })
+            seat.Self.SetCustomProperties(new() { ["btrnk"] = battle, ["StatusKey"] = InBattle });
+        CatchUp();
+        judge.Sees(other).SetCustomProperties(new() { ["gr"] = -1 });
+        judge.Self.SetCustomProperties(new() { ["gr"] = 0, ["StatusKey"] = PreBattle });
+        CatchUp();
+
+        other.Client.Dispose();
+        var again = Connected(other.Key);
+        again.Self.SetCustomProperties(
+            new()
+            {
+                ["btrnk"] = battle,
+                ["StatusKey"] = PreBattle,
+                ["gr"] = 0,
+            }
+        );
+        again.Client.JoinOrCreateRoom("room", Bet);
+        again.Frame();
+        again.Self.SetCustomProperties(new() { ["StatusKey"] = InBattle, ["gr"] = 1 });
+        CatchUp();
+
+        Assert.Equal(1, judge.Sees(again).CustomProperties["gr"]);
+    }
+
     [Fact]
     public void A_member_claims_a_result_only_in_battle()
     {
@@ -433,6 +467,29 @@ public class RoomRuleTests : RoomTest
             ann.Self.SetCustomProperties(table);
 
         Assert.Equal(["1=", "1="], ann.Frame());
+    }
+
+    /// <summary>A lobby's name, a game's version and a room's name each hold 256 characters, like any text.</summary>
+    [Theory]
+    [InlineData("lobby", 256, true)]
+    [InlineData("lobby", 257, false)]
+    [InlineData("version", 256, true)]
+    [InlineData("version", 257, false)]
+    [InlineData("room", 256, true)]
+    [InlineData("room", 257, false)]
+    public void Lobby_and_room_names_and_game_versions_hold_256_characters(string named, int length, bool held)
+    {
+        var ann = Connected();
+        var text = new string('x', length);
+        ann.Client.GameVersion = named == "version" ? text : "";
+        var lobby = new Lobby(named == "lobby" ? text : "1v1");
+
+        ann.Client.JoinLobby(lobby);
+        var listed = ann.Frame().Contains("lobby");
+        ann.Client.JoinOrCreateRoom(named == "room" ? text : "room", Plain, lobby);
+
+        Assert.Equal(held || named == "room", listed);
+        Assert.Equal(held ? ["created", "joined 1"] : ["not created Refused", "failed Refused"], ann.Frame());
     }
 
     [Fact]

@@ -21,12 +21,12 @@ public class RoomRuleTests : RoomTest
     private static string Push(string table) => $$"""{"$type":"pushPlayer","actor":null,"properties":{{table}}}""";
 
     /// <summary>A connection that sends what it likes, and joins the bet room unless asked not to.</summary>
-    private async Task<HubConnection> RawSeatAsync(bool join = true)
+    private async Task<HubConnection> RawSeatAsync(bool join = true, string? key = null)
     {
         var connection = new HubConnectionBuilder()
             .WithUrl(
                 new Uri(Server.Address, ApiPaths.RoomHub),
-                http => http.Headers["Authorization"] = $"Bearer {AccountKey.Create()}"
+                http => http.Headers["Authorization"] = $"Bearer {key ?? AccountKey.Create()}"
             )
             .Build();
         await connection.StartAsync();
@@ -48,6 +48,23 @@ public class RoomRuleTests : RoomTest
         crowd.Single(seat => seat.Self.ActorNumber == 5).Client.LeaveRoom();
         CatchUp();
         Assert.Equal([1, 2, 3, 4, 6], Seated(Plain).Client.CurrentRoom!.Players.Select(player => player.ActorNumber));
+    }
+
+    /// <summary>A room ends with its last member: the next to come makes it anew, with options of its own.</summary>
+    [Fact]
+    public void A_room_ends_with_its_last_member_and_the_next_one_makes_it_anew()
+    {
+        var ann = Connected();
+        ann.Client.JoinOrCreateRoom("room", new RoomOptions(MaxPlayers: 1));
+        ann.Frame();
+        ann.Client.LeaveRoom();
+        ann.Frame();
+
+        var bob = Connected();
+        bob.Client.JoinOrCreateRoom("room", new RoomOptions(MaxPlayers: 5));
+
+        Assert.Equal(["created", "joined 1"], bob.Frame());
+        Assert.Equal(5, bob.Client.CurrentRoom!.MaxPlayers);
     }
 
     [Fact]
@@ -620,6 +637,110 @@ public class RoomRuleTests : RoomTest
 
         lock (spawned)
             Assert.Equal([1, .. Enumerable.Range(4, 15)], spawned);
+    }
+
+    /// <summary>What a connection is told of its refused requests and of the rooms and lobbies that it leaves.</summary>
+    private static System.Collections.Concurrent.ConcurrentQueue<string> Told(HubConnection connection)
+    {
+        var told = new System.Collections.Concurrent.ConcurrentQueue<string>();
+        connection.On<JsonElement>(
+            RoomWire.Event,
+            news =>
+            {
+                var type = news.GetProperty("$type").GetString()!;
+                if (type is "refused" or "joinFailed")
+                    told.Enqueue(news.GetProperty("reason").GetString()!);
+                else if (type is "joinedRoom" or "leftLobby")
+                    told.Enqueue(type);
+            }
+        );
+        return told;
+    }
+
+    private static string Spawn(int number, float x = 0) =>
+        string.Create(
+            System.Globalization.CultureInfo.InvariantCulture,
+            $$$"""{"$type":"spawn","view":{"number":{{{number}}},"template":"Ball","x":{{{x}}},"y":{{{x}}},"rotation":0,"group":0,"data":[],"values":[]}}"""
+        );
+
+    /// <summary>A request that breaks a rule changes nothing, and the game that sent it is told which rule.</summary>
+    [Fact]
+    public async Task A_refused_request_says_why()
+    {
+        var key = AccountKey.Create();
+        await using var eve = await RawSeatAsync(join: false, key);
+        var told = Told(eve);
+        await eve.InvokeAsync(RoomWire.Request, Json(JoinBetRoom));
+        var ann = Seated(Bet);
+        var battle = $"{AccountKey.UserIdOf(key)}_{ann.Id}";
+        ann.Self.SetCustomProperties(new() { ["btrnk"] = battle });
+        ann.Frame();
+        static string ToAnn(string table) => $$"""{"$type":"pushPlayer","actor":2,"properties":{{table}}}""";
+
+        string[] requests =
+        [
+            JoinBetRoom,
+            """{"$type":"pushRoom","properties":{"RoomType":2}}""",
+            Spawn(1),
+            Push($$"""{"v":"{{new string('x', 257)}}"}"""),
+            Push("{" + string.Join(",", Enumerable.Range(0, 65).Select(n => $"\"k{n}\":1")) + "}"),
+            Push("""{"uid":"someone else"}"""),
+            ToAnn("""{"gr":-1}"""),
+            Push($$"""{"btrnk":"{{battle}}"}"""),
+            ToAnn("""{"gr":5}"""),
+            ToAnn("""{"gr":-1}"""),
+            ToAnn("""{"gr":1}"""),
+            """{"$type":"leaveLobby"}""",
+        ];
+        foreach (var request in requests)
+            await eve.InvokeAsync(RoomWire.Request, Json(request));
+
+        await using var zed = await RawSeatAsync(join: false);
+        var zedTold = Told(zed);
+        string[] plain =
+        [
+            """{"$type":"joinRoom","name":"plain","maxPlayers":0,"roomProperties":{},"nickName":"","properties":{},"listedInLobby":[CUT]}""".Replace(
+                "CUT",
+                string.Join(",", Enumerable.Range(0, 65).Select(n => $"\"{n}\""))
+            ),
+            """{"$type":"joinRoom","name":"plain","maxPlayers":0,"roomProperties":{},"nickName":"","properties":{}}""",
+            Spawn(1),
+            Spawn(1),
+            Spawn(2, x: 3e38f),
+            .. Enumerable.Range(3, 15).Select(number => Spawn(number)),
+            Spawn(18),
+        ];
+        foreach (var request in plain)
+            await zed.InvokeAsync(RoomWire.Request, Json(request));
+        await zed.InvokeAsync(RoomWire.Request, Json("""{"$type":"mark"}"""));
+        await eve.InvokeAsync(RoomWire.Request, Json("""{"$type":"mark"}"""));
+
+        Assert.Equal(
+            [
+                "joinedRoom",
+                "Leave the current room first.",
+                "A bet room's properties are the server's.",
+                "Nothing is spawned in a bet room.",
+                "A text is too long.",
+                "A table has too many keys.",
+                "\"uid\" is not the account of the table's owner.",
+                "Only the judge of a battle may write to the opponent's table.",
+                "A judge writes only the result.",
+                "That battle has its verdict.",
+                "leftLobby",
+            ],
+            told
+        );
+        Assert.Equal(
+            [
+                "A room lists too many properties.",
+                "joinedRoom",
+                "That object exists already.",
+                "That is no place for an object.",
+                "That member has too many objects.",
+            ],
+            zedTold
+        );
     }
 
     [Fact]

@@ -230,6 +230,25 @@ public class RoomRuleTests : RoomTest
         Assert.Equal(1, judge.Sees(again).CustomProperties["gr"]);
     }
 
+    /// <summary>Only both of them in the battle scene begin a battle: the judge waiting there alone frees nobody.</summary>
+    [Fact]
+    public void A_verdict_binds_the_judged_while_only_its_judge_waits_in_the_battle_scene()
+    {
+        var (judge, other) = (Seated(Bet), Seated(Bet));
+        var battle = $"{judge.Id}_{other.Id}";
+        foreach (var seat in new[] { judge, other })
+            seat.Self.SetCustomProperties(new() { ["btrnk"] = battle, ["StatusKey"] = InBattle });
+        CatchUp();
+        judge.Sees(other).SetCustomProperties(new() { ["gr"] = -1 });
+        judge.Self.SetCustomProperties(new() { ["gr"] = 0, ["StatusKey"] = PreBattle });
+        CatchUp();
+
+        other.Self.SetCustomProperties(new() { ["StatusKey"] = InBattle, ["gr"] = 1 });
+        CatchUp();
+
+        Assert.Equal(-1, judge.Sees(other).CustomProperties["gr"]);
+    }
+
     /// <summary>
     /// One that comes back to the battle scene, where its opponent waits under their battle's name, begins the next
     /// battle as a push of that status would: the verdict of the last one binds neither of them any more.

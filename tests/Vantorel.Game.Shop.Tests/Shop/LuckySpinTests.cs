@@ -233,6 +233,14 @@ public sealed class LuckySpinTests : UiTest
         }
     }
 
+    [Theory]
+    [InlineData(-5, "00:00:00")] // a clock that was set back shows no time left, not a negative one
+    [InlineData(59, "00:00:59")]
+    [InlineData(3599, "00:59:59")]
+    [InlineData(25 * 3600 + 61, "25:01:01")] // the days fold into the hours
+    public void A_wait_reads_as_hours_minutes_and_seconds(int seconds, string shown) =>
+        Assert.Equal(shown, Countdowns.Clock(TimeSpan.FromSeconds(seconds)));
+
     /// <summary>Draws the fractions and whole numbers given, each in turn, then goes on as a seeded source would.</summary>
     private sealed class Drawn(float[] fractions, int[] wholes) : RandomSource(1)
     {

@@ -118,9 +118,18 @@ public class IngameSpinPopupTests : HudTest
 
         Rng.Source = new DrawnWholes(slot, turns);
         popup.RotateSpin();
-        Pass(12);
+        // The slot that wins blinks: dark after every other of its sixteen steps, and lit at the end.
+        var winner = popup.rewardRotator.Object.GetAllInChildren<SpinItemDisplayer>()[slot].Background!;
+        var (lit, darkenings) = (winner.Alpha, 0);
+        for (var frame = 0; frame < 12 * 60; frame++)
+        {
+            Step();
+            darkenings += lit == 1 && winner.Alpha == 0 ? 1 : 0;
+            lit = winner.Alpha;
+        }
 
         Assert.Equal(stop, popup.rewardRotator.Object.LocalRotation, 0.01f);
+        Assert.Equal(8, darkenings);
         Assert.Equal(before + won.amount, Inventory.GetItem(won.Id).amount);
         Assert.Equal(
             Enumerable.Range(0, 8).Select(index => index == slot ? 1f : 0),

@@ -257,6 +257,11 @@ public class RoomBoundTests : RoomTest
         CatchUp();
         Assert.Empty(first.Frame());
         Assert.All([first, third], seat => Assert.True(seat.Client.IsConnectedAndReady));
+
+        // The first still counts: one more ends it.
+        var fourth = Connected(key);
+        Assert.Equal(["disconnected ConnectionLost"], first.Frame());
+        Assert.All([third, fourth], seat => Assert.True(seat.Client.IsConnectedAndReady));
     }
 }
 

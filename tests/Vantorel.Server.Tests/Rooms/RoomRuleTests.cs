@@ -45,6 +45,7 @@ public class RoomRuleTests : RoomTest
 
         Assert.Single(news, "created");
         Assert.Single(news, "failed RoomFull");
+        Assert.Equal("The room is full.", crowd.Single(seat => seat.Refusal is not null).Refusal);
         crowd.Single(seat => seat.Self.ActorNumber == 5).Client.LeaveRoom();
         CatchUp();
         Assert.Equal([1, 2, 3, 4, 6], Seated(Plain).Client.CurrentRoom!.Players.Select(player => player.ActorNumber));
@@ -778,6 +779,9 @@ public class RoomRuleTests : RoomTest
             """{"$type":"pushPlayer"}""",
             """{"$type":"spawn","view":{"number":1,"template":"Boss","x":0,"y":0,"rotation":0,"group":0,"data":[],"values":[]}}""",
             Push("null"),
+            // A member who is not there, and an object that is not there.
+            """{"$type":"pushPlayer","actor":99,"properties":{"gr":1}}""",
+            """{"$type":"streamView","number":99,"values":[]}""",
             .. new[] { "null", "true", "1.5", "{}", """["b",256]""", """["f",1e99]""", """["v",1]""", "[1,2]" }.Select(
                 value => Push($$"""{"gr":{{value}}}""")
             ),

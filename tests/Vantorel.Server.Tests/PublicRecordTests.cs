@@ -31,6 +31,7 @@ public class PublicRecordTests
             { "PVPData", """{"info":[]}""", 400 },
             // And so has each member of a profile.
             { "UserProfile", """{"cp":1,"el":2,"st":3,"ships":[{}],"matches":[],"n":5}""", 200 },
+            { "UserProfile", """{"cp":"1"}""", 400 },
             { "UserProfile", """{"el":"2"}""", 400 },
             { "UserProfile", """{"st":"3"}""", 400 },
             { "UserProfile", """{"matches":[1]}""", 400 },
@@ -53,6 +54,25 @@ public class PublicRecordTests
             { "UserData", "[1]", 200 },
             { "PVPData", "", 200 },
         };
+
+    /// <summary>A refused record says what is wrong with it, as every refusal does.</summary>
+    [Theory]
+    [InlineData("[1]", "The record is malformed: a record is a JSON object.")]
+    [InlineData("{\"x\":[\"TEXT\"]}", "The record is malformed: a text is too long.")]
+    [InlineData("{\"x\":{\"TEXT\":1}}", "The record is malformed: a name is too long.")]
+    [InlineData("{\"x\":[LIST]}", "The record is malformed: a list is too long.")]
+    [InlineData("{LARGE}", "\"data\" is too large.")]
+    public void A_refused_record_says_why(string record, string reason)
+    {
+        var bytes = Encoding.UTF8.GetBytes(
+            record
+                .Replace("TEXT", Over)
+                .Replace("LIST", string.Join(",", Enumerable.Repeat(0, 257)))
+                .Replace("LARGE", new string(' ', 64 * 1024))
+        );
+
+        Assert.Equal(reason, Assert.Throws<Refusal>(() => PublicRecords.Check("UserProfile", bytes)).Message);
+    }
 
     [Theory]
     [MemberData(nameof(Records))]

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Text.Json.Nodes;
 using System.Text.RegularExpressions;
 
 namespace Vantorel.Server.Tests;
@@ -49,6 +50,27 @@ public class SaveTests : ServerTest
         Assert.Equal("""{"n":"Zoë 🚀","rp":7}""", await bob.LoadAsync("PVPData", ann.Id));
         Assert.Null(await bob.LoadAsync("UserProfile", ann.Id));
         Assert.Null(await bob.LoadAsync("UserData"));
+    }
+
+    /// <summary>Answers say they are JSON, a copy comes as plain bytes, and a copy that is not there says so.</summary>
+    [Fact]
+    public async Task Answers_and_copies_say_what_they_are_and_a_missing_copy_is_not_found()
+    {
+        var ann = NewPlayer();
+        await ann.SaveAsync("UserData", "level=2|");
+        var url = (string)(await ann.DataAsync(ApiPaths.RequestUrl, $"uid={ann.Id}&node=UserData"))["url"]!;
+
+        using var answer = await ann.SendAsync(HttpMethod.Post, ApiPaths.EventTime);
+        using var copy = await ann.SendAsync(HttpMethod.Get, url);
+        using var missing = await ann.SendAsync(HttpMethod.Get, url.Replace("UserData", "UserInfo"));
+
+        Assert.Equal("application/json; charset=utf-8", answer.Content.Headers.ContentType!.ToString());
+        Assert.Equal("application/octet-stream", copy.Content.Headers.ContentType!.ToString());
+        Assert.Equal(System.Net.HttpStatusCode.NotFound, missing.StatusCode);
+        Assert.Equal(
+            "There is no such thing.",
+            (string)JsonNode.Parse(await missing.Content.ReadAsStringAsync())!["message"]!
+        );
     }
 
     [Fact]

@@ -77,7 +77,8 @@ internal sealed class Room(
     public void PushPlayer(Member writer, int actor, WireTable changes)
     {
         // The owner may have left while the push was on its way.
-        if (members.Find(member => member.Actor == actor) is not { } owner)
+        var owner = members.Find(member => member.Actor == actor);
+        if (owner is null)
             return;
 
         changes = RoomRules.OwnedBy(owner.State.UserId, changes);

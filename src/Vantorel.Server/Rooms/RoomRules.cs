@@ -107,7 +107,8 @@ internal static class RoomRules
         Require(table.Find(ResultKey) is 1 or -1, "A judge writes only the result.");
         var result = (int)table[ResultKey].Value;
         var verdicts = otherMember.Room.Verdicts;
-        Require(verdicts.Of(other.UserId, battle) is not { } given || given == result, "That battle has its verdict.");
+        var given = verdicts.Of(other.UserId, battle);
+        Require(given is null || given == result, "That battle has its verdict.");
         verdicts.Give(judge.UserId, other.UserId, battle, result);
         return new WireTable { [ResultKey] = table[ResultKey] };
     }
@@ -120,7 +121,8 @@ internal static class RoomRules
     public static void BeginBattle(Member member, WireTable changes)
     {
         var table = member.State.Properties.With(changes);
-        if (table.Find(StatusKey) is not PreBattle || table.Find(BattleKey) is not string { Length: > 0 } battle)
+        var battle = table.Find(BattleKey) as string ?? "";
+        if (table.Find(StatusKey) is not PreBattle || battle.Length == 0)
             return;
 
         foreach (var other in member.Room.Members)
@@ -144,18 +146,20 @@ internal static class RoomRules
     {
         var merged = member.State.Properties.With(table);
         var battle = merged.Find(BattleKey) as string ?? "";
-        if (member.Room.Verdicts.Of(member.State.UserId, battle) is { } verdict)
+        var verdict = member.Room.Verdicts.Of(member.State.UserId, battle);
+        if (verdict is not null)
         {
             // Out of battle, a member clears its result as it makes ready for a rematch, before the other has come:
             // that claims nothing, and the verdict still binds any result it shows in battle until the two have begun
             // the next one.
             var clearsForNext = merged.Find(StatusKey) is not InBattle && merged.Find(ResultKey) is 0;
             if (!clearsForNext && !Equals(merged.Find(ResultKey), verdict))
-                table[ResultKey] = WireValue.From(verdict)!.Value;
+                table[ResultKey] = WireValue.From(verdict.Value)!.Value;
             return table;
         }
 
-        if (table.Find(ResultKey) is { } result && result is not 0 && merged.Find(StatusKey) is not InBattle)
+        var result = table.Find(ResultKey);
+        if (result is not null && result is not 0 && merged.Find(StatusKey) is not InBattle)
             table.Remove(ResultKey);
         return table;
     }

@@ -233,6 +233,49 @@ public sealed class LuckySpinTests : UiTest
         }
     }
 
+    [Theory]
+    [InlineData(-5, "00:00:00")] // a clock that was set back shows no time left, not a negative one
+    [InlineData(59, "00:00:59")]
+    [InlineData(3599, "00:59:59")]
+    [InlineData(25 * 3600 + 61, "25:01:01")] // the days fold into the hours
+    public void A_wait_reads_as_hours_minutes_and_seconds(int seconds, string shown) =>
+        Assert.Equal(shown, Countdowns.Clock(TimeSpan.FromSeconds(seconds)));
+
+    /// <summary>Draws the fractions and whole numbers given, each in turn, then goes on as a seeded source would.</summary>
+    private sealed class Drawn(float[] fractions, int[] wholes) : RandomSource(1)
+    {
+        private readonly Queue<float> fractions = new(fractions);
+        private readonly Queue<int> wholes = new(wholes);
+
+        public override float Value => fractions.TryDequeue(out var fraction) ? fraction : base.Value;
+
+        public override int Range(int from, int to) => wholes.TryDequeue(out var whole) ? whole : base.Range(from, to);
+    }
+
+    /// <summary>
+    /// A draw of 60 falls in the fifth slice of the first table (weights 24, 12, 16, 4, 20, …): 8000 coins, aimed at 180
+    /// degrees of slices of 45. The fourth multiplier of [1, 2, 1, 3, 1, 5] is aimed at 180 degrees of slices of 60. Each
+    /// wheel's stop strays up to half a slice either side of two degrees past its aim: nine tenths of the way is 20
+    /// degrees past for the first and 26 for the second, after four and five whole turns.
+    /// </summary>
+    [Fact]
+    public void A_turn_aims_each_wheel_at_its_drawn_slice_and_pays_the_reward_times_the_multiplier()
+    {
+        var spin = Stage<SpinShower>("extends: Screens/Luck/LuckySpinPanel");
+        _ = Popups;
+        Inventory.Add(new ItemStack(ItemIds.Gem, 20));
+        Step(2);
+        var coins = Inventory.GetItem(ItemIds.Coin).Amount;
+
+        Rng.Source = new Drawn([0.6f, 0.9f, 0.9f], [4, 3, 5]);
+        Click(spin.buyButton);
+        Pass(7);
+
+        Assert.Equal(1640, spin.rewardRotator.Object.LocalRotation, 0.01f);
+        Assert.Equal(2006, spin.bonusRotator.Object.LocalRotation, 0.01f);
+        Assert.Equal(coins + 24_000, Inventory.GetItem(ItemIds.Coin).Amount);
+    }
+
     [Fact]
     public void A_wheel_counts_as_turning_until_its_completion_callback_has_run()
     {

@@ -92,6 +92,53 @@ public class IngameSpinPopupTests : HudTest
         Assert.False(UiPointer.Blocked);
     }
 
+    /// <summary>Draws the whole numbers given, then goes on as a seeded source would.</summary>
+    private sealed class DrawnWholes(params int[] wholes) : RandomSource(1)
+    {
+        private readonly Queue<int> script = new(wholes);
+
+        public override int Range(int from, int to) => script.TryDequeue(out var whole) ? whole : base.Range(from, to);
+    }
+
+    /// <summary>
+    /// Eight slots of 45 degrees: the wheel turns its whole turns, lands two degrees past the centre of the slot that
+    /// was drawn, and pays that slot.
+    /// </summary>
+    [Theory]
+    [InlineData(3, 4, 1577)] // four turns, 135 and 2
+    [InlineData(5, 6, 2387)] // six turns, 225 and 2
+    [InlineData(0, 5, 1802)]
+    public void The_wheel_stops_two_degrees_past_the_drawn_slot_and_pays_it(int slot, int turns, float stop)
+    {
+        _ = Play(ModePlay.Campaign);
+        var popup = Popups.Show<IngameSpinPopup>();
+        Pass(0.5f);
+        var won = popup.rewards[slot];
+        var before = Inventory.GetItem(won.Id).amount;
+
+        Rng.Source = new DrawnWholes(slot, turns);
+        popup.RotateSpin();
+        // The slot that wins blinks: dark after every other of its sixteen steps, and lit at the end.
+        var winner = popup.rewardRotator.Object.GetAllInChildren<SpinItemDisplayer>()[slot].Background!;
+        var (lit, darkenings) = (winner.Alpha, 0);
+        for (var frame = 0; frame < 12 * 60; frame++)
+        {
+            Step();
+            darkenings += lit == 1 && winner.Alpha == 0 ? 1 : 0;
+            lit = winner.Alpha;
+        }
+
+        Assert.Equal(stop, popup.rewardRotator.Object.LocalRotation, 0.01f);
+        Assert.Equal(8, darkenings);
+        Assert.Equal(before + won.amount, Inventory.GetItem(won.Id).amount);
+        Assert.Equal(
+            Enumerable.Range(0, 8).Select(index => index == slot ? 1f : 0),
+            popup
+                .rewardRotator.Object.GetAllInChildren<SpinItemDisplayer>(includeInactive: true)
+                .Select(view => view.Background!.Alpha)
+        );
+    }
+
     [Fact]
     public void The_wheel_says_the_day_s_count_and_without_an_advert_stays_still_and_says_so()
     {

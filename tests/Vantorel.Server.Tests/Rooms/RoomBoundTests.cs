@@ -238,6 +238,31 @@ public class RoomBoundTests : RoomTest
         Assert.Equal(["disconnected ConnectionLost"], first.Frame());
         Assert.All([second, third], seat => Assert.True(seat.Client.IsConnectedAndReady));
     }
+
+    [Fact]
+    public async Task A_connection_that_has_closed_no_longer_counts_against_its_account()
+    {
+        var key = AccountKey.Create();
+        var watcher = Seated(Plain);
+        var (first, second) = (Connected(key), Connected(key));
+        second.Client.JoinOrCreateRoom("room", Plain);
+        second.Frame();
+        watcher.Frame();
+        second.Client.Dispose();
+        // The server has forgotten the connection by the time the room hears that its member left.
+        var left = false;
+        await UntilAsync(() => left = left || watcher.Frame().Contains("left 2"));
+
+        var third = Connected(key);
+        CatchUp();
+        Assert.Empty(first.Frame());
+        Assert.All([first, third], seat => Assert.True(seat.Client.IsConnectedAndReady));
+
+        // The first still counts: one more ends it.
+        var fourth = Connected(key);
+        Assert.Equal(["disconnected ConnectionLost"], first.Frame());
+        Assert.All([third, fourth], seat => Assert.True(seat.Client.IsConnectedAndReady));
+    }
 }
 
 /// <summary>How often an account, and an address, may join a room.</summary>

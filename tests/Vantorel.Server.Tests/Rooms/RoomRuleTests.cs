@@ -21,12 +21,12 @@ public class RoomRuleTests : RoomTest
     private static string Push(string table) => $$"""{"$type":"pushPlayer","actor":null,"properties":{{table}}}""";
 
     /// <summary>A connection that sends what it likes, and joins the bet room unless asked not to.</summary>
-    private async Task<HubConnection> RawSeatAsync(bool join = true)
+    private async Task<HubConnection> RawSeatAsync(bool join = true, string? key = null)
     {
         var connection = new HubConnectionBuilder()
             .WithUrl(
                 new Uri(Server.Address, ApiPaths.RoomHub),
-                http => http.Headers["Authorization"] = $"Bearer {AccountKey.Create()}"
+                http => http.Headers["Authorization"] = $"Bearer {key ?? AccountKey.Create()}"
             )
             .Build();
         await connection.StartAsync();
@@ -45,9 +45,27 @@ public class RoomRuleTests : RoomTest
 
         Assert.Single(news, "created");
         Assert.Single(news, "failed RoomFull");
+        Assert.Equal("The room is full.", crowd.Single(seat => seat.Refusal is not null).Refusal);
         crowd.Single(seat => seat.Self.ActorNumber == 5).Client.LeaveRoom();
         CatchUp();
         Assert.Equal([1, 2, 3, 4, 6], Seated(Plain).Client.CurrentRoom!.Players.Select(player => player.ActorNumber));
+    }
+
+    /// <summary>A room ends with its last member: the next to come makes it anew, with options of its own.</summary>
+    [Fact]
+    public void A_room_ends_with_its_last_member_and_the_next_one_makes_it_anew()
+    {
+        var ann = Connected();
+        ann.Client.JoinOrCreateRoom("room", new RoomOptions(MaxPlayers: 1));
+        ann.Frame();
+        ann.Client.LeaveRoom();
+        ann.Frame();
+
+        var bob = Connected();
+        bob.Client.JoinOrCreateRoom("room", new RoomOptions(MaxPlayers: 5));
+
+        Assert.Equal(["created", "joined 1"], bob.Frame());
+        Assert.Equal(5, bob.Client.CurrentRoom!.MaxPlayers);
     }
 
     [Fact]
@@ -210,6 +228,59 @@ public class RoomRuleTests : RoomTest
         Assert.Equal(0, judge.Sees(again).CustomProperties["gr"]);
         again.Self.SetCustomProperties(new() { ["StatusKey"] = InBattle, ["gr"] = 1 });
         CatchUp();
+        Assert.Equal(1, judge.Sees(again).CustomProperties["gr"]);
+    }
+
+    /// <summary>Only both of them in the battle scene begin a battle: the judge waiting there alone frees nobody.</summary>
+    [Fact]
+    public void A_verdict_binds_the_judged_while_only_its_judge_waits_in_the_battle_scene()
+    {
+        var (judge, other) = (Seated(Bet), Seated(Bet));
+        var battle = $"{judge.Id}_{other.Id}";
+        foreach (var seat in new[] { judge, other })
+            seat.Self.SetCustomProperties(new() { ["btrnk"] = battle, ["StatusKey"] = InBattle });
+        CatchUp();
+        judge.Sees(other).SetCustomProperties(new() { ["gr"] = -1 });
+        judge.Self.SetCustomProperties(new() { ["gr"] = 0, ["StatusKey"] = PreBattle });
+        CatchUp();
+
+        other.Self.SetCustomProperties(new() { ["StatusKey"] = InBattle, ["gr"] = 1 });
+        CatchUp();
+
+        Assert.Equal(-1, judge.Sees(other).CustomProperties["gr"]);
+    }
+
+    /// <summary>
+    /// One that comes back to the battle scene, where its opponent waits under their battle's name, begins the next
+    /// battle as a push of that status would: the verdict of the last one binds neither of them any more.
+    /// </summary>
+    [Fact]
+    public void One_who_joins_in_the_battle_scene_where_its_opponent_waits_begins_the_next_battle()
+    {
+        var (judge, other) = (Seated(Bet), Seated(Bet));
+        var battle = $"{judge.Id}_{other.Id}";
+        foreach (var seat in new[] { judge, other })
+            seat.Self.SetCustomProperties(new() { ["btrnk"] = battle, ["StatusKey"] = InBattle });
+        CatchUp();
+        judge.Sees(other).SetCustomProperties(new() { ["gr"] = -1 });
+        judge.Self.SetCustomProperties(new() { ["gr"] = 0, ["StatusKey"] = PreBattle });
+        CatchUp();
+
+        other.Client.Dispose();
+        var again = Connected(other.Key);
+        again.Self.SetCustomProperties(
+            new()
+            {
+                ["btrnk"] = battle,
+                ["StatusKey"] = PreBattle,
+                ["gr"] = 0,
+            }
+        );
+        again.Client.JoinOrCreateRoom("room", Bet);
+        again.Frame();
+        again.Self.SetCustomProperties(new() { ["StatusKey"] = InBattle, ["gr"] = 1 });
+        CatchUp();
+
         Assert.Equal(1, judge.Sees(again).CustomProperties["gr"]);
     }
 
@@ -435,6 +506,29 @@ public class RoomRuleTests : RoomTest
         Assert.Equal(["1=", "1="], ann.Frame());
     }
 
+    /// <summary>A lobby's name, a game's version and a room's name each hold 256 characters, like any text.</summary>
+    [Theory]
+    [InlineData("lobby", 256, true)]
+    [InlineData("lobby", 257, false)]
+    [InlineData("version", 256, true)]
+    [InlineData("version", 257, false)]
+    [InlineData("room", 256, true)]
+    [InlineData("room", 257, false)]
+    public void Lobby_and_room_names_and_game_versions_hold_256_characters(string named, int length, bool held)
+    {
+        var ann = Connected();
+        var text = new string('x', length);
+        ann.Client.GameVersion = named == "version" ? text : "";
+        var lobby = new Lobby(named == "lobby" ? text : "1v1");
+
+        ann.Client.JoinLobby(lobby);
+        var listed = ann.Frame().Contains("lobby");
+        ann.Client.JoinOrCreateRoom(named == "room" ? text : "room", Plain, lobby);
+
+        Assert.Equal(held || named == "room", listed);
+        Assert.Equal(held ? ["created", "joined 1"] : ["not created Refused", "failed Refused"], ann.Frame());
+    }
+
     [Fact]
     public async Task A_flooder_is_dropped_while_the_others_keep_their_stream()
     {
@@ -565,6 +659,110 @@ public class RoomRuleTests : RoomTest
             Assert.Equal([1, .. Enumerable.Range(4, 15)], spawned);
     }
 
+    /// <summary>What a connection is told of its refused requests and of the rooms and lobbies that it leaves.</summary>
+    private static System.Collections.Concurrent.ConcurrentQueue<string> Told(HubConnection connection)
+    {
+        var told = new System.Collections.Concurrent.ConcurrentQueue<string>();
+        connection.On<JsonElement>(
+            RoomWire.Event,
+            news =>
+            {
+                var type = news.GetProperty("$type").GetString()!;
+                if (type is "refused" or "joinFailed")
+                    told.Enqueue(news.GetProperty("reason").GetString()!);
+                else if (type is "joinedRoom" or "leftLobby")
+                    told.Enqueue(type);
+            }
+        );
+        return told;
+    }
+
+    private static string Spawn(int number, float x = 0) =>
+        string.Create(
+            System.Globalization.CultureInfo.InvariantCulture,
+            $$$"""{"$type":"spawn","view":{"number":{{{number}}},"template":"Ball","x":{{{x}}},"y":{{{x}}},"rotation":0,"group":0,"data":[],"values":[]}}"""
+        );
+
+    /// <summary>A request that breaks a rule changes nothing, and the game that sent it is told which rule.</summary>
+    [Fact]
+    public async Task A_refused_request_says_why()
+    {
+        var key = AccountKey.Create();
+        await using var eve = await RawSeatAsync(join: false, key);
+        var told = Told(eve);
+        await eve.InvokeAsync(RoomWire.Request, Json(JoinBetRoom));
+        var ann = Seated(Bet);
+        var battle = $"{AccountKey.UserIdOf(key)}_{ann.Id}";
+        ann.Self.SetCustomProperties(new() { ["btrnk"] = battle });
+        ann.Frame();
+        static string ToAnn(string table) => $$"""{"$type":"pushPlayer","actor":2,"properties":{{table}}}""";
+
+        string[] requests =
+        [
+            JoinBetRoom,
+            """{"$type":"pushRoom","properties":{"RoomType":2}}""",
+            Spawn(1),
+            Push($$"""{"v":"{{new string('x', 257)}}"}"""),
+            Push("{" + string.Join(",", Enumerable.Range(0, 65).Select(n => $"\"k{n}\":1")) + "}"),
+            Push("""{"uid":"someone else"}"""),
+            ToAnn("""{"gr":-1}"""),
+            Push($$"""{"btrnk":"{{battle}}"}"""),
+            ToAnn("""{"gr":5}"""),
+            ToAnn("""{"gr":-1}"""),
+            ToAnn("""{"gr":1}"""),
+            """{"$type":"leaveLobby"}""",
+        ];
+        foreach (var request in requests)
+            await eve.InvokeAsync(RoomWire.Request, Json(request));
+
+        await using var zed = await RawSeatAsync(join: false);
+        var zedTold = Told(zed);
+        string[] plain =
+        [
+            """{"$type":"joinRoom","name":"plain","maxPlayers":0,"roomProperties":{},"nickName":"","properties":{},"listedInLobby":[CUT]}""".Replace(
+                "CUT",
+                string.Join(",", Enumerable.Range(0, 65).Select(n => $"\"{n}\""))
+            ),
+            """{"$type":"joinRoom","name":"plain","maxPlayers":0,"roomProperties":{},"nickName":"","properties":{}}""",
+            Spawn(1),
+            Spawn(1),
+            Spawn(2, x: 3e38f),
+            .. Enumerable.Range(3, 15).Select(number => Spawn(number)),
+            Spawn(18),
+        ];
+        foreach (var request in plain)
+            await zed.InvokeAsync(RoomWire.Request, Json(request));
+        await zed.InvokeAsync(RoomWire.Request, Json("""{"$type":"mark"}"""));
+        await eve.InvokeAsync(RoomWire.Request, Json("""{"$type":"mark"}"""));
+
+        Assert.Equal(
+            [
+                "joinedRoom",
+                "Leave the current room first.",
+                "A bet room's properties are the server's.",
+                "Nothing is spawned in a bet room.",
+                "A text is too long.",
+                "A table has too many keys.",
+                "\"uid\" is not the account of the table's owner.",
+                "Only the judge of a battle may write to the opponent's table.",
+                "A judge writes only the result.",
+                "That battle has its verdict.",
+                "leftLobby",
+            ],
+            told
+        );
+        Assert.Equal(
+            [
+                "A room lists too many properties.",
+                "joinedRoom",
+                "That object exists already.",
+                "That is no place for an object.",
+                "That member has too many objects.",
+            ],
+            zedTold
+        );
+    }
+
     [Fact]
     public async Task Malformed_messages_reach_nobody()
     {
@@ -581,6 +779,9 @@ public class RoomRuleTests : RoomTest
             """{"$type":"pushPlayer"}""",
             """{"$type":"spawn","view":{"number":1,"template":"Boss","x":0,"y":0,"rotation":0,"group":0,"data":[],"values":[]}}""",
             Push("null"),
+            // A member who is not there, and an object that is not there.
+            """{"$type":"pushPlayer","actor":99,"properties":{"gr":1}}""",
+            """{"$type":"streamView","number":99,"values":[]}""",
             .. new[] { "null", "true", "1.5", "{}", """["b",256]""", """["f",1e99]""", """["v",1]""", "[1,2]" }.Select(
                 value => Push($$"""{"gr":{{value}}}""")
             ),

@@ -117,8 +117,11 @@ public class OnlineGiftTests : DataTest
         Assert.Null(gifts.GetCurrentGiftReward().reward);
     }
 
-    [Fact]
-    public void A_claim_arms_a_call_that_announces_the_next_gift_once_its_seconds_have_passed()
+    // The call counts real seconds: a paused game (time scale 0) still announces the gift.
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(0f)]
+    public void A_claim_arms_a_call_that_announces_the_next_gift_once_its_seconds_have_passed(float timeScale)
     {
         var gifts = new OnlineGiftData
         {
@@ -127,6 +130,7 @@ public class OnlineGiftTests : DataTest
         gifts.LoadFromJson(gifts.SaveToJson());
         Listen(EventKey.OnOnlineGiftNoti, "ready");
 
+        Time.Scale = timeScale;
         gifts.NextGift();
         Calendar.Advance(TimeSpan.FromSeconds(2));
         Step(110);

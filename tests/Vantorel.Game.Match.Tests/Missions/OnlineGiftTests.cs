@@ -1,4 +1,6 @@
 using Vantorel.Core.Events;
+using Vantorel.Data.Items;
+using Vantorel.Missions.LiveEvents;
 using Vantorel.Missions.OnlineGifts;
 using Vantorel.Tests.Data;
 
@@ -115,8 +117,11 @@ public class OnlineGiftTests : DataTest
         Assert.Null(gifts.GetCurrentGiftReward().reward);
     }
 
-    [Fact]
-    public void A_claim_arms_a_call_that_announces_the_next_gift_once_its_seconds_have_passed()
+    // The call counts real seconds: a paused game (time scale 0) still announces the gift.
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(0f)]
+    public void A_claim_arms_a_call_that_announces_the_next_gift_once_its_seconds_have_passed(float timeScale)
     {
         var gifts = new OnlineGiftData
         {
@@ -125,6 +130,7 @@ public class OnlineGiftTests : DataTest
         gifts.LoadFromJson(gifts.SaveToJson());
         Listen(EventKey.OnOnlineGiftNoti, "ready");
 
+        Time.Scale = timeScale;
         gifts.NextGift();
         Calendar.Advance(TimeSpan.FromSeconds(2));
         Step(110);
@@ -148,5 +154,39 @@ public class OnlineGiftTests : DataTest
         var ahead = Gifts();
         ahead.LoadFromJson($$"""{"d":"{{tomorrow}}","e":30,"i":1}""");
         Assert.Equal((1, 90), (ahead.CurrentIndex, ahead.LeftTime));
+    }
+
+    // The event's own bonus, 3 here, so that a doubling written into the rule would show.
+    [Theory]
+    [InlineData(true, 150)]
+    [InlineData(false, 50)]
+    public void While_the_double_online_reward_event_runs_a_gift_pays_its_amount_times_the_bonus(bool running, int paid)
+    {
+        var events = new SceneObject("events").Add<EventStateManager>();
+        Assert.True(SpinWait.SpinUntil(() => Stepped(events), TimeSpan.FromSeconds(20)));
+        var doubled = GameResource.GameEventData.GetEventData<DoubleOnlineRewardEvent>()!;
+        doubled.bonus = 3;
+        doubled.Initialize(
+            new EventState
+            {
+                EventId = doubled.id,
+                Active = running,
+                GameVersion = "",
+                StartTime = Clock.Now.AddDays(-1),
+                FinishTime = Clock.Now.AddDays(1),
+                AnswerTime = Clock.Now,
+                CurrentStartTime = Time.Elapsed,
+            }
+        );
+        var gift = new OnlineGiftData.GiftReward { reward = new(ItemIds.Gem, 50) };
+
+        Assert.Equal((ItemIds.Gem, paid), (gift.Reward!.Id, gift.Reward.Amount));
+        Assert.Equal(50, gift.reward.Amount);
+    }
+
+    private static bool Stepped(EventStateManager manager)
+    {
+        Step();
+        return manager.IsAvailable;
     }
 }

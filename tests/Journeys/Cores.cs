@@ -26,13 +26,17 @@ public static class Cores
         await TakeAsync(queue);
         try
         {
-            return await ChildProcess.RunAsync(arguments);
+            return await ChildProcess.RunAsync(BuildFor(arguments), arguments);
         }
         finally
         {
             Give();
         }
     }
+
+    // A sim plays long runs of frames; a script or a check mostly starts the game.
+    private static ToolsBuild BuildFor(IEnumerable<string> arguments) =>
+        arguments.First() == "sim" ? ToolsBuild.AsRunning : ToolsBuild.Precompiled;
 
     private static Task TakeAsync(Queue<TaskCompletionSource> queue)
     {

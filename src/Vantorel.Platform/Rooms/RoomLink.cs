@@ -45,12 +45,17 @@ internal sealed class RoomLink
     private async Task RunAsync(Task<Uri> server, string key)
     {
         var cause = DisconnectCause.FailedToConnect;
+        var closed = new TaskCompletionSource<Exception?>(TaskCreationOptions.RunContinuationsAsynchronously);
         try
         {
             using var patience = new CancellationTokenSource(HubConnections.Patience);
             await using var hub = HubConnections.Create(await server.WaitAsync(patience.Token), ApiPaths.RoomHub, key);
             hub.On<RoomEvent>(RoomWire.Event, Receive);
-            hub.Closed += error => Task.FromResult(outbox.Writer.TryComplete(error ?? new EndOfStreamException()));
+            hub.Closed += error =>
+            {
+                closed.TrySetResult(error);
+                return Task.FromResult(outbox.Writer.TryComplete(error ?? new EndOfStreamException()));
+            };
             await hub.StartAsync(patience.Token);
 
             cause = DisconnectCause.ConnectionLost;
@@ -59,7 +64,7 @@ internal sealed class RoomLink
         }
         catch (Exception error)
         {
-            if (cause == DisconnectCause.ConnectionLost && error is TimeoutException)
+            if (cause == DisconnectCause.ConnectionLost && await ClosedBySilenceAsync(error, closed.Task))
                 cause = DisconnectCause.ServerSilent;
             else if (cause == DisconnectCause.FailedToConnect && IsKeyRefused(error))
                 cause = DisconnectCause.CustomAuthenticationFailed;
@@ -68,6 +73,24 @@ internal sealed class RoomLink
 
         ended = true;
         marks.Release();
+    }
+
+    /// <summary>
+    /// Whether the connection ended because the server fell silent. A send that fails while the connection is closing
+    /// tells only that the connection has gone, so the close itself is asked.
+    /// </summary>
+    private static async Task<bool> ClosedBySilenceAsync(Exception error, Task<Exception?> closed)
+    {
+        if (error is TimeoutException)
+            return true;
+        try
+        {
+            return await closed.WaitAsync(HubConnections.Patience) is TimeoutException;
+        }
+        catch (TimeoutException)
+        {
+            return false;
+        }
     }
 
     /// <summary>

@@ -20,4 +20,24 @@ public sealed class ScriptArgumentTests
         Assert.Equal(message, refused.Message);
         Assert.False(run.IsRunning);
     }
+
+    [Fact]
+    public void A_live_session_tells_a_failed_step_by_its_line_and_plays_on()
+    {
+        using var run = new GameRun(new RunOptions());
+        var script = new Script(run);
+        var told = new StringWriter();
+
+        script.PlayLive(new StringReader("campaign 1 None\n# a comment\n\nclock 2\nfly away\nclock 1\n"), told);
+
+        Assert.Equal(
+            [
+                "script: -:1: 'None' is no difficulty that the game plays: Medium, Hard, Crazy",
+                "script: -:5: there is no step 'fly'",
+            ],
+            told.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries)
+        );
+        Assert.Equal((2, ("-", 6)), (script.StepsPlayed, script.Place));
+        Assert.False(run.IsRunning);
+    }
 }

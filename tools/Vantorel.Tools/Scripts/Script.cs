@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Globalization;
 using System.Reflection;
 using Vantorel.Match;
@@ -25,6 +26,9 @@ public sealed class Script(GameRun run)
     /// <summary>The file being played, and the number of the line within it.</summary>
     public (string File, int Line) Place { get; private set; }
 
+    /// <summary>How much game time passes at a time while a live session waits for its next step.</summary>
+    private const float IdleSlice = 0.1f;
+
     public int StepsPlayed { get; private set; }
 
     /// <summary>What the pictures showed wrong: each fails the script once it has played to its end.</summary>
@@ -47,6 +51,53 @@ public sealed class Script(GameRun run)
             Place = (file, index + 1);
             if (line.Trim() is [not '#', ..] step)
                 PlayStep(step);
+        }
+    }
+
+    /// <summary>
+    /// Plays steps as somebody types them, as one unbroken session: between steps the game runs on at its pace, and a
+    /// step that fails is told and play goes on, as a player tries again.
+    /// </summary>
+    public void PlayLive(TextReader input, TextWriter output)
+    {
+        using var lines = new BlockingCollection<string>();
+        var reader = new Thread(() =>
+        {
+            while (input.ReadLine() is { } line)
+                lines.Add(line);
+            lines.CompleteAdding();
+        })
+        {
+            IsBackground = true,
+            Name = "Script input",
+        };
+        reader.Start();
+
+        var number = 0;
+        while (!lines.IsCompleted)
+        {
+            if (!lines.TryTake(out var line))
+            {
+                if (run.IsRunning)
+                    run.Wait(IdleSlice);
+                else
+                    lines.TryTake(out line, Timeout.Infinite);
+                if (line is null)
+                    continue;
+            }
+
+            Place = ("-", ++number);
+            if (line.Trim() is not [not '#', ..] step)
+                continue;
+            try
+            {
+                PlayStep(step);
+            }
+            catch (ScriptFailure failure)
+            {
+                output.WriteLine($"script: -:{number}: {failure.Message}");
+            }
+            output.Flush();
         }
     }
 

@@ -10,7 +10,9 @@ public sealed class ScriptTool : ITool
 
     private readonly Argument<string> file = new("file")
     {
-        Description = "The script, or - to read it from the input.",
+        Description =
+            "The script, or - to play steps from the input as they come, the game running on between them; a step "
+            + "that fails there is told and play goes on.",
     };
     private readonly Option<string> shots = new("--shots") { Description = "The folder for its pictures." };
 
@@ -32,7 +34,10 @@ public sealed class ScriptTool : ITool
         var script = new Script(run) { ShotFolder = shotFolder };
         try
         {
-            script.Play(file, file == StandardInput ? Console.In.ReadToEnd().Split('\n') : File.ReadAllLines(file));
+            if (file == StandardInput)
+                script.PlayLive(Console.In, Console.Out);
+            else
+                script.Play(file, File.ReadAllLines(file));
         }
         catch (Exception failure)
         {

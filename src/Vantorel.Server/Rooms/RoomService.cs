@@ -11,9 +11,6 @@ internal sealed class RoomService(GameServices game)
 
     private const int MaxListedRooms = 100;
 
-    // Join allowances that are full again are let go once there are this many.
-    private const int KeptAllowances = 4096;
-
     private readonly Lock gate = new();
     private readonly RoomSettings settings = game.Settings.Rooms;
 
@@ -34,8 +31,8 @@ internal sealed class RoomService(GameServices game)
 
     private readonly Dictionary<string, List<Peer>> connections = [];
     private readonly Dictionary<string, int> seatsOf = [];
-    private readonly Dictionary<string, Allowance> joinsOf = [];
-    private readonly Dictionary<string, Allowance> addressJoinsOf = [];
+    private readonly JoinAllowances joinsOf = new(game.Settings.Rooms.JoinsPerMinute, game.Clock);
+    private readonly JoinAllowances addressJoinsOf = new(game.Settings.Rooms.AddressJoinsPerMinute, game.Clock);
     private int seats;
     private int lastNumber;
 
@@ -214,24 +211,7 @@ internal sealed class RoomService(GameServices game)
     /// <summary>Takes a join from the allowances of the account and of its address.</summary>
     private bool MayJoin(Peer peer) =>
         // The account's first, so that one that is out of joins costs its address nothing more.
-        Allowance(joinsOf, peer.UserId, settings.JoinsPerMinute).TryTake(1)
-        && Allowance(addressJoinsOf, peer.Address, settings.AddressJoinsPerMinute).TryTake(1);
-
-    private Allowance Allowance(Dictionary<string, Allowance> allowances, string key, int perMinute)
-    {
-        if (allowances.Count >= KeptAllowances)
-        {
-            foreach (var (known, allowance) in allowances)
-            {
-                if (allowance.Idle is not null)
-                    allowances.Remove(known);
-            }
-        }
-
-        if (!allowances.TryGetValue(key, out var found))
-            allowances[key] = found = new Allowance(perMinute / 60.0, perMinute, game.Clock);
-        return found;
-    }
+        joinsOf.TryTake(peer.UserId) && addressJoinsOf.TryTake(peer.Address);
 
     /// <summary>A room made by the games is theirs to shape, and holds as many as its maker asked for.</summary>
     private Room PlainRoomFor((string Name, string GameVersion) key, RoomRequest.JoinRoom join)

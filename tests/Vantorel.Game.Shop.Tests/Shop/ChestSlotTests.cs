@@ -28,7 +28,7 @@ public sealed class ChestSlotTests : UiTest
         var slot = Slot(Silver, owned: 2);
 
         Assert.True(slot.imgRequireBG!.Object.Active);
-        Assert.Equal("Reach level 4", slot.requireContent!.Value);
+        Assert.Equal("Reach campaign level 4", slot.requireContent!.Value);
         Assert.False(slot.openTimer!.Object.Active);
         Assert.True(slot.openButton!.Object.Active);
         Assert.False(slot.openButton.interactable);

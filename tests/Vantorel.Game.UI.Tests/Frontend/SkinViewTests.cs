@@ -52,7 +52,7 @@ public class SkinViewTests : UiTest
         Inventory.Add(new ItemStack(ItemIds.Coin, 100));
         ReachLevel(5);
         view.SetModel(skin).Show();
-        Assert.Equal("Reach level 3", view.skinRequire!.Value);
+        Assert.Equal("Reach campaign level 3", view.skinRequire!.Value);
         Assert.False(view.buyButton!.interactable);
 
         skin.Ship.Unlock();

@@ -61,7 +61,7 @@ public class HangarTests : UiTest
         page.SetModel(ship).Show();
 
         Assert.Equal((true, false), (page.buyByCoinButton!.Object.Active, page.buyByCoinButton.interactable));
-        Assert.Equal("Reach level 12", page.buyByCoinRequireText!.Value);
+        Assert.Equal("Reach campaign level 12", page.buyByCoinRequireText!.Value);
         Assert.False(page.buyByCoinNotiGraphic.Active);
         Assert.True(ship.IgnoreGemRequire);
         Assert.True(page.buyByGemButton!.interactable && page.buyByGemNotiGraphic.Active);
@@ -134,7 +134,7 @@ public class HangarTests : UiTest
     }
 
     [Theory]
-    [InlineData(7, true, "Reach level 8")]
+    [InlineData(7, true, "Reach campaign level 8")]
     [InlineData(8, false, "")]
     public void A_stat_gated_at_a_levels_index_names_the_level_whose_unlock_opens_it(
         int reached,

@@ -22,8 +22,9 @@ public class RoomClient : IDisposable
     public RoomClient() => views = new RoomViews(this);
 
     /// <summary>
-    /// Makes <see cref="Pump"/> wait for the answers to what was asked. Frames that outrun the wall clock need this,
-    /// or a round trip would cost them seconds of game time.
+    /// Makes <see cref="Pump"/> go to the service and back, so that a frame reports the answers to what was asked and
+    /// everything that other players did before it. Frames that outrun the wall clock need this, or a round trip would
+    /// cost them seconds of game time, more on a busy machine.
     /// </summary>
     public bool WaitsForAnswers { get; init; } = !World.Options.RealTime;
 

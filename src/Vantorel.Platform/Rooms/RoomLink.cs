@@ -13,7 +13,6 @@ internal sealed class RoomLink
     private readonly Channel<RoomRequest> outbox = Channel.CreateUnbounded<RoomRequest>();
     private readonly ConcurrentQueue<RoomEvent> inbox = new();
     private readonly SemaphoreSlim marks = new(0);
-    private bool expectsAnswers = true;
     private volatile bool ended;
 
     public RoomLink(Task<Uri> server, string key) => _ = Task.Run(() => RunAsync(server, key));
@@ -22,22 +21,20 @@ internal sealed class RoomLink
 
     public bool TryTake(out RoomEvent news) => inbox.TryDequeue(out news!);
 
-    public void Send(RoomRequest request)
-    {
-        expectsAnswers |= request is not RoomRequest.Heartbeat;
-        outbox.Writer.TryWrite(request);
-    }
+    public void Send(RoomRequest request) => outbox.Writer.TryWrite(request);
 
     /// <summary>Closes the connection once what was sent so far has gone out.</summary>
     public void Close() => outbox.Writer.TryComplete();
 
-    /// <summary>Blocks until everything sent so far has been answered, or the connection has ended.</summary>
+    /// <summary>
+    /// Blocks until everything sent so far has been answered, or the connection has ended. The service answers in the
+    /// order it sends, so all that it had sent before, what other players did included, has then arrived.
+    /// </summary>
     public void AwaitAnswers()
     {
-        if (!expectsAnswers || ended)
+        if (ended)
             return;
 
-        expectsAnswers = false;
         outbox.Writer.TryWrite(new RoomRequest.Mark());
         marks.Wait(HubConnections.Patience);
     }

@@ -162,6 +162,23 @@ public class RoomClientTests : RoomTest
         Assert.Equal(["disconnected ServerSilent"], seat.Frame());
     }
 
+    [Fact]
+    public void A_frame_reports_what_another_player_did_before_it_however_slow_the_way()
+    {
+        var ann = Seated(Plain);
+        using var line = new FreezableLine(Server.Address, lag: TimeSpan.FromMilliseconds(300));
+        var bob = NewSeat();
+        bob.Client.Connect(Task.FromResult(line.Address), bob.Key);
+        Assert.Equal(["master"], bob.Frame());
+        bob.Client.JoinOrCreateRoom("room", Plain);
+        Assert.Equal(["joined 2"], bob.Frame());
+        Assert.Equal(["entered 2"], ann.Frame());
+
+        ann.Self.SetCustomProperties(new() { ["gr"] = 3 });
+        Assert.Equal(["1=3"], ann.Frame());
+        Assert.Equal(["1=3"], bob.Frame());
+    }
+
     [Theory]
     [InlineData("", null, "answer regions:world master")]
     [InlineData("world", null, "answer master")]

@@ -28,8 +28,6 @@ public sealed class Seat : IRoomCallbacks
     /// <summary>Runs a frame by which all that has happened so far has arrived, and gives what was told since the last time.</summary>
     public string[] Frame()
     {
-        // Any request makes the frame wait for the service; this one has no other effect.
-        Client.LeaveLobby();
         Client.Pump();
         string[] news = [.. heard];
         heard.Clear();

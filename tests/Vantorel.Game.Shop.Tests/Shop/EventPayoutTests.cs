@@ -24,4 +24,20 @@ public sealed class EventPayoutTests : UiTest
         var rewards = Popups.Object.GetInChildren<GetRewardPopup>()!.Rewards;
         Assert.Equal([card.Id, ItemIds.Coin], rewards.Select(stack => stack.Item!.Id));
     }
+
+    [Theory]
+    [InlineData(9, true)]
+    [InlineData(10, false)]
+    public void A_card_given_before_cards_count_says_from_which_level_it_will(int progress, bool told)
+    {
+        _ = Popups;
+        PrefData.UnlockLevelCampain = progress;
+
+        EventPanels.PayOutOrCard(new ItemStack(GameResource.CardData.cards[0].Id, 1));
+
+        var message = Popups.Object.GetInChildren<GetCardPopup>()!.messageText!;
+        Assert.Equal(told, message.Object.Active);
+        if (told)
+            Assert.Equal("Cards count from campaign level 11: this one waits until then.", message.Value);
+    }
 }

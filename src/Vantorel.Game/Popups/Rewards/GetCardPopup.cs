@@ -3,7 +3,10 @@ using Vantorel.Frontend.Cards;
 
 namespace Vantorel.Popups.Rewards;
 
-/// <summary>Shows the card level that the player has received.</summary>
+/// <summary>
+/// Shows the card level that the player has received, and says when it will count if cards do not count yet: a VIP
+/// level or an event may give one before the campaign opens the cards.
+/// </summary>
 public class GetCardPopup : MessagePopup
 {
     public CardLevelDisplayer? displayer;
@@ -13,6 +16,7 @@ public class GetCardPopup : MessagePopup
     {
         displayer.Present(cardLevel);
         nameCard.SetText(cardLevel.Name);
-        return this;
+        var cards = GameResource.CardData;
+        return this.SetMessage(Phrase.Key("Card/msg_counts_from_level", cards.requireLevel), show: !cards.Unlocked);
     }
 }

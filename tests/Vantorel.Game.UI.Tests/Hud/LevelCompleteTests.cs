@@ -203,6 +203,23 @@ public class LevelCompleteTests : MatchUiTest
         Assert.Equal((stage, wave), (topLeft.ToString(), topRight.ToString()));
     }
 
+    [Theory]
+    [InlineData(ModePlay.Endless, 1, "Stage 2 cleared: its prize waits on the Endless screen")] // the win has moved on to 2
+    [InlineData(ModePlay.Endless, 2, null)] // nothing waits
+    [InlineData(ModePlay.Campaign, 1, null)]
+    public void A_won_endless_stage_says_that_its_prize_waits_on_the_endless_screen(
+        ModePlay mode,
+        int claimed,
+        string? said
+    )
+    {
+        PrefData.CurrentStageEndlessReal = 2;
+        PrefData.StageEndlessRewardCollect = claimed;
+
+        var popup = Finish<LevelCompletePopup>(StageMatch(mode), GameState.Win);
+        Assert.Equal(said, Shown(popup.stagePrizeText));
+    }
+
     [Fact]
     public void The_tutorials_result_names_the_tutorial_and_no_level_that_the_map_would_not_credit()
     {

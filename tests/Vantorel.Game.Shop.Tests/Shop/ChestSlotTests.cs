@@ -86,14 +86,38 @@ public sealed class ChestSlotTests : UiTest
         SeasonGameData.Instance.hasChestCoutdownReduced_15 = false;
     }
 
-    [Fact]
-    public void The_rewards_name_each_item_once_with_the_amount_of_its_first_entry()
+    [Theory]
+    [InlineData(Bronze, "2,000+ 1 1 1 1")] // coins come as 2,000, 4,000 or 8,000
+    [InlineData(Silver, "6,000+ 2 3 2 2 1 1")]
+    public void The_rewards_name_each_item_once_with_the_amount_of_its_first_entry_and_a_plus_where_more_may_come(
+        int chest,
+        string tiles
+    )
     {
-        var slot = Slot(Bronze, owned: 1);
+        var slot = Slot(chest, owned: 1);
 
-        var coins = slot.rewardDisplayer!.GetAllItem().Where(stack => stack!.Item?.Id == ItemIds.Coin).ToArray();
-        Assert.Single(coins);
-        Assert.Equal(2000, coins[0]!.Amount);
+        var shown = slot.rewardDisplayer!.Object.Children.Where(tile => tile.ActiveInHierarchy);
+        Assert.Equal(tiles, string.Join(" ", shown.Select(tile => Read(tile.Get<ChestPrizeDisplayer>()!))));
+    }
+
+    private static string Read(ChestPrizeDisplayer tile) =>
+        tile.itemAmount!.Value + (tile.moreMark!.Object.ActiveInHierarchy ? tile.moreMark.Value : "");
+
+    /// <remarks>What each kind may become, and in what amounts, its details say (<c>ChestTooltipTests</c>).</remarks>
+    [Fact]
+    public void A_shop_chests_card_shows_every_kind_that_any_of_its_boxes_can_give_hidden_ones_too()
+    {
+        var chests = ItemDatabase.GetAllChest(ChestTypes.Shop).ToList();
+        Assert.NotEmpty(chests);
+        foreach (var chest in chests)
+        {
+            var card = Slot(chest.Id, owned: 1)
+                .rewardDisplayer!.GetAllItem()
+                .Select(prize => prize!.Item?.Id)
+                .ToHashSet();
+            var missing = chest.GetAllItem(ignoreHideGroup: false).Where(stack => !card.Contains(stack.Id));
+            Assert.Equal("", string.Join(" ", missing.Select(stack => $"{chest.Id}:{stack.Id}")));
+        }
     }
 
     [Theory]

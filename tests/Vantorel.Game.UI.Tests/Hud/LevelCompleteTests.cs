@@ -203,6 +203,23 @@ public class LevelCompleteTests : MatchUiTest
         Assert.Equal((stage, wave), (topLeft.ToString(), topRight.ToString()));
     }
 
+    [Theory]
+    [InlineData(ModePlay.Endless, 1, "Stage 2 cleared: its prize waits on the Endless screen")] // the win has moved on to 2
+    [InlineData(ModePlay.Endless, 2, null)] // nothing waits
+    [InlineData(ModePlay.Campaign, 1, null)]
+    public void A_won_endless_stage_says_that_its_prize_waits_on_the_endless_screen(
+        ModePlay mode,
+        int claimed,
+        string? said
+    )
+    {
+        PrefData.CurrentStageEndlessReal = 2;
+        PrefData.StageEndlessRewardCollect = claimed;
+
+        var popup = Finish<LevelCompletePopup>(StageMatch(mode), GameState.Win);
+        Assert.Equal(said, Shown(popup.stagePrizeText));
+    }
+
     [Fact]
     public void The_tutorials_result_names_the_tutorial_and_no_level_that_the_map_would_not_credit()
     {
@@ -218,6 +235,29 @@ public class LevelCompleteTests : MatchUiTest
     [InlineData(400, 100, 0.75f)]
     public void A_boss_battle_shows_the_share_of_the_boss_taken(float max, float left, float shown) =>
         Assert.Equal(shown, RunSummary.BossTaken(max, left));
+
+    [Theory]
+    [InlineData(ModePlay.BossBattle, "100%")] // the beaten boss has left the field
+    [InlineData(ModePlay.Campaign, null)]
+    public void A_boss_battle_result_shows_the_boss_taken_in_place_of_the_enemies_which_count_no_boss(
+        ModePlay mode,
+        string? taken
+    )
+    {
+        var popup = Finish<LevelCompletePopup>(StageMatch(mode), GameState.Win);
+
+        Assert.Equal(taken is null, popup.enemiesRow!.ActiveInHierarchy);
+        Assert.Equal(taken, Shown(popup.txtBossTaken));
+    }
+
+    [Theory]
+    [InlineData(1f, "100%")]
+    [InlineData(0.999f, "99%")] // a boss not quite beaten
+    [InlineData(0.29f, "29%")] // a hair under 0.29 in single precision
+    [InlineData(0.75f, "75%")]
+    [InlineData(0f, "0%")]
+    public void The_share_of_a_boss_taken_shows_as_a_whole_percent_rounded_down(float share, string shown) =>
+        Assert.Equal(shown, RunSummary.Percent(share));
 
     [Fact]
     public void The_first_tutorial_win_leads_only_home_and_completes_the_tutorial()

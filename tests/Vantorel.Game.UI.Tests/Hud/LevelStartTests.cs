@@ -240,6 +240,26 @@ public class LevelStartTests : MatchUiTest
     }
 
     [Fact]
+    public void The_energy_popup_says_to_what_cap_energy_comes_back_and_what_the_vip_level_added()
+    {
+        var vips = GameResource.VipData;
+        var popup = Popups.Show<BuyEnergyPopup>();
+        Pass(0.5f);
+        Assert.Equal("Energy comes back by itself up to the cap of 100, one every 2:30 min.", popup.refillText!.Value);
+        popup.Hide();
+        Pass(0.5f);
+
+        // The first VIP level raises the cap by 20.
+        vips.LoadFromJson(FormattableString.Invariant($$"""{"p":{{vips.GetFirstVip()!.requirePoint}}}"""));
+        popup = Popups.Show<BuyEnergyPopup>();
+        Pass(0.5f);
+        Assert.Equal(
+            "Energy comes back by itself up to the cap of 120: 100, +20 from your VIP level and cards. One every 2:30 min.",
+            popup.refillText!.Value
+        );
+    }
+
+    [Fact]
     public void Energy_that_the_player_cannot_pay_for_is_refused_with_a_message()
     {
         GameResource.EnergyData.GemBuy.CurrentRemain = 3;

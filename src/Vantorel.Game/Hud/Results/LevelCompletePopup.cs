@@ -31,6 +31,12 @@ public partial class LevelCompletePopup : ResultPopup
     public ChapterPackSaleData? chapterPackSaleData;
     public Text? tipText;
 
+    /// <summary>
+    /// A won endless stage pays its prize on the endless screen, not here, and a player who goes straight on to the next
+    /// stage would not pass that screen: this says where the prize waits.
+    /// </summary>
+    public Text? stagePrizeText;
+
     private int bonusRewardMultiple = DefaultBonusMultiple;
 
     public override bool IsWin => true;
@@ -136,6 +142,7 @@ public partial class LevelCompletePopup : ResultPopup
         SoundManager.Optional?.PlayBackgroundWin();
         CheckShowPackChapter();
         CheckShowTip();
+        CheckStagePrize();
         if (Match is { } game)
             GameWin(game);
         CheckTutorial();
@@ -151,6 +158,14 @@ public partial class LevelCompletePopup : ResultPopup
         nextButton?.SetTitle(Phrase.Key(isBoss ? "Generic/txt_back" : "Generic/txt_next"));
         imgContentBoss?.Object.Active = isBoss;
         imgContentNext?.Object.Active = !isBoss;
+    }
+
+    /// <summary>The stage just won has moved the stage on, so its number is the index of the stage now being played.</summary>
+    private void CheckStagePrize()
+    {
+        var cleared = PrefData.CurrentStageEndlessReal;
+        var waits = PrefData.ModePlay == ModePlay.Endless && PrefData.StageEndlessRewardCollect < cleared;
+        stagePrizeText.PresentKey("Generic/txt_stage_prize_waits", waits, cleared);
     }
 
     private void CheckShowTip()

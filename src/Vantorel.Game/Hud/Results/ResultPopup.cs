@@ -17,6 +17,14 @@ public abstract class ResultPopup : DOTweenFrame
     public TMPElement txtMidRight = new();
     public TMPElement txtBotRight = new();
     public TMPElement txtTopForBoss = new();
+
+    /// <summary>
+    /// The row of enemies destroyed, which counts no boss: a boss battle shows in its place how much of the boss's
+    /// health the player took.
+    /// </summary>
+    public SceneObject? enemiesRow;
+    public SceneObject? bossTakenRow;
+    public Text? txtBossTaken;
     public SceneObject? containerTopResult;
     public SceneObject? containerTopBossResult;
     public ButtonBase? homeButton;
@@ -157,6 +165,10 @@ public abstract class ResultPopup : DOTweenFrame
         txtTopForBoss.SetText(isBoss ? game.CurrentLevelBossBattle.NameBoss : "", localization: isBoss);
         containerTopBossResult?.Active = isBoss;
         containerTopResult?.Active = !isBoss;
+        enemiesRow?.Active = !isBoss;
+        bossTakenRow?.Active = isBoss;
+        if (isBoss)
+            txtBossTaken.Present(RunSummary.Percent(RunSummary.Progress(game)));
         ShowStars(game.CurrentModePlay == ModePlay.Campaign ? game.CurrentLevelCampaign?.StarCollected : null);
     }
 

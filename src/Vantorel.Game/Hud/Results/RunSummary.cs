@@ -1,3 +1,4 @@
+using System.Globalization;
 using Vantorel.Data.Modes;
 using Vantorel.Hud.Starts;
 using Vantorel.Match;
@@ -68,6 +69,11 @@ public static class RunSummary
 
     /// <summary>The share of a boss's health that the player took; all of it when the boss is gone.</summary>
     public static float BossTaken(float max, float current) => max == 0 ? 1 : (max - current) / max;
+
+    /// <summary>A share as a whole percent, rounded down, so that a boss not quite beaten never shows 100%.</summary>
+    public static string Percent(float share) =>
+        // The float share is a hair under such values as 0.29, which would otherwise round down a whole percent.
+        ((int)Math.Floor(share * 100.0 + 1e-4)).ToString(CultureInfo.InvariantCulture) + "%";
 
     /// <summary>What the run pays. Reading it records a side level's first win, which pays more than the later ones.</summary>
     public static IEnumerable<ItemStack> Rewards(Game game)

@@ -1,3 +1,6 @@
+using System.Globalization;
+using Vantorel.Data.Energy;
+
 namespace Vantorel.Hud.Starts;
 
 /// <summary>
@@ -11,6 +14,9 @@ public class BuyEnergyPopup : BasePopup
     public required BuyEnergyDisplayer gemDisplayer;
     public required BuyEnergyDisplayer adsDisplayer;
 
+    /// <summary>To what the clock fills energy, and how fast: the counter opens this popup, and shows only the cap.</summary>
+    public Text? refillText;
+
     protected override void OnShow(Action? onCompleted, bool instant)
     {
         base.OnShow(onCompleted, instant);
@@ -18,6 +24,18 @@ public class BuyEnergyPopup : BasePopup
         var energy = GameResource.EnergyData;
         gemDisplayer.SetData(energy.GemBuy).OnBuy(OnBuyEnergyByGem).Show();
         adsDisplayer.SetData(energy.AdsBuy).OnBuy(OnBuyEnergyByAds).Show();
+        refillText.Present(Refill(energy));
+    }
+
+    /// <summary>The cap that the clock fills to, one point a period, with what the VIP level and the cards add to it.</summary>
+    public static Phrase Refill(EnergyData energy)
+    {
+        var every = TimeSpan.FromSeconds(energy.GetEnergySecond).ToString(@"m\:ss", CultureInfo.InvariantCulture);
+        var cap = energy.MaxEnergy;
+        var added = cap - energy.maxEnergy;
+        return added > 0
+            ? Words.Format("Generic/txt_energy_refill_bonus", cap, energy.maxEnergy, added, every)
+            : Words.Format("Generic/txt_energy_refill", cap, every);
     }
 
     private static void Congratulate(ItemStack energy)

@@ -99,7 +99,7 @@ public partial class SimpleChestDisplayer : SimpleItemDisplayer
         SetIcon(chest.LargeIcon ?? chest.Icon);
         if (prefectSize is { } box)
             SetIconPrefectSize(box);
-        SetRewards([.. chest.GetAllItem(ignoreHideGroup: true).DistinctBy(stack => stack.Id)], true);
+        SetRewards(ChestPrize.Of(chest), true);
         SetAmount(chest.Color).SetName(chest.Color);
         SetPrice(chest.price, true);
         SetBuyButtonState(GameResource.PlayerInventory.GetItem(chest.price.Id).Amount >= chest.price.Amount, true);

@@ -41,6 +41,10 @@ public sealed class BattleClockTests : PvpServerTest
         Assert.Equal((true, PvPEnd.ShotDown, 51), (completed[0].IsWin, completed[0].End, completed[0].MatchModel.d));
         Assert.Equal((5, 5), (flown, Manager.LocalPlayer.Time)); // five seconds in the wave, and no more once dead
         Assert.Equal((1, 2), (bot.Wave, completed[0].Wave));
+        Assert.Equal(
+            ("Drone", "bot-1", Manager.LocalPlayer.ActorNumber + 1),
+            (bot.NickName, bot.UserId, bot.ActorNumber)
+        );
     }
 
     [Fact]
@@ -127,7 +131,8 @@ public sealed class BattleClockTests : PvpServerTest
         Until(() => completed.Count > 0, seconds: 3);
         Bus.Dispatch(EventKey.START_WAVE);
         Bus.Dispatch(EventKey.OnPlayerLifeTimeChanged, 1);
-        Assert.Equal((7, 2), (you.Wave, you.Life));
+        Bus.Dispatch(EventKey.OnPlayerShipChanged, 502);
+        Assert.Equal((7, 2, 503), (you.Wave, you.Life, you.Ship));
     }
 
     private static void Waves(int count)

@@ -203,6 +203,20 @@ public sealed class DepartureTests(ITestOutputHelper output) : PvpServerTest
         Assert.Equal(1, heard.Count(news => news.StartsWith("completed", StringComparison.Ordinal)));
     }
 
+    [Fact]
+    public void An_opponent_who_never_makes_ready_in_the_battle_scene_sends_the_player_home_ten_seconds_later()
+    {
+        Logs.SetDebugEnable(true); // the wait is told in the developer's log when it begins
+        ReachStage(Stage.Loading);
+        Until(() => Logged.Any(entry => entry.Message.Contains("Wait for opponent to start battle")), seconds: 2);
+
+        RunFor(seconds: 9.7f);
+        Assert.Equal((PvPStatus.PreBattle, false), (Manager.LocalStatus, Told("PvP/pvp_one_player_left_room")));
+        RunFor(seconds: 0.6f);
+        Assert.True(Told("PvP/pvp_one_player_left_room"));
+        Assert.Equal((PvPStatus.None, null), (Manager.LocalStatus, Manager.Opponent));
+    }
+
     /// <summary>
     /// The opponent comes first unless told otherwise, so that he is the judge: one who freezes in a fight stalls it.
     /// </summary>

@@ -18,6 +18,7 @@ public sealed class BattleClockTests : PvpServerTest
     private readonly List<(int Second, int Left, int Life)> countdown = [];
     private readonly List<(int Second, int Result)> standing = [];
     private readonly List<EventKey.OnPVPCompleted> completed = [];
+    private int started;
 
     private static PvPManager Manager => PvPManager.Instance;
     private static EventDispatcher Bus => EventDispatcher.Instance;
@@ -87,7 +88,7 @@ public sealed class BattleClockTests : PvpServerTest
     {
         PrefSaver.instance.DuplicationBetPvP = doublings;
         var coins = Coins;
-        IntoBattle(points);
+        var bot = IntoBattle(points);
 
         if (win)
             Waves(7);
@@ -105,6 +106,7 @@ public sealed class BattleClockTests : PvpServerTest
             (end.MatchModel.p, end.MatchModel.rw.amount)
         );
         Assert.Equal((coins + Funds + coinsMade, doublingsAfter), (Coins, PrefSaver.instance.DuplicationBetPvP));
+        Assert.Equal(win ? -1 : 1, bot.GameResult); // the judge decides for the bot too
         Step(120);
         Assert.Single(completed);
     }
@@ -133,6 +135,13 @@ public sealed class BattleClockTests : PvpServerTest
         Bus.Dispatch(EventKey.OnPlayerLifeTimeChanged, 1);
         Bus.Dispatch(EventKey.OnPlayerShipChanged, 502);
         Assert.Equal((7, 2, 503), (you.Wave, you.Life, you.Ship));
+
+        // The next opponent is met with the values of a battle not yet begun.
+        (int, int, int, int)? met = null;
+        Bus.AddListener<EventKey.OnMatched>(_ => met = (you.Wave, you.Life, you.Ship, you.GameResult));
+        Manager.FindNewMatch();
+        Until(() => met is not null, seconds: 5);
+        Assert.Equal((0, 3, PvPPlayer.StartShip, 0), met);
     }
 
     private static void Waves(int count)
@@ -174,9 +183,11 @@ public sealed class BattleClockTests : PvpServerTest
         Bus.AddListener<EventKey.OnCoundownGameOver>(news => countdown.Add((Second, news.LeftTime, news.Life)));
         Bus.AddListener<EventKey.OnResultBattleChanged>(news => standing.Add((Second, news.Result)));
         Bus.AddListener<EventKey.OnPVPCompleted>(completed.Add);
+        Bus.AddListener<EventKey.OnStartBattle>(() => started++);
 
         Manager.CanStartGame();
         Until(() => Manager.LocalStatus == PvPStatus.InBattle, seconds: 2);
+        Assert.Equal(1, started);
         return bot;
     }
 }

@@ -144,6 +144,40 @@ public sealed class BattleClockTests : PvpServerTest
         Assert.Equal((0, 3, PvPPlayer.StartShip, 0), met);
     }
 
+    [Fact]
+    public void A_bot_is_heard_as_it_changes_wave_and_its_death_ahead_starts_the_countdown()
+    {
+        // Two-second waves, and a death drawn from the second wave on.
+        var quick = new BotData
+        {
+            minWave = 2,
+            deadPerWaveRange = new IntPair(0, 0),
+            swapShipPerWaveRange = new IntPair(50, 50),
+            waveRules =
+            [
+                .. Enumerable.Range(0, 10).Select(_ => new WaveRule { timeCompleteRange = new IntPair(2, 2) }),
+            ],
+        };
+        List<(int Wave, int Time, int Life)> heard = [];
+        Bus.AddListener<EventKey.OnBattleUpdate>(news =>
+        {
+            if (news.Data is PvPBot rival)
+                heard.Add((rival.Wave, rival.Time, rival.Life));
+        });
+
+        var bot = IntoBattle(rankPoints: 100, quick);
+        Until(() => bot.Life == 0, seconds: 30);
+        var died = Second;
+        Until(() => countdown.Count > 0, seconds: 2);
+
+        // Its first wave a second after the start, then each second flown in it.
+        Assert.Equal([(1, 0, 3), (1, 1, 3), (1, 2, 3)], heard[..3]);
+        Assert.Equal((0, 3), (heard[^1].Life, Manager.LocalPlayer!.Life));
+        // The death is noted at the second it is heard in, so the next second leaves the player, behind in wave 0, 44.
+        Assert.Equal((died + 1, 44, 3), countdown[0]);
+        Assert.Empty(completed);
+    }
+
     private static void Waves(int count)
     {
         for (var wave = 0; wave < count; wave++)
@@ -151,7 +185,7 @@ public sealed class BattleClockTests : PvpServerTest
     }
 
     /// <summary>Meets a bot of 30 points in the first rank, and fights it; the first second has not yet counted.</summary>
-    private PvPBot IntoBattle(int rankPoints)
+    private PvPBot IntoBattle(int rankPoints, BotData? plays = null)
     {
         PrefSaver.UserPvpData = PrefSaver.UserPvpData with { rp = rankPoints };
         PvPCenter.Instance.UpdatePlayerInfomation();
@@ -169,7 +203,7 @@ public sealed class BattleClockTests : PvpServerTest
         };
         new SceneObject("bots").Add<BotGenerator>().data = new BotFactoryData
         {
-            matchRules = [new() { streakRange = new IntPair(-100, 100), data = stays }],
+            matchRules = [new() { streakRange = new IntPair(-100, 100), data = plays ?? stays }],
         };
         PvPConfig.FindMatchingTotalTime = 3;
         PvPConfig.FindBotAfterTime = 2;

@@ -204,6 +204,17 @@ public sealed class DepartureTests(ITestOutputHelper output) : PvpServerTest
     }
 
     [Fact]
+    public void A_paired_player_is_searched_for_no_more_and_fights_on_past_the_time_of_a_search()
+    {
+        ReachStage(Stage.Fight);
+
+        RunFor(seconds: PvPConfig.FindMatchingTotalTime + 1);
+
+        Assert.Equal((PvPStatus.InBattle, true), (Manager.LocalStatus, Manager.IsInRoom));
+        Assert.False(Told("PvP/txt_found_no_one"));
+    }
+
+    [Fact]
     public void An_opponent_who_never_makes_ready_in_the_battle_scene_sends_the_player_home_ten_seconds_later()
     {
         Logs.SetDebugEnable(true); // the wait is told in the developer's log when it begins

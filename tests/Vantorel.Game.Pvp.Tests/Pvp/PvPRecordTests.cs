@@ -18,6 +18,7 @@ public sealed class PvPRecordTests
             vp = 250,
         };
         var standing = new PlayerInformation { prp = 77 };
+        Assert.Equal(("", ""), (standing.Name, standing.IdAccount)); // nothing to show before the first load
 
         standing.Set(stored);
 

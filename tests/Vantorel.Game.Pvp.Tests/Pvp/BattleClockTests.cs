@@ -145,7 +145,7 @@ public sealed class BattleClockTests : PvpServerTest
     }
 
     [Fact]
-    public void A_bot_is_heard_as_it_changes_wave_and_its_death_ahead_starts_the_countdown()
+    public void A_bot_is_heard_as_it_changes_ship_and_wave_and_its_death_ahead_starts_the_countdown()
     {
         // Two-second waves, and a death drawn from the second wave on.
         var quick = new BotData
@@ -165,13 +165,14 @@ public sealed class BattleClockTests : PvpServerTest
                 heard.Add((rival.Wave, rival.Time, rival.Life));
         });
 
+        GameResource.ShipData.GetShipById(PvPPlayer.StartShip)!.Unlock(); // the bot flies the player's own ships
         var bot = IntoBattle(rankPoints: 100, quick);
         Until(() => bot.Life == 0, seconds: 30);
         var died = Second;
         Until(() => countdown.Count > 0, seconds: 2);
 
-        // Its first wave a second after the start, then each second flown in it.
-        Assert.Equal([(1, 0, 3), (1, 1, 3), (1, 2, 3)], heard[..3]);
+        // Its first ship as it starts, still before any wave, its first wave a second later, then each second in it.
+        Assert.Equal([(0, 0, 3), (1, 0, 3), (1, 1, 3), (1, 2, 3)], heard[..4]);
         Assert.Equal((0, 3), (heard[^1].Life, Manager.LocalPlayer!.Life));
         // The death is noted at the second it is heard in, so the next second leaves the player, behind in wave 0, 44.
         Assert.Equal((died + 1, 44, 3), countdown[0]);

@@ -204,6 +204,21 @@ public sealed class DepartureTests(ITestOutputHelper output) : PvpServerTest
     }
 
     [Fact]
+    public void The_player_after_the_judge_decides_only_while_the_judge_is_paused()
+    {
+        ReachStage(Stage.Fight); // the opponent came first: he is the judge
+        for (var wave = 0; wave < 6; wave++)
+            EventDispatcher.Instance.Dispatch(EventKey.START_WAVE);
+
+        RunFor(seconds: 3);
+        Assert.Equal(PvPStatus.InBattle, Manager.LocalStatus); // six waves ahead, and left to the judge
+        Push(PvPStatus.InBattle, new() { ["gpk"] = 1 });
+        RunFor(seconds: 2);
+
+        Assert.Contains("completed True", heard);
+    }
+
+    [Fact]
     public void A_paired_player_is_searched_for_no_more_and_fights_on_past_the_time_of_a_search()
     {
         ReachStage(Stage.Fight);

@@ -141,7 +141,8 @@ public partial class PvPManager
         while (true)
         {
             yield return Wait.Seconds(1);
-            if (!onGame || Opponent is not { } opponent)
+            var opponent = Opponent;
+            if (!onGame || opponent is null)
                 continue;
 
             Bus.Dispatch(new EventKey.OnResultBattleChanged(PvPPlayer.Compare(Local, opponent)));

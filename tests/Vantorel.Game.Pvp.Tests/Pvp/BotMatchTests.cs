@@ -175,6 +175,36 @@ public sealed class BotMatchTests : PvpServerTest
         Assert.IsType<PvPBot>(Manager.Opponent);
     }
 
+    // whether another player's record is at hand to fly a bot, and whether the scene can make one
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void A_search_that_cannot_make_a_bot_leaves_the_room_and_says_that_nobody_was_found(
+        bool candidate,
+        bool generator
+    )
+    {
+        _ = PopupHUD.Optional ?? Assets.Load<PopupHUD>("Layers/PopupHUD").Copy();
+        var uid = candidate ? "bot-1" : PrefSaver.UserPvpData.uid;
+        var row = $$"""{"uid":"{{uid}}","n":"Drone","cp":"70000","rp":"30"}""";
+        (CacheUserData.BotDatas = new ListUserPvPData($$"""{"data":[{{row}}]}""")).LoadUserInfos();
+        PvPConfig.FindMatchingTotalTime = 3;
+        PvPConfig.FindBotAfterTime = 2;
+        if (generator)
+            new SceneObject("bots").Add<BotGenerator>().data = Assets.Load<BotFactoryData>("Pvp/BotFactoryData");
+        Listen();
+
+        PvPCenter.Instance.JoinBetRoom(Bet);
+        Until(() => Manager.IsInRoom, seconds: 3);
+        Until(() => Manager.LocalStatus == PvPStatus.None, seconds: 4);
+        Step(30);
+
+        var message = PopupHUD.Instance.GetActiveFrame<MessagePopup>()?.messageText?.Value;
+        Assert.Equal(Localization.Transition("PvP/txt_found_no_one"), message);
+        Assert.Equal((null, false), (Manager.Opponent, Manager.IsInRoom));
+        Assert.DoesNotContain("matched", heard);
+    }
+
     /// <summary>Waits out the search, takes the bot and loads no scene, as the pre-game screen would.</summary>
     private PvPBot IntoBattleWithBot(Action? whileSearching = null)
     {

@@ -203,6 +203,46 @@ public sealed class DepartureTests(ITestOutputHelper output) : PvpServerTest
         Assert.Equal(1, heard.Count(news => news.StartsWith("completed", StringComparison.Ordinal)));
     }
 
+    [Fact]
+    public void The_player_after_the_judge_decides_only_while_the_judge_is_paused()
+    {
+        ReachStage(Stage.Fight); // the opponent came first: he is the judge
+        for (var wave = 0; wave < 6; wave++)
+            EventDispatcher.Instance.Dispatch(EventKey.START_WAVE);
+
+        RunFor(seconds: 3);
+        Assert.Equal(PvPStatus.InBattle, Manager.LocalStatus); // six waves ahead, and left to the judge
+        Push(PvPStatus.InBattle, new() { ["gpk"] = 1 });
+        RunFor(seconds: 2);
+
+        Assert.Contains("completed True", heard);
+    }
+
+    [Fact]
+    public void A_paired_player_is_searched_for_no_more_and_fights_on_past_the_time_of_a_search()
+    {
+        ReachStage(Stage.Fight);
+
+        RunFor(seconds: PvPConfig.FindMatchingTotalTime + 1);
+
+        Assert.Equal((PvPStatus.InBattle, true), (Manager.LocalStatus, Manager.IsInRoom));
+        Assert.False(Told("PvP/txt_found_no_one"));
+    }
+
+    [Fact]
+    public void An_opponent_who_never_makes_ready_in_the_battle_scene_sends_the_player_home_ten_seconds_later()
+    {
+        Logs.SetDebugEnable(true); // the wait is told in the developer's log when it begins
+        ReachStage(Stage.Loading);
+        Until(() => Logged.Any(entry => entry.Message.Contains("Wait for opponent to start battle")), seconds: 2);
+
+        RunFor(seconds: 9.7f);
+        Assert.Equal((PvPStatus.PreBattle, false), (Manager.LocalStatus, Told("PvP/pvp_one_player_left_room")));
+        RunFor(seconds: 0.6f);
+        Assert.True(Told("PvP/pvp_one_player_left_room"));
+        Assert.Equal((PvPStatus.None, null), (Manager.LocalStatus, Manager.Opponent));
+    }
+
     /// <summary>
     /// The opponent comes first unless told otherwise, so that he is the judge: one who freezes in a fight stalls it.
     /// </summary>

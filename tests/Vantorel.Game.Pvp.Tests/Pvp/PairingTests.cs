@@ -125,6 +125,10 @@ public sealed class PairingTests : PvpServerTest
         Assert.Equal(4, named);
         Assert.Equal(Enumerable.Range(0, seconds.Count), seconds);
         Assert.Equal(("", null), (manager.LocalPlayer!.BattleRoomName, manager.Opponent));
+
+        // The server's choice is forgotten with him, so he is not taken again at once.
+        RunBeside(other, seconds: 1);
+        Assert.Equal((PvPStatus.InBetRoom, null), (manager.LocalStatus, manager.Opponent));
     }
 
     [Fact]

@@ -79,6 +79,20 @@ public sealed class MatchDropTests : GameTest
         Assert.Contains((0, 3), die.Asked);
     }
 
+    [Theory]
+    [InlineData(GameState.Playing, 1)]
+    [InlineData(GameState.Win, 0)] // a boss's chip once the match is over
+    [InlineData(GameState.Lose, 0)]
+    public void A_chip_falls_only_while_the_match_is_played(GameState state, int chips)
+    {
+        var manager = Assets.Load<SceneObject>("Pickups/DropItemManager").Copy().Require<DropItemManager>();
+        game.SetState(state);
+
+        manager.DropChipByID(1, 2, 31);
+
+        Assert.Equal(chips, Chips(manager));
+    }
+
     // With ships 0, 1 and 3 unlocked and ship 1 flown, ship 1 weighs 50 and the others 25 each.
     [Theory]
     [InlineData(1, 1, 30)]

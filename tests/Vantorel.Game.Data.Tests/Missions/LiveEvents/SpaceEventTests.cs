@@ -39,13 +39,13 @@ public sealed class SpaceEventTests : LiveEventTest
     public void Every_threshold_held_may_be_claimed_without_spending_and_a_new_cycle_moves_the_claimed_on()
     {
         Run(version: 1);
-        Inventory.Add(new ItemStack(ItemIds.Stardust, 160));
+        Inventory.Add(new ItemStack(ItemIds.Stardust, 150)); // the second threshold exactly
         Assert.Equal([true, true, false], Drift.GetRewards().Take(3).Select(Drift.CanClaim));
 
         var last = Drift.GetReward(Drift.RewardCount - 1)!;
         Drift.GetReward(0)!.SetCollected(true);
         last.SetCollected(true);
-        Assert.Equal(160, Inventory.GetItem(ItemIds.Stardust).Amount);
+        Assert.Equal(150, Inventory.GetItem(ItemIds.Stardust).Amount);
 
         GameResource.ShipData.GetShipById(504)!.GetSkinByIndex(1)!.Unlock();
         Run(version: 2);

@@ -35,6 +35,20 @@ public sealed class SpaceEventTests : LiveEventTest
         Assert.Equal(["ready"], Heard);
     }
 
+    // The cooldown is 1800 s of the device's clock.
+    [Fact]
+    public void The_advert_may_be_watched_at_the_start_and_again_on_the_second_that_its_cooldown_ends()
+    {
+        Run(version: 1);
+        Assert.True(Drift.CanWatchAds);
+
+        Drift.WatchAdsComplete();
+        Calendar.Advance(TimeSpan.FromSeconds(1799));
+        Assert.False(Drift.CanWatchAds);
+        Calendar.Advance(TimeSpan.FromSeconds(1));
+        Assert.True(Drift.CanWatchAds);
+    }
+
     [Fact]
     public void Every_threshold_held_may_be_claimed_without_spending_and_a_new_cycle_moves_the_claimed_on()
     {

@@ -63,6 +63,24 @@ public sealed class ExchangeEventTests : LiveEventTest
         Assert.Equal((7, true), (Orvex.CurrentLevel, Orvex.IsCompletedAllLevel));
     }
 
+    // Both events allow three adverts a day.
+    [Fact]
+    public void The_event_adverts_may_be_watched_three_times_a_day_and_no_more()
+    {
+        Run(version: 1);
+        foreach (ExchangeEvent exchange in (ExchangeEvent[])[Orvex, Festival])
+        {
+            List<bool> open = [];
+            for (var watched = 0; watched < 4; watched++)
+            {
+                open.Add(exchange.CanWatchAdsReward);
+                exchange.CompletedWatchAdsReward();
+            }
+
+            Assert.Equal([true, true, true, false], open);
+        }
+    }
+
     [Fact]
     public void A_new_server_day_restarts_the_missions_and_the_daily_counts_but_keeps_the_ladder()
     {

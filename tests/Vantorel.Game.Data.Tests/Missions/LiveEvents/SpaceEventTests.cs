@@ -74,6 +74,23 @@ public sealed class SpaceEventTests : LiveEventTest
         Assert.Equal(30, Inventory.GetItem(ItemIds.Stardust).Amount);
     }
 
+    // A save from before the eighth queue was added; its first reward, a skin the player owns, is not offered.
+    [Fact]
+    public void A_queue_that_the_save_does_not_know_starts_on_its_first_reward_that_may_be_given()
+    {
+        Run(version: 1);
+        GameResource.ShipData.GetShipById(504)!.GetSkinByIndex(1)!.Unlock();
+        var added = Drift.GetReward(7)!;
+        added.SetCurrent(0);
+        added.SetCollected(true);
+        var seven = string.Join(',', Enumerable.Repeat("""{"i":0,"c":true}""", 7));
+
+        Drift.LoadFromJson($$"""{"e":1,"a":"01/03/2027 00:00:00","d":[{{seven}}]}""");
+
+        Assert.Equal((0, true), (Drift.GetReward(6)!.CurrentIndex, Drift.GetReward(6)!.Collected));
+        Assert.Equal((1, false), (added.CurrentIndex, added.Collected));
+    }
+
     [Fact]
     public void Packs_pay_stardust_by_their_price_against_the_reference_and_chests_by_their_table()
     {

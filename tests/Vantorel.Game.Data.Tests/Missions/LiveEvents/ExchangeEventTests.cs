@@ -54,13 +54,16 @@ public sealed class ExchangeEventTests : LiveEventTest
         Assert.Null(Orvex.GetLevel(0));
         Assert.Equal(6, Orvex.GetLevel(6)!.Level);
 
+        List<bool> done = [Orvex.IsCompletedAllLevel];
         for (var level = 1; level <= Orvex.TotalLevel + 1; level++)
         {
             Orvex.CompleteCurrentLevel();
             Orvex.NextLevel();
+            done.Add(Orvex.IsCompletedAllLevel);
         }
 
         Assert.Equal((7, true), (Orvex.CurrentLevel, Orvex.IsCompletedAllLevel));
+        Assert.Equal([false, false, false, false, false, false, true, true], done); // the sixth level is still to play
     }
 
     // Both events allow three adverts a day.

@@ -87,6 +87,19 @@ public sealed class EventStateTests : LiveEventTest
         Assert.True(Orvex.IsActive);
     }
 
+    // Ninety frames are a second and a half of game time.
+    [Fact]
+    public void The_servers_clock_runs_on_with_the_game_clock_and_stands_while_the_game_is_paused()
+    {
+        var state = EventState.Read(LenientJson.Parse("""{"event_id":1,"current_time":"01/03/2027 10:00:00"}"""));
+
+        Step(90);
+        Assert.Equal(new DateTime(2027, 3, 1, 10, 0, 1, 500), state.CurrentTime);
+        Time.Scale = 0;
+        Step(60);
+        Assert.Equal(new DateTime(2027, 3, 1, 10, 0, 1, 500), state.CurrentTime);
+    }
+
     // The payment sum's own text is damaged; the purchase bonus beside it is whole.
     [Fact]
     public void An_event_whose_saved_text_is_damaged_starts_afresh_and_the_others_load()

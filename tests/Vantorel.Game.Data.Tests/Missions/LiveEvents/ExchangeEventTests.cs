@@ -91,6 +91,7 @@ public sealed class ExchangeEventTests : LiveEventTest
         Orvex.CompleteCurrentLevel();
         Orvex.NextLevel();
         Orvex.CompletedWatchAdsReward();
+        Festival.CompletedWatchAdsReward();
         Festival.CompletedPlayLevel();
         Festival.CompletedPlayLevel();
         Festival.CompletedWatchAdsLevel();
@@ -111,6 +112,7 @@ public sealed class ExchangeEventTests : LiveEventTest
             (2, 0, 0, 4),
             (Orvex.CurrentLevel, Orvex.CurrentAdsRewardTime, Kills.CurrentProgress, Festival.PlaysLeft)
         );
+        Assert.Equal(0, Festival.CurrentAdsRewardTime);
         Assert.Equal(new DateTime(2027, 3, 3), Orvex.ResetTime);
     }
 

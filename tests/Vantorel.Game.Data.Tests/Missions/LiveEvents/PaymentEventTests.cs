@@ -75,7 +75,10 @@ public sealed class PaymentEventTests : LiveEventTest
     [Theory]
     [InlineData(6, false)]
     [InlineData(7, true)]
-    public void Meeting_the_last_days_target_completes_the_streak(int day, bool completed)
+    public void Meeting_the_last_days_target_completes_the_streak_and_later_purchases_no_longer_count(
+        int day,
+        bool completed
+    )
     {
         OpenStore();
         Run(version: 1);
@@ -86,6 +89,9 @@ public sealed class PaymentEventTests : LiveEventTest
 
         Assert.Equal(PaymentState.Completed, Streak.GetPaymentReward(day)!.State);
         Assert.Equal(completed, Streak.Completed);
+
+        Bought("gems_2"); // 4.99 more counts only while the streak is not complete
+        Assert.Equal(completed ? 2.97f : 7.96f, Streak.CurrentPoint, 0.001f);
     }
 
     [Theory]

@@ -41,6 +41,17 @@ public sealed class SmallEventTests : LiveEventTest
     }
 
     [Fact]
+    public void The_purchase_bonus_counts_no_purchase_while_the_server_has_it_switched_off()
+    {
+        Answer(State(Bonus, 1, "01/03/2027", "05/03/2027", active: false));
+        AskServer();
+
+        Bought();
+
+        Assert.False(Purchase.Completed);
+    }
+
+    [Fact]
     public void Holiday_packs_are_limited_by_product_id_for_a_cycle_and_the_count_survives_a_restart()
     {
         Run(version: 1);

@@ -48,6 +48,23 @@ public sealed class ExchangeEventTests : LiveEventTest
     }
 
     [Fact]
+    public void A_new_cycle_of_an_event_that_the_server_switched_off_tells_of_no_start()
+    {
+        List<string> started = [];
+        EventDispatcher.Instance.AddListener<EventKey.EventStateChange>(change =>
+            started.Add($"{change.Data.EventName} {change.State}")
+        );
+
+        Answer(
+            State(Conquer, 1, "01/03/2027", "15/03/2027", active: false),
+            State(Candy, 1, "01/03/2027", "11/03/2027")
+        );
+        AskServer();
+
+        Assert.Equal(["candy_festival Start"], started);
+    }
+
+    [Fact]
     public void The_ladder_is_won_then_claimed_level_by_level_and_stops_after_the_last()
     {
         Run(version: 1);

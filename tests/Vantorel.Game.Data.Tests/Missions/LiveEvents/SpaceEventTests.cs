@@ -1,3 +1,4 @@
+using Vantorel.Core.Events;
 using Vantorel.Data.Packs;
 using Vantorel.Missions.LiveEvents;
 using Vantorel.Platform.Store;
@@ -33,6 +34,20 @@ public sealed class SpaceEventTests : LiveEventTest
         Heard.Clear();
         Events.LoadFromJson(saved);
         Assert.Equal(["ready"], Heard);
+    }
+
+    [Theory]
+    [InlineData(true, 1)]
+    [InlineData(false, 0)]
+    public void A_new_cycle_tells_of_its_start_only_while_the_server_runs_it(bool active, int starts)
+    {
+        var started = 0;
+        EventDispatcher.Instance.AddListener<EventKey.EventStateChange>(_ => started++);
+
+        Answer(State(Space, 1, "01/03/2027", "15/03/2027", active));
+        AskServer();
+
+        Assert.Equal(starts, started);
     }
 
     // The cooldown is 1800 s of the device's clock.

@@ -41,14 +41,16 @@ public sealed class SmallEventTests : LiveEventTest
     }
 
     [Fact]
-    public void The_purchase_bonus_counts_no_purchase_while_the_server_has_it_switched_off()
+    public void The_purchase_bonus_counts_no_purchase_and_tells_of_no_start_while_the_server_has_it_switched_off()
     {
+        var started = 0;
+        EventDispatcher.Instance.AddListener<EventKey.EventStateChange>(_ => started++);
         Answer(State(Bonus, 1, "01/03/2027", "05/03/2027", active: false));
         AskServer();
 
         Bought();
 
-        Assert.False(Purchase.Completed);
+        Assert.Equal((false, 0), (Purchase.Completed, started));
     }
 
     [Fact]

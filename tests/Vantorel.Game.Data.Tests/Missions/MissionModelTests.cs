@@ -78,6 +78,8 @@ public class MissionModelTests : DataTest
     [Theory]
     [InlineData("""{"p":3,"f":true,"c":true}""", 3, true, true)]
     [InlineData("""{"progress":4,"finished":false,"isChecked":true}""", 4, false, true)]
+    [InlineData("""{"progress":0,"finished":true,"isChecked":false,"f":false}""", 0, true, false)] // any one of the older
+    [InlineData("""{"progress":0,"finished":false,"isChecked":true,"c":false}""", 0, false, true)] // fields is enough
     [InlineData("""{"progress":0,"finished":false,"isChecked":false,"p":2}""", 2, false, false)]
     [InlineData("", 0, false, false)]
     [InlineData("{not json", 0, false, false)]

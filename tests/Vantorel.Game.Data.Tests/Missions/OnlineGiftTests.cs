@@ -139,6 +139,27 @@ public class OnlineGiftTests : DataTest
         Assert.Equal(["ready"], Heard);
     }
 
+    // The new day's chain arms a call for its first gift at 1 s; a claim before then arms one for the next at 2 s.
+    [Fact]
+    public void A_claim_cancels_the_call_that_was_waiting_for_the_gift_before_it()
+    {
+        var gifts = new OnlineGiftData
+        {
+            giftRewards = [new() { reward = new(1, 100), time = 1 }, new() { reward = new(2, 5), time = 2 }],
+        };
+        gifts.LoadFromJson("");
+        Listen(EventKey.OnOnlineGiftNoti, "ready");
+
+        gifts.NextGift();
+        Calendar.Advance(TimeSpan.FromSeconds(2));
+        Step(90);
+        Assert.Empty(Heard);
+        Step(40);
+        Assert.Equal(["ready"], Heard);
+        Step(120);
+        Assert.Single(Heard);
+    }
+
     [Fact]
     public void A_clock_set_back_counts_no_time_and_a_saved_day_still_ahead_resumes()
     {

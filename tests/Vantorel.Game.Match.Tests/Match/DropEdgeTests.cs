@@ -1,3 +1,4 @@
+using Vantorel.Data.Bonuses;
 using Vantorel.Match;
 using Vantorel.Match.Drops;
 
@@ -30,6 +31,24 @@ public class DropEdgeTests : GameTest
         Assert.Equal([5, 0], weights.Select(ship => ship.Id));
         Assert.Equal(best, weights[0].PercentBonus, 0.01f);
         Assert.Equal(first, weights[1].PercentBonus, 0.01f);
+    }
+
+    // Ships 5, 3 and 0 are unlocked and a VIP level gives a lucky-ship bonus of 50. Ship 5 alone weighs 130 x 1.5;
+    // locked ship 4 leaves 120 / 4 to each of the four after it, locked ship 2 its 130 / 2 to each of the two after
+    // it, and locked ship 1 its 195 to ship 0: 100 + 30 + 65 + 195.
+    [Fact]
+    public void The_best_unlocked_ship_alone_takes_the_lucky_ship_bonus()
+    {
+        foreach (var index in new[] { 0, 3, 5 })
+            GameResource.ShipData.GetShipByIndex(index)!.Unlock();
+        var vip = GameResource.VipData.GetFirstVip()!;
+        vip.benefits = [new() { actions = [new AddValueBonusAction { bonus = BonusEnum.LuckyShip, value = 50 }] }];
+        GameResource.VipData.VipPoint = vip.RequirePoint;
+
+        var weights = ShipDraw.SetupShipPercent(ModePlay.Campaign, droppedSoFar: 0);
+
+        Assert.Equal([5, 3, 0], weights.Select(ship => ship.Id));
+        Assert.Equal([195f, 140f, 390f], weights.Select(ship => ship.PercentBonus));
     }
 
     [Theory]

@@ -3,6 +3,7 @@ using Vantorel.Characters.Players;
 using Vantorel.Data.Modes;
 using Vantorel.Match;
 using Vantorel.Match.Drops;
+using Vantorel.Match.Levels;
 using Vantorel.Match.Pickups;
 
 namespace Vantorel.Tests.Match;
@@ -61,6 +62,10 @@ public sealed class MatchDropTests : GameTest
     [Fact]
     public void The_chip_waits_for_its_own_wave_and_falls_once_a_match()
     {
+        // Level 1 has three waves before its boss; the level after it has two.
+        var levels = GameResource.LevelCollection.levels;
+        levels[0].waveDatas = [new(), new(), new(), new() { type = WaveType.Boss }];
+        levels[1].waveDatas = [new(), new()];
         var manager = Start(matchRoll: 1);
         Spawn(1);
 
@@ -71,7 +76,21 @@ public sealed class MatchDropTests : GameTest
         Die();
 
         Assert.Equal(1, Chips(manager));
-        Assert.Contains((0, GameResource.GetLevelResource(0)!.WaveCountWithoutBoss), die.Asked);
+        Assert.Contains((0, 3), die.Asked);
+    }
+
+    [Theory]
+    [InlineData(GameState.Playing, 1)]
+    [InlineData(GameState.Win, 0)] // a boss's chip once the match is over
+    [InlineData(GameState.Lose, 0)]
+    public void A_chip_falls_only_while_the_match_is_played(GameState state, int chips)
+    {
+        var manager = Assets.Load<SceneObject>("Pickups/DropItemManager").Copy().Require<DropItemManager>();
+        game.SetState(state);
+
+        manager.DropChipByID(1, 2, 31);
+
+        Assert.Equal(chips, Chips(manager));
     }
 
     // With ships 0, 1 and 3 unlocked and ship 1 flown, ship 1 weighs 50 and the others 25 each.

@@ -134,6 +134,24 @@ public class FirstTimeCheckTests : UiTest
         Assert.Equal(2, finished);
     }
 
+    // Today's day was claimed from the play menu after midnight, before the game greeted on this day.
+    [Fact]
+    public void A_calendar_whose_next_day_comes_tomorrow_does_not_greet_today()
+    {
+        var step = Stage<CheckDailyReward>("CheckDailyReward: {}");
+        _ = Popups;
+        PrefSaver.instance.DailyGiftDayReady = 2;
+        var finished = 0;
+
+        step.Check(() => finished++);
+        Assert.Equal((1, null), (finished, Popups.GetFrameOnTop<DailyRewardPopup>()));
+
+        Calendar.Advance(TimeSpan.FromDays(1));
+        step.Check(() => finished++);
+        Assert.NotNull(Popups.GetFrameOnTop<DailyRewardPopup>());
+        Assert.Equal(1, finished);
+    }
+
     [Theory]
     [InlineData("CheckSubcription: { pack: Items/Subscriptions/Fortune }")]
     [InlineData("CheckTrialSubscription: { subGem: Items/Subscriptions/Prospector }")]

@@ -87,6 +87,32 @@ public sealed class EventStateTests : LiveEventTest
         Assert.True(Orvex.IsActive);
     }
 
+    // Ninety frames are a second and a half of game time.
+    [Fact]
+    public void The_servers_clock_runs_on_with_the_game_clock_and_stands_while_the_game_is_paused()
+    {
+        var state = EventState.Read(LenientJson.Parse("""{"event_id":1,"current_time":"01/03/2027 10:00:00"}"""));
+
+        Step(90);
+        Assert.Equal(new DateTime(2027, 3, 1, 10, 0, 1, 500), state.CurrentTime);
+        Time.Scale = 0;
+        Step(60);
+        Assert.Equal(new DateTime(2027, 3, 1, 10, 0, 1, 500), state.CurrentTime);
+    }
+
+    // The payment sum's own text is damaged; the purchase bonus beside it is whole.
+    [Fact]
+    public void An_event_whose_saved_text_is_damaged_starts_afresh_and_the_others_load()
+    {
+        var payments = Event<CumulativePaymentEvent>();
+        payments.CurrentPoint = 12;
+
+        Events.LoadFromJson("""{"d":[{"i":4,"d":"{\"v\":1,\"p\":"},{"i":6,"d":"{\"e\":3,\"c\":true}"}]}""");
+
+        Assert.Equal(0, payments.CurrentPoint);
+        Assert.True(Event<BonusPurchaseEvent>().Completed);
+    }
+
     [Fact]
     public void The_first_entry_of_an_id_holds_and_switches_and_ids_may_come_as_text_while_a_newer_game_is_asked_for()
     {

@@ -48,19 +48,57 @@ public sealed class ExchangeEventTests : LiveEventTest
     }
 
     [Fact]
+    public void A_new_cycle_of_an_event_that_the_server_switched_off_tells_of_no_start()
+    {
+        List<string> started = [];
+        EventDispatcher.Instance.AddListener<EventKey.EventStateChange>(change =>
+            started.Add($"{change.Data.EventName} {change.State}")
+        );
+
+        Answer(
+            State(Conquer, 1, "01/03/2027", "15/03/2027", active: false),
+            State(Candy, 1, "01/03/2027", "11/03/2027")
+        );
+        AskServer();
+
+        Assert.Equal(["candy_festival Start"], started);
+    }
+
+    [Fact]
     public void The_ladder_is_won_then_claimed_level_by_level_and_stops_after_the_last()
     {
         Run(version: 1);
         Assert.Null(Orvex.GetLevel(0));
         Assert.Equal(6, Orvex.GetLevel(6)!.Level);
 
+        List<bool> done = [Orvex.IsCompletedAllLevel];
         for (var level = 1; level <= Orvex.TotalLevel + 1; level++)
         {
             Orvex.CompleteCurrentLevel();
             Orvex.NextLevel();
+            done.Add(Orvex.IsCompletedAllLevel);
         }
 
         Assert.Equal((7, true), (Orvex.CurrentLevel, Orvex.IsCompletedAllLevel));
+        Assert.Equal([false, false, false, false, false, false, true, true], done); // the sixth level is still to play
+    }
+
+    // Both events allow three adverts a day.
+    [Fact]
+    public void The_event_adverts_may_be_watched_three_times_a_day_and_no_more()
+    {
+        Run(version: 1);
+        foreach (ExchangeEvent exchange in (ExchangeEvent[])[Orvex, Festival])
+        {
+            List<bool> open = [];
+            for (var watched = 0; watched < 4; watched++)
+            {
+                open.Add(exchange.CanWatchAdsReward);
+                exchange.CompletedWatchAdsReward();
+            }
+
+            Assert.Equal([true, true, true, false], open);
+        }
     }
 
     [Fact]
@@ -70,6 +108,7 @@ public sealed class ExchangeEventTests : LiveEventTest
         Orvex.CompleteCurrentLevel();
         Orvex.NextLevel();
         Orvex.CompletedWatchAdsReward();
+        Festival.CompletedWatchAdsReward();
         Festival.CompletedPlayLevel();
         Festival.CompletedPlayLevel();
         Festival.CompletedWatchAdsLevel();
@@ -90,6 +129,7 @@ public sealed class ExchangeEventTests : LiveEventTest
             (2, 0, 0, 4),
             (Orvex.CurrentLevel, Orvex.CurrentAdsRewardTime, Kills.CurrentProgress, Festival.PlaysLeft)
         );
+        Assert.Equal(0, Festival.CurrentAdsRewardTime);
         Assert.Equal(new DateTime(2027, 3, 3), Orvex.ResetTime);
     }
 

@@ -71,6 +71,29 @@ public sealed class PaymentEventTests : LiveEventTest
         Assert.Null(Streak.GetPaymentReward(8));
     }
 
+    // The streak has seven days; the earlier ones are met, and the day's target of three is reached today.
+    [Theory]
+    [InlineData(6, false)]
+    [InlineData(7, true)]
+    public void Meeting_the_last_days_target_completes_the_streak_and_later_purchases_no_longer_count(
+        int day,
+        bool completed
+    )
+    {
+        OpenStore();
+        Run(version: 1);
+        var met = string.Join(',', Enumerable.Range(1, 7).Select(each => each < day ? "1" : "0"));
+        Streak.LoadFromJson($$"""{"v":1,"p":0,"ed":{{day}},"t":"01/03/2027","c":false,"f":false,"s":[{{met}}]}""");
+
+        Bought("gems_1", "gems_1", "gems_1");
+
+        Assert.Equal(PaymentState.Completed, Streak.GetPaymentReward(day)!.State);
+        Assert.Equal(completed, Streak.Completed);
+
+        Bought("gems_2"); // 4.99 more counts only while the streak is not complete
+        Assert.Equal(completed ? 2.97f : 7.96f, Streak.CurrentPoint, 0.001f);
+    }
+
     [Theory]
     [InlineData(1, 0, true)] // the day's target was missed
     [InlineData(2, 3, true)] // two days later, met or not

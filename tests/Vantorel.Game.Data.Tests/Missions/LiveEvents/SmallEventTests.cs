@@ -41,6 +41,19 @@ public sealed class SmallEventTests : LiveEventTest
     }
 
     [Fact]
+    public void The_purchase_bonus_counts_no_purchase_and_tells_of_no_start_while_the_server_has_it_switched_off()
+    {
+        var started = 0;
+        EventDispatcher.Instance.AddListener<EventKey.EventStateChange>(_ => started++);
+        Answer(State(Bonus, 1, "01/03/2027", "05/03/2027", active: false));
+        AskServer();
+
+        Bought();
+
+        Assert.Equal((false, 0), (Purchase.Completed, started));
+    }
+
+    [Fact]
     public void Holiday_packs_are_limited_by_product_id_for_a_cycle_and_the_count_survives_a_restart()
     {
         Run(version: 1);

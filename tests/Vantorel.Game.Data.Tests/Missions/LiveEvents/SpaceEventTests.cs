@@ -1,3 +1,4 @@
+using Vantorel.Core.Events;
 using Vantorel.Data.Packs;
 using Vantorel.Missions.LiveEvents;
 using Vantorel.Platform.Store;
@@ -35,17 +36,45 @@ public sealed class SpaceEventTests : LiveEventTest
         Assert.Equal(["ready"], Heard);
     }
 
+    [Theory]
+    [InlineData(true, 1)]
+    [InlineData(false, 0)]
+    public void A_new_cycle_tells_of_its_start_only_while_the_server_runs_it(bool active, int starts)
+    {
+        var started = 0;
+        EventDispatcher.Instance.AddListener<EventKey.EventStateChange>(_ => started++);
+
+        Answer(State(Space, 1, "01/03/2027", "15/03/2027", active));
+        AskServer();
+
+        Assert.Equal(starts, started);
+    }
+
+    // The cooldown is 1800 s of the device's clock.
+    [Fact]
+    public void The_advert_may_be_watched_at_the_start_and_again_on_the_second_that_its_cooldown_ends()
+    {
+        Run(version: 1);
+        Assert.True(Drift.CanWatchAds);
+
+        Drift.WatchAdsComplete();
+        Calendar.Advance(TimeSpan.FromSeconds(1799));
+        Assert.False(Drift.CanWatchAds);
+        Calendar.Advance(TimeSpan.FromSeconds(1));
+        Assert.True(Drift.CanWatchAds);
+    }
+
     [Fact]
     public void Every_threshold_held_may_be_claimed_without_spending_and_a_new_cycle_moves_the_claimed_on()
     {
         Run(version: 1);
-        Inventory.Add(new ItemStack(ItemIds.Stardust, 160));
+        Inventory.Add(new ItemStack(ItemIds.Stardust, 150)); // the second threshold exactly
         Assert.Equal([true, true, false], Drift.GetRewards().Take(3).Select(Drift.CanClaim));
 
         var last = Drift.GetReward(Drift.RewardCount - 1)!;
         Drift.GetReward(0)!.SetCollected(true);
         last.SetCollected(true);
-        Assert.Equal(160, Inventory.GetItem(ItemIds.Stardust).Amount);
+        Assert.Equal(150, Inventory.GetItem(ItemIds.Stardust).Amount);
 
         GameResource.ShipData.GetShipById(504)!.GetSkinByIndex(1)!.Unlock();
         Run(version: 2);
@@ -58,6 +87,23 @@ public sealed class SpaceEventTests : LiveEventTest
         Inventory.Add(new ItemStack(ItemIds.Stardust, 30));
         Run(version: 2); // a second answer of the same cycle
         Assert.Equal(30, Inventory.GetItem(ItemIds.Stardust).Amount);
+    }
+
+    // A save from before the eighth queue was added; its first reward, a skin the player owns, is not offered.
+    [Fact]
+    public void A_queue_that_the_save_does_not_know_starts_on_its_first_reward_that_may_be_given()
+    {
+        Run(version: 1);
+        GameResource.ShipData.GetShipById(504)!.GetSkinByIndex(1)!.Unlock();
+        var added = Drift.GetReward(7)!;
+        added.SetCurrent(0);
+        added.SetCollected(true);
+        var seven = string.Join(',', Enumerable.Repeat("""{"i":0,"c":true}""", 7));
+
+        Drift.LoadFromJson($$"""{"e":1,"a":"01/03/2027 00:00:00","d":[{{seven}}]}""");
+
+        Assert.Equal((0, true), (Drift.GetReward(6)!.CurrentIndex, Drift.GetReward(6)!.Collected));
+        Assert.Equal((1, false), (added.CurrentIndex, added.Collected));
     }
 
     [Fact]

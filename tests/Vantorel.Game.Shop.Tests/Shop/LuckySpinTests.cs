@@ -69,7 +69,9 @@ public sealed class LuckySpinTests : UiTest
         Assert.Equal(slice, SpinShower.GetIndexByAngle(slices, angle));
 
     [Theory]
+    [InlineData(8, 0, 0)]
     [InlineData(8, 3, 135)]
+    [InlineData(6, 6, 0)] // a whole turn is no turn
     [InlineData(6, 7, 60)] // seven sixths of a turn
     public void A_slice_is_aimed_at_its_share_of_a_turn(int slices, int slice, float angle) =>
         Assert.Equal(angle, SpinShower.GetAngleByIndex(slices, slice), 0.001f);
@@ -274,6 +276,17 @@ public sealed class LuckySpinTests : UiTest
         Assert.Equal(1640, spin.rewardRotator.Object.LocalRotation, 0.01f);
         Assert.Equal(2006, spin.bonusRotator.Object.LocalRotation, 0.01f);
         Assert.Equal(coins + 24_000, Inventory.GetItem(ItemIds.Coin).Amount);
+    }
+
+    [Fact]
+    public void A_plain_turn_goes_three_degrees_on_from_its_whole_turns_and_two_past()
+    {
+        var wheel = new SceneObject("wheel").Add<SpinRotator>(wheel => wheel.loop = new(4, 5));
+
+        wheel.Rotate();
+        Pass(wheel.delay + wheel.duration + 0.5f);
+
+        Assert.Equal(4 * 360 + 3 + 2, wheel.Object.LocalRotation, 0.01f);
     }
 
     [Fact]

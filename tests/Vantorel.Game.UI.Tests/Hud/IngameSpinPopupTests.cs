@@ -147,6 +147,11 @@ public class IngameSpinPopupTests : HudTest
         var popup = Popups.Show<IngameSpinPopup>();
         Pass(0.5f);
         Assert.Equal("Videos today: <color=gold>3</color>/10", popup.progressText.Target!.Value);
+        Assert.Equal(
+            "Every video spins the wheel. Video number 10 of the day adds this bonus.",
+            popup.descriptionText.Target!.Value
+        );
+        Assert.Same(popup.bonusReward, popup.bonusRewardView!.Model);
 
         Click(popup.spinButton);
         Pass(1);

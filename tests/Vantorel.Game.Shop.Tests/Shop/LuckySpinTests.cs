@@ -368,6 +368,23 @@ public sealed class LuckySpinTests : UiTest
     }
 
     [Fact]
+    public void Bonus_turns_taken_beyond_a_smaller_bonus_count_as_none_left_and_leave_the_timed_turn()
+    {
+        var spin = StageWithBonusCard();
+        PrefData.NumberFreeSpinUsedToday = 3; // one more than the card now gives
+        spin.Show();
+        Assert.Equal(("Free turns: 1", true), (spin.freeSpinText.Target!.Value, spin.spinButton.interactable));
+
+        Click(spin.spinButton);
+        var clicked = Clock.Now;
+        Pass(7);
+
+        Assert.Equal(3, PrefData.NumberFreeSpinUsedToday);
+        Assert.Equal(clicked.AddMinutes(45), PrefSaver.instance.FreeSpinDateTimeReady, TimeSpan.FromSeconds(1));
+        Assert.Equal(("Free turns: 0", false), (spin.freeSpinText.Target!.Value, spin.spinButton.interactable));
+    }
+
+    [Fact]
     public void The_free_turn_comes_back_an_hour_later_and_counts_down_meanwhile()
     {
         var spin = Stage<SpinShower>("extends: Screens/Luck/LuckySpinPanel");

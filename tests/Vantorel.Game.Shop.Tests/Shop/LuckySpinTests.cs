@@ -290,6 +290,26 @@ public sealed class LuckySpinTests : UiTest
     }
 
     [Fact]
+    public void A_flash_waits_shows_at_its_first_fade_fades_to_the_second_and_hides_as_it_was()
+    {
+        var flash = new SceneObject("flash").Add<Image>();
+        flash.Object.Active = false;
+
+        SpinRotator.Flash(flash, 0.5f, 0.7f, 0, 2);
+        Pass(0.45f);
+        Assert.False(flash.Object.Active);
+        Pass(0.1f);
+        Assert.True(flash.Object.Active);
+        Assert.InRange(flash.Alpha, 0.5f, 0.7f);
+        Pass(1);
+        Assert.True(flash.Object.Active);
+        Assert.InRange(flash.Alpha, 0, 0.05f); // most of the way, as the fade slows towards its end
+        Pass(1.1f);
+
+        Assert.Equal((false, 0.7f), (flash.Object.Active, flash.Alpha));
+    }
+
+    [Fact]
     public void A_wheel_counts_as_turning_until_its_completion_callback_has_run()
     {
         var wheel = new SceneObject("wheel").Add<SpinRotator>();

@@ -310,6 +310,48 @@ public sealed class LuckySpinTests : UiTest
     }
 
     [Fact]
+    public void A_turn_sparks_and_flashes_as_it_starts_and_again_as_the_reward_wheel_stops()
+    {
+        var spin = Stage<SpinShower>("extends: Screens/Luck/LuckySpinPanel");
+        _ = Popups;
+        Pass(3); // past the bursts that the screen plays as it opens
+        Assert.Equal((false, false), (spin.startSpinEffect!.IsPlaying, spin.endSpinEffect!.IsPlaying));
+
+        Click(spin.spinButton);
+        Step();
+        Assert.Equal((true, false), (spin.startSpinEffect.IsPlaying, spin.endSpinEffect.IsPlaying));
+        Assert.True(spin.imgFlashEffect!.Object.Active);
+        var (ended, flashedAgain) = (false, false);
+        for (var frame = 0; frame < 7 * 60; frame++)
+        {
+            var wasFlashing = spin.imgFlashEffect.Object.Active;
+            Step();
+            ended |= spin.endSpinEffect.IsPlaying;
+            flashedAgain |= !wasFlashing && spin.imgFlashEffect.Object.Active;
+        }
+
+        Assert.Equal((true, true), (ended, flashedAgain));
+    }
+
+    [Fact]
+    public void The_red_dots_hear_when_the_turns_are_laid_out_and_when_one_is_taken()
+    {
+        var spin = Stage<SpinShower>("extends: Screens/Luck/LuckySpinPanel");
+        _ = Popups;
+        Step(2);
+        Listen(EventKey.OnFreeSpinTurnReady, "free turn");
+        Listen(EventKey.OnFreeSpinAdsReady, "advert turn");
+        Listen(EventKey.OnLuckySpinNoti, "turn taken");
+
+        spin.Show();
+        Assert.Equal(["free turn", "advert turn", "advert turn"], Heard);
+        Heard.Clear();
+        Click(spin.spinButton);
+
+        Assert.Equal(["free turn", "turn taken"], Heard);
+    }
+
+    [Fact]
     public void A_wheel_counts_as_turning_until_its_completion_callback_has_run()
     {
         var wheel = new SceneObject("wheel").Add<SpinRotator>();

@@ -112,12 +112,17 @@ public class IngameSpinPopupTests : HudTest
     {
         _ = Play(ModePlay.Campaign);
         var popup = Popups.Show<IngameSpinPopup>();
-        Pass(0.5f);
+        Pass(3); // past any burst that the popup plays as it opens
         var won = popup.rewards[slot];
         var before = Inventory.GetItem(won.Id).amount;
 
         Rng.Source = new DrawnWholes(slot, turns);
         popup.RotateSpin();
+        Step();
+        Assert.True(UiPointer.Blocked);
+        Assert.Equal((true, false), (popup.startSpinEffect!.IsPlaying, popup.endSpinEffect!.IsPlaying));
+        Assert.True(popup.imgFlashEffect!.Object.Active);
+        var ended = false;
         // The slot that wins blinks: dark after every other of its sixteen steps, and lit at the end.
         var winner = popup.rewardRotator.Object.GetAllInChildren<SpinItemDisplayer>()[slot].Background!;
         var (lit, darkenings) = (winner.Alpha, 0);
@@ -126,7 +131,11 @@ public class IngameSpinPopupTests : HudTest
             Step();
             darkenings += lit == 1 && winner.Alpha == 0 ? 1 : 0;
             lit = winner.Alpha;
+            ended |= popup.endSpinEffect.IsPlaying;
         }
+
+        Assert.True(ended);
+        Assert.False(UiPointer.Blocked);
 
         Assert.Equal(stop, popup.rewardRotator.Object.LocalRotation, 0.01f);
         Assert.Equal(8, darkenings);

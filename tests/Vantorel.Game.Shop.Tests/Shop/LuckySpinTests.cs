@@ -1,4 +1,5 @@
 using Vantorel.Data;
+using Vantorel.Platform.Analytics;
 using Vantorel.Services.Ads;
 using Vantorel.Shop.Spins;
 using Vantorel.Tests.UI;
@@ -349,6 +350,40 @@ public sealed class LuckySpinTests : UiTest
         Click(spin.spinButton);
 
         Assert.Equal(["free turn", "turn taken"], Heard);
+    }
+
+    [Fact]
+    public void A_paid_turn_reports_what_it_spent_and_each_turn_its_button()
+    {
+        var spin = Stage<SpinShower>("extends: Screens/Luck/LuckySpinPanel");
+        _ = Popups;
+        Inventory.Add(new ItemStack(ItemIds.Gem, 20));
+        Step(2);
+
+        Click(spin.buyButton);
+        Pass(7);
+        PopupHUD.Instance.HideAll();
+        Step(2);
+        Click(spin.spinButton);
+        Pass(1);
+
+        // What the turns earned depends on the wheel; what they spent and which screens they passed does not.
+        string[] kinds = ["spendVirtualCurrency", "buttonPress", "menuShowUp"];
+        Assert.Equal(
+            [
+                "spendVirtualCurrency itemName=luckySpin virtualCurrencyName=Gem value=20",
+                "buttonPress btnId=btn_buyCoin",
+                "menuShowUp prvLocation=menuSpin location=menuClaimReward",
+                "buttonPress btnId=btn_playSpin",
+            ],
+            from line in AnalyticsLog.Read()
+            where kinds.Contains(line["event"].AsText)
+            let parameters = line["parameters"].Members.Where(each => each.Value.AsText is not ("null" or "False"))
+            select string.Join(
+                ' ',
+                [line["event"].AsText, .. parameters.Select(each => $"{each.Name}={each.Value.AsText}")]
+            )
+        );
     }
 
     [Fact]

@@ -54,6 +54,13 @@ public class IngameSpinPopupTests : HudTest
         PressBack();
         Assert.Null(IngameSpinPopup.CheckIngameSpin());
         Calendar.Advance(TimeSpan.FromMinutes(61));
+        Assert.Same(popup, IngameSpinPopup.CheckIngameSpin());
+
+        // It opens with the box clear, and closed so it asks for nothing.
+        Pass(0.5f);
+        Assert.False(popup.dontShowAgainToggle!.IsOn);
+        PressBack();
+        Pass(0.5f);
         Assert.NotNull(IngameSpinPopup.CheckIngameSpin());
     }
 

@@ -116,6 +116,12 @@ public sealed class LuckySpinTests : UiTest
         Assert.Equal([0f, -180], factors.Select(slot => slot.Object.LocalRotation));
         Assert.Equal(["x2", "x4"], factors.Select(slot => slot.contentText!.text));
         Assert.Equal([1f, 0], factors.Select(slot => slot.background!.Alpha));
+
+        // A longer wheel again brings back the slices put away, and makes one more.
+        spin.bonus = [1, 2, 3, 4, 5, 6, 7];
+        spin.Show();
+        factors = spin.bonusRotator.Object.GetAllInChildren<SpinBonusDisplayer>();
+        Assert.Equal(["x1", "x2", "x3", "x4", "x5", "x6", "x7"], factors.Select(slot => slot.contentText!.text));
     }
 
     [Theory]

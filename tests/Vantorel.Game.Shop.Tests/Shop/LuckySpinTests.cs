@@ -124,6 +124,32 @@ public sealed class LuckySpinTests : UiTest
         Assert.Equal(["x1", "x2", "x3", "x4", "x5", "x6", "x7"], factors.Select(slot => slot.contentText!.text));
     }
 
+    [Fact]
+    public void The_screen_turns_between_its_tabs_and_stays_open_while_a_wheel_turns()
+    {
+        var panel = Stage<LuckySpinPanel>("extends: Screens/Luck/LuckySpinPanel");
+        _ = Popups;
+        panel.Show();
+        Step(2);
+
+        panel.OnTabChange(1);
+        Assert.Equal((false, true), (panel.spin.Object.Active, panel.luckyHive.Object.Active));
+        panel.ForceTabChange(2); // every tab but the hive's is the wheel's
+        Assert.Equal((true, false), (panel.spin.Object.Active, panel.luckyHive.Object.Active));
+        Pass(1);
+
+        Click(panel.spin.spinButton);
+        Assert.True(panel.spin.IsSpining);
+        panel.OnBack();
+        Assert.True(panel.Showed);
+        Pass(7);
+        PopupHUD.Instance.HideAll();
+        Step(2);
+        panel.OnBack();
+
+        Assert.False(panel.Showed);
+    }
+
     [Theory]
     [InlineData(false, "Lucky Spin")]
     [InlineData(true, "Super Spin")]

@@ -1,5 +1,6 @@
 using Vantorel.Data;
 using Vantorel.Platform.Analytics;
+using Vantorel.Popups.Tooltips;
 using Vantorel.Services.Ads;
 using Vantorel.Shop.Spins;
 using Vantorel.Tests.UI;
@@ -162,6 +163,24 @@ public sealed class LuckySpinTests : UiTest
 
         Assert.Equal(super ? spin.superSpinIcon : null, spin.luckySpinFrame!.overrideSprite);
         Assert.Equal(title, spin.luckySpinTitle.Target!.Value);
+    }
+
+    [Theory]
+    [InlineData(false, "Lucky Spin")]
+    [InlineData(true, "Super Spin")]
+    public void The_info_button_tells_the_chances_of_the_wheel_in_use(bool super, string title)
+    {
+        var spin = Stage<SpinShower>("extends: Screens/Luck/LuckySpinPanel");
+        _ = Popups;
+        PrefSaver.instance.IsSuperSpin = super;
+        Pass(1);
+
+        Click(spin.btnInfo);
+        Pass(0.5f);
+
+        var info = Assert.IsType<SpinTooltipPopup>(Popups.GetFrameOnTop());
+        Assert.Equal(title, info.tileText!.Value);
+        Assert.Equal(Spin.GetRewards(), info.displayer!.GetAllItem());
     }
 
     [Fact]

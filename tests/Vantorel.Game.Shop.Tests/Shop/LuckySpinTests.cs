@@ -130,8 +130,13 @@ public sealed class LuckySpinTests : UiTest
     {
         var panel = Stage<LuckySpinPanel>("extends: Screens/Luck/LuckySpinPanel");
         _ = Popups;
+        var asked = new List<EventKey.HeadControl>();
+        EventDispatcher.Instance.AddListener<EventKey.HeadControl>(asked.Add);
         panel.Show();
         Step(2);
+        Assert.Equal([new(ShowBackButton: true, ShowProfileButton: false)], asked); // the top bar's back, no profile
+        panel.OnFocus(false);
+        Assert.Single(asked);
 
         panel.OnTabChange(1);
         Assert.Equal((false, true), (panel.spin.Object.Active, panel.luckyHive.Object.Active));

@@ -1,5 +1,6 @@
 using Vantorel.Hud.Wheels;
 using Vantorel.Match;
+using Vantorel.Platform.Analytics;
 using Vantorel.Services.Ads;
 using Vantorel.Shop.Spins;
 
@@ -97,6 +98,12 @@ public class IngameSpinPopupTests : HudTest
         Assert.False(popup.Showed);
         Assert.IsType<GetRewardPopup>(Popups.GetFrameOnTop());
         Assert.False(UiPointer.Blocked);
+        Assert.Contains(
+            ("menuShowUp", "Frame-Class", "menuClaimReward"),
+            from line in AnalyticsLog.Read()
+            let parameters = line["parameters"]
+            select (line["event"].AsText, parameters["prvLocation"].AsText, parameters["location"].AsText)
+        );
     }
 
     /// <summary>Draws the whole numbers given, then goes on as a seeded source would.</summary>

@@ -496,6 +496,26 @@ public sealed class LuckySpinTests : UiTest
     }
 
     [Fact]
+    public void The_buy_button_follows_the_player_s_gems()
+    {
+        var spin = Stage<SpinShower>("extends: Screens/Luck/LuckySpinPanel");
+        _ = Popups;
+        Step(2);
+        var gems = new List<bool>();
+        foreach (var change in new[] { 19 - Inventory.GetItem(ItemIds.Gem).Amount, 1, -1 }) // the price is 20 gems
+        {
+            if (change > 0)
+                Inventory.Add(new ItemStack(ItemIds.Gem, change));
+            else
+                Inventory.Remove(new ItemStack(ItemIds.Gem, -change));
+            Step();
+            gems.Add(spin.buyButton.Object.IsVisible() && spin.buyButton.interactable);
+        }
+
+        Assert.Equal([false, true, false], gems);
+    }
+
+    [Fact]
     public void The_day_s_bonus_turns_are_spent_before_the_timed_turn()
     {
         var spin = StageWithBonusCard();

@@ -588,6 +588,11 @@ public sealed class LuckySpinTests : UiTest
         Click(spin.adsButton);
         Pass(7);
         Assert.Equal(Clock.Now.AddHours(1), PrefSaver.instance.FreeSpinAdsDateTimeReady, TimeSpan.FromSeconds(8));
+        Assert.Contains(
+            ("videoreward_spin", "Spin"),
+            from line in AnalyticsLog.Read()
+            select (line["event"].AsText, line["parameters"]["location"].AsText)
+        );
         Assert.Equal((false, true), (spin.adsButton.interactable, wait.Object.Active));
         Assert.StartsWith("Next video turn in 00:59:", wait.Value, StringComparison.Ordinal);
 

@@ -576,6 +576,22 @@ public sealed class LuckySpinTests : UiTest
     }
 
     [Fact]
+    public void Without_an_advert_the_wheel_stays_still_and_says_so()
+    {
+        var spin = Stage<SpinShower>("extends: Screens/Luck/LuckySpinPanel");
+        _ = Popups;
+        Step(2);
+        var ready = PrefSaver.instance.FreeSpinAdsDateTimeReady;
+
+        Click(spin.adsButton);
+        Pass(1);
+
+        var message = Assert.IsType<MessagePopup>(Popups.GetFrameOnTop());
+        Assert.Equal(("No video", "menuFail"), (message.tileText?.Value, message.GetCurrentNameFrame()));
+        Assert.Equal((ready, false), (PrefSaver.instance.FreeSpinAdsDateTimeReady, spin.IsSpining));
+    }
+
+    [Fact]
     public void A_watched_advert_waits_an_hour_for_the_next_and_both_waits_give_their_turns_back_at_zero()
     {
         var spin = Stage<SpinShower>("extends: Screens/Luck/LuckySpinPanel");

@@ -443,6 +443,21 @@ public sealed class LuckySpinTests : UiTest
     }
 
     [Fact]
+    public void A_new_turn_stops_the_one_before_it()
+    {
+        var wheel = new SceneObject("wheel").Add<SpinRotator>(wheel => wheel.loop = new(4, 5));
+        var heard = new List<string>();
+
+        wheel.Rotate(90, null, () => heard.Add("first"), 45, 0);
+        Pass(1);
+        wheel.Rotate(180, null, () => heard.Add("second"), 45, 0);
+        Pass(wheel.delay + wheel.duration + 0.5f);
+
+        Assert.Equal(["second"], heard);
+        Assert.Equal(4 * 360 + 180 + 2, wheel.Object.LocalRotation, 0.01f);
+    }
+
+    [Fact]
     public void A_wheel_counts_as_turning_until_its_completion_callback_has_run()
     {
         var wheel = new SceneObject("wheel").Add<SpinRotator>();

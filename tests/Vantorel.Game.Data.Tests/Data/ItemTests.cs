@@ -59,4 +59,26 @@ public class ItemTests : GameTest
         Assert.False(ItemDatabase.TryGetItem(9, out _));
         Assert.Null(new ItemStack(9, 1).DisplayName);
     }
+
+    [Theory]
+    [InlineData(false, new[] { 5, 6 }, new string[0])]
+    [InlineData(true, new[] { 5, 6 }, new string[0])]
+    [InlineData(false, new[] { 5, 5 }, new string[0])]
+    [InlineData(true, new[] { 5, 5 }, new[] { "Duplicate item with same ID 5 is second and first" })]
+    public void A_developer_hears_of_an_id_given_twice_and_the_first_item_is_kept(
+        bool developer,
+        int[] ids,
+        string[] heard
+    )
+    {
+        var first = new Item { id = ids[0], displayName = "first" };
+        Logs.SetDebugEnable(developer);
+        Logged.Clear();
+
+        ItemDatabase.Initialize(new ItemDatabase { items = [first, new Item { id = ids[1], displayName = "second" }] });
+
+        Assert.Equal(heard, Logged.Where(entry => entry.Level == LogLevel.Error).Select(entry => entry.Message));
+        Assert.Same(first, ItemDatabase.Find(5));
+        Assert.Equal(ids.Distinct().Count(), ItemDatabase.GetCount());
+    }
 }

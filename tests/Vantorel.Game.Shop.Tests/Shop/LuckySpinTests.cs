@@ -1,4 +1,6 @@
 using Vantorel.Data;
+using Vantorel.Platform.Analytics;
+using Vantorel.Popups.Tooltips;
 using Vantorel.Services.Ads;
 using Vantorel.Shop.Spins;
 using Vantorel.Tests.UI;
@@ -69,7 +71,9 @@ public sealed class LuckySpinTests : UiTest
         Assert.Equal(slice, SpinShower.GetIndexByAngle(slices, angle));
 
     [Theory]
+    [InlineData(8, 0, 0)]
     [InlineData(8, 3, 135)]
+    [InlineData(6, 6, 0)] // a whole turn is no turn
     [InlineData(6, 7, 60)] // seven sixths of a turn
     public void A_slice_is_aimed_at_its_share_of_a_turn(int slices, int slice, float angle) =>
         Assert.Equal(angle, SpinShower.GetAngleByIndex(slices, slice), 0.001f);
@@ -113,6 +117,43 @@ public sealed class LuckySpinTests : UiTest
         Assert.Equal([0f, -180], factors.Select(slot => slot.Object.LocalRotation));
         Assert.Equal(["x2", "x4"], factors.Select(slot => slot.contentText!.text));
         Assert.Equal([1f, 0], factors.Select(slot => slot.background!.Alpha));
+
+        // A longer wheel again brings back the slices put away, and makes one more.
+        spin.bonus = [1, 2, 3, 4, 5, 6, 7];
+        spin.Show();
+        factors = spin.bonusRotator.Object.GetAllInChildren<SpinBonusDisplayer>();
+        Assert.Equal(["x1", "x2", "x3", "x4", "x5", "x6", "x7"], factors.Select(slot => slot.contentText!.text));
+    }
+
+    [Fact]
+    public void The_screen_turns_between_its_tabs_and_stays_open_while_a_wheel_turns()
+    {
+        var panel = Stage<LuckySpinPanel>("extends: Screens/Luck/LuckySpinPanel");
+        _ = Popups;
+        var asked = new List<EventKey.HeadControl>();
+        EventDispatcher.Instance.AddListener<EventKey.HeadControl>(asked.Add);
+        panel.Show();
+        Step(2);
+        Assert.Equal([new(ShowBackButton: true, ShowProfileButton: false)], asked); // the top bar's back, no profile
+        panel.OnFocus(false);
+        Assert.Single(asked);
+
+        panel.OnTabChange(1);
+        Assert.Equal((false, true), (panel.spin.Object.Active, panel.luckyHive.Object.Active));
+        panel.ForceTabChange(2); // every tab but the hive's is the wheel's
+        Assert.Equal((true, false), (panel.spin.Object.Active, panel.luckyHive.Object.Active));
+        Pass(1);
+
+        Click(panel.spin.spinButton);
+        Assert.True(panel.spin.IsSpining);
+        panel.OnBack();
+        Assert.True(panel.Showed);
+        Pass(7);
+        PopupHUD.Instance.HideAll();
+        Step(2);
+        panel.OnBack();
+
+        Assert.False(panel.Showed);
     }
 
     [Theory]
@@ -127,6 +168,24 @@ public sealed class LuckySpinTests : UiTest
 
         Assert.Equal(super ? spin.superSpinIcon : null, spin.luckySpinFrame!.overrideSprite);
         Assert.Equal(title, spin.luckySpinTitle.Target!.Value);
+    }
+
+    [Theory]
+    [InlineData(false, "Lucky Spin")]
+    [InlineData(true, "Super Spin")]
+    public void The_info_button_tells_the_chances_of_the_wheel_in_use(bool super, string title)
+    {
+        var spin = Stage<SpinShower>("extends: Screens/Luck/LuckySpinPanel");
+        _ = Popups;
+        PrefSaver.instance.IsSuperSpin = super;
+        Pass(1);
+
+        Click(spin.btnInfo);
+        Pass(0.5f);
+
+        var info = Assert.IsType<SpinTooltipPopup>(Popups.GetFrameOnTop());
+        Assert.Equal(title, info.tileText!.Value);
+        Assert.Equal(Spin.GetRewards(), info.displayer!.GetAllItem());
     }
 
     [Fact]
@@ -277,6 +336,128 @@ public sealed class LuckySpinTests : UiTest
     }
 
     [Fact]
+    public void A_plain_turn_goes_three_degrees_on_from_its_whole_turns_and_two_past()
+    {
+        var wheel = new SceneObject("wheel").Add<SpinRotator>(wheel => wheel.loop = new(4, 5));
+
+        wheel.Rotate();
+        Pass(wheel.delay + wheel.duration + 0.5f);
+
+        Assert.Equal(4 * 360 + 3 + 2, wheel.Object.LocalRotation, 0.01f);
+    }
+
+    [Fact]
+    public void A_flash_waits_shows_at_its_first_fade_fades_to_the_second_and_hides_as_it_was()
+    {
+        var flash = new SceneObject("flash").Add<Image>();
+        flash.Object.Active = false;
+
+        SpinRotator.Flash(flash, 0.5f, 0.7f, 0, 2);
+        Pass(0.45f);
+        Assert.False(flash.Object.Active);
+        Pass(0.1f);
+        Assert.True(flash.Object.Active);
+        Assert.InRange(flash.Alpha, 0.5f, 0.7f);
+        Pass(1);
+        Assert.True(flash.Object.Active);
+        Assert.InRange(flash.Alpha, 0, 0.05f); // most of the way, as the fade slows towards its end
+        Pass(1.1f);
+
+        Assert.Equal((false, 0.7f), (flash.Object.Active, flash.Alpha));
+    }
+
+    [Fact]
+    public void A_turn_sparks_and_flashes_as_it_starts_and_again_as_the_reward_wheel_stops()
+    {
+        var spin = Stage<SpinShower>("extends: Screens/Luck/LuckySpinPanel");
+        _ = Popups;
+        Pass(3); // past the bursts that the screen plays as it opens
+        Assert.Equal((false, false), (spin.startSpinEffect!.IsPlaying, spin.endSpinEffect!.IsPlaying));
+
+        Click(spin.spinButton);
+        Step();
+        Assert.Equal((true, false), (spin.startSpinEffect.IsPlaying, spin.endSpinEffect.IsPlaying));
+        Assert.True(spin.imgFlashEffect!.Object.Active);
+        var (ended, flashedAgain) = (false, false);
+        for (var frame = 0; frame < 7 * 60; frame++)
+        {
+            var wasFlashing = spin.imgFlashEffect.Object.Active;
+            Step();
+            ended |= spin.endSpinEffect.IsPlaying;
+            flashedAgain |= !wasFlashing && spin.imgFlashEffect.Object.Active;
+        }
+
+        Assert.Equal((true, true), (ended, flashedAgain));
+    }
+
+    [Fact]
+    public void The_red_dots_hear_when_the_turns_are_laid_out_and_when_one_is_taken()
+    {
+        var spin = Stage<SpinShower>("extends: Screens/Luck/LuckySpinPanel");
+        _ = Popups;
+        Step(2);
+        Listen(EventKey.OnFreeSpinTurnReady, "free turn");
+        Listen(EventKey.OnFreeSpinAdsReady, "advert turn");
+        Listen(EventKey.OnLuckySpinNoti, "turn taken");
+
+        spin.Show();
+        Assert.Equal(["free turn", "advert turn", "advert turn"], Heard);
+        Heard.Clear();
+        Click(spin.spinButton);
+
+        Assert.Equal(["free turn", "turn taken"], Heard);
+    }
+
+    [Fact]
+    public void A_paid_turn_reports_what_it_spent_and_each_turn_its_button()
+    {
+        var spin = Stage<SpinShower>("extends: Screens/Luck/LuckySpinPanel");
+        _ = Popups;
+        Inventory.Add(new ItemStack(ItemIds.Gem, 20));
+        Step(2);
+
+        Click(spin.buyButton);
+        Pass(7);
+        PopupHUD.Instance.HideAll();
+        Step(2);
+        Click(spin.spinButton);
+        Pass(1);
+
+        // What the turns earned depends on the wheel; what they spent and which screens they passed does not.
+        string[] kinds = ["spendVirtualCurrency", "buttonPress", "menuShowUp"];
+        Assert.Equal(
+            [
+                "spendVirtualCurrency itemName=luckySpin virtualCurrencyName=Gem value=20",
+                "buttonPress btnId=btn_buyCoin",
+                "menuShowUp prvLocation=menuSpin location=menuClaimReward",
+                "buttonPress btnId=btn_playSpin",
+            ],
+            from line in AnalyticsLog.Read()
+            where kinds.Contains(line["event"].AsText)
+            let parameters = line["parameters"].Members.Where(each => each.Value.AsText is not ("null" or "False"))
+            select string.Join(
+                ' ',
+                [line["event"].AsText, .. parameters.Select(each => $"{each.Name}={each.Value.AsText}")]
+            )
+        );
+    }
+
+    [Fact]
+    public void A_new_turn_stops_the_one_before_it()
+    {
+        var wheel = new SceneObject("wheel").Add<SpinRotator>(wheel => wheel.loop = new(4, 5));
+        var heard = new List<string>();
+
+        wheel.Rotate(90, null, () => heard.Add("first"), 45, 0);
+        Pass(1);
+        wheel.Rotate(180, null, () => heard.Add("second"), 45, 0);
+        Pass(wheel.delay + wheel.duration + 0.5f);
+
+        Assert.Equal(["second"], heard);
+        Assert.Equal(4 * 360 + 180 + 2, wheel.Object.LocalRotation, 0.01f);
+    }
+
+    [Fact]
     public void A_wheel_counts_as_turning_until_its_completion_callback_has_run()
     {
         var wheel = new SceneObject("wheel").Add<SpinRotator>();
@@ -330,6 +511,26 @@ public sealed class LuckySpinTests : UiTest
     }
 
     [Fact]
+    public void The_buy_button_follows_the_player_s_gems()
+    {
+        var spin = Stage<SpinShower>("extends: Screens/Luck/LuckySpinPanel");
+        _ = Popups;
+        Step(2);
+        var gems = new List<bool>();
+        foreach (var change in new[] { 19 - Inventory.GetItem(ItemIds.Gem).Amount, 1, -1 }) // the price is 20 gems
+        {
+            if (change > 0)
+                Inventory.Add(new ItemStack(ItemIds.Gem, change));
+            else
+                Inventory.Remove(new ItemStack(ItemIds.Gem, -change));
+            Step();
+            gems.Add(spin.buyButton.Object.IsVisible() && spin.buyButton.interactable);
+        }
+
+        Assert.Equal([false, true, false], gems);
+    }
+
+    [Fact]
     public void The_day_s_bonus_turns_are_spent_before_the_timed_turn()
     {
         var spin = StageWithBonusCard();
@@ -355,6 +556,23 @@ public sealed class LuckySpinTests : UiTest
     }
 
     [Fact]
+    public void Bonus_turns_taken_beyond_a_smaller_bonus_count_as_none_left_and_leave_the_timed_turn()
+    {
+        var spin = StageWithBonusCard();
+        PrefData.NumberFreeSpinUsedToday = 3; // one more than the card now gives
+        spin.Show();
+        Assert.Equal(("Free turns: 1", true), (spin.freeSpinText.Target!.Value, spin.spinButton.interactable));
+
+        Click(spin.spinButton);
+        var clicked = Clock.Now;
+        Pass(7);
+
+        Assert.Equal(3, PrefData.NumberFreeSpinUsedToday);
+        Assert.Equal(clicked.AddMinutes(45), PrefSaver.instance.FreeSpinDateTimeReady, TimeSpan.FromSeconds(1));
+        Assert.Equal(("Free turns: 0", false), (spin.freeSpinText.Target!.Value, spin.spinButton.interactable));
+    }
+
+    [Fact]
     public void The_free_turn_comes_back_an_hour_later_and_counts_down_meanwhile()
     {
         var spin = Stage<SpinShower>("extends: Screens/Luck/LuckySpinPanel");
@@ -373,6 +591,22 @@ public sealed class LuckySpinTests : UiTest
     }
 
     [Fact]
+    public void Without_an_advert_the_wheel_stays_still_and_says_so()
+    {
+        var spin = Stage<SpinShower>("extends: Screens/Luck/LuckySpinPanel");
+        _ = Popups;
+        Step(2);
+        var ready = PrefSaver.instance.FreeSpinAdsDateTimeReady;
+
+        Click(spin.adsButton);
+        Pass(1);
+
+        var message = Assert.IsType<MessagePopup>(Popups.GetFrameOnTop());
+        Assert.Equal(("No video", "menuFail"), (message.tileText?.Value, message.GetCurrentNameFrame()));
+        Assert.Equal((ready, false), (PrefSaver.instance.FreeSpinAdsDateTimeReady, spin.IsSpining));
+    }
+
+    [Fact]
     public void A_watched_advert_waits_an_hour_for_the_next_and_both_waits_give_their_turns_back_at_zero()
     {
         var spin = Stage<SpinShower>("extends: Screens/Luck/LuckySpinPanel");
@@ -385,6 +619,11 @@ public sealed class LuckySpinTests : UiTest
         Click(spin.adsButton);
         Pass(7);
         Assert.Equal(Clock.Now.AddHours(1), PrefSaver.instance.FreeSpinAdsDateTimeReady, TimeSpan.FromSeconds(8));
+        Assert.Contains(
+            ("videoreward_spin", "Spin"),
+            from line in AnalyticsLog.Read()
+            select (line["event"].AsText, line["parameters"]["location"].AsText)
+        );
         Assert.Equal((false, true), (spin.adsButton.interactable, wait.Object.Active));
         Assert.StartsWith("Next video turn in 00:59:", wait.Value, StringComparison.Ordinal);
 

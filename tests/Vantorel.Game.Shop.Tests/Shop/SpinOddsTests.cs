@@ -64,4 +64,30 @@ public sealed class SpinOddsTests : DataTest
         Assert.InRange(counts[1] * 100.0 / draws, 39, 41);
         Assert.Equal(0, counts[2]);
     }
+
+    // Weights 10, 40 and 0: a draw of 0 to 100 up to 10 takes the first slice, up to 50 the second, and beyond the first.
+    [Theory]
+    [InlineData(0f, 0)]
+    [InlineData(0.1f, 0)] // 10, on the first running sum
+    [InlineData(0.10001f, 1)]
+    [InlineData(0.5f, 1)] // 50, on the second
+    [InlineData(0.50001f, 0)]
+    [InlineData(1f, 0)]
+    public void A_draw_on_a_running_sum_takes_that_slice(float draw, int slice)
+    {
+        PrefSaver.instance.IsSuperSpin = false;
+        ReachLevel(1);
+        var spin = new SpinData
+        {
+            defaultRewards =
+            [
+                new() { item = new(ItemIds.Coin, 1), dropRate = 10 },
+                new() { item = new(ItemIds.Gem, 1), dropRate = 40 },
+                new() { item = new(ItemIds.Gem, 2), dropRate = 0 },
+            ],
+        };
+        Draws(draw);
+
+        Assert.Equal(slice, spin.GetRandomRewardIndex());
+    }
 }

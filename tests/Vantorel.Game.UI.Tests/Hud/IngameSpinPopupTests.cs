@@ -1,5 +1,6 @@
 using Vantorel.Hud.Wheels;
 using Vantorel.Match;
+using Vantorel.Platform.Analytics;
 using Vantorel.Services.Ads;
 using Vantorel.Shop.Spins;
 
@@ -54,6 +55,13 @@ public class IngameSpinPopupTests : HudTest
         PressBack();
         Assert.Null(IngameSpinPopup.CheckIngameSpin());
         Calendar.Advance(TimeSpan.FromMinutes(61));
+        Assert.Same(popup, IngameSpinPopup.CheckIngameSpin());
+
+        // It opens with the box clear, and closed so it asks for nothing.
+        Pass(0.5f);
+        Assert.False(popup.dontShowAgainToggle!.IsOn);
+        PressBack();
+        Pass(0.5f);
         Assert.NotNull(IngameSpinPopup.CheckIngameSpin());
     }
 
@@ -90,6 +98,12 @@ public class IngameSpinPopupTests : HudTest
         Assert.False(popup.Showed);
         Assert.IsType<GetRewardPopup>(Popups.GetFrameOnTop());
         Assert.False(UiPointer.Blocked);
+        Assert.Contains(
+            ("menuShowUp", "Frame-Class", "menuClaimReward"),
+            from line in AnalyticsLog.Read()
+            let parameters = line["parameters"]
+            select (line["event"].AsText, parameters["prvLocation"].AsText, parameters["location"].AsText)
+        );
     }
 
     /// <summary>Draws the whole numbers given, then goes on as a seeded source would.</summary>
@@ -112,12 +126,17 @@ public class IngameSpinPopupTests : HudTest
     {
         _ = Play(ModePlay.Campaign);
         var popup = Popups.Show<IngameSpinPopup>();
-        Pass(0.5f);
+        Pass(3); // past any burst that the popup plays as it opens
         var won = popup.rewards[slot];
         var before = Inventory.GetItem(won.Id).amount;
 
         Rng.Source = new DrawnWholes(slot, turns);
         popup.RotateSpin();
+        Step();
+        Assert.True(UiPointer.Blocked);
+        Assert.Equal((true, false), (popup.startSpinEffect!.IsPlaying, popup.endSpinEffect!.IsPlaying));
+        Assert.True(popup.imgFlashEffect!.Object.Active);
+        var ended = false;
         // The slot that wins blinks: dark after every other of its sixteen steps, and lit at the end.
         var winner = popup.rewardRotator.Object.GetAllInChildren<SpinItemDisplayer>()[slot].Background!;
         var (lit, darkenings) = (winner.Alpha, 0);
@@ -126,7 +145,11 @@ public class IngameSpinPopupTests : HudTest
             Step();
             darkenings += lit == 1 && winner.Alpha == 0 ? 1 : 0;
             lit = winner.Alpha;
+            ended |= popup.endSpinEffect.IsPlaying;
         }
+
+        Assert.True(ended);
+        Assert.False(UiPointer.Blocked);
 
         Assert.Equal(stop, popup.rewardRotator.Object.LocalRotation, 0.01f);
         Assert.Equal(8, darkenings);
@@ -147,6 +170,11 @@ public class IngameSpinPopupTests : HudTest
         var popup = Popups.Show<IngameSpinPopup>();
         Pass(0.5f);
         Assert.Equal("Videos today: <color=gold>3</color>/10", popup.progressText.Target!.Value);
+        Assert.Equal(
+            "Every video spins the wheel. Video number 10 of the day adds this bonus.",
+            popup.descriptionText.Target!.Value
+        );
+        Assert.Same(popup.bonusReward, popup.bonusRewardView!.Model);
 
         Click(popup.spinButton);
         Pass(1);

@@ -86,6 +86,29 @@ public class DailyCheckTests : GameTest
         Assert.Equal((3, 3), (PrefData.PlayStreakTotal, PrefData.PlayDayTotal));
     }
 
+    // 500 rank points are the fifth rank, whose idle penalty is 10 points a day; 20 are the first, at 5 a day. Idle
+    // days are counted whole, a part of one as a whole one.
+    [Theory]
+    [InlineData(500, 72, 500)] // exactly three days idle are forgiven
+    [InlineData(500, 73, 460)] // three days and an hour count as four
+    [InlineData(500, 96, 460)]
+    [InlineData(500, 97, 450)]
+    [InlineData(20, 73, 0)]
+    [InlineData(500, 24 * 60, 0)] // never below nothing
+    public void Days_without_a_duel_past_three_cost_rank_points_by_the_rank(int points, int hoursIdle, int left)
+    {
+        var lastDuel = Clock.Now.AddHours(-hoursIdle);
+        PrefSaver.SetRankPoint(points);
+        PrefSaver.SetPreviousRankPoint(7);
+        Saved.LastPvpGamePlay = lastDuel;
+
+        DailyChecks.Run();
+
+        Assert.Equal((left, 7), (PrefSaver.UserPvpData.RankPoint, PrefSaver.UserPvpData.PreviousRankPoint));
+        // A penalty starts the idle days again.
+        Assert.Equal(left == points ? lastDuel : Clock.Now, Saved.LastPvpGamePlay);
+    }
+
     [Theory]
     [InlineData(2, true)] // day 3
     [InlineData(3, false)]

@@ -86,6 +86,20 @@ public class DailyCheckTests : GameTest
         Assert.Equal((3, 3), (PrefData.PlayStreakTotal, PrefData.PlayDayTotal));
     }
 
+    [Fact]
+    public void The_first_login_gifts_are_given_once_and_kept_as_given()
+    {
+        var coins = GameResource.PlayerInventory.GetItem(ItemIds.Coin).Amount;
+
+        DailyChecks.Run();
+        Calendar.Advance(TimeSpan.FromDays(1));
+        DailyChecks.Run();
+
+        // The gifts of the first login hold 3,000 coins.
+        Assert.Equal(coins + 3000, GameResource.PlayerInventory.GetItem(ItemIds.Coin).Amount);
+        Assert.True(GameResource.EnergyData.RewardEnergyData.HasClaimedFirstLoginRewards);
+    }
+
     // 500 rank points are the fifth rank, whose idle penalty is 10 points a day; 20 are the first, at 5 a day. Idle
     // days are counted whole, a part of one as a whole one.
     [Theory]

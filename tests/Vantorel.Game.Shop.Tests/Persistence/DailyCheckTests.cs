@@ -1,8 +1,9 @@
 using Vantorel.Platform;
+using Vantorel.Tests.Services;
 
 namespace Vantorel.Tests.Persistence;
 
-public class DailyCheckTests : GameTest
+public class DailyCheckTests : ServicesTest
 {
     private static PrefSaver Saved => PrefSaver.instance;
 
@@ -84,6 +85,30 @@ public class DailyCheckTests : GameTest
         }
 
         Assert.Equal((3, 3), (PrefData.PlayStreakTotal, PrefData.PlayDayTotal));
+    }
+
+    // The streak is told once a day it changes, and the install-day milestones on their day only.
+    [Fact]
+    public void The_streak_and_the_install_day_milestones_are_reported_once_on_their_day()
+    {
+        DailyChecks.Run();
+        DailyChecks.Run();
+        foreach (var _ in Enumerable.Range(0, 2))
+        {
+            Calendar.Advance(TimeSpan.FromDays(1));
+            DailyChecks.Run();
+        }
+
+        Assert.Equal(
+            [
+                "log_in_day day=0 tester=False",
+                "log_in_day_1 tester=False",
+                "log_in_day day=1 tester=False",
+                "log_in_day day=2 tester=False",
+                "log_in_day_3 tester=False",
+            ],
+            Events().Where(entry => entry.StartsWith("log_in_day", StringComparison.Ordinal))
+        );
     }
 
     [Fact]

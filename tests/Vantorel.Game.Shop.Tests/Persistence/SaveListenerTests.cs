@@ -22,4 +22,17 @@ public class SaveListenerTests : HudTest
         Assert.Equal(paused, Popups.GetActiveFrame<PausePopup>() is not null);
         Assert.Equal(paused ? 0 : 1, Time.Scale);
     }
+
+    [Fact]
+    public void Closing_the_game_ends_the_loan_of_a_ship_for_the_next_start()
+    {
+        new SceneObject("managers").Add<SaveLoadListener>();
+        var own = PrefData.CurrentShipIndex;
+        PrefData.CurrentShipIndex = own + 3; // a ship lent for a try, which the player does not own
+
+        World.NotifyQuit();
+        Restart();
+
+        Assert.Equal(own, PrefData.CurrentShipIndex);
+    }
 }

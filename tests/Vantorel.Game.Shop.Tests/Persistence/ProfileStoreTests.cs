@@ -16,6 +16,7 @@ public class ProfileStoreTests : GameTest
     [InlineData("|", "")]
     [InlineData("", "old=1|")]
     [InlineData("""{"p":[{"k":"a","v":"1"}]}""", "a=1|")]
+    [InlineData("""{"p":null}""", "")] // the older form with no pairs at all
     public void Restoring_takes_the_well_formed_pairs(string saved, string held)
     {
         data.SetInt("old", 1);

@@ -1,8 +1,9 @@
 using Vantorel.Platform;
+using Vantorel.Tests.Services;
 
 namespace Vantorel.Tests.Persistence;
 
-public class DailyCheckTests : GameTest
+public class DailyCheckTests : ServicesTest
 {
     private static PrefSaver Saved => PrefSaver.instance;
 
@@ -84,6 +85,67 @@ public class DailyCheckTests : GameTest
         }
 
         Assert.Equal((3, 3), (PrefData.PlayStreakTotal, PrefData.PlayDayTotal));
+    }
+
+    // The streak is told once a day it changes, and the install-day milestones on their day only.
+    [Fact]
+    public void The_streak_and_the_install_day_milestones_are_reported_once_on_their_day()
+    {
+        DailyChecks.Run();
+        DailyChecks.Run();
+        foreach (var _ in Enumerable.Range(0, 2))
+        {
+            Calendar.Advance(TimeSpan.FromDays(1));
+            DailyChecks.Run();
+        }
+
+        Assert.Equal(
+            [
+                "log_in_day day=0 tester=False",
+                "log_in_day_1 tester=False",
+                "log_in_day day=1 tester=False",
+                "log_in_day day=2 tester=False",
+                "log_in_day_3 tester=False",
+            ],
+            Events().Where(entry => entry.StartsWith("log_in_day", StringComparison.Ordinal))
+        );
+    }
+
+    [Fact]
+    public void The_first_login_gifts_are_given_once_and_kept_as_given()
+    {
+        var coins = GameResource.PlayerInventory.GetItem(ItemIds.Coin).Amount;
+
+        DailyChecks.Run();
+        Calendar.Advance(TimeSpan.FromDays(1));
+        DailyChecks.Run();
+
+        // The gifts of the first login hold 3,000 coins.
+        Assert.Equal(coins + 3000, GameResource.PlayerInventory.GetItem(ItemIds.Coin).Amount);
+        Assert.True(GameResource.EnergyData.RewardEnergyData.HasClaimedFirstLoginRewards);
+    }
+
+    // 500 rank points are the fifth rank, whose idle penalty is 10 points a day; 20 are the first, at 5 a day. Idle
+    // days are counted whole, a part of one as a whole one.
+    [Theory]
+    [InlineData(500, 72, 500)] // exactly three days idle are forgiven
+    [InlineData(500, 73, 460)] // three days and an hour count as four
+    [InlineData(500, 96, 460)]
+    [InlineData(500, 97, 450)]
+    [InlineData(20, 73, 0)]
+    [InlineData(500, 24 * 60, 0)] // never below nothing
+    public void Days_without_a_duel_past_three_cost_rank_points_by_the_rank(int points, int hoursIdle, int left)
+    {
+        var lastDuel = Clock.Now.AddHours(-hoursIdle);
+        PrefSaver.SetRankPoint(points);
+        PrefSaver.SetPreviousRankPoint(7);
+        Saved.LastPvpGamePlay = lastDuel;
+
+        DailyChecks.Run();
+
+        Assert.Equal((left, 7), (PrefSaver.UserPvpData.RankPoint, PrefSaver.UserPvpData.PreviousRankPoint));
+        // A penalty starts the idle days again.
+        Assert.Equal(left == points ? lastDuel : Clock.Now, Saved.LastPvpGamePlay);
     }
 
     [Theory]

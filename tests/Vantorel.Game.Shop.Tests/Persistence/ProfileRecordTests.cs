@@ -166,6 +166,45 @@ public class ProfileRecordTests : GameTest
     }
 
     [Fact]
+    public void A_record_goes_into_a_match_with_every_top_level_value()
+    {
+        var record = new UserPvpData(
+            "Ann",
+            "id",
+            1,
+            2,
+            3,
+            new()
+            {
+                fs = 4,
+                mc = 5,
+                mw = 6,
+                ws = 7,
+                vp = 8,
+            }
+        );
+        record.info = default; // the match takes the top-level copy of the counters
+
+        var player = record.ToPlayerInformation();
+
+        Assert.Equal(
+            ("Ann", "id", 1, 2, 3, 4, 5, 6, 7, 8),
+            (
+                player.n,
+                player.uid,
+                player.rp,
+                player.prp,
+                player.cp,
+                player.fs,
+                player.mc,
+                player.mw,
+                player.ws,
+                player.vp
+            )
+        );
+    }
+
+    [Fact]
     public void A_new_record_flies_the_first_ship_but_a_leaderboard_row_without_counters_flies_none()
     {
         var fresh = UserPvpData.Default();

@@ -16,6 +16,7 @@ public class ProfileStoreTests : GameTest
     [InlineData("|", "")]
     [InlineData("", "old=1|")]
     [InlineData("""{"p":[{"k":"a","v":"1"}]}""", "a=1|")]
+    [InlineData("""{"p":null}""", "")] // the older form with no pairs at all
     public void Restoring_takes_the_well_formed_pairs(string saved, string held)
     {
         data.SetInt("old", 1);
@@ -186,6 +187,34 @@ public class ProfileStoreTests : GameTest
         Assert.Equal(("2", null), (pairs["a"], pairs["b"]));
         Assert.Contains(Logged, entry => entry.Message.Contains("[HashPair] key 'b' does not exist"));
         Assert.DoesNotContain(Logged, entry => entry.Message.Contains("key 'a'"));
+    }
+
+    [Fact]
+    public void A_pair_is_removed_only_by_itself_or_its_key()
+    {
+        var pairs = new ListPairs();
+        pairs.Add("a", 1);
+        pairs.Add("b", 2);
+
+        Assert.False(pairs.Remove(new Pair("a", "1")));
+        Assert.True(pairs.Remove(pairs.Get("a")!));
+        Assert.Equal((false, true, false), (pairs.Remove("a"), pairs.Remove("b"), pairs.Remove("b")));
+        Assert.Equal(0, pairs.Count);
+    }
+
+    // The writer does not escape, so a pair that would be cut when read is told of as it is written.
+    [Theory]
+    [InlineData("a", "x=y", true)]
+    [InlineData("a", "x|y", true)]
+    [InlineData("a=b", "x", true)]
+    [InlineData("a", "x", false)]
+    public void Writing_a_pair_that_would_not_read_back_is_logged(string key, string value, bool isLogged)
+    {
+        var pairs = new ListPairs();
+        pairs.Add(key, value);
+
+        Assert.Equal($"{key}={value}|", ListPairs.ToStringData(pairs));
+        Assert.Equal(isLogged, Logged.Any(entry => entry.Message.Contains($"[HashPair] '{key}' holds")));
     }
 
     // The codes of the kinds, as saved texts of old profiles and the migration know them.

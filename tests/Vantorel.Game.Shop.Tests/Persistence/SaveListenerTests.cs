@@ -4,8 +4,47 @@ using Vantorel.Tests.Hud;
 
 namespace Vantorel.Tests.Persistence;
 
-public class SaveListenerTests : HudTest
+public sealed class SaveListenerTests : HudTest
 {
+    private const int FirstLoginCoins = 3000;
+
+    [Fact]
+    public void A_start_loads_the_profile_gives_the_days_gifts_and_keeps_them_on_this_computer()
+    {
+        Inventory.Add(new ItemStack(ItemIds.Coin, 500));
+        PrefDatas.Save(onlyLocal: true);
+        // As the loading screen reads the files before the game's objects are made.
+        Restart();
+        PrefDatas.LoadUserDataFromLocal();
+        BeginAsNewPlayer();
+
+        new SceneObject("managers").Add<SaveLoadListener>();
+        Assert.Equal(500 + FirstLoginCoins, Coins);
+
+        // A crash before anything else is saved.
+        Restart();
+        PrefDatas.LoadUserDataFromLocal();
+        SaveLoad.Load();
+        Assert.Equal(500 + FirstLoginCoins, Coins);
+    }
+
+    [Fact]
+    public void Leaving_the_game_keeps_what_was_won_since_the_start_on_this_computer()
+    {
+        Restart();
+        BeginAsNewPlayer();
+        new SceneObject("managers").Add<SaveLoadListener>();
+        var held = Coins;
+        Inventory.Add(new ItemStack(ItemIds.Coin, 700));
+
+        World.NotifyPaused(true);
+        Restart();
+        PrefDatas.LoadUserDataFromLocal();
+        SaveLoad.Load();
+
+        Assert.Equal(held + 700, Coins);
+    }
+
     // Coming back to the game finds a match paused under its popup, but a duel runs on: the other player does not wait.
     [Theory]
     [InlineData(ModePlay.Campaign, true)]
@@ -35,4 +74,6 @@ public class SaveListenerTests : HudTest
 
         Assert.Equal(own, PrefData.CurrentShipIndex);
     }
+
+    private static int Coins => Inventory.GetItem(ItemIds.Coin).Amount;
 }

@@ -95,28 +95,10 @@ public static class PlayerSteps
 
         static Vector2? PointOn(SceneObject each) => each.ReachAt(out var point) == Reach.Clickable ? point : null;
 
-        // A scroll that brings no clickable control into view is put back: a list that wakes only what is in view
-        // would otherwise name another entry by the same number at the next try, and walk away from the one meant.
         static Vector2? PointAfterScrolling(SceneObject each)
         {
-            var views = ScrollViewsAround(each).Select(view => (view, view.NormalizedPosition)).ToList();
             each.ScrollIntoView();
-            if (PointOn(each) is { } point)
-                return point;
-
-            foreach (var (view, position) in views)
-                view.NormalizedPosition = position;
-            Canvases.Arrange();
-            return null;
-        }
-    }
-
-    private static IEnumerable<ScrollView> ScrollViewsAround(SceneObject sceneObject)
-    {
-        for (var at = sceneObject.Parent; at is not null; at = at.Parent)
-        {
-            if (at.Get<ScrollView>() is { } view)
-                yield return view;
+            return PointOn(each);
         }
     }
 

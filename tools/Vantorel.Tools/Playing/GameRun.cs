@@ -65,10 +65,13 @@ public sealed class GameRun : IDisposable
         IsRunning = true;
     }
 
-    /// <summary>Starts a world with the game's content but no scene.</summary>
+    /// <summary>
+    /// Starts a world with the game's content but no scene, and no server: what it asks of one fails at once, where
+    /// an address still to come would hold each request, and the frame that waits for it, for the whole patience.
+    /// </summary>
     public void StartEmpty()
     {
-        GameHost.Prepare(WorldOptions, DataFolder, new TaskCompletionSource<Uri>().Task);
+        GameHost.Prepare(WorldOptions, DataFolder, NoServer());
         SpeakChosenLanguage();
         IsRunning = true;
     }
@@ -179,6 +182,14 @@ public sealed class GameRun : IDisposable
         (Pointer as IDisposable)?.Dispose();
         Viewer.Dispose();
         temporary.Dispose();
+    }
+
+    private static Task<Uri> NoServer()
+    {
+        var none = Task.FromException<Uri>(new InvalidOperationException("This run has no game server"));
+        // Seen here, so that a run that never asks does not report it as an error left unobserved.
+        _ = none.Exception;
+        return none;
     }
 
     private async Task<Uri> ServerAddress() => Options.Server ?? (await server.Value).Address;

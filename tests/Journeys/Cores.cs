@@ -26,17 +26,13 @@ public static class Cores
         await TakeAsync(queue);
         try
         {
-            return await ChildProcess.RunAsync(BuildFor(arguments), arguments);
+            return await ChildProcess.RunAsync(arguments);
         }
         finally
         {
             Give();
         }
     }
-
-    // A sim plays long runs of frames; a script or a check mostly starts the game.
-    private static ToolsBuild BuildFor(IEnumerable<string> arguments) =>
-        arguments.First() == "sim" ? ToolsBuild.AsRunning : ToolsBuild.Precompiled;
 
     private static Task TakeAsync(Queue<TaskCompletionSource> queue)
     {

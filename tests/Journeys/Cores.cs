@@ -16,23 +16,33 @@ public static class Cores
     private static int free = Environment.ProcessorCount;
 
     /// <summary>Plays a game of a chain, as soon as a core is free.</summary>
-    public static Task<Outcome> InChainAsync(params IEnumerable<string> arguments) => PlayAsync(chains, arguments);
+    public static Task<Outcome> InChainAsync(params IEnumerable<string> arguments) =>
+        PlayAsync(chains, CompilationFor(arguments), arguments);
 
     /// <summary>Plays a game on a core that no chain is waiting for.</summary>
-    public static Task<Outcome> AloneAsync(params IEnumerable<string> arguments) => PlayAsync(scripts, arguments);
+    public static Task<Outcome> AloneAsync(params IEnumerable<string> arguments) =>
+        PlayAsync(scripts, Compilation.Optimised, arguments);
 
-    private static async Task<Outcome> PlayAsync(Queue<TaskCompletionSource> queue, IEnumerable<string> arguments)
+    private static async Task<Outcome> PlayAsync(
+        Queue<TaskCompletionSource> queue,
+        Compilation compilation,
+        IEnumerable<string> arguments
+    )
     {
         await TakeAsync(queue);
         try
         {
-            return await ChildProcess.RunAsync(arguments);
+            return await ChildProcess.RunAsync(compilation, arguments);
         }
         finally
         {
             Give();
         }
     }
+
+    // A chain's script is one short game, mostly its start; a sim, like a game of eight scripts, plays long.
+    private static Compilation CompilationFor(IEnumerable<string> arguments) =>
+        arguments.First() == "script" ? Compilation.QuickFirst : Compilation.Optimised;
 
     private static Task TakeAsync(Queue<TaskCompletionSource> queue)
     {

@@ -1,6 +1,8 @@
 using Vantorel.Hud.Pausing;
 using Vantorel.Match;
+using Vantorel.Protocol;
 using Vantorel.Tests.Hud;
+using Vantorel.Tests.Services;
 
 namespace Vantorel.Tests.Persistence;
 
@@ -73,6 +75,27 @@ public sealed class SaveListenerTests : HudTest
         Restart();
 
         Assert.Equal(own, PrefData.CurrentShipIndex);
+    }
+
+    // The saves at a start and on leaving stay on this computer; what reaches the server goes with the game's own
+    // moments for it, such as a change of scene.
+    [Fact]
+    public void The_saves_at_a_start_and_on_leaving_send_nothing_to_the_server()
+    {
+        using var server = new FakeServer("{}");
+        Restart(server.Address);
+        BeginAsNewPlayer();
+        PrefDatas.Save(onlyLocal: false);
+        World.Run(0.5f);
+        Assert.Contains(server.Requests, request => request.Path == ApiPaths.SaveData);
+        server.Requests.Clear();
+
+        new SceneObject("managers").Add<SaveLoadListener>();
+        World.NotifyPaused(true);
+        World.NotifyQuit();
+        World.Run(0.5f);
+
+        Assert.DoesNotContain(server.Requests, request => request.Path == ApiPaths.SaveData);
     }
 
     private static int Coins => Inventory.GetItem(ItemIds.Coin).Amount;

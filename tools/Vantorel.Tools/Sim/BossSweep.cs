@@ -47,7 +47,15 @@ internal static class BossSweep
             return 1;
         }
 
-        var controlHeld = Control(run, autopilot, foes[0], Loadout.At(table, foes[0].CampaignLevel)!);
+        if (!Control(run, autopilot, foes[0], Loadout.At(table, foes[0].CampaignLevel)!))
+        {
+            // Whatever the ship would win after that proves nothing.
+            Console.WriteLine(
+                "sim bosses: control flight FAILED; no foe flown, since the ship could not be brought down"
+            );
+            return 1;
+        }
+
         var (played, held) = (0, 0);
         foreach (var foe in foes)
         {
@@ -76,10 +84,8 @@ internal static class BossSweep
             }
         }
 
-        Console.WriteLine(
-            $"sim bosses: {held} passed, {played - held} failed; control flight {(controlHeld ? "held" : "FAILED")}"
-        );
-        return played > 0 && held == played && controlHeld ? 0 : 1;
+        Console.WriteLine($"sim bosses: {held} passed, {played - held} failed; control flight held");
+        return played > 0 && held == played ? 0 : 1;
     }
 
     /// <summary>The first foe on the first difficulty, flown into: the ship must lose its lives and the battle.</summary>

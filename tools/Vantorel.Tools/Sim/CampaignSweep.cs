@@ -29,7 +29,15 @@ internal static class CampaignSweep
             return 1;
         }
 
-        var controlHeld = Control(run, autopilot, levels[0], Loadout.At(table, levels[0])!);
+        if (!Control(run, autopilot, levels[0], Loadout.At(table, levels[0])!))
+        {
+            // Whatever the ship would win after that proves nothing.
+            Console.WriteLine(
+                "sim campaign: control flight FAILED; no level flown, since the ship could not be brought down"
+            );
+            return 1;
+        }
+
         var (played, held) = (0, 0);
         foreach (var level in levels)
         {
@@ -43,10 +51,8 @@ internal static class CampaignSweep
             }
         }
 
-        Console.WriteLine(
-            $"sim campaign: {held} passed, {played - held} failed; control flight {(controlHeld ? "held" : "FAILED")}"
-        );
-        return held == played && controlHeld ? 0 : 1;
+        Console.WriteLine($"sim campaign: {held} passed, {played - held} failed; control flight held");
+        return held == played ? 0 : 1;
     }
 
     /// <summary>The first level, flown into the enemies with the strength of its first difficulty: it must be lost.</summary>

@@ -41,10 +41,13 @@ public sealed class SeasonClockTests : GameTest
         Assert.Equal((false, false), (clock.IsSeasonFinished, clock.NewSeasonReady));
     }
 
-    [Fact]
-    public void A_season_that_runs_is_counted_down_and_finishes_nothing()
+    // The season's last instant still belongs to it.
+    [Theory]
+    [InlineData(-3600)]
+    [InlineData(0)]
+    public void A_season_that_runs_is_counted_down_and_finishes_nothing(long beforeEnd)
     {
-        using var server = Telling(now: End - 3600, end: End);
+        using var server = Telling(now: End + beforeEnd, end: End);
         var clock = new SceneObject("seasonClock").Add<SeverEventTimeListener>();
         Until(() => clock.IsRunning);
 

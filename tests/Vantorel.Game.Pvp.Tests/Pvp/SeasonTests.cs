@@ -48,6 +48,7 @@ public sealed class SeasonTests : PvpServerTest
         PrefSaver.UserPvpData = PrefSaver.UserPvpData with { rp = 300 };
         var center = PvPCenter.Instance;
         center.UpdatePlayerInfomation();
+        Assert.Equal(0, center.PointsTakenByLoss(new PvPPlayer { ["rp"] = 300 }, new PvPPlayer()));
 
         var duel = center.FinishPvPMatch(
             isWin,
@@ -141,6 +142,57 @@ public sealed class SeasonTests : PvpServerTest
 
         Seasons.LoadFromJson("");
         Assert.Equal(1, Seasons.CurrentSeason);
+    }
+
+    // Item 0 is the bet's own currency, so only an empty stack stands for a missing reward.
+    [Theory]
+    [InlineData(2, 8)]
+    [InlineData(0, 1000)]
+    [InlineData(5, 0)]
+    public void A_ranks_rewards_come_back_from_a_save_as_they_went_in_and_a_missing_one_stays_missing(
+        int id,
+        int amount
+    )
+    {
+        var rank = Seasons.GetCurrentSeason()!.ranks[1];
+        (rank.reward, rank.seasonReward) = (new ItemStack(id, amount), null);
+
+        Seasons.LoadFromJson(Seasons.SaveToJson());
+
+        Assert.Equal((id, amount), (rank.reward!.id, rank.reward.amount));
+        Assert.Null(rank.seasonReward);
+    }
+
+    [Fact]
+    public void Moving_to_the_season_that_runs_changes_nothing_and_a_season_reward_carries_only_when_not_collected()
+    {
+        var first = Seasons.GetCurrentSeason()!.ranks;
+        first[0].CollectReward();
+        first[0].CollectSeasonReward();
+        first[1].seasonReward = new ItemStack(2, 777);
+
+        Seasons.SetSeason(Seasons.CurrentSeason);
+        Assert.True(first[0].rewardCollected && first[0].seasonRewardCollected);
+
+        var shipped = Seasons.GetSeason(2)!.ranks[0].seasonReward!.amount;
+        first[0].seasonReward = new ItemStack(2, 555);
+        Seasons.SetSeason(2);
+
+        var next = Seasons.GetCurrentSeason()!.ranks;
+        Assert.Equal(shipped, next[0].seasonReward!.amount);
+        Assert.NotEqual(555, shipped);
+        Assert.Equal(777, next[1].seasonReward!.amount);
+        Assert.False(next[0].seasonRewardCollected);
+    }
+
+    [Fact]
+    public void Data_without_seasons_finds_an_empty_rank_and_pays_nothing()
+    {
+        var empty = new SeasonData();
+
+        Assert.Equal(0, empty.GetRankByScore(100).level);
+        Assert.Empty(empty.GetFinishSeasonRewards(setCollected: true));
+        Assert.Equal("", empty.SaveToJson());
     }
 
     // A save names its season or holds rank records; one that does neither, or none at all, begins at season 1.

@@ -243,6 +243,25 @@ public sealed class SimpleBotTests : GameTest
         Assert.Equal(["ship 501", "wave 1", "wave 2", "finished"], heard);
     }
 
+    // Restarted halfway through wave 1 at 5.5 seconds, it begins wave 1 again at 6.5 and wave 2 eleven seconds later;
+    // by 19 it has run one and a half of wave 2's seconds.
+    [Fact]
+    public void A_bot_started_again_begins_afresh_and_plays_only_its_new_run()
+    {
+        var bot = Listened(Rules(minWave: 100, waves: [.. Enumerable.Repeat((10, 10), 5)]));
+        List<float> starts = [];
+        bot.OnWaveChanged += _ => starts.Add(Time.Now);
+        bot.StartBot();
+        World.Run(5.5f);
+
+        bot.StartBot();
+        World.Run(13.5f);
+
+        Assert.Equal(["ship 501", "wave 1", "ship 501", "wave 1", "wave 2"], heard);
+        Assert.Equal(11, (int)MathF.Round(starts[2] - starts[1]));
+        Assert.Equal((2, 1), (bot.CurrentWave, bot.WaveTimeElapsed));
+    }
+
     [Fact]
     public void A_generated_bot_flies_only_the_ships_that_the_player_has_unlocked()
     {

@@ -154,6 +154,27 @@ public sealed class PairingTests : PvpServerTest
         Assert.False(matching.FoundOne);
     }
 
+    [Fact]
+    public void A_search_that_was_dropped_takes_no_partner_whom_the_server_pushes_later()
+    {
+        var token = false;
+        CloudMessaging.Instance.OnTokenReceived += _ => token = true;
+        CloudMessaging.Instance.Preload(
+            new(ApiPaths.UserRegister, WebForm.Create("uid", GameCenter.Instance.GetUserId()))
+        );
+        WhileServerAnswers(() => token);
+        var dropped = PvPMatchingService.Start(new PlayerInformation(), "world_1v1_1500");
+        dropped.Dispose();
+        using var matching = PvPMatchingService.Start(new PlayerInformation(), "world_1v1_1500");
+        Step(30);
+
+        Offer("world_1v1_1500");
+        WhileServerAnswers(() => matching.FoundOne);
+        Step(30);
+
+        Assert.Equal((Id, ""), (matching.OpponentID, dropped.OpponentID));
+    }
+
     private static void Push(RoomClient client, PvPStatus status, PropertyTable values)
     {
         values["StatusKey"] = (byte)status;

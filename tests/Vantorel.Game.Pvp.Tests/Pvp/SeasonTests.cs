@@ -13,6 +13,7 @@ public sealed class SeasonTests : PvpServerTest
     public void A_season_rolls_over_once_when_the_servers_clock_passes_its_end()
     {
         PrefSaver.UserPvpData = PrefSaver.UserPvpData with { rp = 300, mc = 9, mw = 5, ws = 2 };
+        var manager = PvPManager.Instance;
         var clock = new SceneObject("seasonClock").Add<SeverEventTimeListener>();
         Until(() => clock.IsRunning, seconds: 5);
         var firstEnd = PrefSaver.instance.SeasonEndTime;
@@ -33,6 +34,7 @@ public sealed class SeasonTests : PvpServerTest
         Assert.False(clock.IsSeasonFinished);
         var record = PrefSaver.UserPvpData;
         Assert.Equal((300, 0, 0, 0, 0), (record.prp, record.rp, record.mc, record.mw, record.ws));
+        Assert.Equal((300, 0), (manager.LocalPlayer!.PreviousRankPoint, manager.LocalPlayer.RankPoint));
     }
 
     [Theory]

@@ -25,6 +25,7 @@ public sealed class PvPPlayerTests : GameTest
             (3, 0, PvPStatus.None, "", 0, "", 0),
             (peer.Life, peer.Wave, peer.Status, peer.BattleRoomName, peer.GameResult, peer.UserId, peer.Ship)
         );
+        Assert.Equal(("", ""), (peer.Name, peer.DeviceId));
         Assert.Equal("three", peer["life"]);
         Assert.Equal(0, peer["ship"]);
         Assert.True(peer.waitToSync);

@@ -27,10 +27,11 @@ public class MissionScreenTests : UiTest
     }
 
     [Theory]
-    [InlineData(3, true, false, false, false, true, false)]
-    [InlineData(5, true, false, true, true, false, true)]
-    [InlineData(5, true, true, true, false, false, false)]
-    [InlineData(3, false, false, true, false, false, false)]
+    [InlineData(3, true, false, false, false, true, false, "Claim")]
+    [InlineData(5, true, false, true, true, false, true, "Claim")]
+    [InlineData(5, true, true, true, false, false, false, "Claimed")] // kept, out of play, and saying why
+    [InlineData(3, false, false, true, false, false, false, "Claim")]
+    [InlineData(5, false, true, true, false, false, false, "Claimed")]
     public void A_row_shows_claim_or_follow_by_the_missions_state(
         int progress,
         bool follow,
@@ -38,7 +39,8 @@ public class MissionScreenTests : UiTest
         bool claimShown,
         bool claimable,
         bool followShown,
-        bool dot
+        bool dot,
+        string claimLabel
     )
     {
         var row = Place<SimpleMissionDisplayer>("Screens/Missions/Parts/MissionRow");
@@ -49,6 +51,18 @@ public class MissionScreenTests : UiTest
         Assert.Equal(followShown, row.followButton!.Object.Active);
         Assert.Equal(dot, row.notiGraphic.Active);
         Assert.Equal("Shoot down 5 enemies", row.descriptionText!.Value);
+        Assert.Equal(claimLabel, row.claimText!.Value);
+    }
+
+    [Fact]
+    public void A_row_used_again_for_an_open_mission_no_longer_says_claimed()
+    {
+        var row = Place<SimpleMissionDisplayer>("Screens/Missions/Parts/MissionRow");
+        row.SetMission(Mission(5, follow: false, finished: true)).Show();
+        row.SetMission(Mission(5, follow: false)).Show();
+
+        Assert.Equal("Claim", row.claimText!.Value);
+        Assert.True(row.clamButton!.interactable);
     }
 
     [Fact]

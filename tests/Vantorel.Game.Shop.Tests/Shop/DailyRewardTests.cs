@@ -33,6 +33,50 @@ public sealed class DailyRewardTests : UiTest
     }
 
     [Fact]
+    public void With_todays_gift_taken_the_calendar_says_which_day_comes_next_and_opens_it_at_midnight()
+    {
+        Saved.DailyGiftDayReady = 3;
+        var popup = Open();
+        var next = popup.nextGift!;
+        Assert.True(next.Object.ActiveInHierarchy);
+
+        // Half-seconds keep the frame that the clock moves on from tipping the shown second.
+        WaitUntilMidnightLess(TimeSpan.FromSeconds(3600.5));
+        Assert.Equal("Next gift: Day 3, in 01h00m01s", next.text.Value);
+
+        Calendar.Advance(TimeSpan.FromSeconds(3599));
+        Step();
+        Assert.Equal("Next gift: Day 3, in 00m02s", next.text.Value);
+        Assert.False(popup.claimButton.interactable);
+        Assert.Null(popup.CurrentDisplayer);
+
+        Calendar.Advance(TimeSpan.FromSeconds(2));
+        Step();
+        Assert.False(next.Object.Active);
+        Assert.Same(popup.rewardDisplayer.GetDisplayer(2), popup.CurrentDisplayer);
+        Assert.True(popup.claimButton.interactable && popup.claimAdsButton.interactable);
+    }
+
+    [Fact]
+    public void A_day_that_can_be_taken_needs_no_wait_and_its_claim_tells_of_the_next()
+    {
+        var popup = Open();
+        Assert.False(popup.nextGift!.Object.Active);
+
+        popup.ClaimNormal();
+        WaitUntilMidnightLess(TimeSpan.FromSeconds(30.5));
+
+        Assert.Equal("Next gift: Day 2, in 00m31s", popup.nextGift.text.Value);
+    }
+
+    /// <summary>Moves the clock on to a little before the next local midnight, and plays a frame.</summary>
+    private void WaitUntilMidnightLess(TimeSpan before)
+    {
+        Calendar.Advance(Clock.Today.AddDays(1) - before - Clock.Now);
+        Step();
+    }
+
+    [Fact]
     public void A_claim_pays_what_it_shows_and_the_next_day_waits_for_tomorrow_however_late_it_came()
     {
         Saved.DailyGiftDayReady = 2;

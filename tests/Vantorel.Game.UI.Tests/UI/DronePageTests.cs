@@ -28,6 +28,23 @@ public class DronePageTests : UiTest
     }
 
     [Fact]
+    public void An_owned_drone_says_that_it_joins_a_match_as_a_pickup_and_a_locked_one_does_not()
+    {
+        var page = Page();
+        var pip = Drone(Pip);
+        page.SetModel(pip).Show();
+        Assert.False(page.pickupText!.Object.Active);
+
+        pip.Unlock();
+        page.Show();
+        Assert.True(page.pickupText.Object.Active);
+        Assert.Equal("Yours: in matches it drops from enemies you shoot down", page.pickupText.Value);
+
+        page.SetModel(null).Show();
+        Assert.False(page.pickupText.Object.Active);
+    }
+
+    [Fact]
     public void A_drone_sold_only_in_a_pack_shows_the_store_price_on_the_gem_button_and_waits_for_the_store()
     {
         var page = Page();

@@ -18,6 +18,9 @@ public sealed class DailyRewardPopup : DOTweenFrame
     public required ScrollView scrollRect;
     public required ButtonBase claimButton;
     public required ButtonBase claimAdsButton;
+
+    /// <summary>Says when the next day opens while none can be taken.</summary>
+    public NextGiftCountdown? nextGift;
     public string nameFrame = "menuDailyReward";
 
     private Tween? focusTween;
@@ -54,6 +57,7 @@ public sealed class DailyRewardPopup : DOTweenFrame
 
         claimButton.Present(currentDisplayer is not null);
         claimAdsButton.Present(currentDisplayer is not null);
+        ShowNextGift();
     }
 
     public void ClaimNormal() => OnSelect(currentDisplayer, 1);
@@ -128,6 +132,22 @@ public sealed class DailyRewardPopup : DOTweenFrame
     {
         base.OnShow(onCompleted, instant);
         LoadData();
+    }
+
+    /// <summary>With today's gift taken, the next day opens at local midnight, and the calendar wakes for it.</summary>
+    private void ShowNextGift()
+    {
+        if (nextGift is null)
+            return;
+
+        var opens = Saved.DailyGiftDateTimeReady;
+        if (currentDisplayer is not null || opens <= Clock.Now)
+        {
+            nextGift.Hide();
+            return;
+        }
+
+        nextGift.Show(Saved.DailyGiftDayReady, opens, LoadData);
     }
 
     private IEnumerable<Wait> MarkAtEndOfFrame(SelectableItemDisplayer row, int day)

@@ -16,6 +16,9 @@ public class SimpleMissionDisplayer : MissionDisplayer
     public ProgressBar? progressBar;
     public ItemCollectionDisplayer? rewardDisplayer;
     public ButtonBase? clamButton;
+
+    /// <summary>The claim button's label, which says so once the reward is taken.</summary>
+    public Text? claimText;
     public ButtonBase? followButton;
     public UNotiGraphic notiGraphic = new();
 
@@ -54,6 +57,7 @@ public class SimpleMissionDisplayer : MissionDisplayer
             .SetRewards([.. mission.GetRewards()], true);
         var (showClaim, claimable) = MissionLook.ClaimButton(mission);
         OnClaimButtonState(claimable, showClaim).OnFollowButtonState(true, MissionLook.FollowButton(mission));
+        claimText?.SetKey(MissionLook.ClaimLabel(mission));
         notiGraphic.SetState(mission.Claimable());
     }
 

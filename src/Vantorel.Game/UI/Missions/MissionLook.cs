@@ -27,6 +27,9 @@ public static class MissionLook
     public static (bool Show, bool Interactable) ClaimButton(IMission mission) =>
         (!mission.HasFollowAction || mission.Completed || mission.Finished, mission.Claimable());
 
+    /// <summary>A claimed mission keeps its button, out of play, and the button says that it was claimed.</summary>
+    public static string ClaimLabel(IMission mission) => mission.Finished ? "Mission/btn_claimed" : "Mission/btn_claim";
+
     public static bool FollowButton(IMission mission) => mission.HasFollowAction && mission.Open();
 
     /// <summary>Fills the bar from empty, and writes "done/total" as it goes.</summary>

@@ -22,6 +22,9 @@ public class DetailDroneDisplayer : BaseDetailShipDisplayer
     /// <summary>The gem price, or the pack's store price when the drone has no gem price.</summary>
     public ItemDisplayer? costGemButtonDisplayer;
     public Text? requireText;
+
+    /// <summary>On an owned drone: it is not chosen for a match but joins one when an enemy drops it.</summary>
+    public Text? pickupText;
     public SimpleDroneStatDisplayer? droneStatDisplayer;
 
     public override void Reload(bool reloadSkeleton)
@@ -33,6 +36,7 @@ public class DetailDroneDisplayer : BaseDetailShipDisplayer
             SetGemPrice(ItemStack.Empty, false);
             SetRequireContent(null, false);
             SetCoinButtonState(false, false).SetGemButtonState(false, false);
+            SetPickupNote(false);
             return;
         }
 
@@ -49,6 +53,7 @@ public class DetailDroneDisplayer : BaseDetailShipDisplayer
             SetGemPrice(drone.GemPrice, !drone.IsUnlocked);
         }
 
+        SetPickupNote(drone.IsUnlocked);
         var levelOk = PrefData.UnlockLevelCampain + 1 >= drone.LevelRequire;
         if (drone.IsUnlocked)
         {
@@ -101,6 +106,13 @@ public class DetailDroneDisplayer : BaseDetailShipDisplayer
     public DetailDroneDisplayer SetRequireContent(Phrase text, bool show)
     {
         requireText.Present(text, show);
+        return this;
+    }
+
+    public DetailDroneDisplayer SetPickupNote(bool show)
+    {
+        if (pickupText.Exists())
+            pickupText!.Object.Active = show;
         return this;
     }
 

@@ -1,9 +1,13 @@
+using Vantorel.Hud;
 using Vantorel.Pvp.Screens;
 using Vantorel.Tests.UI;
 
 namespace Vantorel.Tests.Pvp.Screens;
 
-/// <summary>The banners of a duel: the one that opens it, and the wave banner that passes under the pilots' strips.</summary>
+/// <summary>
+/// The duel's HUD over the combat HUD: the banner that opens a duel, the wave banner, and the pilots' strips, which keep
+/// clear of the rows where the formations come in.
+/// </summary>
 public sealed class PvPBannerTests : UiTest
 {
     [Theory]
@@ -42,13 +46,7 @@ public sealed class PvPBannerTests : UiTest
     [Fact]
     public void The_wave_banner_passes_below_both_pilots_strips()
     {
-        var panel = Stage<PvPIngamePanel>(
-            """
-            children:
-              hud: { extends: Screens/Match/CombatPanel }
-              duel: { extends: Screens/Pvp/Ingame/PvPIngamePanel }
-            """
-        );
+        var panel = BesideTheCombatHud();
         var banner = panel.Object.Parent!.FindDescendant("txtWaveDisplay")!.Require<Rect>();
         banner.AnchoredPosition = banner.AnchoredPosition with { X = 0 }; // where it rests before it slides on
         Step();
@@ -59,4 +57,36 @@ public sealed class PvPBannerTests : UiTest
             strip => Assert.False(strip.WorldArea().Overlaps(wave), $"{wave} runs under {strip.WorldArea()}")
         );
     }
+
+    [Fact]
+    public void The_strips_leave_the_upper_half_where_formations_come_in_open_and_keep_off_the_controls_at_the_foot()
+    {
+        var panel = BesideTheCombatHud();
+        var hud = panel.Object.Parent!.FindChild("hud")!;
+        Step();
+
+        var middle = hud.WorldArea().Center.Y;
+        var controls = new[] { "power", "shield", "bomb", "pauseButton", "progressBar", "bossHealthBar" };
+        foreach (var strip in new[] { panel.local.Object, panel.competitor.Object })
+        {
+            var area = strip.WorldArea();
+            Assert.True(area.Max.Y < middle, $"{area} reaches above the middle of the field at {middle}");
+            Assert.All(
+                controls,
+                name =>
+                    Assert.False(area.Overlaps(hud.FindDescendant(name)!.WorldArea()), $"{strip.Name} covers {name}")
+            );
+        }
+
+        Assert.NotNull(panel.local.Object.Parent!.Get<ClearOfShip>());
+    }
+
+    private PvPIngamePanel BesideTheCombatHud() =>
+        Stage<PvPIngamePanel>(
+            """
+            children:
+              hud: { extends: Screens/Match/CombatPanel }
+              duel: { extends: Screens/Pvp/Ingame/PvPIngamePanel }
+            """
+        );
 }

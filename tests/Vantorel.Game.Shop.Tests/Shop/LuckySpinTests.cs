@@ -221,6 +221,8 @@ public sealed class LuckySpinTests : UiTest
         var before = Inventory.GetAllItem().ToDictionary(stack => stack.Id, stack => stack.Amount);
 
         Click(spin.buyButton);
+        // The turn costs its 20 gems as it starts.
+        Assert.Equal(before[ItemIds.Gem] - 20, Inventory.GetItem(ItemIds.Gem).Amount);
         Assert.Equal((true, true), (spin.IsSpining, UiPointer.Blocked));
         Assert.All(
             spin.rewardRotator.Object.GetAllInChildren<SpinItemDisplayer>(),

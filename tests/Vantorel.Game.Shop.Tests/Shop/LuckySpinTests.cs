@@ -628,6 +628,9 @@ public sealed class LuckySpinTests : UiTest
         );
         Assert.Equal((false, true), (spin.adsButton.interactable, wait.Object.Active));
         Assert.StartsWith("Next video turn in 00:59:", wait.Value, StringComparison.Ordinal);
+        // The advert has turned the wheels, which pay what they stop on.
+        Pass(7);
+        Assert.Single(Assert.IsType<GetRewardPopup>(Popups.Object.GetInChildren<GetRewardPopup>()).Rewards);
 
         // Both turns three seconds away: the screen counts them down and offers them again when the waits run out.
         PopupHUD.Instance.HideAll();

@@ -119,6 +119,33 @@ public class PvpLevelDataTests : DataTest
         Assert.Equal(Enumerable.Range(low, high - low + 1), drawn.Order());
     }
 
+    // Range 1's first boss wave draws from bosses 1 to 4; boss b is the wave at position b - 1.
+    [Theory]
+    [InlineData(false, 0)]
+    [InlineData(true, 3)]
+    public void An_ordinary_boss_wave_is_the_wave_of_the_number_drawn(bool highest, int position)
+    {
+        Duels.maxLevelPvp = 0;
+        Duels.GeneratePvp(1);
+        Rng.Source = new Ends(highest ? Ends.Top : Ends.Bottom, Ends.Bottom);
+
+        Assert.Same(Duels.pvpBossWaves[position], Duels.RandomWaveBoss(1, 5));
+    }
+
+    [Fact]
+    public void A_new_match_may_draw_again_the_bosses_the_last_one_used()
+    {
+        Duels.maxLevelPvp = 0;
+        Duels.GeneratePvp(1);
+        int[] first = [.. Enumerable.Range(0, 4).Select(_ => Duels.GetRandombossLevelByCP(1, 5))];
+        Assert.Equal([1, 2, 3, 4], first.Order());
+
+        Duels.GeneratePvp(1);
+        Rng.Source = new Ends(Ends.Bottom);
+
+        Assert.Equal(1, Duels.GetRandombossLevelByCP(1, 5));
+    }
+
     // Range 1 draws its levels from 10 + 3t up to 18 + 4t, left out, with t the wave index up to 13. Every fourth
     // campaign level ends with a boss, and its boss wave is never lent.
     [Theory]

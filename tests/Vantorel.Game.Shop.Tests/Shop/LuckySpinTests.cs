@@ -221,6 +221,8 @@ public sealed class LuckySpinTests : UiTest
         var before = Inventory.GetAllItem().ToDictionary(stack => stack.Id, stack => stack.Amount);
 
         Click(spin.buyButton);
+        // The turn costs its 20 gems as it starts.
+        Assert.Equal(before[ItemIds.Gem] - 20, Inventory.GetItem(ItemIds.Gem).Amount);
         Assert.Equal((true, true), (spin.IsSpining, UiPointer.Blocked));
         Assert.All(
             spin.rewardRotator.Object.GetAllInChildren<SpinItemDisplayer>(),
@@ -626,6 +628,9 @@ public sealed class LuckySpinTests : UiTest
         );
         Assert.Equal((false, true), (spin.adsButton.interactable, wait.Object.Active));
         Assert.StartsWith("Next video turn in 00:59:", wait.Value, StringComparison.Ordinal);
+        // The advert has turned the wheels, which pay what they stop on.
+        Pass(7);
+        Assert.Single(Assert.IsType<GetRewardPopup>(Popups.Object.GetInChildren<GetRewardPopup>()).Rewards);
 
         // Both turns three seconds away: the screen counts them down and offers them again when the waits run out.
         PopupHUD.Instance.HideAll();

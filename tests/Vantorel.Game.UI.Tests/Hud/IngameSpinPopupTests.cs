@@ -95,6 +95,7 @@ public class IngameSpinPopupTests : HudTest
             expected[popup.bonusReward.Id] += popup.bonusReward.amount;
         Assert.Equal(expected, ids.ToDictionary(id => id, id => Inventory.GetItem(id).amount));
         Assert.Equal(watchedBefore + 1, Saved.IngameVideoWatched);
+        Assert.Equal($"Videos today: <color=gold>{watchedBefore + 1}</color>/10", popup.progressText.Target!.Value);
         Assert.False(popup.Showed);
         Assert.IsType<GetRewardPopup>(Popups.GetFrameOnTop());
         Assert.False(UiPointer.Blocked);

@@ -38,7 +38,7 @@ public class DronePageTests : UiTest
         pip.Unlock();
         page.Show();
         Assert.True(page.pickupText.Object.Active);
-        Assert.Equal("Yours: in matches it drops from enemies you shoot down", page.pickupText.Value);
+        Assert.Equal("Yours: shot-down enemies drop your drones at random", page.pickupText.Value);
 
         page.SetModel(null).Show();
         Assert.False(page.pickupText.Object.Active);

@@ -114,6 +114,7 @@ public class ProfileStoreTests : GameTest
     [Theory]
     [InlineData("a=1")] // one pair without its bar is not the form of pairs, and no JSON either
     [InlineData("{\"p\":[")]
+    [InlineData(" \n")] // blanks are no JSON either, and must not wipe the pairs
     public void A_text_that_is_neither_pairs_nor_their_json_fails_and_keeps_the_pairs(string saved)
     {
         data.SetInt("old", 1);

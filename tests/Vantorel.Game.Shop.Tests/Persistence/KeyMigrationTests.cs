@@ -106,6 +106,15 @@ public class KeyMigrationTests : GameTest
 
         SecureStoredPrefs.SetInt("b", 2);
         Assert.False(SecureStoredPrefs.GetBool("b", true));
+        SecureStoredPrefs.SetBool("off", false);
+        Assert.Equal(
+            (false, false, true),
+            (
+                SecureStoredPrefs.GetBool("off", true),
+                SecureStoredPrefs.GetBool("never", false),
+                SecureStoredPrefs.GetBool("never", true)
+            )
+        );
     }
 
     [Fact]
@@ -288,6 +297,9 @@ public class KeyMigrationTests : GameTest
                 held.GetBool("m", false)
             )
         );
+        var other = new UserDataEncrypted();
+        other.SetBool("off", false);
+        Assert.Equal((false, true), (other.GetBool("off", true), other.GetBool("m", true)));
 
         var name = held.Datas.Keys.First();
         Assert.StartsWith(UserDataEncrypted.KeyPrefix, name);

@@ -24,6 +24,7 @@ public class PairCheckTests
     [InlineData("{\"p\":1}};{\"p\":2};", "broken record")] // a brace closed twice
     [InlineData("{\"n\":\"a;};", "broken record")] // cut inside a text
     [InlineData("{\"p\":1} x;", "broken record")]
+    [InlineData("{\"p\":1};{\"p\":x}", "broken record")] // the last record without its semicolon
     [InlineData("{\"p\":1}", null)]
     [InlineData("{\"m\":[],\"d\":\"{\\\"p\\\":1};{\\\"p\\\":\"}", "broken record")] // an inner list cut short
     [InlineData("{\"p\":1};{\"p\":1e999};", "number 1e999")]
@@ -95,6 +96,20 @@ public class PairCheckTests
         Assert.Contains(problem, found);
         // A record is no excuse: the pair itself would not read back.
         Assert.Equal(found, PairCheck.Unreadable(Halves(key), Halves(value), isRecord: true));
+    }
+
+    [Fact]
+    public void A_value_that_never_read_back_is_left_out_of_what_is_written()
+    {
+        var pairs = new ListPairs();
+        pairs.Add("n", "x|y");
+        pairs.Add("a", "1");
+        var problems = new List<string>();
+
+        var written = PairCheck.Writable(pairs, new HashSet<string>(), new Dictionary<string, string>(), problems);
+
+        Assert.Equal("a=1|", ListPairs.ToStringData(written));
+        Assert.Single(problems);
     }
 
     [Fact]

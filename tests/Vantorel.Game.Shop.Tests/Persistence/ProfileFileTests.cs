@@ -393,6 +393,7 @@ public class ProfileFileTests : GameTest
     [InlineData("a=1|b=2=3|", "broken pairs")]
     [InlineData("a=1\u001f|", "bytes that the game never writes")]
     [InlineData("a=1\0|", "bytes that the game never writes")]
+    [InlineData("\u0001a=1|", "bytes that the game never writes")] // even as the very first byte
     [InlineData("a=\uFFFD|", "bytes that the game never writes")]
     public void A_file_without_its_checksum_is_whole_only_in_the_form_that_the_game_writes(string text, string? problem)
     {

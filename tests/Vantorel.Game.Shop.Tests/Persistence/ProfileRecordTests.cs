@@ -115,6 +115,40 @@ public class ProfileRecordTests : GameTest
         Assert.Equal([11, 10, 9, 8, 7, 6, 5, 4, 3, 2], profile.GetMatches().Select(match => match.Point));
     }
 
+    // Any one of the five lists missing makes a record that is no profile, and reads as empty lists.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void A_profile_missing_any_one_list_is_no_profile_and_reads_it_as_empty(int missing)
+    {
+        var profile = new UserProfileData(
+            1,
+            2,
+            3,
+            missing == 0 ? null : [new PvPMatchInfo { p = 1 }],
+            missing == 1 ? null : [new(1, true, 0, 0)],
+            missing == 2 ? null : [new(1, true)],
+            missing == 3 ? null : [new(1, true)],
+            missing == 4 ? null : [new(1, 1)]
+        );
+
+        Assert.True(profile.IsNull());
+        Assert.Equal(
+            [missing != 0, missing != 1, missing != 2, missing != 3, missing != 4],
+            new[]
+            {
+                profile.GetMatches().Any(),
+                profile.GetShips().Any(),
+                profile.GetDrones().Any(),
+                profile.GetSkills().Any(),
+                profile.GetCards().Any(),
+            }
+        );
+    }
+
     [Fact]
     public void A_profile_read_from_nothing_is_no_profile_while_a_new_one_is()
     {

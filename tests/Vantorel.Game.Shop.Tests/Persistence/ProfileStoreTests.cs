@@ -90,6 +90,20 @@ public class ProfileStoreTests : GameTest
         Assert.Equal("n=007|b=1|f=1.50|s=a|e=5|u=3|new=1|", PersitenData.Datas.GetUserDataAsString());
     }
 
+    // A missing key is written whatever the value, even one that reads the same as no text at all.
+    [Fact]
+    public void The_profile_setters_write_a_missing_key_even_with_an_empty_or_zero_value_and_a_changed_name()
+    {
+        PersitenData.Datas.RestoreUserData("e=Monday|");
+
+        PersitenData.SetEnum("e", DayOfWeek.Friday);
+        PersitenData.SetString("s", "");
+        PersitenData.SetTimeSpan("t", TimeSpan.Zero);
+        PersitenData.SetEnum("e", DayOfWeek.Friday);
+
+        Assert.Equal("e=Friday|s=|t=00:00:00|", PersitenData.Datas.GetUserDataAsString());
+    }
+
     [Fact]
     public void A_list_is_kept_as_a_json_object()
     {

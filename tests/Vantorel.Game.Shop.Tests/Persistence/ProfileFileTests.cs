@@ -456,5 +456,33 @@ public class ProfileFileTests : GameTest
         files.DeleteUserPvpData();
         files.DeleteAll();
         Assert.Empty(Files);
+        files.SaveUserData("a=1|");
+        files.SaveUserPvpData("{}");
+        files.DeleteAll();
+        Assert.Empty(Files);
+    }
+
+    [Fact]
+    public void A_write_tells_its_callbacks_how_it_went_and_a_failure_reaches_the_caller()
+    {
+        var heard = new List<string>();
+        LocalData.Instance.WriteFile(
+            LocalData.UserInfoPath,
+            "{}",
+            () => heard.Add("written"),
+            () => heard.Add("failed")
+        );
+        Directory.CreateDirectory(LocalData.UserInfoPath + ".tmp");
+        Assert.ThrowsAny<SystemException>(() =>
+            LocalData.Instance.WriteFile(
+                LocalData.UserInfoPath,
+                "{\"id\":\"a\"}",
+                () => heard.Add("written again"),
+                () => heard.Add("failed")
+            )
+        );
+
+        Assert.Equal(["written", "failed"], heard);
+        Assert.Equal("{}", File.ReadAllText(LocalData.UserInfoPath));
     }
 }

@@ -235,6 +235,55 @@ public class ProfileFileTests : GameTest
         );
     }
 
+    // What a restore brings is the last that read back, and nothing of the profile it replaced is.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_restored_value_spoiled_before_a_save_is_saved_as_restored(bool asBytes)
+    {
+        PrefDatas.IsGuest = true;
+        PrefDatas.SetString("gone", "before");
+        PrefDatas.SaveUserDataToLocal();
+        const string restored = "name=first|";
+        if (asBytes)
+            PrefDatas.RestoreUserData(System.Text.Encoding.UTF8.GetBytes(restored));
+        else
+            PrefDatas.RestoreUserData(restored);
+
+        PrefDatas.SetString("name", "a|b");
+        PrefDatas.SetString("gone", "a|b");
+        PrefDatas.SaveUserDataToLocal();
+
+        Restart();
+        PrefDatas.LoadUserDataFromLocal();
+        Assert.Equal(("first", false), (PrefDatas.GetString("name"), PrefDatas.HasKey("gone")));
+    }
+
+    [Fact]
+    public void A_wipe_forgets_the_profile_at_once()
+    {
+        PrefData.UnlockLevelCampain = 4;
+
+        PrefDatas.DeleteAll();
+
+        Assert.Equal((0, ""), (PrefData.UnlockLevelCampain, PrefDatas.GetUserDataAsString()));
+    }
+
+    // The game never writes an empty record file; one that reads as empty keeps the record held, and the load goes on.
+    [Theory]
+    [InlineData("")]
+    [InlineData("{\"id\":")]
+    public void A_record_file_that_reads_as_empty_leaves_the_record_held(string text)
+    {
+        PrefSaver.UserInfo = new UserInfo("id", "Ann", "", 7);
+        SafeFile.Write(LocalData.UserInfoPath, text);
+        var isLoaded = false;
+
+        PrefDatas.LoadUserInfoFromLocal(() => isLoaded = true);
+
+        Assert.Equal((true, "Ann", 7), (isLoaded, PrefSaver.UserInfo.Name, PrefSaver.UserInfo.Seed));
+    }
+
     [Fact]
     public void A_value_mended_after_a_refusal_is_saved_again()
     {

@@ -67,6 +67,11 @@ public class ProfileRecordTests : GameTest
         var row = System.Text.Json.JsonSerializer.Serialize(UserPvpData.ToLeaderboardData(sent, ""));
 
         Assert.Equal(sent, UserPvpData.FromLeaderboardData(LenientJson.Parse(row)));
+        // A row may carry the counters as an object rather than as its text.
+        var nested = System.Text.Json.Nodes.JsonNode.Parse(row)!.AsObject();
+        nested["info"] = System.Text.Json.Nodes.JsonNode.Parse(nested["info"]!.GetValue<string>());
+        Assert.Equal(sent, UserPvpData.FromLeaderboardData(LenientJson.Parse(nested.ToJsonString())));
+        Assert.Equal(UserPvpData.Empty, UserPvpData.FromLeaderboardData((IReadOnlyDictionary<string, string>?)null));
         Assert.Equal(
             UserPvpData.Empty,
             UserPvpData.FromLeaderboardData(LenientJson.Parse("""{"rp":"x","info":"{oops"}"""))

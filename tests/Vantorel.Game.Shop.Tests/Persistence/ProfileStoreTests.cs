@@ -17,6 +17,7 @@ public class ProfileStoreTests : GameTest
     [InlineData("", "old=1|")]
     [InlineData("""{"p":[{"k":"a","v":"1"}]}""", "a=1|")]
     [InlineData("""{"p":null}""", "")] // the older form with no pairs at all
+    [InlineData("""{"p":[{"k":"a"},{"v":"1"}]}""", "a=|")] // a pair without its value, and one without its key
     public void Restoring_takes_the_well_formed_pairs(string saved, string held)
     {
         data.SetInt("old", 1);
@@ -104,6 +105,16 @@ public class ProfileStoreTests : GameTest
         Assert.Equal("e=Friday|s=|t=00:00:00|", PersitenData.Datas.GetUserDataAsString());
     }
 
+    [Theory]
+    [InlineData("1", true)]
+    [InlineData("true", true)]
+    [InlineData("TRUE", true)]
+    [InlineData("0", false)]
+    [InlineData("", false)]
+    [InlineData("yes", false)]
+    public void A_flag_is_set_by_one_or_true_in_any_case(string text, bool flag) =>
+        Assert.Equal(flag, ValueUtils.ToBool(text));
+
     [Fact]
     public void A_list_is_kept_as_a_json_object()
     {
@@ -118,11 +129,16 @@ public class ProfileStoreTests : GameTest
     public void A_whole_profile_comes_back_from_its_bytes()
     {
         data.SetUserInfo(new("id", "Ann", "", 7));
+        data.SetUserPvpData(UserPvpData.Empty with { uid = "uid", rp = 40 });
+        data.SetProfileData(new UserProfileData(3, 2, 1, [], [new(1, true, 0, 0)], [], [], []));
         data.SetInt("a", 1);
 
         var copy = SerializeUtils.FromBytes(SerializeUtils.ToBytes(data))!;
 
         Assert.Equal((data.UserInfo, "a=1|"), (copy.UserInfo, copy.GetUserDataAsString()));
+        Assert.Equal(("uid", 40), (copy.UserPvPData.uid, copy.UserPvPData.rp));
+        Assert.Equal((3, 1), (copy.UserProfileData.Campaign, copy.UserProfileData.GetShips().Count()));
+        Assert.Null(SerializeUtils.ToBytes(null));
     }
 
     [Theory]

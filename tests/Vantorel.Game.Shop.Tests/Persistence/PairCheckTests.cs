@@ -15,6 +15,7 @@ public class PairCheckTests
     [InlineData("{\"n\":\"a;b*c\"};{\"n\":\"}\"};")] // separators and braces inside a record's texts
     [InlineData("{\"n\":\"a\\\";b\"};")] // and after a quote inside a text
     [InlineData("{\"p\":1};3;\"x\";")] // records that are plain values
+    [InlineData("\"\";{\"p\":1};")] // an empty text first
     public void The_saved_forms_of_records_read_back(string record) =>
         Assert.Null(PairCheck.Unreadable("quest", record, isRecord: true));
 
@@ -142,6 +143,24 @@ public class PairCheckTests
         var record = "{\"p\":1}";
         for (var level = 0; level < inner; level++)
             record = System.Text.Json.JsonSerializer.Serialize(new Dictionary<string, string> { ["d"] = record });
+
+        var found = PairCheck.Unreadable("quest", record, isRecord: true);
+        if (problem is null)
+            Assert.Null(found);
+        else
+            Assert.Contains(problem, found);
+    }
+
+    // A list of records inside a record's text is two levels: the text, then the list. Eight such levels bring the
+    // innermost record to depth 16; a ninth puts its list at 17.
+    [Theory]
+    [InlineData(8, null)]
+    [InlineData(9, "deeper than any save")]
+    public void Lists_within_records_count_towards_the_depth(int inner, string? problem)
+    {
+        var record = "{\"p\":1}";
+        for (var level = 0; level < inner; level++)
+            record = System.Text.Json.JsonSerializer.Serialize(new Dictionary<string, string> { ["d"] = record + ";" });
 
         var found = PairCheck.Unreadable("quest", record, isRecord: true);
         if (problem is null)

@@ -309,6 +309,27 @@ public class ProfileRecordTests : GameTest
         Assert.Equal(["rival"], profile.GetMatches().Select(match => match.op));
     }
 
+    // The endless waves shown to others: every wave of the stages behind the player, and the best of the current one.
+    [Theory]
+    [InlineData(0, 4, 4)]
+    [InlineData(2, 4, 17)] // 10 + 3 + 4
+    public void The_endless_waves_passed_count_every_wave_of_the_stages_behind(int stage, int best, int passed)
+    {
+        Content["Data/EndlessModeData.yaml"] = """
+            !EndlessData
+            endlessStages:
+              - { minLevel: 1, maxLevel: 5, numberEndlessWave: 10, endlessBossWaveInfors: [{ spawnWaveNumber: 10, waveData: {} }] }
+              - { minLevel: 7, maxLevel: 9, numberEndlessWave: 3, endlessBossWaveInfors: [{ spawnWaveNumber: 3, waveData: {} }] }
+              - { minLevel: 4, maxLevel: 4, numberEndlessWave: 5, endlessBossWaveInfors: [{ spawnWaveNumber: 5, waveData: {} }] }
+            """;
+        Restart();
+        (PrefData.CurrentStageEndless, PrefData.HighestWaveEndless) = (stage, best);
+
+        PrefSaver.UpdateUserProfileData();
+
+        Assert.Equal(passed, PrefSaver.UserProfileData.Endless);
+    }
+
     [Fact]
     public void A_refresh_takes_the_vip_points_and_combat_power_and_flies_the_first_ship_again()
     {

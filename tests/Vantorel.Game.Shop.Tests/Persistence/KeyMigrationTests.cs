@@ -36,6 +36,8 @@ public class KeyMigrationTests : GameTest
 
         KeyMigration.Run();
 
+        // Only the garbled value is reported; an old key that was never set is no damage.
+        Assert.Single(Logged, entry => entry.Level == LogLevel.Error && entry.Message.Contains("cannot be read"));
         Assert.Null(ProfileText.Open(File.ReadAllText(LocalData.UserDataPath), out var pairs));
         Assert.Equal("cot41=2027-01-02T00:00:00.0000000|dlgd=3|sgm90=5|pb90=1|pms=1.5|ptt=0|ulc=12|inv={}|", pairs);
         Restart();
@@ -52,6 +54,7 @@ public class KeyMigrationTests : GameTest
         KeyMigration.Run();
 
         Assert.Equal((12, 12), (PrefData.UnlockLevelCampain, IStoredPrefs.GetInt("UNLOCK_LEVEL_CAMPAIGN")));
+        Assert.Contains(Logged, entry => entry.Level == LogLevel.Error && entry.Message.Contains("could not be saved"));
     }
 
     // The key is the identifier less its last character, at most 31 of them, padded to 32.
@@ -106,6 +109,15 @@ public class KeyMigrationTests : GameTest
 
         SecureStoredPrefs.SetInt("b", 2);
         Assert.False(SecureStoredPrefs.GetBool("b", true));
+        SecureStoredPrefs.SetBool("off", false);
+        Assert.Equal(
+            (false, false, true),
+            (
+                SecureStoredPrefs.GetBool("off", true),
+                SecureStoredPrefs.GetBool("never", false),
+                SecureStoredPrefs.GetBool("never", true)
+            )
+        );
     }
 
     [Fact]
@@ -288,6 +300,9 @@ public class KeyMigrationTests : GameTest
                 held.GetBool("m", false)
             )
         );
+        var other = new UserDataEncrypted();
+        other.SetBool("off", false);
+        Assert.Equal((false, true), (other.GetBool("off", true), other.GetBool("m", true)));
 
         var name = held.Datas.Keys.First();
         Assert.StartsWith(UserDataEncrypted.KeyPrefix, name);

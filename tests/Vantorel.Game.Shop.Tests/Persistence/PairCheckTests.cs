@@ -15,6 +15,7 @@ public class PairCheckTests
     [InlineData("{\"n\":\"a;b*c\"};{\"n\":\"}\"};")] // separators and braces inside a record's texts
     [InlineData("{\"n\":\"a\\\";b\"};")] // and after a quote inside a text
     [InlineData("{\"p\":1};3;\"x\";")] // records that are plain values
+    [InlineData("\"\";{\"p\":1};")] // an empty text first
     public void The_saved_forms_of_records_read_back(string record) =>
         Assert.Null(PairCheck.Unreadable("quest", record, isRecord: true));
 
@@ -24,6 +25,7 @@ public class PairCheckTests
     [InlineData("{\"p\":1}};{\"p\":2};", "broken record")] // a brace closed twice
     [InlineData("{\"n\":\"a;};", "broken record")] // cut inside a text
     [InlineData("{\"p\":1} x;", "broken record")]
+    [InlineData("{\"p\":1};{\"p\":x}", "broken record")] // the last record without its semicolon
     [InlineData("{\"p\":1}", null)]
     [InlineData("{\"m\":[],\"d\":\"{\\\"p\\\":1};{\\\"p\\\":\"}", "broken record")] // an inner list cut short
     [InlineData("{\"p\":1};{\"p\":1e999};", "number 1e999")]
@@ -98,6 +100,20 @@ public class PairCheckTests
     }
 
     [Fact]
+    public void A_value_that_never_read_back_is_left_out_of_what_is_written()
+    {
+        var pairs = new ListPairs();
+        pairs.Add("n", "x|y");
+        pairs.Add("a", "1");
+        var problems = new List<string>();
+
+        var written = PairCheck.Writable(pairs, new HashSet<string>(), new Dictionary<string, string>(), problems);
+
+        Assert.Equal("a=1|", ListPairs.ToStringData(written));
+        Assert.Single(problems);
+    }
+
+    [Fact]
     public void An_empty_record_is_nothing_saved_and_reads_back() =>
         Assert.Null(PairCheck.Unreadable("quest", "", isRecord: true));
 
@@ -127,6 +143,24 @@ public class PairCheckTests
         var record = "{\"p\":1}";
         for (var level = 0; level < inner; level++)
             record = System.Text.Json.JsonSerializer.Serialize(new Dictionary<string, string> { ["d"] = record });
+
+        var found = PairCheck.Unreadable("quest", record, isRecord: true);
+        if (problem is null)
+            Assert.Null(found);
+        else
+            Assert.Contains(problem, found);
+    }
+
+    // A list of records inside a record's text is two levels: the text, then the list. Eight such levels bring the
+    // innermost record to depth 16; a ninth puts its list at 17.
+    [Theory]
+    [InlineData(8, null)]
+    [InlineData(9, "deeper than any save")]
+    public void Lists_within_records_count_towards_the_depth(int inner, string? problem)
+    {
+        var record = "{\"p\":1}";
+        for (var level = 0; level < inner; level++)
+            record = System.Text.Json.JsonSerializer.Serialize(new Dictionary<string, string> { ["d"] = record + ";" });
 
         var found = PairCheck.Unreadable("quest", record, isRecord: true);
         if (problem is null)

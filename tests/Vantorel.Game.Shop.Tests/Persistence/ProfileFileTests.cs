@@ -235,6 +235,55 @@ public class ProfileFileTests : GameTest
         );
     }
 
+    // What a restore brings is the last that read back, and nothing of the profile it replaced is.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_restored_value_spoiled_before_a_save_is_saved_as_restored(bool asBytes)
+    {
+        PrefDatas.IsGuest = true;
+        PrefDatas.SetString("gone", "before");
+        PrefDatas.SaveUserDataToLocal();
+        const string restored = "name=first|";
+        if (asBytes)
+            PrefDatas.RestoreUserData(System.Text.Encoding.UTF8.GetBytes(restored));
+        else
+            PrefDatas.RestoreUserData(restored);
+
+        PrefDatas.SetString("name", "a|b");
+        PrefDatas.SetString("gone", "a|b");
+        PrefDatas.SaveUserDataToLocal();
+
+        Restart();
+        PrefDatas.LoadUserDataFromLocal();
+        Assert.Equal(("first", false), (PrefDatas.GetString("name"), PrefDatas.HasKey("gone")));
+    }
+
+    [Fact]
+    public void A_wipe_forgets_the_profile_at_once()
+    {
+        PrefData.UnlockLevelCampain = 4;
+
+        PrefDatas.DeleteAll();
+
+        Assert.Equal((0, ""), (PrefData.UnlockLevelCampain, PrefDatas.GetUserDataAsString()));
+    }
+
+    // The game never writes an empty record file; one that reads as empty keeps the record held, and the load goes on.
+    [Theory]
+    [InlineData("")]
+    [InlineData("{\"id\":")]
+    public void A_record_file_that_reads_as_empty_leaves_the_record_held(string text)
+    {
+        PrefSaver.UserInfo = new UserInfo("id", "Ann", "", 7);
+        SafeFile.Write(LocalData.UserInfoPath, text);
+        var isLoaded = false;
+
+        PrefDatas.LoadUserInfoFromLocal(() => isLoaded = true);
+
+        Assert.Equal((true, "Ann", 7), (isLoaded, PrefSaver.UserInfo.Name, PrefSaver.UserInfo.Seed));
+    }
+
     [Fact]
     public void A_value_mended_after_a_refusal_is_saved_again()
     {
@@ -393,6 +442,7 @@ public class ProfileFileTests : GameTest
     [InlineData("a=1|b=2=3|", "broken pairs")]
     [InlineData("a=1\u001f|", "bytes that the game never writes")]
     [InlineData("a=1\0|", "bytes that the game never writes")]
+    [InlineData("\u0001a=1|", "bytes that the game never writes")] // even as the very first byte
     [InlineData("a=\uFFFD|", "bytes that the game never writes")]
     public void A_file_without_its_checksum_is_whole_only_in_the_form_that_the_game_writes(string text, string? problem)
     {
@@ -455,5 +505,33 @@ public class ProfileFileTests : GameTest
         files.DeleteUserPvpData();
         files.DeleteAll();
         Assert.Empty(Files);
+        files.SaveUserData("a=1|");
+        files.SaveUserPvpData("{}");
+        files.DeleteAll();
+        Assert.Empty(Files);
+    }
+
+    [Fact]
+    public void A_write_tells_its_callbacks_how_it_went_and_a_failure_reaches_the_caller()
+    {
+        var heard = new List<string>();
+        LocalData.Instance.WriteFile(
+            LocalData.UserInfoPath,
+            "{}",
+            () => heard.Add("written"),
+            () => heard.Add("failed")
+        );
+        Directory.CreateDirectory(LocalData.UserInfoPath + ".tmp");
+        Assert.ThrowsAny<SystemException>(() =>
+            LocalData.Instance.WriteFile(
+                LocalData.UserInfoPath,
+                "{\"id\":\"a\"}",
+                () => heard.Add("written again"),
+                () => heard.Add("failed")
+            )
+        );
+
+        Assert.Equal(["written", "failed"], heard);
+        Assert.Equal("{}", File.ReadAllText(LocalData.UserInfoPath));
     }
 }

@@ -67,6 +67,11 @@ public class ProfileRecordTests : GameTest
         var row = System.Text.Json.JsonSerializer.Serialize(UserPvpData.ToLeaderboardData(sent, ""));
 
         Assert.Equal(sent, UserPvpData.FromLeaderboardData(LenientJson.Parse(row)));
+        // A row may carry the counters as an object rather than as its text.
+        var nested = System.Text.Json.Nodes.JsonNode.Parse(row)!.AsObject();
+        nested["info"] = System.Text.Json.Nodes.JsonNode.Parse(nested["info"]!.GetValue<string>());
+        Assert.Equal(sent, UserPvpData.FromLeaderboardData(LenientJson.Parse(nested.ToJsonString())));
+        Assert.Equal(UserPvpData.Empty, UserPvpData.FromLeaderboardData((IReadOnlyDictionary<string, string>?)null));
         Assert.Equal(
             UserPvpData.Empty,
             UserPvpData.FromLeaderboardData(LenientJson.Parse("""{"rp":"x","info":"{oops"}"""))
@@ -113,6 +118,40 @@ public class ProfileRecordTests : GameTest
             profile.AddRecord(new PvPMatchInfo { p = match });
 
         Assert.Equal([11, 10, 9, 8, 7, 6, 5, 4, 3, 2], profile.GetMatches().Select(match => match.Point));
+    }
+
+    // Any one of the five lists missing makes a record that is no profile, and reads as empty lists.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void A_profile_missing_any_one_list_is_no_profile_and_reads_it_as_empty(int missing)
+    {
+        var profile = new UserProfileData(
+            1,
+            2,
+            3,
+            missing == 0 ? null : [new PvPMatchInfo { p = 1 }],
+            missing == 1 ? null : [new(1, true, 0, 0)],
+            missing == 2 ? null : [new(1, true)],
+            missing == 3 ? null : [new(1, true)],
+            missing == 4 ? null : [new(1, 1)]
+        );
+
+        Assert.True(profile.IsNull());
+        Assert.Equal(
+            [missing != 0, missing != 1, missing != 2, missing != 3, missing != 4],
+            new[]
+            {
+                profile.GetMatches().Any(),
+                profile.GetShips().Any(),
+                profile.GetDrones().Any(),
+                profile.GetSkills().Any(),
+                profile.GetCards().Any(),
+            }
+        );
     }
 
     [Fact]
@@ -268,6 +307,27 @@ public class ProfileRecordTests : GameTest
         Assert.Equal(GameResource.SkillDatas.GetAllSkills().Count(), profile.GetSkills().Count());
         Assert.Equal(GameResource.CardData.cards.Length, profile.GetCards().Count());
         Assert.Equal(["rival"], profile.GetMatches().Select(match => match.op));
+    }
+
+    // The endless waves shown to others: every wave of the stages behind the player, and the best of the current one.
+    [Theory]
+    [InlineData(0, 4, 4)]
+    [InlineData(2, 4, 17)] // 10 + 3 + 4
+    public void The_endless_waves_passed_count_every_wave_of_the_stages_behind(int stage, int best, int passed)
+    {
+        Content["Data/EndlessModeData.yaml"] = """
+            !EndlessData
+            endlessStages:
+              - { minLevel: 1, maxLevel: 5, numberEndlessWave: 10, endlessBossWaveInfors: [{ spawnWaveNumber: 10, waveData: {} }] }
+              - { minLevel: 7, maxLevel: 9, numberEndlessWave: 3, endlessBossWaveInfors: [{ spawnWaveNumber: 3, waveData: {} }] }
+              - { minLevel: 4, maxLevel: 4, numberEndlessWave: 5, endlessBossWaveInfors: [{ spawnWaveNumber: 5, waveData: {} }] }
+            """;
+        Restart();
+        (PrefData.CurrentStageEndless, PrefData.HighestWaveEndless) = (stage, best);
+
+        PrefSaver.UpdateUserProfileData();
+
+        Assert.Equal(passed, PrefSaver.UserProfileData.Endless);
     }
 
     [Fact]

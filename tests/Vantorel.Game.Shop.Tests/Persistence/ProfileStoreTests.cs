@@ -17,6 +17,7 @@ public class ProfileStoreTests : GameTest
     [InlineData("", "old=1|")]
     [InlineData("""{"p":[{"k":"a","v":"1"}]}""", "a=1|")]
     [InlineData("""{"p":null}""", "")] // the older form with no pairs at all
+    [InlineData("""{"p":[{"k":"a"},{"v":"1"}]}""", "a=|")] // a pair without its value, and one without its key
     public void Restoring_takes_the_well_formed_pairs(string saved, string held)
     {
         data.SetInt("old", 1);
@@ -90,6 +91,30 @@ public class ProfileStoreTests : GameTest
         Assert.Equal("n=007|b=1|f=1.50|s=a|e=5|u=3|new=1|", PersitenData.Datas.GetUserDataAsString());
     }
 
+    // A missing key is written whatever the value, even one that reads the same as no text at all.
+    [Fact]
+    public void The_profile_setters_write_a_missing_key_even_with_an_empty_or_zero_value_and_a_changed_name()
+    {
+        PersitenData.Datas.RestoreUserData("e=Monday|");
+
+        PersitenData.SetEnum("e", DayOfWeek.Friday);
+        PersitenData.SetString("s", "");
+        PersitenData.SetTimeSpan("t", TimeSpan.Zero);
+        PersitenData.SetEnum("e", DayOfWeek.Friday);
+
+        Assert.Equal("e=Friday|s=|t=00:00:00|", PersitenData.Datas.GetUserDataAsString());
+    }
+
+    [Theory]
+    [InlineData("1", true)]
+    [InlineData("true", true)]
+    [InlineData("TRUE", true)]
+    [InlineData("0", false)]
+    [InlineData("", false)]
+    [InlineData("yes", false)]
+    public void A_flag_is_set_by_one_or_true_in_any_case(string text, bool flag) =>
+        Assert.Equal(flag, ValueUtils.ToBool(text));
+
     [Fact]
     public void A_list_is_kept_as_a_json_object()
     {
@@ -104,16 +129,22 @@ public class ProfileStoreTests : GameTest
     public void A_whole_profile_comes_back_from_its_bytes()
     {
         data.SetUserInfo(new("id", "Ann", "", 7));
+        data.SetUserPvpData(UserPvpData.Empty with { uid = "uid", rp = 40 });
+        data.SetProfileData(new UserProfileData(3, 2, 1, [], [new(1, true, 0, 0)], [], [], []));
         data.SetInt("a", 1);
 
         var copy = SerializeUtils.FromBytes(SerializeUtils.ToBytes(data))!;
 
         Assert.Equal((data.UserInfo, "a=1|"), (copy.UserInfo, copy.GetUserDataAsString()));
+        Assert.Equal(("uid", 40), (copy.UserPvPData.uid, copy.UserPvPData.rp));
+        Assert.Equal((3, 1), (copy.UserProfileData.Campaign, copy.UserProfileData.GetShips().Count()));
+        Assert.Null(SerializeUtils.ToBytes(null));
     }
 
     [Theory]
     [InlineData("a=1")] // one pair without its bar is not the form of pairs, and no JSON either
     [InlineData("{\"p\":[")]
+    [InlineData(" \n")] // blanks are no JSON either, and must not wipe the pairs
     public void A_text_that_is_neither_pairs_nor_their_json_fails_and_keeps_the_pairs(string saved)
     {
         data.SetInt("old", 1);

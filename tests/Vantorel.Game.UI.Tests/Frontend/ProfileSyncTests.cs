@@ -227,6 +227,33 @@ public sealed partial class ProfileSyncTests : UiTest, IDisposable
         Assert.Equal((MyId, LocalSeed), (PrefSaver.UserInfo.ID, PrefSaver.UserInfo.Seed));
     }
 
+    // A guest has no copy on the server, and a profile set aside must not be sent over the server's copy.
+    [Theory]
+    [InlineData(false, false, true)]
+    [InlineData(true, false, false)]
+    [InlineData(false, true, false)]
+    public void Only_a_signed_in_player_whose_profile_is_whole_sends_it_and_the_leaderboard_row(
+        bool isGuest,
+        bool isSalvaged,
+        bool sends
+    )
+    {
+        Prepare(Cloud.Mine, Local.Mine);
+        Assert.Equal("play 5", Sync());
+        PrefSaver.UserPvpData = PrefSaver.UserPvpData with { n = "Ann" };
+        server.Requests.Clear();
+        (PrefDatas.IsGuest, PrefDatas.IsSalvaged) = (isGuest, isSalvaged);
+
+        PrefDatas.SaveToCloud();
+        World.Run(1);
+
+        Assert.Equal(
+            sends ? [APIConfig.PVPData, APIConfig.UserData, APIConfig.UserInfo, APIConfig.UserProfile] : [],
+            Uploads().Order()
+        );
+        Assert.Equal(sends ? 1 : 0, server.Requests.Count(request => request.Path == ApiPaths.BoardSave));
+    }
+
     [Theory]
     [InlineData(true, CloudLevel, CloudSeed)]
     [InlineData(false, LocalLevel, LocalSeed)]

@@ -62,8 +62,11 @@ public sealed class ListPairs
     /// <exception cref="System.Text.Json.JsonException">The text is malformed.</exception>
     public static ListPairs FromJson(string text)
     {
+        // Blanks are no JSON: they must not read as a profile without pairs.
+        var form =
+            SavedJson.Read<JsonForm>(text) ?? throw new System.Text.Json.JsonException("The text holds no pairs.");
         var list = new ListPairs();
-        foreach (var pair in SavedJson.Read<JsonForm>(text)?.p ?? [])
+        foreach (var pair in form.p)
             list.Add(pair);
         return list;
     }

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using System.Net.Http.Headers;
 using Vantorel.Platform;
 using Vantorel.Platform.Rooms;
@@ -34,13 +35,24 @@ public sealed class DepartureTests(ITestOutputHelper output) : PvpServerTest
     }
 
     private const int Coins = 5000;
+
+    /// <summary>
+    /// The server drops a game silent for this long, by default 10 s, and the player is to know within 5 s more. A short
+    /// silence keeps that margin without waiting out the default for every stage.
+    /// </summary>
+    private const int SilenceSeconds = 4;
+
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(15);
+    private static readonly TimeSpan PatienceWithAFrozenOpponent = TimeSpan.FromSeconds(SilenceSeconds + 5);
     private static readonly ItemStack Bet = new(ItemIds.Coin, 500);
 
     private readonly string key = AccountKey.Create();
     private readonly List<string> heard = [];
     private RoomClient other = new() { WaitsForAnswers = true };
     private bool frozen;
+
+    protected override Dictionary<string, string> ServerSettings { get; } =
+        new() { ["Rooms:SilenceSeconds"] = SilenceSeconds.ToString(CultureInfo.InvariantCulture) };
 
     private string Id => AccountKey.UserIdOf(key);
     private static PvPManager Manager => PvPManager.Instance;
@@ -331,7 +343,8 @@ public sealed class DepartureTests(ITestOutputHelper output) : PvpServerTest
     private bool WithinPatience(Func<bool> condition)
     {
         var clock = Stopwatch.StartNew();
-        for (var frame = 1; clock.Elapsed < Patience; frame++)
+        var patience = frozen ? PatienceWithAFrozenOpponent : Patience;
+        for (var frame = 1; clock.Elapsed < patience; frame++)
         {
             if (condition())
                 return true;

@@ -12,6 +12,9 @@ public abstract class PvpServerTest : GameTest, IAsyncLifetime
     /// <summary>The remote values that the server hands out.</summary>
     protected virtual Dictionary<string, string> RemoteValues { get; } = [];
 
+    /// <summary>The server's own settings that differ from its defaults.</summary>
+    protected virtual Dictionary<string, string> ServerSettings { get; } = [];
+
     public async Task InitializeAsync()
     {
         Server = await GameServer.StartAsync(
@@ -21,6 +24,7 @@ public abstract class PvpServerTest : GameTest, IAsyncLifetime
                 Clock = Calendar,
                 DeveloperDevices = [Device.Id],
                 RemoteValues = RemoteValues,
+                Settings = ServerSettings,
             }
         );
         Restart(Server.Address);

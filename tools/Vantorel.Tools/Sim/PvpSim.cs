@@ -98,13 +98,30 @@ public static class PvpSim
     };
 
     /// <summary>How many times as fast as the clock each game plays: a scene that loads slowly must not outlast the waits for it.</summary>
-    private const string Pace = "3";
+    private const int Pace = 6;
+
+    /// <summary>
+    /// A game played faster than the clock sends as many times as much in a second of the clock, which the room limits
+    /// would cut short as a flood.
+    /// </summary>
+    private static readonly Dictionary<string, string> pacedLimits = new()
+    {
+        ["Rooms:RequestsPerSecond"] = (200 * Pace).ToString(CultureInfo.InvariantCulture),
+        ["Rooms:BytesPerSecond"] = (65536 * Pace).ToString(CultureInfo.InvariantCulture),
+    };
 
     public static int Run()
     {
         using var folder = new TemporaryFolder();
         var server = GameServer
-            .StartAsync(new() { DatabasePath = Path.Combine(folder.Path, "server.db"), RemoteValues = longSearch })
+            .StartAsync(
+                new()
+                {
+                    DatabasePath = Path.Combine(folder.Path, "server.db"),
+                    RemoteValues = longSearch,
+                    Settings = pacedLimits,
+                }
+            )
             .GetAwaiter()
             .GetResult();
         try
@@ -139,6 +156,15 @@ public static class PvpSim
         Directory.CreateDirectory(data);
         var script = Path.Combine(folder, name + ".txt");
         File.WriteAllText(script, steps);
-        return ChildProcess.RunAsync("script", script, "--data", data, "--server", server.AbsoluteUri, "--pace", Pace);
+        return ChildProcess.RunAsync(
+            "script",
+            script,
+            "--data",
+            data,
+            "--server",
+            server.AbsoluteUri,
+            "--pace",
+            Pace.ToString(CultureInfo.InvariantCulture)
+        );
     }
 }

@@ -28,7 +28,6 @@ public sealed class ContentLibrary
         this.source = source;
         var key = string.Join(';', assemblies);
         Types = typesByAssemblies.TryGetValue(key, out var types) ? types : typesByAssemblies[key] = new(assemblies);
-        expander = new Expander(this);
         binder = new ContentBinder(this);
 
         foreach (var file in source.Files.Where(file => IsYaml(file) || ImporterOf(file) is not null))
@@ -36,6 +35,13 @@ public sealed class ContentLibrary
             if (!fileByPath.TryAdd(file[..file.LastIndexOf('.')], file))
                 throw new ContentException(new Place(file, 0), "another file has the same path");
         }
+
+        // Every text is read now, so that a library over the same texts as one before it can expand as that one did.
+        expander = Expander.Over(
+            fileByPath
+                .Where(pair => IsYaml(pair.Value))
+                .ToDictionary(pair => pair.Key, pair => (pair.Value, source.Read(pair.Value)))
+        );
     }
 
     /// <summary>The path of every file, in order.</summary>
@@ -97,10 +103,6 @@ public sealed class ContentLibrary
     }
 
     internal void AnnounceWhenWhole(Asset asset) => assetsInProgress.Add(asset);
-
-    /// <summary>The text of the YAML file at the path, if there is one.</summary>
-    internal (string File, string Text)? ReadYaml(string path) =>
-        fileByPath.TryGetValue(path, out var file) && IsYaml(file) ? (file, source.Read(file)) : null;
 
     internal static string FolderOf(string path) => path[..Math.Max(0, path.LastIndexOf('/'))];
 

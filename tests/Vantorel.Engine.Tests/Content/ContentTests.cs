@@ -59,6 +59,34 @@ public class ContentTests : EngineTest
         );
     }
 
+    /// <summary>
+    /// A world begun again over the same texts expands them as the one before did, but builds its own objects; a change
+    /// to any file, even only to a base, is read anew.
+    /// </summary>
+    [Fact]
+    public void A_world_begun_again_builds_its_own_objects_and_reads_a_changed_base_anew()
+    {
+        (string, string)[] texts = [("Kit/Panel.yaml", Panel), ("Plain.yaml", "extends: Kit/Panel")];
+        (string, string)[] smaller = [("Kit/Panel.yaml", Panel.Replace("size: 10", "size: 4")), texts[1]];
+
+        StartWorld(texts);
+        var first = Assets.Load<Gauge>("Plain");
+        first.low = 99;
+        first.marks[0] = 99;
+
+        var lows = new List<int>();
+        foreach (var files in new[] { texts, smaller, texts })
+        {
+            StartWorld(files);
+            var again = Assets.Load<Gauge>("Plain");
+            Assert.NotSame(first, again);
+            Assert.Equal([1], again.marks);
+            lows.Add(again.low);
+        }
+
+        Assert.Equal([10, 4, 10], lows);
+    }
+
     [Fact]
     public void A_reference_takes_the_nearest_object_of_its_name()
     {

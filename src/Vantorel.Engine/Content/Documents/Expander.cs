@@ -3,16 +3,34 @@ using Vantorel.Engine.Content.Formulas;
 namespace Vantorel.Engine.Content.Documents;
 
 /// <summary>Resolves <c>extends</c>, parameters, repetition and formulas, leaving plain data.</summary>
-internal sealed class Expander(ContentLibrary library)
+internal sealed class Expander
 {
     public const string FormulasPath = "Formulas";
 
     private const string TableTag = "Table";
     private const int MaxInheritanceDepth = 100;
 
+    /// <summary>How many expanders of earlier libraries are kept for a library that opens over the same texts.</summary>
+    private const int KeptExpanders = 4;
+
     private static readonly string[] directives = ["extends", "with", "params", "each", "if", "abstract"];
 
+    /// <summary>The latest first.</summary>
+    private static readonly List<Expander> recent = [];
+
+    /// <summary>The file and text of each YAML file, by its path.</summary>
+    private readonly IReadOnlyDictionary<string, (string File, string Text)> texts;
+
+    /// <summary>Libraries that share this expander may be used from more than one thread.</summary>
+    private readonly Lock gate = new();
+
     private readonly Dictionary<string, Node?> documents = [];
+
+    /// <summary>
+    /// What each path expands to. What a path gives depends on nothing but the texts, and a node is never changed once
+    /// made, so every library over these texts builds from the same expansion.
+    /// </summary>
+    private readonly Dictionary<string, MapNode> expansions = [];
     private readonly Dictionary<string, OrderedDictionary<string, Definition>> tables = [];
 
     /// <summary>
@@ -25,31 +43,77 @@ internal sealed class Expander(ContentLibrary library)
     /// <summary>Something as written, with the names that it can see.</summary>
     private readonly record struct Definition(Node Node, Scope Scope);
 
+    private Expander(IReadOnlyDictionary<string, (string File, string Text)> texts) => this.texts = texts;
+
     private SharedFormulas Formulas => field ??= new(Document(FormulasPath));
 
-    public bool IsTable(string filePath) => Document(filePath) is MapNode { Tag: TableTag };
+    /// <summary>
+    /// The expander of these texts: one kept from an earlier library if its texts were the same to the letter, as they
+    /// are for each test and each script that begins a world again over the same content, or else a new one.
+    /// </summary>
+    public static Expander Over(IReadOnlyDictionary<string, (string File, string Text)> texts)
+    {
+        lock (recent)
+        {
+            var kept = recent.FindIndex(expander => expander.Reads(texts));
+            var expander = kept >= 0 ? recent[kept] : new Expander(texts);
+            if (kept >= 0)
+                recent.RemoveAt(kept);
+            recent.Insert(0, expander);
+            if (recent.Count > KeptExpanders)
+                recent.RemoveAt(KeptExpanders);
+            return expander;
+        }
+    }
+
+    public bool IsTable(string filePath)
+    {
+        lock (gate)
+            return Document(filePath) is MapNode { Tag: TableTag };
+    }
 
     /// <summary>The file as written, if it is a <see cref="TextTable"/>.</summary>
-    public MapNode? TextsOf(string filePath) =>
-        Document(filePath) is MapNode { Tag: nameof(TextTable) } map ? map : null;
+    public MapNode? TextsOf(string filePath)
+    {
+        lock (gate)
+            return Document(filePath) is MapNode { Tag: nameof(TextTable) } map ? map : null;
+    }
 
-    public bool IsAbstract(string path) => Define(path)?.Node is MapNode map && map["abstract"] is not null;
+    public bool IsAbstract(string path)
+    {
+        lock (gate)
+            return Define(path)?.Node is MapNode map && map["abstract"] is not null;
+    }
 
-    public IEnumerable<string> EntriesOf(string filePath) => IsTable(filePath) ? Table(filePath).Keys : [];
+    public IEnumerable<string> EntriesOf(string filePath)
+    {
+        lock (gate)
+            return IsTable(filePath) ? Table(filePath).Keys : [];
+    }
 
     public MapNode Expand(string path)
     {
-        var (node, scope) = Define(path)!.Value;
-        return IsTable(path)
-            ? throw node.Mistake($"'{path}' is a table; name one of its entries")
-            : Expand(node, scope).AsMap();
+        lock (gate)
+        {
+            if (expansions.TryGetValue(path, out var known))
+                return known;
+
+            var (node, scope) = Define(path)!.Value;
+            return IsTable(path)
+                ? throw node.Mistake($"'{path}' is a table; name one of its entries")
+                : expansions[path] = Expand(node, scope).AsMap();
+        }
     }
+
+    private bool Reads(IReadOnlyDictionary<string, (string File, string Text)> others) =>
+        others.Count == texts.Count
+        && others.All(other => texts.TryGetValue(other.Key, out var mine) && mine == other.Value);
 
     private Node? Document(string filePath)
     {
         if (!documents.TryGetValue(filePath, out var document))
         {
-            document = library.ReadYaml(filePath) is var (file, text) ? new YamlReader(file, text).Read() : null;
+            document = texts.TryGetValue(filePath, out var yaml) ? new YamlReader(yaml.File, yaml.Text).Read() : null;
             documents[filePath] = document;
         }
 

@@ -589,6 +589,7 @@ public sealed class LuckySpinTests : UiTest
         Assert.False(spin.spinButton.interactable);
         Assert.Equal("Free turns: 0", spin.freeSpinText.Target!.Value);
         Assert.StartsWith("00:59:", spin.spinTimerContent.Target!.Value, StringComparison.Ordinal);
+        Assert.True(spin.spinTimerContent.Target.Object.Parent!.Active);
         Assert.Single(Popups.Object.GetInChildren<GetRewardPopup>()!.Rewards);
     }
 

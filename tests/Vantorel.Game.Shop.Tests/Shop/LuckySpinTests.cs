@@ -503,13 +503,17 @@ public sealed class LuckySpinTests : UiTest
         spin.price = new(ItemIds.Gem, 10);
         spin.priceHighCP = new(ItemIds.Coin, 30);
 
+        var shown = Assert.IsType<SimpleItemDisplayer>(spin.priceDisplayer);
+
         spin.highCP = power + 1;
         spin.Show();
         Assert.Equal((ItemIds.Gem, 7), (spin.CurrentPrice.Id, spin.CurrentPrice.Amount));
+        Assert.Equal((ItemIds.Gem, "7"), (shown.Model!.Item!.Id, shown.itemAmount!.Value));
 
         spin.highCP = power;
         spin.Show();
         Assert.Equal((ItemIds.Coin, 22), (spin.CurrentPrice.Id, spin.CurrentPrice.Amount));
+        Assert.Equal((ItemIds.Coin, "22"), (shown.Model!.Item!.Id, shown.itemAmount!.Value));
     }
 
     [Fact]

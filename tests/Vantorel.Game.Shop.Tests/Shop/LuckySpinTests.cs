@@ -224,9 +224,14 @@ public sealed class LuckySpinTests : UiTest
         // The turn costs its 20 gems as it starts.
         Assert.Equal(before[ItemIds.Gem] - 20, Inventory.GetItem(ItemIds.Gem).Amount);
         Assert.Equal((true, true), (spin.IsSpining, UiPointer.Blocked));
+        // Both wheels go dark as they start, the multiplier's lit slice too.
         Assert.All(
             spin.rewardRotator.Object.GetAllInChildren<SpinItemDisplayer>(),
             s => Assert.Equal(0, s.Background!.Alpha)
+        );
+        Assert.All(
+            spin.bonusRotator.Object.GetAllInChildren<SpinBonusDisplayer>(),
+            s => Assert.Equal(0, s.background!.Alpha)
         );
         Pass(7);
         Assert.False(UiPointer.Blocked);

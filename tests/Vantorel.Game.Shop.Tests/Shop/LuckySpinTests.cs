@@ -627,9 +627,11 @@ public sealed class LuckySpinTests : UiTest
         Pass(3.5f);
         var wait = spin.freeTimerContent.Target!;
         Assert.Equal((true, false), (spin.adsButton.interactable, wait.Object.Active));
+        Listen(EventKey.OnLuckySpinNoti, "turn taken");
 
         Click(spin.adsButton);
         Pass(7);
+        Assert.Equal(["turn taken"], Heard); // the screen's own red dot hears of it
         Assert.Equal(Clock.Now.AddHours(1), PrefSaver.instance.FreeSpinAdsDateTimeReady, TimeSpan.FromSeconds(8));
         Assert.Contains(
             ("videoreward_spin", "Spin"),

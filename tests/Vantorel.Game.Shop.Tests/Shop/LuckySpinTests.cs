@@ -322,20 +322,30 @@ public sealed class LuckySpinTests : UiTest
     /// A draw of 60 falls in the fifth slice of the first table (weights 24, 12, 16, 4, 20, …): 8000 coins, aimed at 180
     /// degrees of slices of 45. The fourth multiplier of [1, 2, 1, 3, 1, 5] is aimed at 180 degrees of slices of 60. Each
     /// wheel's stop strays up to half a slice either side of two degrees past its aim: nine tenths of the way is 20
-    /// degrees past for the first and 26 for the second, after four and five whole turns.
+    /// degrees past for the first and 26 for the second, after four and five whole turns. The reward wheel stops after
+    /// 4.5 seconds and the multiplier's after 0.3 and its own turning time: the pay waits for whichever stops last.
     /// </summary>
-    [Fact]
-    public void A_turn_aims_each_wheel_at_its_drawn_slice_and_pays_the_reward_times_the_multiplier()
+    [Theory]
+    [InlineData(3.6f)]
+    [InlineData(6f)]
+    public void A_turn_aims_each_wheel_at_its_drawn_slice_and_pays_the_reward_times_the_multiplier(
+        float multiplierSeconds
+    )
     {
         var spin = Stage<SpinShower>("extends: Screens/Luck/LuckySpinPanel");
         _ = Popups;
+        spin.bonusRotator.duration = multiplierSeconds;
         Inventory.Add(new ItemStack(ItemIds.Gem, 20));
         Step(2);
         var coins = Inventory.GetItem(ItemIds.Coin).Amount;
 
         Rng.Source = new Drawn([0.6f, 0.9f, 0.9f], [4, 3, 5]);
         Click(spin.buyButton);
-        Pass(7);
+        Pass(4.7f);
+        var multiplierStopped = 0.3f + multiplierSeconds < 4.7f;
+        Assert.Equal(!multiplierStopped, spin.IsSpining);
+        Assert.Equal(coins + (multiplierStopped ? 24_000 : 0), Inventory.GetItem(ItemIds.Coin).Amount);
+        Pass(3);
 
         Assert.Equal(1640, spin.rewardRotator.Object.LocalRotation, 0.01f);
         Assert.Equal(2006, spin.bonusRotator.Object.LocalRotation, 0.01f);

@@ -488,6 +488,21 @@ public sealed class LuckySpinTests : UiTest
         Assert.False(wheel.IsRotate);
     }
 
+    [Fact]
+    public void A_turn_started_as_the_last_one_stops_counts_as_turning_until_it_stops_too()
+    {
+        var wheel = new SceneObject("wheel").Add<SpinRotator>();
+        var heard = new List<string>();
+
+        wheel.Rotate(90, null, () => wheel.Rotate(180, null, () => heard.Add("second"), 45, 0), 45, 0);
+        Pass(wheel.delay + wheel.duration + 0.5f);
+        Assert.True(wheel.IsRotate);
+        Pass(wheel.delay + wheel.duration + 0.5f);
+
+        Assert.Equal(["second"], heard);
+        Assert.False(wheel.IsRotate);
+    }
+
     /// <summary>The wheel, with a card owned that takes a quarter off its price and adds two free turns a day.</summary>
     private SpinShower StageWithBonusCard()
     {

@@ -103,6 +103,45 @@ public sealed class ChestSlotTests : UiTest
     private static string Read(ChestPrizeDisplayer tile) =>
         tile.itemAmount!.Value + (tile.moreMark!.Object.ActiveInHierarchy ? tile.moreMark.Value : "");
 
+    /// <summary>
+    /// A box left out of the chest's display is rolled, but leaves its card as the shown boxes make it: a kind of its own
+    /// is not named, its amount is not the one shown, and a greater one of it is no cause for the mark.
+    /// </summary>
+    [Fact]
+    public void A_hidden_box_leaves_the_card_as_the_shown_boxes_make_it()
+    {
+        var chest = new ItemChest
+        {
+            groups =
+            [
+                new()
+                {
+                    hide = true,
+                    rewards =
+                    [
+                        new() { item = new(ItemIds.Coin, 9000), chance = 0.5f },
+                        new() { item = new(ItemIds.Gem, 5), chance = 0.5f },
+                    ],
+                },
+                new()
+                {
+                    rewards =
+                    [
+                        new() { item = new(ItemIds.Coin, 2000), chance = 0.5f },
+                        new() { item = new(ItemIds.Coin, 4000), chance = 0.5f },
+                    ],
+                },
+                new() { rewards = [new() { item = new(ItemIds.Ore, 3), chance = 1 }] },
+                new() { hide = true, rewards = [new() { item = new(ItemIds.Ore, 30), chance = 1 }] },
+            ],
+        };
+
+        Assert.Equal(
+            [(ItemIds.Coin, 2000, true), (ItemIds.Ore, 3, false)],
+            ChestPrize.Of(chest).Select(prize => (prize.First.Id, prize.Amount, prize.MayBeMore))
+        );
+    }
+
     /// <remarks>What each kind may become, and in what amounts, its details say (<c>ChestTooltipTests</c>).</remarks>
     [Fact]
     public void A_shop_chests_card_shows_every_kind_that_any_of_its_boxes_can_give_hidden_ones_too()

@@ -224,9 +224,14 @@ public sealed class LuckySpinTests : UiTest
         // The turn costs its 20 gems as it starts.
         Assert.Equal(before[ItemIds.Gem] - 20, Inventory.GetItem(ItemIds.Gem).Amount);
         Assert.Equal((true, true), (spin.IsSpining, UiPointer.Blocked));
+        // Both wheels go dark as they start, the multiplier's lit slice too.
         Assert.All(
             spin.rewardRotator.Object.GetAllInChildren<SpinItemDisplayer>(),
             s => Assert.Equal(0, s.Background!.Alpha)
+        );
+        Assert.All(
+            spin.bonusRotator.Object.GetAllInChildren<SpinBonusDisplayer>(),
+            s => Assert.Equal(0, s.background!.Alpha)
         );
         Pass(7);
         Assert.False(UiPointer.Blocked);
@@ -317,20 +322,30 @@ public sealed class LuckySpinTests : UiTest
     /// A draw of 60 falls in the fifth slice of the first table (weights 24, 12, 16, 4, 20, …): 8000 coins, aimed at 180
     /// degrees of slices of 45. The fourth multiplier of [1, 2, 1, 3, 1, 5] is aimed at 180 degrees of slices of 60. Each
     /// wheel's stop strays up to half a slice either side of two degrees past its aim: nine tenths of the way is 20
-    /// degrees past for the first and 26 for the second, after four and five whole turns.
+    /// degrees past for the first and 26 for the second, after four and five whole turns. The reward wheel stops after
+    /// 4.5 seconds and the multiplier's after 0.3 and its own turning time: the pay waits for whichever stops last.
     /// </summary>
-    [Fact]
-    public void A_turn_aims_each_wheel_at_its_drawn_slice_and_pays_the_reward_times_the_multiplier()
+    [Theory]
+    [InlineData(3.6f)]
+    [InlineData(6f)]
+    public void A_turn_aims_each_wheel_at_its_drawn_slice_and_pays_the_reward_times_the_multiplier(
+        float multiplierSeconds
+    )
     {
         var spin = Stage<SpinShower>("extends: Screens/Luck/LuckySpinPanel");
         _ = Popups;
+        spin.bonusRotator.duration = multiplierSeconds;
         Inventory.Add(new ItemStack(ItemIds.Gem, 20));
         Step(2);
         var coins = Inventory.GetItem(ItemIds.Coin).Amount;
 
         Rng.Source = new Drawn([0.6f, 0.9f, 0.9f], [4, 3, 5]);
         Click(spin.buyButton);
-        Pass(7);
+        Pass(4.7f);
+        var multiplierStopped = 0.3f + multiplierSeconds < 4.7f;
+        Assert.Equal(!multiplierStopped, spin.IsSpining);
+        Assert.Equal(coins + (multiplierStopped ? 24_000 : 0), Inventory.GetItem(ItemIds.Coin).Amount);
+        Pass(3);
 
         Assert.Equal(1640, spin.rewardRotator.Object.LocalRotation, 0.01f);
         Assert.Equal(2006, spin.bonusRotator.Object.LocalRotation, 0.01f);
@@ -473,6 +488,21 @@ public sealed class LuckySpinTests : UiTest
         Assert.False(wheel.IsRotate);
     }
 
+    [Fact]
+    public void A_turn_started_as_the_last_one_stops_counts_as_turning_until_it_stops_too()
+    {
+        var wheel = new SceneObject("wheel").Add<SpinRotator>();
+        var heard = new List<string>();
+
+        wheel.Rotate(90, null, () => wheel.Rotate(180, null, () => heard.Add("second"), 45, 0), 45, 0);
+        Pass(wheel.delay + wheel.duration + 0.5f);
+        Assert.True(wheel.IsRotate);
+        Pass(wheel.delay + wheel.duration + 0.5f);
+
+        Assert.Equal(["second"], heard);
+        Assert.False(wheel.IsRotate);
+    }
+
     /// <summary>The wheel, with a card owned that takes a quarter off its price and adds two free turns a day.</summary>
     private SpinShower StageWithBonusCard()
     {
@@ -503,13 +533,17 @@ public sealed class LuckySpinTests : UiTest
         spin.price = new(ItemIds.Gem, 10);
         spin.priceHighCP = new(ItemIds.Coin, 30);
 
+        var shown = Assert.IsType<SimpleItemDisplayer>(spin.priceDisplayer);
+
         spin.highCP = power + 1;
         spin.Show();
         Assert.Equal((ItemIds.Gem, 7), (spin.CurrentPrice.Id, spin.CurrentPrice.Amount));
+        Assert.Equal((ItemIds.Gem, "7"), (shown.Model!.Item!.Id, shown.itemAmount!.Value));
 
         spin.highCP = power;
         spin.Show();
         Assert.Equal((ItemIds.Coin, 22), (spin.CurrentPrice.Id, spin.CurrentPrice.Amount));
+        Assert.Equal((ItemIds.Coin, "22"), (shown.Model!.Item!.Id, shown.itemAmount!.Value));
     }
 
     [Fact]
@@ -589,6 +623,7 @@ public sealed class LuckySpinTests : UiTest
         Assert.False(spin.spinButton.interactable);
         Assert.Equal("Free turns: 0", spin.freeSpinText.Target!.Value);
         Assert.StartsWith("00:59:", spin.spinTimerContent.Target!.Value, StringComparison.Ordinal);
+        Assert.True(spin.spinTimerContent.Target.Object.Parent!.Active);
         Assert.Single(Popups.Object.GetInChildren<GetRewardPopup>()!.Rewards);
     }
 
@@ -617,9 +652,11 @@ public sealed class LuckySpinTests : UiTest
         Pass(3.5f);
         var wait = spin.freeTimerContent.Target!;
         Assert.Equal((true, false), (spin.adsButton.interactable, wait.Object.Active));
+        Listen(EventKey.OnLuckySpinNoti, "turn taken");
 
         Click(spin.adsButton);
         Pass(7);
+        Assert.Equal(["turn taken"], Heard); // the screen's own red dot hears of it
         Assert.Equal(Clock.Now.AddHours(1), PrefSaver.instance.FreeSpinAdsDateTimeReady, TimeSpan.FromSeconds(8));
         Assert.Contains(
             ("videoreward_spin", "Spin"),

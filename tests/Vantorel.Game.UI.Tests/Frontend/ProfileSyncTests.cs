@@ -254,6 +254,28 @@ public sealed partial class ProfileSyncTests : UiTest, IDisposable
         Assert.Equal(sends ? 1 : 0, server.Requests.Count(request => request.Path == ApiPaths.BoardSave));
     }
 
+    /// <summary>
+    /// What others read of the player is made again from the game as it stands at each save of a signed-in player:
+    /// the account's name (here "Pilot " and the first four characters of its id) and the duel record's ship, 501.
+    /// </summary>
+    [Fact]
+    public void A_save_writes_the_account_and_duel_records_as_the_player_stands_at_that_moment()
+    {
+        Prepare(Cloud.Mine, Local.Mine);
+        Assert.Equal("play 5", Sync());
+        PrefSaver.UserInfo = new UserInfo(MyId, "old", "", LocalSeed);
+        PrefSaver.UserPvpData = PrefSaver.UserPvpData with { n = "old", fs = 0 };
+
+        PrefDatas.Save(onlyLocal: true);
+
+        var (info, pvp) = (UserInfo.Empty, UserPvpData.Empty);
+        PrefDatas.GetUserInfoFromLocal(read => info = read);
+        PrefDatas.GetUserPvpDataFromLocal(read => pvp = read);
+        var name = "Pilot " + MyId[..4].ToUpperInvariant();
+        Assert.Equal((MyId, name, LocalSeed), (info.ID, info.Name, info.Seed));
+        Assert.Equal((name, 501), (pvp.n, pvp.FavoriteShip));
+    }
+
     [Theory]
     [InlineData(true, CloudLevel, CloudSeed)]
     [InlineData(false, LocalLevel, LocalSeed)]

@@ -96,7 +96,7 @@ public class IngameSpinPopupTests : HudTest
         Assert.Equal(expected, ids.ToDictionary(id => id, id => Inventory.GetItem(id).amount));
         Assert.Equal(watchedBefore + 1, Saved.IngameVideoWatched);
         Assert.Equal($"Videos today: <color=gold>{watchedBefore + 1}</color>/10", popup.progressText.Target!.Value);
-        Assert.False(popup.Showed);
+        Assert.Equal((false, false), (popup.Showed, popup.Object.Active)); // gone from the screen, not just left
         Assert.IsType<GetRewardPopup>(Popups.GetFrameOnTop());
         Assert.False(UiPointer.Blocked);
         Assert.Contains(
@@ -137,19 +137,21 @@ public class IngameSpinPopupTests : HudTest
         Assert.True(UiPointer.Blocked);
         Assert.Equal((true, false), (popup.startSpinEffect!.IsPlaying, popup.endSpinEffect!.IsPlaying));
         Assert.True(popup.imgFlashEffect!.Object.Active);
-        var ended = false;
+        var (ended, flashedAgain) = (false, false);
         // The slot that wins blinks: dark after every other of its sixteen steps, and lit at the end.
         var winner = popup.rewardRotator.Object.GetAllInChildren<SpinItemDisplayer>()[slot].Background!;
         var (lit, darkenings) = (winner.Alpha, 0);
         for (var frame = 0; frame < 12 * 60; frame++)
         {
+            var wasFlashing = popup.imgFlashEffect.Object.Active;
             Step();
             darkenings += lit == 1 && winner.Alpha == 0 ? 1 : 0;
             lit = winner.Alpha;
             ended |= popup.endSpinEffect.IsPlaying;
+            flashedAgain |= !wasFlashing && popup.imgFlashEffect.Object.Active;
         }
 
-        Assert.True(ended);
+        Assert.Equal((true, true), (ended, flashedAgain)); // sparks and a flash again as the wheel stops
         Assert.False(UiPointer.Blocked);
 
         Assert.Equal(stop, popup.rewardRotator.Object.LocalRotation, 0.01f);

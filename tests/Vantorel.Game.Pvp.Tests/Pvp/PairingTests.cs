@@ -134,6 +134,7 @@ public sealed class PairingTests : PvpServerTest
     [Fact]
     public void A_partner_whom_the_server_pushes_is_taken_without_asking_and_kept_until_cleared()
     {
+        Logs.SetDebugEnable(true);
         var self = GameCenter.Instance.GetUserId();
         var token = false;
         CloudMessaging.Instance.OnTokenReceived += _ => token = true;
@@ -146,10 +147,11 @@ public sealed class PairingTests : PvpServerTest
         WhileServerAnswers(() => matching.FoundOne);
         Assert.Equal(Id, matching.OpponentID);
 
-        // Asking changes nothing while a partner is named.
+        // The server hears that the push came; asking sends nothing and changes nothing while a partner is named.
         matching.FetchMatchingInfo();
         Step(30);
         Assert.Equal(Id, matching.OpponentID);
+        Assert.Equal((1, 0), (Sent(ApiPaths.PlayerPing).Count, Sent(ApiPaths.PlayerFinder).Count));
         matching.Clear();
         Assert.False(matching.FoundOne);
     }

@@ -177,6 +177,38 @@ public sealed class PairingTests : PvpServerTest
         Assert.Equal((Id, ""), (matching.OpponentID, dropped.OpponentID));
     }
 
+    // Both the search that was left and the test's own would hear the push; only a search still listening says so.
+    [Fact]
+    public void A_search_left_in_the_bet_room_acknowledges_no_partner_whom_the_server_pushes_later()
+    {
+        Logs.SetDebugEnable(true);
+        var token = false;
+        CloudMessaging.Instance.OnTokenReceived += _ => token = true;
+        CloudMessaging.Instance.Preload(
+            new(ApiPaths.UserRegister, WebForm.Create("uid", GameCenter.Instance.GetUserId()))
+        );
+        WhileServerAnswers(() => token);
+        var manager = PvPManager.Instance;
+        PvPCenter.Instance.JoinBetRoom(new ItemStack(ItemIds.Coin, 500));
+        Until(() => manager.LocalStatus == PvPStatus.InBetRoom, seconds: 3);
+        Step(30);
+        manager.LeaveAllRoom();
+        // The search's offer and its withdrawal are answered before the test's own search offers the player again.
+        WhileServerAnswers(() =>
+            Logged.Count(entry => entry.Message.Contains("Success on send request to url='/api/player/request'")) == 2
+        );
+        Until(() => !manager.IsInRoom, seconds: 3);
+        using var matching = PvPMatchingService.Start(new PlayerInformation(), "world_1v1_1500");
+        Step(30);
+
+        Offer("world_1v1_1500");
+        WhileServerAnswers(() => matching.FoundOne);
+        Step(30);
+
+        Assert.Equal(Id, matching.OpponentID);
+        Assert.Single(Sent(ApiPaths.PlayerPing));
+    }
+
     private static void Push(RoomClient client, PvPStatus status, PropertyTable values)
     {
         values["StatusKey"] = (byte)status;

@@ -152,6 +152,16 @@ public sealed class PairingTests : PvpServerTest
         Step(30);
         Assert.Equal(Id, matching.OpponentID);
         Assert.Equal((1, 0), (Sent(ApiPaths.PlayerPing).Count, Sent(ApiPaths.PlayerFinder).Count));
+
+        // Nor does a later push, which pairs a second search of this player with a third.
+        using var second = PvPMatchingService.Start(new PlayerInformation(), "world_1v1_1500");
+        Step(30);
+        var third = AccountKey.Create();
+        Offer("world_1v1_1500", third);
+        WhileServerAnswers(() => second.FoundOne);
+        Step(30);
+        Assert.Equal((Id, AccountKey.UserIdOf(third)), (matching.OpponentID, second.OpponentID));
+
         matching.Clear();
         Assert.False(matching.FoundOne);
     }
@@ -244,14 +254,15 @@ public sealed class PairingTests : PvpServerTest
         return client;
     }
 
-    private void Offer(string bet)
+    private void Offer(string bet, string? account = null)
     {
+        account ??= key;
         using var http = new HttpClient { BaseAddress = Device.ServerAddress.Result };
-        http.DefaultRequestHeaders.Authorization = new AuthenticationHeaderValue("Bearer", key);
+        http.DefaultRequestHeaders.Authorization = new AuthenticationHeaderValue("Bearer", account);
         var form = new FormUrlEncodedContent(
             new Dictionary<string, string>
             {
-                ["uid"] = Id,
+                ["uid"] = AccountKey.UserIdOf(account),
                 ["status"] = "1",
                 ["bet"] = bet,
             }

@@ -1,4 +1,5 @@
 using System.Net.Http.Headers;
+using System.Text.RegularExpressions;
 using Vantorel.Platform;
 using Vantorel.Platform.Rooms;
 using Vantorel.Protocol;
@@ -20,6 +21,7 @@ public sealed class PairingTests : PvpServerTest
     [Fact]
     public void Two_players_whom_the_server_pairs_meet_in_the_bet_room_and_one_leaving_is_told()
     {
+        Logs.SetDebugEnable(true);
         var bus = EventDispatcher.Instance;
         bus.AddListener<EventKey.OnMatched>(record => heard.Add($"matched {record.Opponent.UserId == Id}"));
         bus.AddListener<EventKey.OnPvPOpponentLeftBattle>(record => heard.Add($"left {record.LocalStatus}"));
@@ -46,6 +48,13 @@ public sealed class PairingTests : PvpServerTest
         other.Pump();
         Until(() => manager.LocalStatus == PvPStatus.InMatchRoom, seconds: 2);
         Assert.Equal(["matched True"], heard);
+
+        // Paired, the player is no longer on offer to others.
+        Step(2);
+        Assert.Equal(
+            [",status:1,", ",status:2,"],
+            Sent(ApiPaths.PlayerRequest).Select(form => Regex.Match(form, ",status:[0-9],").Value)
+        );
 
         other.LeaveRoom();
         other.Pump();

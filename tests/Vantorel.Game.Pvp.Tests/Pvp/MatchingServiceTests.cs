@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Text.RegularExpressions;
 using Vantorel.Protocol;
 using Vantorel.Pvp;
@@ -91,6 +92,27 @@ public sealed class MatchingServiceTests : ServicesTest
 
         Assert.Equal(dropped ? "" : answers[0], matching.OpponentID);
         matching.Dispose();
+    }
+
+    // Every push message reaches every search still listening, so one that listened on would stay for good.
+    [Fact]
+    public void A_dropped_search_stops_listening_and_is_let_go()
+    {
+        var dropped = DroppedSearch();
+
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+
+        Assert.False(dropped.IsAlive);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference DroppedSearch()
+    {
+        var search = PvPMatchingService.Start(new PlayerInformation(), "bet");
+        search.Dispose();
+        return new WeakReference(search);
     }
 
     private static string StatusOf(string form) =>

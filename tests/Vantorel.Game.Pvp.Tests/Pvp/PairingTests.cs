@@ -1,4 +1,5 @@
 using System.Net.Http.Headers;
+using System.Text.RegularExpressions;
 using Vantorel.Platform;
 using Vantorel.Platform.Rooms;
 using Vantorel.Protocol;
@@ -20,6 +21,7 @@ public sealed class PairingTests : PvpServerTest
     [Fact]
     public void Two_players_whom_the_server_pairs_meet_in_the_bet_room_and_one_leaving_is_told()
     {
+        Logs.SetDebugEnable(true);
         var bus = EventDispatcher.Instance;
         bus.AddListener<EventKey.OnMatched>(record => heard.Add($"matched {record.Opponent.UserId == Id}"));
         bus.AddListener<EventKey.OnPvPOpponentLeftBattle>(record => heard.Add($"left {record.LocalStatus}"));
@@ -46,6 +48,13 @@ public sealed class PairingTests : PvpServerTest
         other.Pump();
         Until(() => manager.LocalStatus == PvPStatus.InMatchRoom, seconds: 2);
         Assert.Equal(["matched True"], heard);
+
+        // Paired, the player is no longer on offer to others.
+        Step(2);
+        Assert.Equal(
+            [",status:1,", ",status:2,"],
+            Sent(ApiPaths.PlayerRequest).Select(form => Regex.Match(form, ",status:[0-9],").Value)
+        );
 
         other.LeaveRoom();
         other.Pump();
@@ -134,6 +143,7 @@ public sealed class PairingTests : PvpServerTest
     [Fact]
     public void A_partner_whom_the_server_pushes_is_taken_without_asking_and_kept_until_cleared()
     {
+        Logs.SetDebugEnable(true);
         var self = GameCenter.Instance.GetUserId();
         var token = false;
         CloudMessaging.Instance.OnTokenReceived += _ => token = true;
@@ -146,10 +156,21 @@ public sealed class PairingTests : PvpServerTest
         WhileServerAnswers(() => matching.FoundOne);
         Assert.Equal(Id, matching.OpponentID);
 
-        // Asking changes nothing while a partner is named.
+        // The server hears that the push came; asking sends nothing and changes nothing while a partner is named.
         matching.FetchMatchingInfo();
         Step(30);
         Assert.Equal(Id, matching.OpponentID);
+        Assert.Equal((1, 0), (Sent(ApiPaths.PlayerPing).Count, Sent(ApiPaths.PlayerFinder).Count));
+
+        // Nor does a later push, which pairs a second search of this player with a third.
+        using var second = PvPMatchingService.Start(new PlayerInformation(), "world_1v1_1500");
+        Step(30);
+        var third = AccountKey.Create();
+        Offer("world_1v1_1500", third);
+        WhileServerAnswers(() => second.FoundOne);
+        Step(30);
+        Assert.Equal((Id, AccountKey.UserIdOf(third)), (matching.OpponentID, second.OpponentID));
+
         matching.Clear();
         Assert.False(matching.FoundOne);
     }
@@ -173,6 +194,38 @@ public sealed class PairingTests : PvpServerTest
         Step(30);
 
         Assert.Equal((Id, ""), (matching.OpponentID, dropped.OpponentID));
+    }
+
+    // Both the search that was left and the test's own would hear the push; only a search still listening says so.
+    [Fact]
+    public void A_search_left_in_the_bet_room_acknowledges_no_partner_whom_the_server_pushes_later()
+    {
+        Logs.SetDebugEnable(true);
+        var token = false;
+        CloudMessaging.Instance.OnTokenReceived += _ => token = true;
+        CloudMessaging.Instance.Preload(
+            new(ApiPaths.UserRegister, WebForm.Create("uid", GameCenter.Instance.GetUserId()))
+        );
+        WhileServerAnswers(() => token);
+        var manager = PvPManager.Instance;
+        PvPCenter.Instance.JoinBetRoom(new ItemStack(ItemIds.Coin, 500));
+        Until(() => manager.LocalStatus == PvPStatus.InBetRoom, seconds: 3);
+        Step(30);
+        manager.LeaveAllRoom();
+        // The search's offer and its withdrawal are answered before the test's own search offers the player again.
+        WhileServerAnswers(() =>
+            Logged.Count(entry => entry.Message.Contains("Success on send request to url='/api/player/request'")) == 2
+        );
+        Until(() => !manager.IsInRoom, seconds: 3);
+        using var matching = PvPMatchingService.Start(new PlayerInformation(), "world_1v1_1500");
+        Step(30);
+
+        Offer("world_1v1_1500");
+        WhileServerAnswers(() => matching.FoundOne);
+        Step(30);
+
+        Assert.Equal(Id, matching.OpponentID);
+        Assert.Single(Sent(ApiPaths.PlayerPing));
     }
 
     private static void Push(RoomClient client, PvPStatus status, PropertyTable values)
@@ -210,14 +263,15 @@ public sealed class PairingTests : PvpServerTest
         return client;
     }
 
-    private void Offer(string bet)
+    private void Offer(string bet, string? account = null)
     {
+        account ??= key;
         using var http = new HttpClient { BaseAddress = Device.ServerAddress.Result };
-        http.DefaultRequestHeaders.Authorization = new AuthenticationHeaderValue("Bearer", key);
+        http.DefaultRequestHeaders.Authorization = new AuthenticationHeaderValue("Bearer", account);
         var form = new FormUrlEncodedContent(
             new Dictionary<string, string>
             {
-                ["uid"] = Id,
+                ["uid"] = AccountKey.UserIdOf(account),
                 ["status"] = "1",
                 ["bet"] = bet,
             }

@@ -1,4 +1,5 @@
 using Vantorel.Pvp;
+using Vantorel.Pvp.Network;
 
 namespace Vantorel.Tests.Pvp;
 
@@ -192,6 +193,27 @@ public sealed class PvPPlayerTests : GameTest
             )
         );
         Assert.Equal((Platform.Device.Id, true), (player.DeviceId, player.waitToSync));
+    }
+
+    // The other game learns at once that this one is paired and begins afresh; the device's id may wait. A player
+    // object in no room keeps what was pushed for it, and this record has never held a time.
+    [Fact]
+    public void A_paired_player_sends_the_state_and_the_battles_first_values_at_once_and_the_device_after()
+    {
+        var player = new PvPPlayer(new PlayerClient("Pilot", 1, isLocal: false)) { Life = 1, Wave = 6 };
+        var pushed = player.Player!.CustomProperties;
+        player.OnJoinedMatchRoom();
+        Assert.Empty(pushed);
+
+        player.InitStartGame();
+
+        Assert.Equal(
+            ((byte)PvPStatus.InMatchRoom, 3, 0, 0, 501, 0),
+            (pushed["StatusKey"], pushed["life"], pushed["wave"], pushed["time"], pushed["ship"], pushed["gr"])
+        );
+        Assert.False(pushed.ContainsKey("dk"));
+        player.SyncProperties(false);
+        Assert.Equal(Platform.Device.Id, pushed["dk"]);
     }
 
     [Fact]

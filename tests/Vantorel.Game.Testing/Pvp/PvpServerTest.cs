@@ -46,6 +46,23 @@ public abstract class PvpServerTest : GameTest, IAsyncLifetime
         await Server.DisposeAsync();
     }
 
+    /// <summary>
+    /// The forms that the game has sent to a path of the server so far, in the order they left, each as
+    /// "{field:value,...}". The game notes each request as it leaves only on a developer's device: switch the logs on
+    /// first.
+    /// </summary>
+    protected List<string> Sent(string path)
+    {
+        var leaving = $"Start Post to url={path}, data=";
+        return
+        [
+            .. from entry in Logged
+            let at = entry.Message.IndexOf(leaving, StringComparison.Ordinal)
+            where at >= 0
+            select entry.Message[(at + leaving.Length)..],
+        ];
+    }
+
     /// <summary>Runs frames until the condition holds, and fails after so many seconds of game time.</summary>
     protected static void Until(Func<bool> condition, float seconds)
     {

@@ -27,10 +27,13 @@ internal sealed class Expander
     private readonly Dictionary<string, Node?> documents = [];
 
     /// <summary>
-    /// What each path expands to. What a path gives depends on nothing but the texts, and a node is never changed once
-    /// made, so every library over these texts builds from the same expansion.
+    /// What each path expands to, kept once a second library has come to these texts. What a path gives depends on
+    /// nothing but the texts, and a node is never changed once made, so every library over them builds from the same
+    /// expansion; a process that begins one world, as the player's does, keeps no more than its objects.
     /// </summary>
     private readonly Dictionary<string, MapNode> expansions = [];
+
+    private bool shared;
     private readonly Dictionary<string, OrderedDictionary<string, Definition>> tables = [];
 
     /// <summary>
@@ -58,7 +61,10 @@ internal sealed class Expander
             var kept = recent.FindIndex(expander => expander.Reads(texts));
             var expander = kept >= 0 ? recent[kept] : new Expander(texts);
             if (kept >= 0)
+            {
                 recent.RemoveAt(kept);
+                expander.shared = true;
+            }
             recent.Insert(0, expander);
             if (recent.Count > KeptExpanders)
                 recent.RemoveAt(KeptExpanders);
@@ -99,9 +105,12 @@ internal sealed class Expander
                 return known;
 
             var (node, scope) = Define(path)!.Value;
-            return IsTable(path)
-                ? throw node.Mistake($"'{path}' is a table; name one of its entries")
-                : expansions[path] = Expand(node, scope).AsMap();
+            if (IsTable(path))
+                throw node.Mistake($"'{path}' is a table; name one of its entries");
+            var expanded = Expand(node, scope).AsMap();
+            if (shared)
+                expansions[path] = expanded;
+            return expanded;
         }
     }
 

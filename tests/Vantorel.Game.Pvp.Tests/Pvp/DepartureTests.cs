@@ -40,7 +40,7 @@ public sealed class DepartureTests(ITestOutputHelper output) : PvpServerTest
     /// The server drops a game silent for this long, by default 10 s, and the player is to know within 5 s more. A short
     /// silence keeps that margin without waiting out the default for every stage.
     /// </summary>
-    private const int SilenceSeconds = 4;
+    private const int SilenceSeconds = 5;
 
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(15);
     private static readonly TimeSpan PatienceWithAFrozenOpponent = TimeSpan.FromSeconds(SilenceSeconds + 5);
@@ -160,7 +160,8 @@ public sealed class DepartureTests(ITestOutputHelper output) : PvpServerTest
                 break;
         }
 
-        Until(() => heard.Contains("completed True"), seconds: 300);
+        // Up to five minutes of the fight: the opponent's game is kept talking, or the room would drop it as silent.
+        Until(() => Pumped() is not null && heard.Contains("completed True"), seconds: 300);
         Assert.Contains($"by {rule}", heard);
         Until(() => Pumped().LocalPlayer.CustomProperties.GetValueOrDefault("gr") is -1, seconds: 2);
         var judge = other.CurrentRoom!.Players.Single(player => player.ActorNumber == Manager.LocalPlayer!.ActorNumber);

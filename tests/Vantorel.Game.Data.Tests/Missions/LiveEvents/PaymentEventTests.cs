@@ -136,10 +136,58 @@ public sealed class PaymentEventTests : LiveEventTest
         Run(version: 2, firstDay: 29);
         Assert.Equal((1, false, false), (Streak.EventDay, Streak.Completed, Streak.Finished));
         Assert.All(Milestones.GetPaymentRewards(), each => Assert.Equal(PaymentState.None, each.State));
+        Assert.All(Streak.GetPaymentRewards(), each => Assert.Equal(PaymentState.None, each.State));
 
         OpenStore();
         Bought("gems_2");
         Assert.Equal(PaymentState.Completed, Streak.GetPaymentReward(1)!.State);
         Assert.Equal(PaymentState.Completed, Milestones.GetPaymentRewards()[0].State);
+    }
+
+    // 4.99 and then 9.99 make 14.98: above the first milestone (4.99, cut to 4.98) and the second (9.99), short of the
+    // third (twice 9.99). The first is claimed before the game is closed.
+    [Fact]
+    public void A_cycles_spending_and_its_milestones_survive_a_restart_within_the_cycle()
+    {
+        OpenStore();
+        Run(version: 1);
+        Bought("gems_2");
+        Milestones.GetPaymentRewards()[0].SetPaymentState(PaymentState.Finished);
+        Bought("gems_3");
+
+        RestartKeepingProfile();
+        Run(version: 1);
+
+        Assert.Equal(14.98f, Milestones.CurrentPoint, 0.001f);
+        Assert.Equal(
+            [PaymentState.Finished, PaymentState.Completed, PaymentState.None, PaymentState.None, PaymentState.None],
+            Milestones.GetPaymentRewards().Select(each => each.State)
+        );
+    }
+
+    [Fact]
+    public void Saved_spending_is_read_back_by_its_keys_and_a_profile_without_it_begins_both_events_afresh()
+    {
+        Milestones.LoadFromJson("""{"v":3,"p":25.5,"s":[2,1]}""");
+        Streak.LoadFromJson("""{"v":3,"p":1.5,"ed":2,"t":"01/03/2027","c":false,"f":true,"s":[2]}""");
+        Run(version: 3);
+
+        Assert.Equal(25.5f, Milestones.CurrentPoint);
+        Assert.Equal(
+            [PaymentState.Finished, PaymentState.Completed, PaymentState.None, PaymentState.None, PaymentState.None],
+            Milestones.GetPaymentRewards().Select(each => each.State)
+        );
+        Assert.Equal((2, 1.5f, false, true), (Streak.EventDay, Streak.CurrentPoint, Streak.Completed, Streak.Finished));
+        Assert.Equal(PaymentState.Finished, Streak.GetPaymentReward(1)!.State);
+        Assert.All(Streak.GetPaymentRewards().Skip(1), each => Assert.Equal(PaymentState.None, each.State));
+
+        Events.LoadFromJson("");
+
+        Assert.Equal(0, Milestones.CurrentPoint);
+        Assert.Equal((1, 0f, false, false), (Streak.EventDay, Streak.CurrentPoint, Streak.Completed, Streak.Finished));
+        Assert.All<PaymentStep>(
+            [.. Milestones.GetPaymentRewards(), .. Streak.GetPaymentRewards()],
+            each => Assert.Equal(PaymentState.None, each.State)
+        );
     }
 }

@@ -190,4 +190,53 @@ public sealed class PaymentEventTests : LiveEventTest
             each => Assert.Equal(PaymentState.None, each.State)
         );
     }
+
+    // Day 1 began at midnight on 1 March and met its target of three; the game is started again at these moments.
+    [Theory]
+    [InlineData(1, "23:59:59", 1, false)]
+    [InlineData(2, "00:00:00", 2, false)] // the next server day
+    [InlineData(2, "23:59:59", 2, false)]
+    [InlineData(3, "00:00:00", 1, true)] // a whole day skipped, though the first was met
+    public void A_streak_day_lasts_until_the_next_server_midnight_and_a_start_two_midnights_on_ends_the_streak(
+        int date,
+        string clock,
+        int eventDay,
+        bool finished
+    )
+    {
+        OpenStore();
+        Run(version: 1);
+        Bought("gems_1", "gems_1", "gems_1");
+
+        Calendar.Advance(
+            new DateTime(2027, 3, date).Add(TimeSpan.Parse(clock, System.Globalization.CultureInfo.InvariantCulture))
+                - Clock.Now
+        );
+        RestartKeepingProfile();
+        Run(version: 1);
+
+        Assert.Equal((eventDay, finished), (Streak.EventDay, Streak.Finished));
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)] // a new cycle waits until the server runs it
+    public void A_streak_that_the_server_has_switched_off_stays_as_it_is_whatever_its_cycle_or_the_days_gone_by(
+        int version
+    )
+    {
+        OpenStore();
+        Run(version: 1);
+        Bought("gems_1", "gems_1", "gems_1");
+
+        NextDay(3);
+        RestartKeepingProfile();
+        Answer(State(Limited, version, "01/03/2027", "08/03/2027", active: false));
+        AskServer();
+
+        Assert.Equal(
+            (1, false, PaymentState.Completed),
+            (Streak.EventDay, Streak.Finished, Streak.GetPaymentReward(1)!.State)
+        );
+    }
 }

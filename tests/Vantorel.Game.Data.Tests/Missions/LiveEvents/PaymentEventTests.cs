@@ -1,4 +1,5 @@
 using Vantorel.Core.Events;
+using Vantorel.Data.Packs;
 using Vantorel.Missions.LiveEvents;
 using Vantorel.Services.Purchases;
 
@@ -238,5 +239,44 @@ public sealed class PaymentEventTests : LiveEventTest
             (1, false, PaymentState.Completed),
             (Streak.EventDay, Streak.Finished, Streak.GetPaymentReward(1)!.State)
         );
+    }
+
+    [Fact]
+    public void A_counted_purchase_tells_the_red_dots_of_both_spending_events_and_one_the_store_does_not_know_tells_nothing()
+    {
+        OpenStore();
+        Run(version: 1);
+        Listen(EventKey.OnCumulativePaymentNoti, "milestones");
+        Listen(EventKey.OnShopNoti, "streak");
+
+        Bought("unknown_product");
+        Assert.Empty(Heard);
+        Bought("gems_1");
+        Assert.Equal(["milestones", "streak"], Heard.Order());
+    }
+
+    // Four ninety-nine three times is 14.969999 in single precision; the text rounds it to cents and groups thousands.
+    [Theory]
+    [InlineData("Gems2", 1, false, -1f, "")]
+    [InlineData("Gems2", 3, true, 14.97f, "14.97 USD")]
+    [InlineData("Gems6", 20, true, 1999.8f, "1,999.8 USD")]
+    public void A_target_is_a_packs_price_times_its_scale_and_has_no_amount_and_no_text_before_the_store_is_ready(
+        string pack,
+        int scale,
+        bool storeReady,
+        float target,
+        string text
+    )
+    {
+        if (storeReady)
+            OpenStore();
+        var milestone = new CumulativePaymentEvent.PaymentReward
+        {
+            referencePack = Assets.Load<Pack>("Items/GemPacks/" + pack),
+            referenceScale = scale,
+        };
+
+        Assert.Equal(target, milestone.GetRequirePoint(), 0.001f);
+        Assert.Equal(text, milestone.GetRequirePointString());
     }
 }

@@ -1,4 +1,7 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
 using Vantorel.Missions.LiveEvents;
+using Vantorel.Platform;
 
 namespace Vantorel.Tests.Missions.LiveEvents;
 
@@ -65,6 +68,7 @@ public sealed class EventStateTests : LiveEventTest
     [Theory]
     [InlineData("01/03/2027", "02/03/2027", 0, true)] // the finish is its last moment
     [InlineData("01/03/2027", "01/03/2027", 0, false)]
+    [InlineData("02/03/2027", "02/03/2027", 0, true)] // a one-day event, at its one moment
     [InlineData("03/03/2027", "09/03/2027", 0, false)] // yet to begin
     [InlineData("01/03/2027", "09/03/2027", 1, false)] // the server's switch
     [InlineData("01/03/2027", "31/02/2027", 0, false)] // no such finish
@@ -111,6 +115,37 @@ public sealed class EventStateTests : LiveEventTest
 
         Assert.Equal(0, payments.CurrentPoint);
         Assert.True(Event<BonusPurchaseEvent>().Completed);
+    }
+
+    [Theory]
+    [InlineData("start_time")]
+    [InlineData("finish_time")]
+    public void An_entry_that_leaves_out_its_start_or_its_finish_runs_without_that_bound(string left)
+    {
+        Answer(Regex.Replace(State(Conquer, 1, "01/03/2027", "15/03/2027"), $"\"{left}\":\"[^\"]*\",", ""));
+        AskServer();
+
+        Assert.True(Orvex.IsActive);
+    }
+
+    // The game's own version, and the same with its last part one higher.
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(1, false)]
+    public void An_event_runs_from_the_game_version_that_it_asks_for_and_not_before_it(int newerBy, bool active)
+    {
+        var parts = Device.Version.Split('.');
+        parts[^1] = (int.Parse(parts[^1], CultureInfo.InvariantCulture) + newerBy).ToString(
+            CultureInfo.InvariantCulture
+        );
+        var asked = string.Join('.', parts);
+        Answer(
+            State(Conquer, 1, "01/03/2027", "15/03/2027")
+                .Replace("\"game_version\":\"\"", $"\"game_version\":\"{asked}\"")
+        );
+        AskServer();
+
+        Assert.Equal(active, Orvex.IsActive);
     }
 
     [Fact]

@@ -1,6 +1,8 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
+using Vantorel.Core.Events;
 using Vantorel.Missions.LiveEvents;
+using Vantorel.Persistence;
 using Vantorel.Platform;
 
 namespace Vantorel.Tests.Missions.LiveEvents;
@@ -32,6 +34,7 @@ public sealed class EventStateTests : LiveEventTest
         MidCycle();
         (Status, Body) = (status, body);
         RestartKeepingProfile();
+        Assert.Equal(EventStateManager.RequestState.None, EventStateManager.State); // a new start has no answer yet
         AskServer();
 
         Assert.Equal(EventStateManager.RequestState.Failed, EventStateManager.State);
@@ -115,6 +118,7 @@ public sealed class EventStateTests : LiveEventTest
 
         Assert.Equal(0, payments.CurrentPoint);
         Assert.True(Event<BonusPurchaseEvent>().Completed);
+        Assert.True(PrefDatas.IsSalvaged); // so that the next start takes the server's copy of the profile
     }
 
     [Theory]
@@ -146,6 +150,35 @@ public sealed class EventStateTests : LiveEventTest
         AskServer();
 
         Assert.Equal(active, Orvex.IsActive);
+    }
+
+    [Theory]
+    [InlineData(200)]
+    [InlineData(500)]
+    public void The_game_is_told_once_every_event_has_its_state_whether_the_server_answered_or_not(int status)
+    {
+        var told = new List<bool>();
+        EventDispatcher.Instance.AddListener(
+            EventKey.OnSetupEventState,
+            () => told.Add(Events.GetEventDatas().All(each => each.EventState.EventId == each.id))
+        );
+        Status = status;
+        Answer(State(Conquer, 1, "01/03/2027", "15/03/2027"));
+        AskServer();
+
+        Assert.Equal([true], told);
+    }
+
+    [Fact]
+    public void An_event_is_found_by_its_id_or_its_kind_as_the_first_of_the_list_and_one_not_listed_is_none()
+    {
+        var (streak, milestones) = (Event<LimitedCumulativePaymentEvent>(), Event<CumulativePaymentEvent>());
+        var some = new GameEventData { eventDatas = [streak, milestones] };
+
+        Assert.Same(milestones, some.GetEventData(Cumulative));
+        Assert.Null(some.GetEventData(Bonus));
+        Assert.Same(streak, some.GetEventData<EventData>());
+        Assert.Null(some.GetEventData<BonusPurchaseEvent>());
     }
 
     [Fact]

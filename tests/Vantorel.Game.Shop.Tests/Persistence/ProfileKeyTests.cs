@@ -30,6 +30,27 @@ public class ProfileKeyTests : GameTest
         Assert.Equal("ulc=1|", PrefDatas.GetUserDataAsString());
     }
 
+    // The red dots of the shop's free gems and of the endless stage rewards look again at every write, the same value
+    // included.
+    [Theory]
+    [InlineData("fgt", EventKey.OnShopNoti)]
+    [InlineData("selr", EventKey.OnClaimRewardEndless)]
+    public void A_count_that_red_dots_watch_is_announced_at_every_write(string key, int eventId)
+    {
+        var notices = 0;
+        EventDispatcher.Instance.AddListener(eventId, () => notices++);
+
+        foreach (var count in new[] { 2, 2 })
+        {
+            if (key == "fgt")
+                Saver.FreeGemAdsTime = count;
+            else
+                PrefData.StageEndlessRewardCollect = count;
+        }
+
+        Assert.Equal((2, $"{key}=2|"), (notices, PrefDatas.GetUserDataAsString()));
+    }
+
     [Fact]
     public void A_claimed_daily_gift_makes_the_next_wait_for_tomorrow()
     {

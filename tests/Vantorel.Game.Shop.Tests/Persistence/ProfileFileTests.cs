@@ -360,6 +360,22 @@ public class ProfileFileTests : GameTest
         );
     }
 
+    // Once the profile is set aside, the file of pairs is the game's own again and holds what was played since: a
+    // value found unreadable later is only logged, and the file stays where a start after a crash finds it.
+    [Fact]
+    public void A_fault_found_after_the_profile_was_set_aside_leaves_the_pairs_written_since()
+    {
+        SafeFile.Write(LocalData.UserDataPath, "ulc=4x|pdt=9|inv={\"i\":[{|");
+        PrefDatas.LoadUserDataFromLocal();
+        PrefDatas.SaveUserDataToLocal();
+
+        Assert.Equal(0, PrefData.UnlockLevelCampain);
+
+        Assert.Equal(["data.dat"], Files);
+        Assert.False(Directory.Exists(Path.Combine(ProfileFolder, "damaged-2")));
+        Assert.Contains("pdt=9|", File.ReadAllText(LocalData.UserDataPath));
+    }
+
     [Fact]
     public void A_salvaged_profile_writes_only_its_pairs_until_a_whole_one_takes_its_place()
     {

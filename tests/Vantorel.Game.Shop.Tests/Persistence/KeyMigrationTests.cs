@@ -150,14 +150,19 @@ public class KeyMigrationTests : GameTest
     }
 
     [Fact]
-    public void The_empty_text_is_one_block_of_cipher_and_has_no_checksum()
+    public void The_empty_text_is_one_block_of_cipher_and_it_or_no_text_has_no_checksum()
     {
         var empty = Encryption.EncryptString("");
 
         Assert.Equal((24, ""), (empty.Length, Encryption.DecryptString(empty)));
         Assert.Equal(
-            ("", "", ""),
-            (Encryption.GetMD5Hash(""), Encryption.GetMD5HashPath(""), Encryption.EncryptStringWithChecksum(""))
+            ("", "", "", ""),
+            (
+                Encryption.GetMD5Hash(""),
+                Encryption.GetMD5Hash((string?)null),
+                Encryption.GetMD5HashPath(""),
+                Encryption.EncryptStringWithChecksum("")
+            )
         );
         // A text that begins with its comma has no checksum to match.
         Assert.False(

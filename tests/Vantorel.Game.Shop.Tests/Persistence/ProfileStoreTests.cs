@@ -126,7 +126,7 @@ public class ProfileStoreTests : GameTest
     }
 
     [Fact]
-    public void A_whole_profile_comes_back_from_its_bytes()
+    public void A_whole_profile_comes_back_from_its_bytes_or_a_stream()
     {
         data.SetUserInfo(new("id", "Ann", "", 7));
         data.SetUserPvpData(UserPvpData.Empty with { uid = "uid", rp = 40 });
@@ -139,6 +139,12 @@ public class ProfileStoreTests : GameTest
         Assert.Equal(("uid", 40), (copy.UserPvPData.uid, copy.UserPvPData.rp));
         Assert.Equal((3, 1), (copy.UserProfileData.Campaign, copy.UserProfileData.GetShips().Count()));
         Assert.Null(SerializeUtils.ToBytes(null));
+
+        using var stream = new MemoryStream();
+        SerializeUtils.ToStream(data, stream);
+        stream.Position = 0;
+        Assert.Equal("a=1|", SerializeUtils.FromStream(stream)?.GetUserDataAsString());
+        Assert.Null(SerializeUtils.ToStream(null));
     }
 
     [Theory]

@@ -95,14 +95,16 @@ public class ProfileStoreTests : GameTest
     [Fact]
     public void The_profile_setters_write_a_missing_key_even_with_an_empty_or_zero_value_and_a_changed_name()
     {
-        PersitenData.Datas.RestoreUserData("e=Monday|");
+        PersitenData.Datas.RestoreUserData("e=Monday|c=friday|");
 
         PersitenData.SetEnum("e", DayOfWeek.Friday);
         PersitenData.SetString("s", "");
         PersitenData.SetTimeSpan("t", TimeSpan.Zero);
         PersitenData.SetEnum("e", DayOfWeek.Friday);
+        // A name in the wrong case does not read back, so it is no longer the same value.
+        PersitenData.SetEnum("c", DayOfWeek.Friday);
 
-        Assert.Equal("e=Friday|s=|t=00:00:00|", PersitenData.Datas.GetUserDataAsString());
+        Assert.Equal("e=Friday|c=Friday|s=|t=00:00:00|", PersitenData.Datas.GetUserDataAsString());
     }
 
     [Theory]

@@ -527,6 +527,22 @@ public class ProfileFileTests : GameTest
         Assert.Empty(Files);
     }
 
+    // A developer sees how long each write and read of a file took.
+    [Fact]
+    public void With_the_developer_flag_each_file_written_and_read_tells_its_time()
+    {
+        Logs.SetDebugEnable(true);
+
+        LocalData.Instance.WriteFile(LocalData.UserInfoPath, "{}", null, null);
+        LocalData.ReadFile(LocalData.UserInfoPath, null, null);
+
+        Assert.Collection(
+            Logged.Select(entry => entry.Message).Where(line => line.Contains("info.dat", StringComparison.Ordinal)),
+            line => Assert.Matches(@"^\[LOCAL_DATA\] Write file .+/info\.dat [0-9.E+-]+ ms$", line),
+            line => Assert.Matches(@"^\[LOCAL_DATA\] Read file .+/info\.dat [0-9.E+-]+ ms$", line)
+        );
+    }
+
     [Fact]
     public void A_write_tells_its_callbacks_how_it_went_and_a_failure_reaches_the_caller()
     {

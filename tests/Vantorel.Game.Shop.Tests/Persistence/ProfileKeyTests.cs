@@ -80,6 +80,7 @@ public class ProfileKeyTests : GameTest
     public void Special_gifts_come_back_once_the_collect_date_has_passed()
     {
         const int pack = 7;
+        Logs.SetDebugEnable(true);
         Saver.SetFreeSpecialGiftMaxCollect(pack, 1);
         Saver.SetFreeSpecialGiftNumberCollect(pack, Saver.GetFreeSpecialGiftNumberCollect(pack) + 1);
         Assert.False(Saver.HasFreeSpecialGift(pack));
@@ -88,6 +89,18 @@ public class ProfileKeyTests : GameTest
 
         Assert.True(Saver.HasFreeSpecialGift(pack));
         Assert.False(Saver.CanGetDailyLoginGiftToday(pack));
+        // A developer sees each count written, the two that start it again included.
+        Assert.Equal(
+            [
+                "SetFreeSpecialGiftMaxCollect: 1",
+                "SetFreeSpecialGiftNumberCollect: 0",
+                "SetFreeSpecialGiftNumberCollect: 1",
+                "SetFreeSpecialGiftNumberCollect: 0",
+            ],
+            Logged
+                .Select(entry => entry.Message)
+                .Where(line => line.StartsWith("SetFreeSpecialGift", StringComparison.Ordinal))
+        );
     }
 
     [Fact]

@@ -125,7 +125,13 @@ public class KeyMigrationTests : GameTest
     [Fact]
     public void A_checksum_tells_a_changed_text()
     {
+        Logs.SetDebugEnable(true);
         Assert.Equal("90/01/900150983CD24FB0D6963F7D28E17F72", Encryption.GetMD5HashPath("abc"));
+        Assert.Contains(
+            Logged,
+            entry =>
+                entry.Message == "<color = red>[Source]=abc, [HashPath]=90/01/900150983CD24FB0D6963F7D28E17F72 </color>"
+        );
         Assert.True(Encryption.DecryptStringWithChecksum(Encryption.EncryptStringWithChecksum("a,b"), out var text));
         Assert.Equal("a,b", text);
         Assert.False(

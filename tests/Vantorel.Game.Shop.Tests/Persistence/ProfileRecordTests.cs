@@ -299,6 +299,11 @@ public class ProfileRecordTests : GameTest
             ],
             UserPvpData.ToLeaderboardData(record, "a@b")
         );
+        // What the log tells of a record that is not sent for want of a name.
+        Assert.Equal(
+            "Name:  ID:  \nRank Point:1 Combat Power: 3 Favorite Ship: 501\nMatch Count: 0 Match Win: 0 Win Steak: 0",
+            record.ToString()
+        );
     }
 
     [Fact]

@@ -295,6 +295,21 @@ public class RoomRuleTests : RoomTest
         Assert.Equal(["1=", "1=1"], ann.Frame());
     }
 
+    // With no verdict to keep it, as after a battle against a bot, a result that the member claimed in battle is
+    // cleared as it makes ready for the next one; else that game would read its old result in its next battle.
+    [Fact]
+    public void A_member_clears_a_result_of_its_own_out_of_battle()
+    {
+        var (ann, bob) = (Seated(Bet), Seated(Bet));
+
+        ann.Self.SetCustomProperties(new() { ["gr"] = 1, ["StatusKey"] = InBattle });
+        ann.Self.SetCustomProperties(new() { ["gr"] = 0, ["StatusKey"] = InMatchRoom });
+
+        Assert.Equal(["1=1", "1=0"], ann.Frame());
+        Assert.Equal(["1=1", "1=0"], bob.Frame());
+        Assert.Equal(0, bob.Sees(ann).CustomProperties["gr"]);
+    }
+
     /// <summary>The table that a member joins with claims no more than a push of it could.</summary>
     [Theory]
     [InlineData(InResult, null)]

@@ -698,6 +698,37 @@ public class RoomRuleTests : RoomTest
             $$$"""{"$type":"spawn","view":{"number":{{{number}}},"template":"Ball","x":{{{x}}},"y":{{{x}}},"rotation":0,"group":0,"data":[],"values":[]}}"""
         );
 
+    /// <summary>A room made without publishing user ids still tells one who joins it its own id, and no other.</summary>
+    [Fact]
+    public async Task A_room_that_hides_user_ids_tells_the_joiner_its_own()
+    {
+        Seated(new(PublishUserId: false));
+        var key = AccountKey.Create();
+        await using var bob = await RawSeatAsync(join: false, key);
+        var joined = new TaskCompletionSource<JsonElement>(TaskCreationOptions.RunContinuationsAsynchronously);
+        bob.On<JsonElement>(
+            RoomWire.Event,
+            news =>
+            {
+                if (news.GetProperty("$type").GetString() == "joinedRoom")
+                    joined.TrySetResult(news.GetProperty("members").Clone());
+            }
+        );
+
+        await bob.InvokeAsync(
+            RoomWire.Request,
+            Json(
+                """{"$type":"joinRoom","name":"room","maxPlayers":0,"roomProperties":{},"nickName":"","properties":{}}"""
+            )
+        );
+        var members = await joined.Task.WaitAsync(TimeSpan.FromSeconds(30));
+
+        Assert.Equal(
+            ["", AccountKey.UserIdOf(key)],
+            members.EnumerateArray().Select(member => member.GetProperty("userId").GetString())
+        );
+    }
+
     /// <summary>A request that breaks a rule changes nothing, and the game that sent it is told which rule.</summary>
     [Fact]
     public async Task A_refused_request_says_why()

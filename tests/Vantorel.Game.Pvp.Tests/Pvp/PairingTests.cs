@@ -27,12 +27,7 @@ public sealed class PairingTests : PvpServerTest
         var bus = EventDispatcher.Instance;
         bus.AddListener<EventKey.OnMatched>(record => heard.Add($"matched {record.Opponent.UserId == Id}"));
         bus.AddListener<EventKey.OnPvPOpponentLeftBattle>(record => heard.Add($"left {record.LocalStatus}"));
-        using var other = new RoomClient { WaitsForAnswers = true };
-        other.LocalPlayer.SetCustomProperties(new() { ["uid"] = Id, ["StatusKey"] = (byte)PvPStatus.InBetRoom });
-        other.Connect(Device.ServerAddress, key);
-        other.Pump();
-        other.JoinOrCreateRoom("1500", new(Properties: new() { ["RoomType"] = 1 }));
-        other.Pump();
+        using var other = PartnerInBetRoom(Id);
 
         var manager = PvPManager.Instance;
         PvPCenter.Instance.JoinBetRoom(new ItemStack(ItemIds.Coin, 500));
@@ -75,12 +70,7 @@ public sealed class PairingTests : PvpServerTest
         var manager = PvPManager.Instance;
         PvPCenter.Instance.JoinBetRoom(new ItemStack(ItemIds.Coin, 500));
         Until(() => manager.IsInRoom, seconds: 3);
-        using var other = new RoomClient { WaitsForAnswers = true };
-        other.LocalPlayer.SetCustomProperties(new() { ["uid"] = Id, ["StatusKey"] = (byte)PvPStatus.InBetRoom });
-        other.Connect(Device.ServerAddress, key);
-        other.Pump();
-        other.JoinOrCreateRoom("1500", new(Properties: new() { ["RoomType"] = 1 }));
-        other.Pump();
+        using var other = PartnerInBetRoom(Id);
         Offer("world_1v1_1500");
 
         Until(() => manager.LocalStatus == PvPStatus.PreJoinMatchRoom, seconds: 6);
@@ -113,12 +103,7 @@ public sealed class PairingTests : PvpServerTest
     {
         List<int> seconds = [];
         EventDispatcher.Instance.AddListener<EventKey.OnMatching>(record => seconds.Add(record.Elapsed));
-        using var other = new RoomClient { WaitsForAnswers = true };
-        other.LocalPlayer.SetCustomProperties(new() { ["uid"] = Id, ["StatusKey"] = (byte)PvPStatus.InBetRoom });
-        other.Connect(Device.ServerAddress, key);
-        other.Pump();
-        other.JoinOrCreateRoom("1500", new(Properties: new() { ["RoomType"] = 1 }));
-        other.Pump();
+        using var other = PartnerInBetRoom(Id);
         var manager = PvPManager.Instance;
         PvPCenter.Instance.JoinBetRoom(new ItemStack(ItemIds.Coin, 500));
         Until(() => manager.IsInRoom, seconds: 3);
@@ -150,12 +135,7 @@ public sealed class PairingTests : PvpServerTest
         Logs.SetDebugEnable(true);
         List<int> seconds = [];
         EventDispatcher.Instance.AddListener<EventKey.OnMatching>(record => seconds.Add(record.Elapsed));
-        using var other = new RoomClient { WaitsForAnswers = true };
-        other.LocalPlayer.SetCustomProperties(new() { ["StatusKey"] = (byte)PvPStatus.InBetRoom });
-        other.Connect(Device.ServerAddress, key);
-        other.Pump();
-        other.JoinOrCreateRoom("1500", new(Properties: new() { ["RoomType"] = 1 }));
-        other.Pump();
+        using var other = PartnerInBetRoom(account: null);
         var manager = PvPManager.Instance;
         PvPCenter.Instance.JoinBetRoom(new ItemStack(ItemIds.Coin, 500));
         Until(() => manager.IsInRoom, seconds: 3);
@@ -182,12 +162,7 @@ public sealed class PairingTests : PvpServerTest
     public void A_partner_who_publishes_another_pairing_is_let_go_and_asked_once_more_while_the_server_names_him()
     {
         Logs.SetDebugEnable(true);
-        using var other = new RoomClient { WaitsForAnswers = true };
-        other.LocalPlayer.SetCustomProperties(new() { ["uid"] = Id, ["StatusKey"] = (byte)PvPStatus.InBetRoom });
-        other.Connect(Device.ServerAddress, key);
-        other.Pump();
-        other.JoinOrCreateRoom("1500", new(Properties: new() { ["RoomType"] = 1 }));
-        other.Pump();
+        using var other = PartnerInBetRoom(Id);
         var manager = PvPManager.Instance;
         PvPCenter.Instance.JoinBetRoom(new ItemStack(ItemIds.Coin, 500));
         Until(() => manager.IsInRoom, seconds: 3);
@@ -316,6 +291,21 @@ public sealed class PairingTests : PvpServerTest
 
         Assert.Equal(Id, matching.OpponentID);
         Assert.Single(Sent(ApiPaths.PlayerPing));
+    }
+
+    /// <summary>A second game waiting in the 1,500-coin bet room, its table naming the account given.</summary>
+    private RoomClient PartnerInBetRoom(string? account)
+    {
+        var other = new RoomClient { WaitsForAnswers = true };
+        PropertyTable table = new() { ["StatusKey"] = (byte)PvPStatus.InBetRoom };
+        if (account is not null)
+            table["uid"] = account;
+        other.LocalPlayer.SetCustomProperties(table);
+        other.Connect(Device.ServerAddress, key);
+        other.Pump();
+        other.JoinOrCreateRoom("1500", new(Properties: new() { ["RoomType"] = 1 }));
+        other.Pump();
+        return other;
     }
 
     private static string PairingName(PvPManager manager) => manager.LocalPlayer!.BattleRoomName;

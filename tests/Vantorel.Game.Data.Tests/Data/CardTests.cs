@@ -283,6 +283,51 @@ public class CardTests : DataTest
         Assert.Equal(3, card.levels[0].LevelUpgrade);
     }
 
+    // Five levels of four steps each, saved at level 3 and its first step: those below are finished, those above
+    // locked at no step, so that a level on sale shows its own text and not that of a step.
+    [Fact]
+    public void A_saved_card_leaves_the_levels_above_its_own_locked_at_no_step()
+    {
+        var card = new ItemCard
+        {
+            levels =
+            [
+                .. Enumerable
+                    .Range(1, 5)
+                    .Select(_ => new CardLevel
+                    {
+                        descriptionParam = "own",
+                        upgrades = [new() { description = "first" }, new(), new(), new()],
+                    }),
+            ],
+        };
+
+        card.SetSaveData(new() { lv = 3, ug = 1 });
+
+        Assert.Equal("+4 +4 +1 -0 -0", string.Join(' ', card.levels.Select(Shown)));
+        Assert.Equal(["first", "own", "own"], card.levels[2..].Select(level => level.DescriptionParam));
+
+        static string Shown(CardLevel level) => (level.Unlocked ? "+" : "-") + level.LevelUpgrade;
+    }
+
+    [Fact]
+    public void A_card_shows_the_icon_of_its_highest_owned_level_and_until_then_that_of_its_first()
+    {
+        Sprite[] icons =
+        [
+            .. new[] { "Damage", "DroneDamage", "PowerStart" }.Select(art =>
+                Assets.Load<Sprite>($"Art/Icons/Cards/{art}")
+            ),
+        ];
+        var card = new ItemCard { levels = [.. icons.Select(icon => new CardLevel { icon = icon })] };
+        var locked = card.Icon;
+
+        card.SetSaveData(new() { lv = 2 });
+
+        Assert.Equal(new Sprite?[] { icons[0], icons[1] }, new[] { locked, card.Icon });
+        Assert.Null(new ItemCard().Icon);
+    }
+
     [Fact]
     public void An_unlock_action_gives_the_levels_it_names_and_skips_those_that_do_not_exist()
     {

@@ -12,6 +12,7 @@ public class PackTests : DataTest
     [InlineData("""{"isHot":"true","saleKey":"sale","finishTime":"2031-05-06 07:00"}""", true, "sale", 2031)]
     [InlineData("""{"isHot":true,"saleKey":"sale","finishTime":"soon"}""", true, "sale", 1)]
     [InlineData("""{"isHot":"very"}""", false, "", 1)]
+    [InlineData("""{"isHot":"false","saleKey":"sale"}""", false, "sale", 1)]
     [InlineData("not json", false, "", 1)]
     public void A_remote_sale_is_read_as_far_as_it_makes_sense(string text, bool isHot, string product, int year)
     {
@@ -39,6 +40,21 @@ public class PackTests : DataTest
         Assert.Equal(counted, Pack.RemoteSalePack - before);
         Assert.Equal(hours is null ? [null, null] : ["half", "half"], products.Select(product => product.key));
         Assert.Equal((onSale, onSale ? "half" : "full"), (pack.IsSaling, pack.CurrentProductId));
+    }
+
+    [Fact]
+    public void A_pack_without_a_remote_key_has_no_sale_whatever_is_stored_under_an_empty_key()
+    {
+        RemoteConfig.AddDefault("", """{"saleKey":"half","finishTime":"2999-01-01"}""");
+        var pack = new Pack { productId = "full" };
+        var before = Pack.RemoteSalePack;
+
+        var product = pack.Init();
+
+        Assert.Equal(
+            (null, 0, false, "full"),
+            (product.key, Pack.RemoteSalePack - before, pack.IsSaling, pack.CurrentProductId)
+        );
     }
 
     [Fact]
@@ -131,6 +147,28 @@ public class PackTests : DataTest
             (0f, 9.99m, "$9.99"),
             (pack.GetPercentSaling(), pack.CurrentLocalizedPrice, pack.CurrentLocalizedPriceString)
         );
+    }
+
+    [Fact]
+    public void A_sale_of_a_pack_whose_full_price_is_nothing_saves_no_share()
+    {
+        Author(
+            "Platform/Prices.yaml",
+            """
+            !PriceTable
+            products:
+              gems_2: { price: 4.99 }
+              gems_3: { price: 0 }
+            """
+        );
+        OpenStore();
+        var end = Clock.Now.AddHours(2).ToString("s", CultureInfo.InvariantCulture);
+        RemoteConfig.AddDefault("free_sale", $$"""{"saleKey":"gems_2","finishTime":"{{end}}"}""");
+        var pack = new Pack { productId = "gems_3", remoteKey = "free_sale" };
+
+        pack.Init();
+
+        Assert.Equal((true, 0m, 0f), (pack.IsSaling, pack.OriginLocalizedPrice, pack.GetPercentSaling()));
     }
 
     [Fact]

@@ -30,6 +30,44 @@ public class VipDataTests : DataTest
 
         Vips.VipPoint = 115;
         Assert.Equal(6, Heard.Count);
+
+        // A rival in a duel reads them from the duel record.
+        Assert.Equal(115, PrefSaver.UserPvpData.VipPoint);
+    }
+
+    [Fact]
+    public void A_reference_that_costs_nothing_earns_no_points()
+    {
+        Content["Platform/Prices.yaml"] = """
+            !PriceTable
+            products:
+              vip_reference: { price: 0 }
+              gems_2: { price: 4.99 }
+            """;
+        AuthorLevels();
+
+        Buy("gems_2");
+
+        Assert.Equal(0, Vips.VipPoint);
+    }
+
+    // Ten points at 2: a point costs 0.2, written to the cent as a price is.
+    [Theory]
+    [InlineData("Items/VipReference", "0.20 USD")]
+    [InlineData("Items/GemPacks/Gems6", "")] // the store does not sell the reference
+    public void The_price_of_a_point_reads_to_the_cent_and_is_blank_without_the_reference_product(
+        string reference,
+        string price
+    )
+    {
+        Content["Platform/Prices.yaml"] = """
+            !PriceTable
+            products:
+              vip_reference: { price: 2 }
+            """;
+        AuthorLevels(reference);
+
+        Assert.Equal(price, Vips.LocalizedPriceStringPerPoint);
     }
 
     [Fact]

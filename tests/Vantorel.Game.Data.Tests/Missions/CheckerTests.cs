@@ -119,6 +119,26 @@ public class CheckerTests : DataTest
         campaign.LoadFromJson("{\"lvls\":[]}");
     }
 
+    // Level 1 is won on all three difficulties, which passes two of them; level 2 on the first, which passes one.
+    [Fact]
+    public void The_star_achievements_take_over_the_stars_already_won_as_they_start()
+    {
+        var campaign = GameResource.LevelCollection;
+        campaign.LoadFromJson("{\"lvls\":[]}");
+        foreach (var difficult in new[] { DifficultMode.Medium, DifficultMode.Hard, DifficultMode.Crazy })
+            campaign.levels[0].RecordWin(difficult);
+        campaign.levels[1].RecordWin(DifficultMode.Medium);
+        GameResource.QuestData.LoadFromJson("");
+        var fullStars = Assets.Load<IntegerMission>("Missions/Achievements/FullStars");
+        var stars = Assets.Load<IntegerMission>("Missions/Achievements/Stars60");
+
+        fullStars.Start();
+        stars.Start();
+
+        Assert.Equal((1, 3), (fullStars.CurrentProgress, stars.CurrentProgress));
+        campaign.LoadFromJson("{\"lvls\":[]}");
+    }
+
     [Fact]
     public void Drone_upgrades_count_drones_only_and_owned_drones_are_taken_over_at_start()
     {

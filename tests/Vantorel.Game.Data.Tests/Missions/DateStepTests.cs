@@ -16,6 +16,11 @@ public sealed class DateStepTests
             { DateTime.MaxValue.AddDays(-1), 2, DateTime.MaxValue },
             { DateTime.MinValue.AddDays(3), -2, DateTime.MinValue.AddDays(1) },
             { DateTime.MinValue.AddDays(1), -2, DateTime.MinValue },
+            { DateTime.MaxValue, 0, DateTime.MaxValue }, // no step leaves either end where it is
+            { DateTime.MinValue, 0, DateTime.MinValue },
+            // Exactly the days that are left, which a double holds only to a few hundred ticks, still reach the end.
+            { noon.AddTicks(7), (DateTime.MaxValue - noon.AddTicks(7)).TotalDays, DateTime.MaxValue },
+            { noon.AddTicks(7), (DateTime.MinValue - noon.AddTicks(7)).TotalDays, DateTime.MinValue },
         };
 
     [Theory]

@@ -24,6 +24,8 @@ public class MissionModelTests : DataTest
     public void Progress_is_clamped_completes_once_and_never_moves_back()
     {
         var mission = Campaign();
+        mission.onProgressChanged = [new Hook(Heard, "changed")];
+        mission.onComplete = [new Hook(Heard, "complete")];
         Listen(EventKey.OnMissionUpdated, "updated");
         EventDispatcher.Instance.AddListener<EventKey.MissionCompleted>(done =>
             Heard.Add($"completed {done.Mission.CurrentProgress}")
@@ -35,11 +37,11 @@ public class MissionModelTests : DataTest
         mission.CurrentProgress = 2;
 
         Assert.Equal(5, mission.CurrentProgress);
-        Assert.Equal(["updated", "completed 5"], Heard);
+        Assert.Equal(["updated", "changed 5", "complete 5", "completed 5"], Heard);
     }
 
     [Fact]
-    public void A_started_mission_counts_the_events_its_checkers_accept_until_it_is_claimed()
+    public void A_started_mission_counts_the_events_its_checkers_accept_until_it_is_claimed_or_restarted()
     {
         var mission = Campaign(total: 3);
         mission.Start();
@@ -55,6 +57,11 @@ public class MissionModelTests : DataTest
         Assert.Equal(2, mission.CurrentProgress);
         Assert.True(mission.Finished);
         Assert.False(mission.Active);
+
+        // A live event begins its book again each day: a claimed mission then counts from nothing.
+        mission.Restart();
+        Won(ModePlay.Campaign);
+        Assert.Equal((1, false, true), (mission.CurrentProgress, mission.Finished, mission.Active));
     }
 
     [Fact]
@@ -147,5 +154,10 @@ public class MissionModelTests : DataTest
 
         Assert.Equal(1, mission.CurrentProgress);
         Assert.Equal("""{"p":1,"f":false,"c":false,"r":[{"i":1,"a":700}]}""", mission.SaveToJson());
+    }
+
+    private sealed class Hook(List<string> heard, string name) : Asset, IMissionHook
+    {
+        public void Invoke(IMission mission) => heard.Add($"{name} {mission.CurrentProgress}");
     }
 }

@@ -1,5 +1,7 @@
+using Vantorel.Core.Pools;
 using Vantorel.Match;
 using Vantorel.Match.Drops;
+using Vantorel.Match.Pickups;
 
 namespace Vantorel.Tests.Match;
 
@@ -90,6 +92,47 @@ public class DropTests : GameTest
         Assert.Empty(manager.Object.Children);
     }
 
+    // Ships 5 and 0 are unlocked; ships 4 to 1 pass their weight down to ship 0. Ship 5 then weighs 70 of 540 on an
+    // endless run's first ship drop, 90 of 580 on its second, 110 of 610 on its third and 130 of 660 from its fourth,
+    // and a draw takes that share of the sum less one: 0.14 of 539 is 75.5, 0.14 of 579 is 81.1, 0.19 of 609 is 115.7
+    // and 0.19 of 659 is 125.2.
+    [Fact]
+    public void Each_ship_pickup_of_an_endless_run_weighs_the_next_one_by_the_next_table()
+    {
+        PrefData.ModePlay = ModePlay.Endless;
+        Unlock(0, 5);
+        var manager = Manager();
+        Rng.Source = new Draws(0.14f, 0.14f, 0.19f, 0.19f);
+
+        for (var drop = 0; drop < 4; drop++)
+            manager.DropShip(Vector2.Zero, currentShipIndex: 9, timePass: 0);
+
+        Assert.Equal(
+            [0, 5, 0, 5],
+            manager.Object.Children.Select(pickup => pickup.Require<ShipItemIngameController>().idShip)
+        );
+    }
+
+    [Fact]
+    public void Without_a_match_a_pickup_is_a_copy_of_its_own_and_no_chip_falls()
+    {
+        var manager = Manager();
+        manager.powerUp.CreatePool(1);
+
+        var pickup = manager.ForceDropItem(manager.powerUp, Vector2.One);
+        manager.DropChipByID(0, 0, 31);
+
+        Assert.False(PoolManager.IsSpawned(pickup));
+        Assert.Equal([pickup], manager.Object.Children);
+    }
+
     private static DropItemManager Manager() =>
         Assets.Load<SceneObject>("Pickups/DropItemManager").Copy().Require<DropItemManager>();
+
+    private sealed class Draws(params float[] values) : RandomSource(0)
+    {
+        private readonly Queue<float> values = new(values);
+
+        public override float Value => values.Dequeue();
+    }
 }

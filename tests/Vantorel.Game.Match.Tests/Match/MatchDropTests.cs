@@ -1,5 +1,6 @@
 using Vantorel.Characters.Enemies;
 using Vantorel.Characters.Players;
+using Vantorel.Core.Pools;
 using Vantorel.Data.Modes;
 using Vantorel.Match;
 using Vantorel.Match.Drops;
@@ -91,6 +92,38 @@ public sealed class MatchDropTests : GameTest
         manager.DropChipByID(1, 2, 31);
 
         Assert.Equal(chips, Chips(manager));
+    }
+
+    [Theory]
+    [InlineData(GameState.Playing, true)]
+    [InlineData(GameState.Win, false)]
+    public void A_pickup_comes_from_its_pool_only_while_the_match_is_played(GameState state, bool pooled)
+    {
+        var manager = Assets.Load<SceneObject>("Pickups/DropItemManager").Copy().Require<DropItemManager>();
+        manager.powerUp.CreatePool(1);
+        game.SetState(state);
+
+        var pickup = manager.ForceDropItem(manager.powerUp, new Vector2(1, 2));
+
+        Assert.Equal(
+            (pooled, manager.Object, new Vector2(1, 2)),
+            (PoolManager.IsSpawned(pickup), pickup.Parent, pickup.LocalPosition)
+        );
+    }
+
+    // A listener left behind would draw the next match's chances, and drop its chip.
+    [Fact]
+    public void A_manager_that_has_gone_hears_no_more_of_the_match()
+    {
+        var gone = Start(matchRoll: 1);
+        Spawn(1);
+        gone.Object.DestroyNow();
+        die.Asked.Clear();
+
+        EventDispatcher.Instance.Dispatch(new EventKey.LevelStarted(ModePlay.Campaign, DifficultMode.Medium, 1));
+        Die();
+
+        Assert.Empty(die.Asked);
     }
 
     // With ships 0, 1 and 3 unlocked and ship 1 flown, ship 1 weighs 50 and the others 25 each.

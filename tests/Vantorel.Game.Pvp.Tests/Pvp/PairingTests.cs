@@ -1,7 +1,9 @@
 using System.Net.Http.Headers;
 using System.Text.RegularExpressions;
+using Vantorel.Frontend;
 using Vantorel.Platform;
 using Vantorel.Platform.Rooms;
+using Vantorel.Popups.Dialogs;
 using Vantorel.Protocol;
 using Vantorel.Pvp;
 using Vantorel.Services.Cloud;
@@ -25,12 +27,7 @@ public sealed class PairingTests : PvpServerTest
         var bus = EventDispatcher.Instance;
         bus.AddListener<EventKey.OnMatched>(record => heard.Add($"matched {record.Opponent.UserId == Id}"));
         bus.AddListener<EventKey.OnPvPOpponentLeftBattle>(record => heard.Add($"left {record.LocalStatus}"));
-        using var other = new RoomClient { WaitsForAnswers = true };
-        other.LocalPlayer.SetCustomProperties(new() { ["uid"] = Id, ["StatusKey"] = (byte)PvPStatus.InBetRoom });
-        other.Connect(Device.ServerAddress, key);
-        other.Pump();
-        other.JoinOrCreateRoom("1500", new(Properties: new() { ["RoomType"] = 1 }));
-        other.Pump();
+        using var other = PartnerInBetRoom(Id);
 
         var manager = PvPManager.Instance;
         PvPCenter.Instance.JoinBetRoom(new ItemStack(ItemIds.Coin, 500));
@@ -73,12 +70,7 @@ public sealed class PairingTests : PvpServerTest
         var manager = PvPManager.Instance;
         PvPCenter.Instance.JoinBetRoom(new ItemStack(ItemIds.Coin, 500));
         Until(() => manager.IsInRoom, seconds: 3);
-        using var other = new RoomClient { WaitsForAnswers = true };
-        other.LocalPlayer.SetCustomProperties(new() { ["uid"] = Id, ["StatusKey"] = (byte)PvPStatus.InBetRoom });
-        other.Connect(Device.ServerAddress, key);
-        other.Pump();
-        other.JoinOrCreateRoom("1500", new(Properties: new() { ["RoomType"] = 1 }));
-        other.Pump();
+        using var other = PartnerInBetRoom(Id);
         Offer("world_1v1_1500");
 
         Until(() => manager.LocalStatus == PvPStatus.PreJoinMatchRoom, seconds: 6);
@@ -111,12 +103,7 @@ public sealed class PairingTests : PvpServerTest
     {
         List<int> seconds = [];
         EventDispatcher.Instance.AddListener<EventKey.OnMatching>(record => seconds.Add(record.Elapsed));
-        using var other = new RoomClient { WaitsForAnswers = true };
-        other.LocalPlayer.SetCustomProperties(new() { ["uid"] = Id, ["StatusKey"] = (byte)PvPStatus.InBetRoom });
-        other.Connect(Device.ServerAddress, key);
-        other.Pump();
-        other.JoinOrCreateRoom("1500", new(Properties: new() { ["RoomType"] = 1 }));
-        other.Pump();
+        using var other = PartnerInBetRoom(Id);
         var manager = PvPManager.Instance;
         PvPCenter.Instance.JoinBetRoom(new ItemStack(ItemIds.Coin, 500));
         Until(() => manager.IsInRoom, seconds: 3);
@@ -138,6 +125,84 @@ public sealed class PairingTests : PvpServerTest
         // The server's choice is forgotten with him, so he is not taken again at once.
         RunBeside(other, seconds: 1);
         Assert.Equal((PvPStatus.InBetRoom, null), (manager.LocalStatus, manager.Opponent));
+    }
+
+    // The server pairs by account; the game looks for the partner by the account that his table names, which a game
+    // that has only just come in may not carry yet.
+    [Fact]
+    public void A_partner_whom_the_server_names_but_who_is_not_found_in_the_room_is_let_go_and_the_search_goes_on()
+    {
+        Logs.SetDebugEnable(true);
+        List<int> seconds = [];
+        EventDispatcher.Instance.AddListener<EventKey.OnMatching>(record => seconds.Add(record.Elapsed));
+        using var other = PartnerInBetRoom(account: null);
+        var manager = PvPManager.Instance;
+        PvPCenter.Instance.JoinBetRoom(new ItemStack(ItemIds.Coin, 500));
+        Until(() => manager.IsInRoom, seconds: 3);
+
+        Offer("world_1v1_1500");
+        RunBeside(other, seconds: 4);
+        Until(() => Pumped(other).IsConnectedAndReady && Sent(ApiPaths.PlayerRequest).Count == 2, seconds: 1);
+
+        Assert.Equal(4, seconds[^1]); // named by the first answer, after four seconds, and let go in that second
+        Assert.Equal(
+            [",status:1,", ",status:1,"],
+            Sent(ApiPaths.PlayerRequest).Select(form => Regex.Match(form, ",status:[0-9],").Value)
+        );
+        Assert.Equal((PvPStatus.InBetRoom, null, ""), (manager.LocalStatus, manager.Opponent, PairingName(manager)));
+
+        // Offered again, the player asks the server again four seconds after the first time.
+        RunBeside(other, seconds: 3.5f);
+        Assert.Single(Sent(ApiPaths.PlayerFinder));
+        Until(() => Pumped(other).IsConnectedAndReady && Sent(ApiPaths.PlayerFinder).Count == 2, seconds: 1);
+        Assert.Equal(8, seconds[^1]);
+    }
+
+    [Fact]
+    public void A_partner_who_publishes_another_pairing_is_let_go_and_asked_once_more_while_the_server_names_him()
+    {
+        Logs.SetDebugEnable(true);
+        using var other = PartnerInBetRoom(Id);
+        var manager = PvPManager.Instance;
+        PvPCenter.Instance.JoinBetRoom(new ItemStack(ItemIds.Coin, 500));
+        Until(() => manager.IsInRoom, seconds: 3);
+        Offer("world_1v1_1500");
+        RunBeside(other, seconds: 4);
+        Until(() => Pumped(other).IsConnectedAndReady && manager.LocalStatus == PvPStatus.PreJoinMatchRoom, seconds: 1);
+        var name = PairingName(manager);
+        var names = new NamesHeard();
+        other.AddCallbacks(names);
+        RunBeside(other, seconds: 0.1f);
+        names.Heard.Clear();
+
+        Push(other, PvPStatus.PreJoinMatchRoom, new() { ["btrnk"] = "someone_else" });
+        RunBeside(other, seconds: 0.5f);
+
+        // He is let go in the frame his choice arrives; the server's choice stands, so the search takes him again.
+        Assert.Equal(["", name], names.Heard);
+        Assert.Equal(
+            (PvPStatus.PreJoinMatchRoom, "someone_else"),
+            (manager.LocalStatus, manager.Opponent?.BattleRoomName)
+        );
+        Assert.Single(Sent(ApiPaths.PlayerRequest));
+    }
+
+    [Fact]
+    public void A_player_already_connected_who_chooses_a_bet_is_covered_until_the_room_is_joined()
+    {
+        var layer = Assets.Load<LoadingHUD>("Layers/LoadingHUD").Copy(new SceneObject("canvas").Add<Canvas>().Object);
+        var manager = PvPManager.Instance;
+        PvPCenter.Instance.JoinBetRoom(new ItemStack(ItemIds.Coin, 500));
+        Until(() => manager.LocalStatus == PvPStatus.InBetRoom, seconds: 3);
+        manager.LeaveAllRoom();
+        Until(() => manager.IsReady && !manager.IsInRoom, seconds: 3);
+        Assert.False(layer.ContainsActiveFrame<LoadingPopup>());
+
+        PvPCenter.Instance.JoinBetRoom(new ItemStack(ItemIds.Coin, 500));
+        Assert.True(layer.ContainsActiveFrame<LoadingPopup>());
+
+        Until(() => manager.LocalStatus == PvPStatus.InBetRoom, seconds: 3);
+        Assert.False(layer.ContainsActiveFrame<LoadingPopup>());
     }
 
     [Fact]
@@ -226,6 +291,35 @@ public sealed class PairingTests : PvpServerTest
 
         Assert.Equal(Id, matching.OpponentID);
         Assert.Single(Sent(ApiPaths.PlayerPing));
+    }
+
+    /// <summary>A second game waiting in the 1,500-coin bet room, its table naming the account given.</summary>
+    private RoomClient PartnerInBetRoom(string? account)
+    {
+        var other = new RoomClient { WaitsForAnswers = true };
+        PropertyTable table = new() { ["StatusKey"] = (byte)PvPStatus.InBetRoom };
+        if (account is not null)
+            table["uid"] = account;
+        other.LocalPlayer.SetCustomProperties(table);
+        other.Connect(Device.ServerAddress, key);
+        other.Pump();
+        other.JoinOrCreateRoom("1500", new(Properties: new() { ["RoomType"] = 1 }));
+        other.Pump();
+        return other;
+    }
+
+    private static string PairingName(PvPManager manager) => manager.LocalPlayer!.BattleRoomName;
+
+    /// <summary>The pairing names that the other players publish, as one player's game hears them.</summary>
+    private sealed class NamesHeard : IRoomCallbacks
+    {
+        public List<object?> Heard { get; } = [];
+
+        public void OnPlayerPropertiesUpdate(RoomPlayer player, PropertyTable changed)
+        {
+            if (!player.IsLocal && changed.TryGetValue("btrnk", out var name))
+                Heard.Add(name);
+        }
     }
 
     private static void Push(RoomClient client, PvPStatus status, PropertyTable values)

@@ -252,6 +252,18 @@ public sealed class PvPPlayerTests : GameTest
         Assert.Equal(0.75f, player.ToRegister().WinRate);
     }
 
+    // A standing that was never filled in holds no texts at all; the other player sees no name and no account.
+    [Fact]
+    public void A_standing_without_name_or_account_leaves_both_empty_in_the_record()
+    {
+        var player = PvPPlayer.GenerateBOT("someone", 7, new PlayerInformation { uid = "u9" });
+
+        player.UpdatePvpData(default);
+
+        Assert.Equal(("", ""), (player.NickName, player.UserId));
+        Assert.Equal("", player["uid"]);
+    }
+
     [Fact]
     public void A_bot_reports_what_its_simulation_plays_whatever_was_written_into_it()
     {

@@ -1,4 +1,5 @@
 using Vantorel.Platform;
+using Vantorel.Platform.Analytics;
 using Vantorel.Tests.Services;
 
 namespace Vantorel.Tests.Persistence;
@@ -108,6 +109,38 @@ public class DailyCheckTests : ServicesTest
                 "log_in_day_3 tester=False",
             ],
             Events().Where(entry => entry.StartsWith("log_in_day", StringComparison.Ordinal))
+        );
+    }
+
+    // Analytics keeps the days, time and purchases of the player beside the events: the days at every start and every
+    // count at every write, the campaign level only when it changes.
+    [Fact]
+    public void The_player_counts_are_told_to_analytics_at_each_start_and_write()
+    {
+        DailyChecks.Run();
+        DailyChecks.Run();
+        (PrefData.PlayTimeTotal, PrefData.IAPPurchasedTotal) = (40, 2);
+        foreach (var level in new[] { 3, 3, 1 })
+            PrefData.UnlockLevelCampain = level;
+        Calendar.Advance(TimeSpan.FromDays(1));
+        DailyChecks.Run();
+
+        Settle();
+        string[] names = ["playDayTotal", "playTimeTotal", "totalIAPPurchased", "campaignLevel"];
+        Assert.Equal(
+            [
+                "playDayTotal=0",
+                "playDayTotal=0",
+                "playTimeTotal=40",
+                "totalIAPPurchased=2",
+                "campaignLevel=3",
+                "campaignLevel=1",
+                "playDayTotal=0",
+                "playDayTotal=1",
+            ],
+            from line in AnalyticsLog.Read()
+            where names.Contains(line["property"].AsText)
+            select $"{line["property"].AsText}={line["value"].AsText}"
         );
     }
 

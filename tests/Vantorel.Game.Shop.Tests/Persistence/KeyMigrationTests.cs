@@ -46,6 +46,55 @@ public class KeyMigrationTests : GameTest
         Assert.Equal(2, PrefData.CurrentShipIndex);
     }
 
+    // A developer sees each value moved and each key cleared. The tables hold 23 rows of the enciphered store for one
+    // shop chest and one subscription pack, and 24 of the plain one.
+    [Fact]
+    public void With_the_developer_flag_the_migration_tells_what_it_moves_and_clears()
+    {
+        Logs.SetDebugEnable(true);
+
+        KeyMigration.Run();
+
+        string[] lines =
+        [
+            .. Logged
+                .Select(entry => entry.Message)
+                .Where(line => line.StartsWith("[Convert", StringComparison.Ordinal)),
+        ];
+        Assert.Equal(
+            [
+                "[Convert Key] Convert Started",
+                "[Convert Key] Convert: 3 from DAILY_GIF_DAY_READY to dlgd",
+                "[Convert Key] Convert: 1.5 from PLAYER_MOVE_SENTSIIVITY to pms",
+                "[Convert Key] Convert: 0 from PLAY_TIME_TOTAL to ptt",
+                "[Convert Key] Convert: 12 from UNLOCK_LEVEL_CAMPAIGN to ulc",
+                "[Convert Key] Convert: {} from inventory.savedata to inv",
+                "[Convert Key] Convert Completed!",
+                "[Convert Data] Convert Started",
+                "[Convert Data] Convert: 3 from dlgd",
+                "[Convert Data] Convert: 1.5 from pms",
+                "[Convert Data] Convert: 0 from ptt",
+                "[Convert Data] Convert: 12 from ulc",
+                "[Convert Data] Convert: {} from inv",
+                "[Convert Data] Convert Completed",
+                "[Convert Key] Delete Started",
+            ],
+            lines[..15]
+        );
+        // Each walk of the 47 rows tells every key, there or not.
+        Assert.Equal(
+            (
+                "[Convert Key] Delete: CHEST_OPEN_TIME_READY41",
+                "[Convert Key] Delete Completed!",
+                "[Convert Data] Delete Started",
+                "[Convert Data] Delete: cot41",
+                "[Convert Data] Delete Completed!"
+            ),
+            (lines[15], lines[62], lines[63], lines[64], lines[^1])
+        );
+        Assert.Equal(112, lines.Length);
+    }
+
     [Fact]
     public void Old_values_stay_while_the_profile_cannot_be_written()
     {
@@ -76,7 +125,13 @@ public class KeyMigrationTests : GameTest
     [Fact]
     public void A_checksum_tells_a_changed_text()
     {
+        Logs.SetDebugEnable(true);
         Assert.Equal("90/01/900150983CD24FB0D6963F7D28E17F72", Encryption.GetMD5HashPath("abc"));
+        Assert.Contains(
+            Logged,
+            entry =>
+                entry.Message == "<color = red>[Source]=abc, [HashPath]=90/01/900150983CD24FB0D6963F7D28E17F72 </color>"
+        );
         Assert.True(Encryption.DecryptStringWithChecksum(Encryption.EncryptStringWithChecksum("a,b"), out var text));
         Assert.Equal("a,b", text);
         Assert.False(
@@ -150,14 +205,19 @@ public class KeyMigrationTests : GameTest
     }
 
     [Fact]
-    public void The_empty_text_is_one_block_of_cipher_and_has_no_checksum()
+    public void The_empty_text_is_one_block_of_cipher_and_it_or_no_text_has_no_checksum()
     {
         var empty = Encryption.EncryptString("");
 
         Assert.Equal((24, ""), (empty.Length, Encryption.DecryptString(empty)));
         Assert.Equal(
-            ("", "", ""),
-            (Encryption.GetMD5Hash(""), Encryption.GetMD5HashPath(""), Encryption.EncryptStringWithChecksum(""))
+            ("", "", "", ""),
+            (
+                Encryption.GetMD5Hash(""),
+                Encryption.GetMD5Hash((string?)null),
+                Encryption.GetMD5HashPath(""),
+                Encryption.EncryptStringWithChecksum("")
+            )
         );
         // A text that begins with its comma has no checksum to match.
         Assert.False(

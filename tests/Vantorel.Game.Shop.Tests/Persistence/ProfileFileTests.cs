@@ -271,9 +271,9 @@ public class ProfileFileTests : GameTest
 
     // The game never writes an empty record file; one that reads as empty keeps the record held, and the load goes on.
     [Theory]
-    [InlineData("")]
-    [InlineData("{\"id\":")]
-    public void A_record_file_that_reads_as_empty_leaves_the_record_held(string text)
+    [InlineData("", "it is empty")]
+    [InlineData("{\"id\":", "it holds no record")]
+    public void A_record_file_that_reads_as_empty_leaves_the_record_held(string text, string problem)
     {
         PrefSaver.UserInfo = new UserInfo("id", "Ann", "", 7);
         SafeFile.Write(LocalData.UserInfoPath, text);
@@ -282,6 +282,14 @@ public class ProfileFileTests : GameTest
         PrefDatas.LoadUserInfoFromLocal(() => isLoaded = true);
 
         Assert.Equal((true, "Ann", 7), (isLoaded, PrefSaver.UserInfo.Name, PrefSaver.UserInfo.Seed));
+        Assert.Contains(
+            Logged,
+            entry =>
+                entry.Message.StartsWith(
+                    $"[LOCAL_DATA] {LocalData.UserInfoPath} is damaged: {problem}. ",
+                    StringComparison.Ordinal
+                )
+        );
     }
 
     [Fact]
@@ -357,6 +365,40 @@ public class ProfileFileTests : GameTest
         Assert.Equal(
             LocalData.LargestFile + pastLargest,
             new FileInfo(Path.Combine(ProfileFolder, "damaged-1", "data.dat")).Length
+        );
+        Assert.Equal(
+            !isRead,
+            Logged.Any(entry =>
+                entry.Message.Contains($"holds {8_388_608 + pastLargest} bytes, far more than any profile")
+            )
+        );
+    }
+
+    // Once the profile is set aside, the file of pairs is the game's own again and holds what was played since: a
+    // value found unreadable later is only logged, and the file stays where a start after a crash finds it.
+    [Fact]
+    public void A_fault_found_after_the_profile_was_set_aside_leaves_the_pairs_written_since()
+    {
+        SafeFile.Write(LocalData.UserDataPath, "ulc=4x|pdt=9|inv={\"i\":[{|");
+        PrefDatas.LoadUserDataFromLocal();
+        PrefDatas.SaveUserDataToLocal();
+
+        Assert.Equal(0, PrefData.UnlockLevelCampain);
+
+        Assert.Equal(["data.dat"], Files);
+        Assert.False(Directory.Exists(Path.Combine(ProfileFolder, "damaged-2")));
+        Assert.Contains("pdt=9|", File.ReadAllText(LocalData.UserDataPath));
+        Assert.Collection(
+            Logged.Where(entry => entry.Level == LogLevel.Error).Select(entry => entry.Message),
+            first =>
+            {
+                Assert.StartsWith(
+                    $"[LOCAL_DATA] {LocalData.UserDataPath} is damaged: 'inv' holds a broken record",
+                    first
+                );
+                Assert.Contains($". The profile is set aside in {Path.Combine(ProfileFolder, "damaged-1")}", first);
+            },
+            second => Assert.StartsWith($"[LOCAL_DATA] {LocalData.UserDataPath} is damaged too: 'ulc': ", second)
         );
     }
 
@@ -509,6 +551,22 @@ public class ProfileFileTests : GameTest
         files.SaveUserPvpData("{}");
         files.DeleteAll();
         Assert.Empty(Files);
+    }
+
+    // A developer sees how long each write and read of a file took.
+    [Fact]
+    public void With_the_developer_flag_each_file_written_and_read_tells_its_time()
+    {
+        Logs.SetDebugEnable(true);
+
+        LocalData.Instance.WriteFile(LocalData.UserInfoPath, "{}", null, null);
+        LocalData.ReadFile(LocalData.UserInfoPath, null, null);
+
+        Assert.Collection(
+            Logged.Select(entry => entry.Message).Where(line => line.Contains("info.dat", StringComparison.Ordinal)),
+            line => Assert.Matches(@"^\[LOCAL_DATA\] Write file .+/info\.dat [0-9.E+-]+ ms$", line),
+            line => Assert.Matches(@"^\[LOCAL_DATA\] Read file .+/info\.dat [0-9.E+-]+ ms$", line)
+        );
     }
 
     [Fact]

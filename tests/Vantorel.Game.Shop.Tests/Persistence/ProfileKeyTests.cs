@@ -30,6 +30,27 @@ public class ProfileKeyTests : GameTest
         Assert.Equal("ulc=1|", PrefDatas.GetUserDataAsString());
     }
 
+    // The red dots of the shop's free gems and of the endless stage rewards look again at every write, the same value
+    // included.
+    [Theory]
+    [InlineData("fgt", EventKey.OnShopNoti)]
+    [InlineData("selr", EventKey.OnClaimRewardEndless)]
+    public void A_count_that_red_dots_watch_is_announced_at_every_write(string key, int eventId)
+    {
+        var notices = 0;
+        EventDispatcher.Instance.AddListener(eventId, () => notices++);
+
+        foreach (var count in new[] { 2, 2 })
+        {
+            if (key == "fgt")
+                Saver.FreeGemAdsTime = count;
+            else
+                PrefData.StageEndlessRewardCollect = count;
+        }
+
+        Assert.Equal((2, $"{key}=2|"), (notices, PrefDatas.GetUserDataAsString()));
+    }
+
     [Fact]
     public void A_claimed_daily_gift_makes_the_next_wait_for_tomorrow()
     {
@@ -59,6 +80,7 @@ public class ProfileKeyTests : GameTest
     public void Special_gifts_come_back_once_the_collect_date_has_passed()
     {
         const int pack = 7;
+        Logs.SetDebugEnable(true);
         Saver.SetFreeSpecialGiftMaxCollect(pack, 1);
         Saver.SetFreeSpecialGiftNumberCollect(pack, Saver.GetFreeSpecialGiftNumberCollect(pack) + 1);
         Assert.False(Saver.HasFreeSpecialGift(pack));
@@ -67,6 +89,18 @@ public class ProfileKeyTests : GameTest
 
         Assert.True(Saver.HasFreeSpecialGift(pack));
         Assert.False(Saver.CanGetDailyLoginGiftToday(pack));
+        // A developer sees each count written, the two that start it again included.
+        Assert.Equal(
+            [
+                "SetFreeSpecialGiftMaxCollect: 1",
+                "SetFreeSpecialGiftNumberCollect: 0",
+                "SetFreeSpecialGiftNumberCollect: 1",
+                "SetFreeSpecialGiftNumberCollect: 0",
+            ],
+            Logged
+                .Select(entry => entry.Message)
+                .Where(line => line.StartsWith("SetFreeSpecialGift", StringComparison.Ordinal))
+        );
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using Vantorel.Persistence.Records;
 using Vantorel.Pvp;
+using Vantorel.Services.Cloud;
 
 namespace Vantorel.Tests.Persistence;
 
@@ -85,6 +86,23 @@ public class ProfileRecordTests : GameTest
     [InlineData("A", 1, false)]
     public void Two_accounts_are_one_profile_only_with_the_same_id_and_the_same_seed(string id, int seed, bool same) =>
         Assert.Equal(same, new UserInfo("a", "Ann", "", 1).IsEquals(new UserInfo(id, "Bob", "x", seed)));
+
+    // The game never asks for an e-mail address. What it writes to info.dat and the server for an account made new is
+    // the signed-in account's id and name; for one cleared by a record read from nothing, no text at all.
+    [Fact]
+    public void An_account_made_new_or_cleared_holds_no_e_mail_and_no_name_of_its_own()
+    {
+        var made = UserInfo.Default();
+        PrefSaver.UserInfo = new("id", "Ann", "a@b", 7);
+
+        PrefDatas.RestoreUserInfo("");
+
+        Assert.Equal(
+            (GameCenter.Instance.GetUserId(), GameCenter.Instance.GetUserName(), ""),
+            (made.ID, made.Name, made.Email)
+        );
+        Assert.Equal("""{"id":"","n":"","e":"","s":0}""", PrefDatas.GetUserInfoAsString());
+    }
 
     [Theory]
     [InlineData("", true)]
@@ -280,6 +298,11 @@ public class ProfileRecordTests : GameTest
                 new KeyValuePair<string, string>("info", """{"fs":501,"mc":0,"mw":0,"ws":0,"vp":0}"""),
             ],
             UserPvpData.ToLeaderboardData(record, "a@b")
+        );
+        // What the log tells of a record that is not sent for want of a name.
+        Assert.Equal(
+            "Name:  ID:  \nRank Point:1 Combat Power: 3 Favorite Ship: 501\nMatch Count: 0 Match Win: 0 Win Steak: 0",
+            record.ToString()
         );
     }
 

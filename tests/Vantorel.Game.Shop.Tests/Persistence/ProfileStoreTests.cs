@@ -95,14 +95,16 @@ public class ProfileStoreTests : GameTest
     [Fact]
     public void The_profile_setters_write_a_missing_key_even_with_an_empty_or_zero_value_and_a_changed_name()
     {
-        PersitenData.Datas.RestoreUserData("e=Monday|");
+        PersitenData.Datas.RestoreUserData("e=Monday|c=friday|");
 
         PersitenData.SetEnum("e", DayOfWeek.Friday);
         PersitenData.SetString("s", "");
         PersitenData.SetTimeSpan("t", TimeSpan.Zero);
         PersitenData.SetEnum("e", DayOfWeek.Friday);
+        // A name in the wrong case does not read back, so it is no longer the same value.
+        PersitenData.SetEnum("c", DayOfWeek.Friday);
 
-        Assert.Equal("e=Friday|s=|t=00:00:00|", PersitenData.Datas.GetUserDataAsString());
+        Assert.Equal("e=Friday|c=Friday|s=|t=00:00:00|", PersitenData.Datas.GetUserDataAsString());
     }
 
     [Theory]
@@ -126,7 +128,7 @@ public class ProfileStoreTests : GameTest
     }
 
     [Fact]
-    public void A_whole_profile_comes_back_from_its_bytes()
+    public void A_whole_profile_comes_back_from_its_bytes_or_a_stream()
     {
         data.SetUserInfo(new("id", "Ann", "", 7));
         data.SetUserPvpData(UserPvpData.Empty with { uid = "uid", rp = 40 });
@@ -139,6 +141,12 @@ public class ProfileStoreTests : GameTest
         Assert.Equal(("uid", 40), (copy.UserPvPData.uid, copy.UserPvPData.rp));
         Assert.Equal((3, 1), (copy.UserProfileData.Campaign, copy.UserProfileData.GetShips().Count()));
         Assert.Null(SerializeUtils.ToBytes(null));
+
+        using var stream = new MemoryStream();
+        SerializeUtils.ToStream(data, stream);
+        stream.Position = 0;
+        Assert.Equal("a=1|", SerializeUtils.FromStream(stream)?.GetUserDataAsString());
+        Assert.Null(SerializeUtils.ToStream(null));
     }
 
     [Theory]

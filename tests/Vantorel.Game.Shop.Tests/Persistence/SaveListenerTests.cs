@@ -1,3 +1,4 @@
+using Vantorel.Engine.Content;
 using Vantorel.Hud.Pausing;
 using Vantorel.Match;
 using Vantorel.Protocol;
@@ -45,6 +46,28 @@ public sealed class SaveListenerTests : HudTest
         SaveLoad.Load();
 
         Assert.Equal(held + 700, Coins);
+    }
+
+    // A start whose loading stopped half way, here at broken content met while the cards take their first unlocks,
+    // leaves the data objects below it as they were before the profile: leaving the game then must not write them over
+    // it.
+    [Fact]
+    public void Leaving_after_a_start_whose_loading_failed_saves_nothing_over_the_profile()
+    {
+        Inventory.Add(new ItemStack(ItemIds.Coin, 500));
+        PrefDatas.Save(onlyLocal: true);
+        var saved = File.ReadAllText(LocalData.UserDataPath);
+        EventDispatcher.Instance.AddListener(
+            EventKey.OnCardOwnerChanged,
+            () => throw new ContentException("a card without its levels")
+        );
+
+        Assert.Throws<ContentException>(() => new SceneObject("managers").Add<SaveLoadListener>());
+        World.Run(1);
+        World.NotifyPaused(true);
+        World.NotifyQuit();
+
+        Assert.Equal(saved, File.ReadAllText(LocalData.UserDataPath));
     }
 
     // Coming back to the game finds a match paused under its popup, but a duel runs on: the other player does not wait.

@@ -14,6 +14,7 @@ public class VersionUpgradeTests : GameTest
     [InlineData("1.6", 100_000, true)] // the missing third part counts as 0
     [InlineData("1.6.2", 100_000, false)]
     [InlineData("running", 100_000, false)]
+    [InlineData("major", 100_000, false)] // as far as its own parts go it is the running one, so no update, though below 1.6.2
     public void Adverts_go_for_vip_players_once_on_an_update_from_before_1_6_2(
         string? stored,
         int vipPoints,
@@ -22,7 +23,15 @@ public class VersionUpgradeTests : GameTest
     {
         Assert.True(GameVersionCheck.ComparerVersion(Device.Version, "1.6.2") > 0);
         if (stored is not null)
-            PrefDatas.SetString(Key.GameVersion, stored == "running" ? Device.Version : stored);
+            PrefDatas.SetString(
+                Key.GameVersion,
+                stored switch
+                {
+                    "running" => Device.Version,
+                    "major" => Device.Version.Split('.')[0],
+                    _ => stored,
+                }
+            );
         PrefDatas.SetString(Key.Vip, $$"""{"p":{{vipPoints}}}""");
 
         SaveLoad.Load();

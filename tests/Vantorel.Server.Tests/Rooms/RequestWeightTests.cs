@@ -20,44 +20,37 @@ public class RequestWeightTests
         return table;
     }
 
-    public static TheoryData<string, RoomRequest?, int> Requests =>
-        new()
-        {
-            { "none", null, 32 },
-            { "a mark", new RoomRequest.Mark(), 32 },
-            { "a rename", new RoomRequest.Rename("Zoë"), 3 + 32 },
-            { "a push", new RoomRequest.PushPlayer(null, Table(("gr", 1), ("n", "Ann"))), 2 + 8 + 1 + 3 + 32 },
-            { "a push to the room", new RoomRequest.PushRoom(Table(("k", "vv"))), 1 + 2 + 32 },
-            {
-                "a join",
-                new RoomRequest.JoinRoom(
-                    "room",
-                    0,
-                    Table(("RoomType", 1)),
-                    "Ann",
-                    Table(("uid", "abc")),
-                    ListedInLobby: ["RoomType", "x"]
-                ),
-                3 + 3 + 8 + 8 + 8 + 1 + 32
-            },
-            {
-                "a join that lists nothing",
-                new RoomRequest.JoinRoom("room", 0, [], "Ann", Table(("uid", "abc"))),
-                6 + 32
-            },
-            {
-                "a spawn",
-                new RoomRequest.Spawn(new ViewState(1, "Ball", 0, 0, 0, 0, Values("red", 2), Values(1.5f))),
-                3 + 8 + 8 + 4 + 32
-            },
-            { "a stream", new RoomRequest.StreamView(1, Values("ab", 3)), 2 + 8 + 32 },
-        };
-
-    [Theory]
-    [MemberData(nameof(Requests))]
-    public void A_request_weighs_its_message_and_what_it_carries(string what, RoomRequest? request, int weight)
+    private static readonly Dictionary<string, RoomRequest?> Requests = new()
     {
-        _ = what;
-        Assert.Equal(weight, RoomRules.Weight(request));
-    }
+        ["none"] = null,
+        ["a mark"] = new RoomRequest.Mark(),
+        ["a rename"] = new RoomRequest.Rename("Zoë"),
+        ["a push"] = new RoomRequest.PushPlayer(null, Table(("gr", 1), ("n", "Ann"))),
+        ["a push to the room"] = new RoomRequest.PushRoom(Table(("k", "vv"))),
+        ["a join"] = new RoomRequest.JoinRoom(
+            "room",
+            0,
+            Table(("RoomType", 1)),
+            "Ann",
+            Table(("uid", "abc")),
+            ListedInLobby: ["RoomType", "x"]
+        ),
+        ["a join that lists nothing"] = new RoomRequest.JoinRoom("room", 0, [], "Ann", Table(("uid", "abc"))),
+        ["a spawn"] = new RoomRequest.Spawn(new ViewState(1, "Ball", 0, 0, 0, 0, Values("red", 2), Values(1.5f))),
+        ["a stream"] = new RoomRequest.StreamView(1, Values("ab", 3)),
+    };
+
+    // Each case by its name, so that each is a test of its own that a run can pick out.
+    [Theory]
+    [InlineData("none", 32)]
+    [InlineData("a mark", 32)]
+    [InlineData("a rename", 3 + 32)]
+    [InlineData("a push", 2 + 8 + 1 + 3 + 32)]
+    [InlineData("a push to the room", 1 + 2 + 32)]
+    [InlineData("a join", 3 + 3 + 8 + 8 + 8 + 1 + 32)]
+    [InlineData("a join that lists nothing", 6 + 32)]
+    [InlineData("a spawn", 3 + 8 + 8 + 4 + 32)]
+    [InlineData("a stream", 2 + 8 + 32)]
+    public void A_request_weighs_its_message_and_what_it_carries(string what, int weight) =>
+        Assert.Equal(weight, RoomRules.Weight(Requests[what]));
 }

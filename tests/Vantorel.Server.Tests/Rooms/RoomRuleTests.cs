@@ -295,6 +295,21 @@ public class RoomRuleTests : RoomTest
         Assert.Equal(["1=", "1=1"], ann.Frame());
     }
 
+    // With no verdict to keep it, as after a battle against a bot, a result that the member claimed in battle is
+    // cleared as it makes ready for the next one; else that game would read its old result in its next battle.
+    [Fact]
+    public void A_member_clears_a_result_of_its_own_out_of_battle()
+    {
+        var (ann, bob) = (Seated(Bet), Seated(Bet));
+
+        ann.Self.SetCustomProperties(new() { ["gr"] = 1, ["StatusKey"] = InBattle });
+        ann.Self.SetCustomProperties(new() { ["gr"] = 0, ["StatusKey"] = InMatchRoom });
+
+        Assert.Equal(["1=1", "1=0"], ann.Frame());
+        Assert.Equal(["1=1", "1=0"], bob.Frame());
+        Assert.Equal(0, bob.Sees(ann).CustomProperties["gr"]);
+    }
+
     /// <summary>The table that a member joins with claims no more than a push of it could.</summary>
     [Theory]
     [InlineData(InResult, null)]
@@ -682,6 +697,37 @@ public class RoomRuleTests : RoomTest
             System.Globalization.CultureInfo.InvariantCulture,
             $$$"""{"$type":"spawn","view":{"number":{{{number}}},"template":"Ball","x":{{{x}}},"y":{{{x}}},"rotation":0,"group":0,"data":[],"values":[]}}"""
         );
+
+    /// <summary>A room made without publishing user ids still tells one who joins it its own id, and no other.</summary>
+    [Fact]
+    public async Task A_room_that_hides_user_ids_tells_the_joiner_its_own()
+    {
+        Seated(new(PublishUserId: false));
+        var key = AccountKey.Create();
+        await using var bob = await RawSeatAsync(join: false, key);
+        var joined = new TaskCompletionSource<JsonElement>(TaskCreationOptions.RunContinuationsAsynchronously);
+        bob.On<JsonElement>(
+            RoomWire.Event,
+            news =>
+            {
+                if (news.GetProperty("$type").GetString() == "joinedRoom")
+                    joined.TrySetResult(news.GetProperty("members").Clone());
+            }
+        );
+
+        await bob.InvokeAsync(
+            RoomWire.Request,
+            Json(
+                """{"$type":"joinRoom","name":"room","maxPlayers":0,"roomProperties":{},"nickName":"","properties":{}}"""
+            )
+        );
+        var members = await joined.Task.WaitAsync(TimeSpan.FromSeconds(30));
+
+        Assert.Equal(
+            ["", AccountKey.UserIdOf(key)],
+            members.EnumerateArray().Select(member => member.GetProperty("userId").GetString())
+        );
+    }
 
     /// <summary>A request that breaks a rule changes nothing, and the game that sent it is told which rule.</summary>
     [Fact]

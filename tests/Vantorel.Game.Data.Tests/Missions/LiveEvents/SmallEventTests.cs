@@ -108,6 +108,40 @@ public sealed class SmallEventTests : LiveEventTest
         Assert.Equal(0, Holiday.GetPurchaseTime(Holiday.ShopIAP.packs[0]));
     }
 
+    // A profile restored from the cloud is loaded over the one that this process counted in.
+    [Fact]
+    public void Loading_the_holiday_counts_replaces_those_counted_before()
+    {
+        Run(version: 1);
+        var (first, second) = (Holiday.ShopIAP!.packs[0], Holiday.ShopIAP.packs[1]);
+        Holiday.PurchasePack(first);
+        var saved = Holiday.SaveToJson();
+        Holiday.PurchasePack(second);
+
+        Holiday.LoadFromJson(saved);
+        Assert.Equal((1, 0), (Holiday.GetPurchaseTime(first), Holiday.GetPurchaseTime(second)));
+        Holiday.LoadFromJson("");
+        Assert.Equal((0, 0), (Holiday.GetPurchaseTime(first), Holiday.GetPurchaseTime(second)));
+    }
+
+    [Fact]
+    public void A_new_holiday_cycle_saves_only_the_purchases_made_in_it()
+    {
+        Run(version: 1);
+        var (first, second) = (Holiday.ShopIAP!.packs[0], Holiday.ShopIAP.packs[1]);
+        Holiday.PurchasePack(first);
+        Run(version: 2);
+        Holiday.PurchasePack(second);
+
+        RestartKeepingProfile();
+        Run(version: 2);
+
+        Assert.Equal(
+            (0, 1),
+            (Holiday.GetPurchaseTime(Holiday.ShopIAP!.packs[0]), Holiday.GetPurchaseTime(Holiday.ShopIAP.packs[1]))
+        );
+    }
+
     [Fact]
     public void Online_gifts_pay_double_while_the_event_runs()
     {

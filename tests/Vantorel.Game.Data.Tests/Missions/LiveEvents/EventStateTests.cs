@@ -1,4 +1,9 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
+using Vantorel.Core.Events;
 using Vantorel.Missions.LiveEvents;
+using Vantorel.Persistence;
+using Vantorel.Platform;
 
 namespace Vantorel.Tests.Missions.LiveEvents;
 
@@ -29,6 +34,7 @@ public sealed class EventStateTests : LiveEventTest
         MidCycle();
         (Status, Body) = (status, body);
         RestartKeepingProfile();
+        Assert.Equal(EventStateManager.RequestState.None, EventStateManager.State); // a new start has no answer yet
         AskServer();
 
         Assert.Equal(EventStateManager.RequestState.Failed, EventStateManager.State);
@@ -65,6 +71,7 @@ public sealed class EventStateTests : LiveEventTest
     [Theory]
     [InlineData("01/03/2027", "02/03/2027", 0, true)] // the finish is its last moment
     [InlineData("01/03/2027", "01/03/2027", 0, false)]
+    [InlineData("02/03/2027", "02/03/2027", 0, true)] // a one-day event, at its one moment
     [InlineData("03/03/2027", "09/03/2027", 0, false)] // yet to begin
     [InlineData("01/03/2027", "09/03/2027", 1, false)] // the server's switch
     [InlineData("01/03/2027", "31/02/2027", 0, false)] // no such finish
@@ -111,6 +118,67 @@ public sealed class EventStateTests : LiveEventTest
 
         Assert.Equal(0, payments.CurrentPoint);
         Assert.True(Event<BonusPurchaseEvent>().Completed);
+        Assert.True(PrefDatas.IsSalvaged); // so that the next start takes the server's copy of the profile
+    }
+
+    [Theory]
+    [InlineData("start_time")]
+    [InlineData("finish_time")]
+    public void An_entry_that_leaves_out_its_start_or_its_finish_runs_without_that_bound(string left)
+    {
+        Answer(Regex.Replace(State(Conquer, 1, "01/03/2027", "15/03/2027"), $"\"{left}\":\"[^\"]*\",", ""));
+        AskServer();
+
+        Assert.True(Orvex.IsActive);
+    }
+
+    // The game's own version, and the same with its last part one higher.
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(1, false)]
+    public void An_event_runs_from_the_game_version_that_it_asks_for_and_not_before_it(int newerBy, bool active)
+    {
+        var parts = Device.Version.Split('.');
+        parts[^1] = (int.Parse(parts[^1], CultureInfo.InvariantCulture) + newerBy).ToString(
+            CultureInfo.InvariantCulture
+        );
+        var asked = string.Join('.', parts);
+        Answer(
+            State(Conquer, 1, "01/03/2027", "15/03/2027")
+                .Replace("\"game_version\":\"\"", $"\"game_version\":\"{asked}\"")
+        );
+        AskServer();
+
+        Assert.Equal(active, Orvex.IsActive);
+    }
+
+    [Theory]
+    [InlineData(200)]
+    [InlineData(500)]
+    public void The_game_is_told_once_every_event_has_its_state_whether_the_server_answered_or_not(int status)
+    {
+        var told = new List<bool>();
+        EventDispatcher.Instance.AddListener(
+            EventKey.OnSetupEventState,
+            () => told.Add(Events.GetEventDatas().All(each => each.EventState.EventId == each.id))
+        );
+        Status = status;
+        Answer(State(Conquer, 1, "01/03/2027", "15/03/2027"));
+        AskServer();
+
+        Assert.Equal([true], told);
+    }
+
+    [Fact]
+    public void An_event_is_found_by_its_id_or_its_kind_as_the_first_of_the_list_and_one_not_listed_is_none()
+    {
+        var (streak, milestones) = (Event<LimitedCumulativePaymentEvent>(), Event<CumulativePaymentEvent>());
+        var some = new GameEventData { eventDatas = [streak, milestones] };
+
+        Assert.Same(milestones, some.GetEventData(Cumulative));
+        Assert.Null(some.GetEventData(Bonus));
+        Assert.Same(streak, some.GetEventData<EventData>());
+        Assert.Null(some.GetEventData<BonusPurchaseEvent>());
     }
 
     [Fact]

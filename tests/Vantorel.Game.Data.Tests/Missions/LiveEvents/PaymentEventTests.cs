@@ -1,4 +1,5 @@
 using Vantorel.Core.Events;
+using Vantorel.Data.Packs;
 using Vantorel.Missions.LiveEvents;
 using Vantorel.Services.Purchases;
 
@@ -136,10 +137,146 @@ public sealed class PaymentEventTests : LiveEventTest
         Run(version: 2, firstDay: 29);
         Assert.Equal((1, false, false), (Streak.EventDay, Streak.Completed, Streak.Finished));
         Assert.All(Milestones.GetPaymentRewards(), each => Assert.Equal(PaymentState.None, each.State));
+        Assert.All(Streak.GetPaymentRewards(), each => Assert.Equal(PaymentState.None, each.State));
 
         OpenStore();
         Bought("gems_2");
         Assert.Equal(PaymentState.Completed, Streak.GetPaymentReward(1)!.State);
         Assert.Equal(PaymentState.Completed, Milestones.GetPaymentRewards()[0].State);
+    }
+
+    // 4.99 and then 9.99 make 14.98: above the first milestone (4.99, cut to 4.98) and the second (9.99), short of the
+    // third (twice 9.99). The first is claimed before the game is closed.
+    [Fact]
+    public void A_cycles_spending_and_its_milestones_survive_a_restart_within_the_cycle()
+    {
+        OpenStore();
+        Run(version: 1);
+        Bought("gems_2");
+        Milestones.GetPaymentRewards()[0].SetPaymentState(PaymentState.Finished);
+        Bought("gems_3");
+
+        RestartKeepingProfile();
+        Run(version: 1);
+
+        Assert.Equal(14.98f, Milestones.CurrentPoint, 0.001f);
+        Assert.Equal(
+            [PaymentState.Finished, PaymentState.Completed, PaymentState.None, PaymentState.None, PaymentState.None],
+            Milestones.GetPaymentRewards().Select(each => each.State)
+        );
+    }
+
+    [Fact]
+    public void Saved_spending_is_read_back_by_its_keys_and_a_profile_without_it_begins_both_events_afresh()
+    {
+        Milestones.LoadFromJson("""{"v":3,"p":25.5,"s":[2,1]}""");
+        Streak.LoadFromJson("""{"v":3,"p":1.5,"ed":2,"t":"01/03/2027","c":false,"f":true,"s":[2]}""");
+        Run(version: 3);
+
+        Assert.Equal(25.5f, Milestones.CurrentPoint);
+        Assert.Equal(
+            [PaymentState.Finished, PaymentState.Completed, PaymentState.None, PaymentState.None, PaymentState.None],
+            Milestones.GetPaymentRewards().Select(each => each.State)
+        );
+        Assert.Equal((2, 1.5f, false, true), (Streak.EventDay, Streak.CurrentPoint, Streak.Completed, Streak.Finished));
+        Assert.Equal(PaymentState.Finished, Streak.GetPaymentReward(1)!.State);
+        Assert.All(Streak.GetPaymentRewards().Skip(1), each => Assert.Equal(PaymentState.None, each.State));
+
+        Events.LoadFromJson("");
+
+        Assert.Equal(0, Milestones.CurrentPoint);
+        Assert.Equal((1, 0f, false, false), (Streak.EventDay, Streak.CurrentPoint, Streak.Completed, Streak.Finished));
+        Assert.All<PaymentStep>(
+            [.. Milestones.GetPaymentRewards(), .. Streak.GetPaymentRewards()],
+            each => Assert.Equal(PaymentState.None, each.State)
+        );
+    }
+
+    // Day 1 began at midnight on 1 March and met its target of three; the game is started again at these moments.
+    [Theory]
+    [InlineData(1, "23:59:59", 1, false)]
+    [InlineData(2, "00:00:00", 2, false)] // the next server day
+    [InlineData(2, "23:59:59", 2, false)]
+    [InlineData(3, "00:00:00", 1, true)] // a whole day skipped, though the first was met
+    public void A_streak_day_lasts_until_the_next_server_midnight_and_a_start_two_midnights_on_ends_the_streak(
+        int date,
+        string clock,
+        int eventDay,
+        bool finished
+    )
+    {
+        OpenStore();
+        Run(version: 1);
+        Bought("gems_1", "gems_1", "gems_1");
+
+        Calendar.Advance(
+            new DateTime(2027, 3, date).Add(TimeSpan.Parse(clock, System.Globalization.CultureInfo.InvariantCulture))
+                - Clock.Now
+        );
+        RestartKeepingProfile();
+        Run(version: 1);
+
+        Assert.Equal((eventDay, finished), (Streak.EventDay, Streak.Finished));
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)] // a new cycle waits until the server runs it
+    public void A_streak_that_the_server_has_switched_off_stays_as_it_is_whatever_its_cycle_or_the_days_gone_by(
+        int version
+    )
+    {
+        OpenStore();
+        Run(version: 1);
+        Bought("gems_1", "gems_1", "gems_1");
+
+        NextDay(3);
+        RestartKeepingProfile();
+        Answer(State(Limited, version, "01/03/2027", "08/03/2027", active: false));
+        AskServer();
+
+        Assert.Equal(
+            (1, false, PaymentState.Completed),
+            (Streak.EventDay, Streak.Finished, Streak.GetPaymentReward(1)!.State)
+        );
+    }
+
+    [Fact]
+    public void A_counted_purchase_tells_the_red_dots_of_both_spending_events_and_one_the_store_does_not_know_tells_nothing()
+    {
+        OpenStore();
+        Run(version: 1);
+        Listen(EventKey.OnCumulativePaymentNoti, "milestones");
+        Listen(EventKey.OnShopNoti, "streak");
+
+        Bought("unknown_product");
+        Assert.Empty(Heard);
+        Bought("gems_1");
+        Assert.Equal(["milestones", "streak"], Heard.Order());
+    }
+
+    // Four ninety-nine three times is 14.969999 in single precision; the text rounds it to cents and groups thousands.
+    [Theory]
+    [InlineData("Gems2", 1, false, -1f, "")]
+    [InlineData("Gems2", 3, true, 14.97f, "14.97 USD")]
+    [InlineData("Gems6", 20, true, 1999.8f, "1,999.8 USD")]
+    public void A_target_is_a_packs_price_times_its_scale_and_has_no_amount_and_no_text_before_the_store_is_ready(
+        string pack,
+        int scale,
+        bool storeReady,
+        float target,
+        string text
+    )
+    {
+        if (storeReady)
+            OpenStore();
+        var milestone = new CumulativePaymentEvent.PaymentReward
+        {
+            referencePack = Assets.Load<Pack>("Items/GemPacks/" + pack),
+            referenceScale = scale,
+        };
+
+        Assert.Equal(target, milestone.GetRequirePoint(), 0.001f);
+        Assert.Equal(text, milestone.GetRequirePointString());
     }
 }

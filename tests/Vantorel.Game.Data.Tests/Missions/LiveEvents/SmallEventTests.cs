@@ -30,8 +30,11 @@ public sealed class SmallEventTests : LiveEventTest
 
         Run(version: 1);
         Bought();
+        Listen(EventKey.OnBonusPurchaseEventUpdate, "collected");
         Purchase.Collect();
+        Purchase.Collect(); // changes nothing, but tells the gift screen again
         Assert.Equal((true, true), (Purchase.Completed, Purchase.RewardCollected));
+        Assert.Equal(["collected", "collected"], Heard);
 
         RestartKeepingProfile();
         Run(version: 1);
@@ -40,17 +43,51 @@ public sealed class SmallEventTests : LiveEventTest
         Assert.Equal((false, false), (Purchase.Completed, Purchase.RewardCollected));
     }
 
-    [Fact]
-    public void The_purchase_bonus_counts_no_purchase_and_tells_of_no_start_while_the_server_has_it_switched_off()
+    [Theory]
+    [InlineData(false, false, 0)]
+    [InlineData(true, true, 1)]
+    public void The_purchase_bonus_tells_of_its_new_cycle_and_counts_a_purchase_only_while_the_server_runs_it(
+        bool active,
+        bool completed,
+        int starts
+    )
     {
         var started = 0;
         EventDispatcher.Instance.AddListener<EventKey.EventStateChange>(_ => started++);
-        Answer(State(Bonus, 1, "01/03/2027", "05/03/2027", active: false));
+        Answer(State(Bonus, 1, "01/03/2027", "05/03/2027", active: active));
         AskServer();
 
         Bought();
 
-        Assert.Equal((false, 0), (Purchase.Completed, started));
+        Assert.Equal((completed, starts), (Purchase.Completed, started));
+    }
+
+    [Fact]
+    public void A_failed_request_leaves_the_purchase_bonus_of_the_running_cycle_as_it_was()
+    {
+        Run(version: 1);
+        Bought();
+
+        (Status, Body) = (500, "");
+        AskServer();
+        Assert.True(Purchase.Completed);
+
+        Status = 200;
+        Run(version: 1);
+        Assert.True(Purchase.Completed);
+    }
+
+    // As when the server's copy of the profile, which has no live events yet, is taken after the states came.
+    [Fact]
+    public void A_profile_without_the_purchase_bonus_loaded_after_the_states_came_joins_the_running_cycle()
+    {
+        Run(version: 2);
+        Events.LoadFromJson("");
+        Bought();
+
+        Run(version: 2);
+
+        Assert.Equal((true, false), (Purchase.Completed, Purchase.RewardCollected));
     }
 
     [Fact]

@@ -130,6 +130,7 @@ public class DropEdgeTests : GameTest
     [InlineData(0f, 4)]
     [InlineData(0.5f, 4)] // on the first running sum
     [InlineData(0.5078125f, 0)] // 65, one past it
+    [InlineData(0.501953125f, 0)] // 64.25: the top of the draw is 128, so this is past it too
     [InlineData(1f, 0)]
     public void A_ship_draw_takes_the_first_ship_whose_running_sum_reaches_it(float draw, int ship)
     {

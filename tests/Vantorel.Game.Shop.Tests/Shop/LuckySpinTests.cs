@@ -547,6 +547,10 @@ public sealed class LuckySpinTests : UiTest
     }
 
     [Fact]
+    public void The_shipped_wheel_asks_its_higher_price_from_150000_power() =>
+        Assert.Equal(150_000, Stage<SpinShower>("extends: Screens/Luck/LuckySpinPanel").highCP);
+
+    [Fact]
     public void The_buy_button_follows_the_player_s_gems()
     {
         var spin = Stage<SpinShower>("extends: Screens/Luck/LuckySpinPanel");

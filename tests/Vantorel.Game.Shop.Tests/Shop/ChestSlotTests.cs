@@ -187,8 +187,9 @@ public sealed class ChestSlotTests : UiTest
     public void A_wait_that_ends_this_very_moment_spends_no_free_skip()
     {
         PrefSaver.instance.SetFreeChestOpenTimeReset(Bronze, Clock.Now.AddHours(5));
-        PrefSaver.instance.SetOpenTimeReady(Bronze, Clock.Now);
         var slot = Slot(Bronze, owned: 1);
+        PrefSaver.instance.SetOpenTimeReady(Bronze, Clock.Now);
+        slot.Show();
 
         Assert.True(slot.openButton!.interactable);
         Assert.Equal(0, PrefSaver.instance.GetFreeChestOpenTime(Bronze));

@@ -1,3 +1,6 @@
+using Vantorel.Core.Loading;
+using Vantorel.Data;
+using Vantorel.Frontend.Home;
 using Vantorel.Popups.Tooltips;
 using Vantorel.Services.Ads;
 using Vantorel.Shop.Chests;
@@ -33,6 +36,7 @@ public sealed class ChestPanelTests : UiTest
 
         panel.Hide(instant: true);
         Step();
+        Assert.False(panel.Object.Active);
         Inventory.Add(new ItemStack(Bronze, 1));
         Assert.Equal("x2", row.itemAmount.Value);
     }
@@ -138,6 +142,26 @@ public sealed class ChestPanelTests : UiTest
         Assert.Empty(asked);
         panel.OnFocus(true);
         Assert.Equal([new EventKey.HeadControl(ShowBackButton: false, ShowProfileButton: true)], asked);
+    }
+
+    [Fact]
+    public void Back_from_the_chests_tab_goes_to_the_play_tab()
+    {
+        SaveLoad.Load();
+        PrefData.IsCompleteTutorial = true;
+        Scenes.Load(SceneDefined.ByIndex.Home);
+        Pass(3);
+        var home = HomeHUD.Instance.GetFrame<HomePanel>()!;
+        home.Tabs!.ForceSwitchTab(HomePanel.ChestTab);
+        Pass(1);
+        var chests = Assert.IsType<ChestPanel>(home.CurrentTab);
+        Assert.True(chests.Object.ActiveInHierarchy);
+
+        chests.OnBack();
+        Pass(1);
+
+        Assert.True(home.Tabs.Tabs.Single(tab => tab.Index == HomePanel.PlayTab).toggle.IsOn);
+        Assert.IsNotType<ChestPanel>(home.CurrentTab);
     }
 
     private static SimpleChestDisplayer Row(ChestPanel panel, int chest) =>

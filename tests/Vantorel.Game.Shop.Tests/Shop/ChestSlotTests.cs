@@ -253,6 +253,22 @@ public sealed class ChestSlotTests : UiTest
         Assert.False(slot.openTimer!.Object.Active);
     }
 
+    [Fact]
+    public void A_player_whose_vip_level_opens_chests_at_once_finds_no_wait_stored_before_or_after_an_open()
+    {
+        GameResource.VipData.VipPoint = int.MaxValue;
+        var saved = PrefSaver.instance;
+        SpendFreeSkips(Bronze);
+        saved.SetOpenTimeReady(Bronze, Clock.Now.AddHours(2));
+
+        var slot = Slot(Bronze, owned: 1);
+        Assert.True(slot.openButton!.interactable);
+        Assert.Equal(DateTime.MinValue, saved.GetOpenTimeReady(Bronze));
+
+        slot.OnOpenButtonClicked();
+        Assert.Equal(DateTime.MinValue, saved.GetOpenTimeReady(Bronze));
+    }
+
     private static void SpendFreeSkips(int chest)
     {
         PrefSaver.instance.SetFreeChestOpenTime(chest, SimpleChestDisplayer.FreeOpensPerDay);

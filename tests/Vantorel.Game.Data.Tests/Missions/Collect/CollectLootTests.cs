@@ -112,7 +112,9 @@ public sealed class CollectLootTests : DataTest
         Starts(level: 3);
         Hit(1500);
         Assert.Equal(1, loot.BossDropped);
-        Hit(2600);
+        Hit(1000); // 1,500 of the second threshold's 2,000
+        Assert.Equal(1, loot.BossDropped);
+        Hit(1600);
         Assert.Equal(2, loot.BossDropped);
         Hit(1_000_000);
         Assert.Equal(2, loot.BossDropped); // no threshold is left

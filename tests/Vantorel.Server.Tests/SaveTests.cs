@@ -36,6 +36,25 @@ public class SaveTests : ServerTest
         }
     }
 
+    // A cloud copy holds up to 512 KB, a picture up to 256 pixels a side; one byte or one pixel more is refused.
+    [Theory]
+    [InlineData("data", 512 * 1024, 200)]
+    [InlineData("data", 512 * 1024 + 1, 413)]
+    [InlineData("avatar", 256, 200)]
+    [InlineData("avatar", 257, 400)]
+    public async Task An_upload_is_taken_up_to_its_bound_and_refused_past_it(string field, int size, int status)
+    {
+        var player = NewPlayer();
+        var (path, body) =
+            field == "data"
+                ? (ApiPaths.SaveData, Player.Upload($"uid={player.Id}&node=UserData", field, new byte[size]))
+                : (ApiPaths.UploadAvatar, Player.Upload($"uid={player.Id}", field, Pictures.Png(size)));
+
+        using var answer = await player.SendAsync(HttpMethod.Post, path, body);
+
+        Assert.Equal(status, (int)answer.StatusCode);
+    }
+
     [Fact]
     public async Task The_latest_copy_comes_back_and_the_public_ones_to_other_players_too()
     {

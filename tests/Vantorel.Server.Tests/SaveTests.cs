@@ -122,6 +122,25 @@ public class SaveTests : ServerTest
         Assert.Equal(Enumerable.Range(11, 40).Select(day => $"day {day}"), Versions());
     }
 
+    // Days turn at midnight UTC. Once ten newer saves have come, the last save before midnight stays as its day's,
+    // and the first after it goes, since later ones of its day follow it.
+    [Fact]
+    public async Task The_last_save_of_a_day_outlives_the_recent_ones_and_days_turn_at_midnight()
+    {
+        var player = NewPlayer();
+        Calendar.Advance(TimeSpan.FromHours(11) + TimeSpan.FromMinutes(59)); // 25 January, 23:59
+        await player.SaveAsync("UserData", "late");
+        Calendar.Advance(TimeSpan.FromMinutes(2));
+        await player.SaveAsync("UserData", "early");
+        for (var save = 1; save <= 10; save++)
+        {
+            Calendar.Advance(TimeSpan.FromMinutes(1));
+            await player.SaveAsync("UserData", $"save {save}");
+        }
+
+        Assert.Equal(["late", .. Enumerable.Range(1, 10).Select(save => $"save {save}")], Versions());
+    }
+
     [Fact]
     public async Task An_avatar_comes_back_unharmed_and_an_unknown_player_has_the_default_one()
     {

@@ -43,11 +43,12 @@ public class BoardTests : ServerTest
         Assert.Equal(Enumerable.Range(1, 30), ranks.AsArray().Select(rank => (int)rank!["rank"]!));
     }
 
+    // The power list gives the 24 rivals nearest to the caller; at the top of the range fewer are that near.
     [Theory]
-    [InlineData(60_000)]
-    [InlineData(700_000)]
-    [InlineData(3_000_000)]
-    public async Task A_lone_player_finds_rivals_of_like_power_with_records_and_a_face(int power)
+    [InlineData(60_000, true)]
+    [InlineData(700_000, true)]
+    [InlineData(3_000_000, false)]
+    public async Task A_lone_player_finds_rivals_of_like_power_with_records_and_a_face(int power, bool manyNear)
     {
         var player = NewPlayer();
         await player.ReportAsync(points: 0, power);
@@ -55,7 +56,10 @@ public class BoardTests : ServerTest
         var rows = await player.BoardAsync(ApiPaths.BoardByPower, Math.Max(power - BotRange, 0), power + BotRange);
 
         var rivals = rows.Where(row => IdOf(row) != player.Id).ToList();
-        Assert.True(rivals.Count >= 10);
+        if (manyNear)
+            Assert.Equal(24, rivals.Count);
+        else
+            Assert.InRange(rivals.Count, 10, 23);
         Assert.All(rivals, rival => Assert.InRange((int)rival["cp"]!, power * 0.7, power * 1.3));
         Assert.Distinct(rivals.Select(rival => (string?)rival["n"]));
 
@@ -69,6 +73,8 @@ public class BoardTests : ServerTest
             ["matches", "ships", "drones", "skills", "cards"],
             list => Assert.NotEmpty(profile[list]!.AsArray())
         );
+        // The hangar's ten ships, 501 to 510, in its order, so that the game shows each.
+        Assert.Equal(Enumerable.Range(501, 10), profile["ships"]!.AsArray().Select(ship => (int)ship!["id"]!));
         Assert.Contains(
             profile["ships"]!.AsArray(),
             ship => (int)ship!["id"]! == (int)rating["fs"]! && (bool)ship["u"]!

@@ -44,6 +44,21 @@ public class FormTests
         }
     }
 
+    [Theory]
+    [InlineData(256, true)]
+    [InlineData(257, false)]
+    public async Task A_text_holds_up_to_256_characters_unless_its_path_says_fewer(int length, bool read)
+    {
+        var text = new string('n', length);
+        var form = await ReadAsync($"n={text}");
+
+        if (read)
+            Assert.Equal(text, form.Text("n"));
+        else
+            Refused(413, Assert.Throws<Refusal>(() => form.Text("n")));
+        Refused(413, Assert.Throws<Refusal>(() => form.Text("n", maxLength: length - 1)));
+    }
+
     [Fact]
     public async Task A_file_holds_up_to_its_bound()
     {

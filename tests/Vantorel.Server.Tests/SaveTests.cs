@@ -36,6 +36,25 @@ public class SaveTests : ServerTest
         }
     }
 
+    // A cloud copy holds up to 512 KB, a picture up to 256 pixels a side; one byte or one pixel more is refused.
+    [Theory]
+    [InlineData("data", 512 * 1024, 200)]
+    [InlineData("data", 512 * 1024 + 1, 413)]
+    [InlineData("avatar", 256, 200)]
+    [InlineData("avatar", 257, 400)]
+    public async Task An_upload_is_taken_up_to_its_bound_and_refused_past_it(string field, int size, int status)
+    {
+        var player = NewPlayer();
+        var (path, body) =
+            field == "data"
+                ? (ApiPaths.SaveData, Player.Upload($"uid={player.Id}&node=UserData", field, new byte[size]))
+                : (ApiPaths.UploadAvatar, Player.Upload($"uid={player.Id}", field, Pictures.Png(size)));
+
+        using var answer = await player.SendAsync(HttpMethod.Post, path, body);
+
+        Assert.Equal(status, (int)answer.StatusCode);
+    }
+
     [Fact]
     public async Task The_latest_copy_comes_back_and_the_public_ones_to_other_players_too()
     {
@@ -101,6 +120,25 @@ public class SaveTests : ServerTest
         }
 
         Assert.Equal(Enumerable.Range(11, 40).Select(day => $"day {day}"), Versions());
+    }
+
+    // Days turn at midnight UTC. Once ten newer saves have come, the last save before midnight stays as its day's,
+    // and the first after it goes, since later ones of its day follow it.
+    [Fact]
+    public async Task The_last_save_of_a_day_outlives_the_recent_ones_and_days_turn_at_midnight()
+    {
+        var player = NewPlayer();
+        Calendar.Advance(TimeSpan.FromHours(11) + TimeSpan.FromMinutes(59)); // 25 January, 23:59
+        await player.SaveAsync("UserData", "late");
+        Calendar.Advance(TimeSpan.FromMinutes(2));
+        await player.SaveAsync("UserData", "early");
+        for (var save = 1; save <= 10; save++)
+        {
+            Calendar.Advance(TimeSpan.FromMinutes(1));
+            await player.SaveAsync("UserData", $"save {save}");
+        }
+
+        Assert.Equal(["late", .. Enumerable.Range(1, 10).Select(save => $"save {save}")], Versions());
     }
 
     [Fact]

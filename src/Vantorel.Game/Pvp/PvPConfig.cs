@@ -17,13 +17,19 @@ public static class PvPConfig
     /// <summary>A lead of this many waves ends a match.</summary>
     public const int WaveLeadToWin = 6;
 
+    // What the two matchmaking times are until remote values replace them.
+    private const float ShippedMatchingTotalTime = 20;
+    private const float ShippedBotAfterTime = 18;
+
     /// <summary>Seconds of looking for a player before a bot steps in.</summary>
-    public static float FindMatchingTotalTime { get; set; } = 20;
+    public static float FindMatchingTotalTime { get; set; } = ShippedMatchingTotalTime;
 
     /// <summary>Seconds after which the server no longer offers this player to others.</summary>
-    public static float FindBotAfterTime { get; set; } = 18;
+    public static float FindBotAfterTime { get; set; } = ShippedBotAfterTime;
 
-    static PvPConfig() => World.Stopped += () => (FindMatchingTotalTime, FindBotAfterTime) = (20, 18);
+    static PvPConfig() =>
+        World.Stopped += () =>
+            (FindMatchingTotalTime, FindBotAfterTime) = (ShippedMatchingTotalTime, ShippedBotAfterTime);
 
     /// <summary>The value of the room property "RoomType".</summary>
     public enum RoomType

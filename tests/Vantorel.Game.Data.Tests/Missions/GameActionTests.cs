@@ -1,5 +1,8 @@
+using Vantorel.Data.Packs;
+using Vantorel.Data.Ships;
 using Vantorel.Frontend.Head;
 using Vantorel.Hud.Starts;
+using Vantorel.Missions.Actions;
 using Vantorel.Missions.Actions.Navigations;
 using Vantorel.Platform.Analytics;
 using Vantorel.Tests.UI;
@@ -50,5 +53,38 @@ public sealed class GameActionTests : UiTest
         Popups.Hide(Popups.GetActiveFrame<BuyEnergyPopup>());
         Pass(1);
         Assert.Equal(barShown, head.ContainsActiveFrame<HeadPanel>());
+    }
+
+    [Fact]
+    public void A_special_gift_subscription_allows_five_gifts_none_yet_taken_and_its_first_daily_gift_tomorrow()
+    {
+        var pack = Assets.Load<SubscriptionPack>("Items/Subscriptions/Fortune");
+        PrefSaver.instance.SetFreeSpecialGiftNumberCollect(pack.id, 3);
+
+        new AddDoubleSpecialGiftAction { pack = pack }.Execute();
+
+        var saver = PrefSaver.instance;
+        Assert.True(PrefData.HasBuySubPack(pack.id));
+        Assert.Equal(
+            (Clock.Today.AddDays(1), 5, 0),
+            (
+                saver.GetDailyLoginGiftCollectTime(pack.id),
+                saver.GetFreeSpecialGiftMaxCollect(pack.id),
+                saver.GetFreeSpecialGiftNumberCollect(pack.id)
+            )
+        );
+    }
+
+    [Fact]
+    public void A_fleet_offers_one_of_each_ship_still_locked_and_nothing_once_it_has_given_them()
+    {
+        var ships = new[] { "Items/Ships/Ship07", "Items/Ships/Ship08" }.Select(Assets.Load<Ship>).ToArray();
+        ships[0].Unlock();
+        var fleet = new UnlockSpaceshipAction { ships = ships };
+
+        Assert.Equal([(ships[1].id, 1)], fleet.GetRewards().Select(stack => (stack.Id, stack.Amount)));
+        fleet.Execute();
+        Assert.True(ships[1].IsUnlocked);
+        Assert.Empty(fleet.GetRewards());
     }
 }

@@ -49,6 +49,18 @@ public sealed class BattleClockTests : PvpServerTest
     }
 
     [Fact]
+    public void A_death_in_the_first_second_is_counted_down_from_45_and_loses_behind_the_bot()
+    {
+        IntoBattle(rankPoints: 100);
+
+        Bus.Dispatch(EventKey.OnPlayerLifeTimeChanged, 0);
+        Until(() => completed.Count > 0, seconds: 3);
+
+        Assert.Equal([(1, 45, 0)], countdown);
+        Assert.Equal((false, PvPEnd.ShotDown, 1), (completed[0].IsWin, completed[0].End, completed[0].MatchModel.d));
+    }
+
+    [Fact]
     public void The_clock_compares_before_it_counts_and_judges_for_both_only_while_the_player_is_not_paused()
     {
         var bot = IntoBattle(rankPoints: 100);

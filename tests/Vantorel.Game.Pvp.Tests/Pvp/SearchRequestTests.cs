@@ -20,22 +20,28 @@ public sealed class SearchRequestTests : PvpServerTest
     // Nobody else waits, so the server never names a partner. The asks go out in the first frame after 4 s, 8 s, 12 s
     // and 16 s of searching; the withdrawal in the first frame after the bot's time, and once only. The counts are
     // taken as each whole second begins, from the first.
+    // Without remote values a search lasts 20 s and withdraws the player after 18.
     [Theory]
-    [InlineData(10, 9, "0 0 0 0 1 1 1 1 2", 2)]
-    [InlineData(20, 2, "0 0 0 0 1 1 1 1 2 2 2 2 3 3 3 3 4 4 4", 4)]
-    [InlineData(6, 5, "0 0 0 0 1", 1)]
+    [InlineData(10, 9, "0 0 0 0 1 1 1 1 2", 2, false)]
+    [InlineData(20, 2, "0 0 0 0 1 1 1 1 2 2 2 2 3 3 3 3 4 4 4", 4, false)]
+    [InlineData(6, 5, "0 0 0 0 1", 1, false)]
+    [InlineData(20, 18, "0 0 0 0 1 1 1 1 2 2 2 2 3 3 3 3 4 4 4", 4, true)]
     public void A_lone_search_asks_for_a_partner_every_four_seconds_and_withdraws_the_player_once(
         float searchSeconds,
         float botSeconds,
         string asksBySecond,
-        int asks
+        int asks,
+        bool asShipped
     )
     {
         List<string> seen = [];
         EventDispatcher.Instance.AddListener<EventKey.OnMatching>(record =>
             seen.Add($"{record.Elapsed}: {Sent(ApiPaths.PlayerFinder).Count} {Offers()}")
         );
-        Search(searchSeconds, botSeconds);
+        if (asShipped)
+            Search();
+        else
+            Search(searchSeconds, botSeconds);
 
         // The bot is paired once the room has echoed the player's new state, which takes the wall clock's time.
         Until(() => heard.Contains("matched"), seconds: searchSeconds + 10);
@@ -74,9 +80,14 @@ public sealed class SearchRequestTests : PvpServerTest
 
     private void Search(float searchSeconds, float botSeconds)
     {
-        Logs.SetDebugEnable(true);
         PvPConfig.FindMatchingTotalTime = searchSeconds;
         PvPConfig.FindBotAfterTime = botSeconds;
+        Search();
+    }
+
+    private void Search()
+    {
+        Logs.SetDebugEnable(true);
         new SceneObject("bots").Add<BotGenerator>().data = Assets.Load<BotFactoryData>("Pvp/BotFactoryData");
         EventDispatcher.Instance.AddListener<EventKey.OnMatched>(_ => heard.Add("matched"));
 

@@ -28,7 +28,8 @@ public class DailyCheckTests : ServicesTest
     [InlineData(0.25, false, 0)] // later the same day
     [InlineData(1, true, 1)] // the next day
     [InlineData(1.4, true, 1)]
-    [InlineData(3, true, 1)] // a gap restarts the streak
+    [InlineData(2, true, 1)] // a day missed restarts the streak
+    [InlineData(3, true, 1)]
     public void A_new_calendar_day_renews_the_daily_offers_and_counts_the_streak(
         double daysLater,
         bool isNewDay,

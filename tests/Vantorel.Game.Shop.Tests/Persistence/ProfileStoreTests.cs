@@ -117,6 +117,14 @@ public class ProfileStoreTests : GameTest
     public void A_flag_is_set_by_one_or_true_in_any_case(string text, bool flag) =>
         Assert.Equal(flag, ValueUtils.ToBool(text));
 
+    // As a code, only 1 is set.
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(0, false)]
+    [InlineData(2, false)]
+    [InlineData(255, false)]
+    public void A_flag_code_is_set_by_one_alone(byte code, bool flag) => Assert.Equal(flag, ValueUtils.ToBool(code));
+
     [Fact]
     public void A_list_is_kept_as_a_json_object()
     {

@@ -491,7 +491,8 @@ public class RoomRuleTests : RoomTest
         Assert.Equal(64, eve.Frame().Length);
         ann.Frame();
 
-        eve.Self.SetCustomProperties(new() { ["key 0"] = new string('x', 100_000) });
+        // A message holds 8 KB: a little more ends the connection, where a long text alone would only be refused.
+        eve.Self.SetCustomProperties(new() { ["key 0"] = new string('x', 9_000) });
         Assert.Equal(["disconnected ConnectionLost"], eve.Frame());
     }
 

@@ -34,6 +34,7 @@ public sealed class CollectLootTests : DataTest
                           - { levelRange: [6, 9], enemyChance: 30, waveDrop: [0, 0], enemyDrop: [4, 4] }
                           - { levelRange: [10, 12], enemyChance: 30, waveDrop: [100, 100], enemyDrop: [100, 100] }
                           - { levelRange: [13, 15], enemyChance: 100, waveDrop: [5, 5], enemyDrop: [2, 2], bossChance: 100, bossDamages: [1000], bossDrop: [2, 2] }
+                          - { levelRange: [16, 18], enemyChance: 100, waveDrop: [200, 200], enemyDrop: [200, 200] }
             """
         );
         ReachLevel(12);
@@ -111,7 +112,9 @@ public sealed class CollectLootTests : DataTest
         Starts(level: 3);
         Hit(1500);
         Assert.Equal(1, loot.BossDropped);
-        Hit(2600);
+        Hit(1000); // 1,500 of the second threshold's 2,000
+        Assert.Equal(1, loot.BossDropped);
+        Hit(1600);
         Assert.Equal(2, loot.BossDropped);
         Hit(1_000_000);
         Assert.Equal(2, loot.BossDropped); // no threshold is left
@@ -119,6 +122,18 @@ public sealed class CollectLootTests : DataTest
         Dies(boss); // the quota of one is used
         Assert.Equal(0, loot.BossDropped);
         Assert.Equal(2, Spawned);
+    }
+
+    // A level given up before its end keeps listening to boss damage, but a row without thresholds pays none.
+    [Fact]
+    public void A_row_without_boss_thresholds_pays_nothing_for_damage_after_a_level_that_had_them()
+    {
+        Starts(level: 3);
+        Starts(level: 7);
+        Hit(1500);
+        Hit(1_000_000);
+
+        Assert.Equal(0, Spawned);
     }
 
     [Fact]
@@ -135,17 +150,20 @@ public sealed class CollectLootTests : DataTest
         Assert.Equal(3, Spawned);
     }
 
-    [Fact]
-    public void Kills_drop_at_exactly_the_row_s_share_and_only_in_play()
+    // The chance is a share of each hundred kills: a sure drop never misses, past the first hundred too.
+    [Theory]
+    [InlineData(11, 100, 30)]
+    [InlineData(17, 150, 150)]
+    public void Kills_drop_at_exactly_the_row_s_share_and_only_in_play(int level, int kills, int drops)
     {
-        Starts(level: 11);
+        Starts(level);
         Wave();
-        Dies(enemy, 100);
-        Assert.Equal(30, Spawned);
+        Dies(enemy, kills);
+        Assert.Equal(drops, Spawned);
 
         Game.Instance.SetState(GameState.Win);
         Dies(enemy, 100);
-        Assert.Equal(30, Spawned);
+        Assert.Equal(drops, Spawned);
     }
 
     [Fact]

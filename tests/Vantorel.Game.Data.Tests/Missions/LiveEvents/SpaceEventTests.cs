@@ -277,4 +277,15 @@ public sealed class SpaceEventTests : LiveEventTest
             (Inventory.GetItem(ItemIds.Gem).Amount, Inventory.GetItem(ItemIds.Stardust).Amount)
         );
     }
+
+    // Of every six kills four drop nothing, one drops 1 and one 2; every six bosses drop 5 to 10 once each.
+    [Fact]
+    public void Stardust_drops_in_the_shares_that_the_bags_deal()
+    {
+        var kills = Enumerable.Range(0, 18).Select(_ => Drift.GetEnemyDropEventItem()).ToList();
+        var bosses = Enumerable.Range(0, 12).Select(_ => Drift.GetBossDropEventItem()).ToList();
+
+        Assert.Equal((3, 3, 9), (kills.Count(each => each == 1), kills.Count(each => each == 2), kills.Sum()));
+        Assert.Equal((2, 2, 90), (bosses.Count(each => each == 5), bosses.Count(each => each == 10), bosses.Sum()));
+    }
 }

@@ -190,6 +190,38 @@ public sealed class PvPScreenTests : UiTest
     }
 
     [Fact]
+    public void The_match_clock_shows_the_seconds_left_of_300_and_ignores_a_count_that_is_not_a_number()
+    {
+        var panel = Stage<PvPIngamePanel>("extends: Screens/Pvp/Ingame/PvPIngamePanel");
+
+        panel.OnCountOn(1);
+        var first = panel.currentTime.Target!.Value;
+        panel.OnCountOn(45);
+        panel.OnCountOn("46");
+
+        Assert.Equal(("299", "255"), (first, panel.currentTime.Target!.Value));
+    }
+
+    // The opponent has ten seconds to take the rematch up; the button goes right after the 0 is shown.
+    [Fact]
+    public void The_rematch_offer_counts_ten_seconds_down_and_then_lets_the_button_go()
+    {
+        var result = Stage<PvPGameOver>("extends: Screens/Pvp/Popups/PvPGameOver");
+        result.SetRematchButtonState(true);
+
+        result.StartCountdownRematch();
+        var first = result.announce.Target!.Value;
+        Pass(9.5f);
+        var last = (result.announce.Target!.Value, result.rematch.interactable);
+        Pass(1f);
+
+        Assert.Contains("10", first);
+        Assert.Equal((true, false), (last.interactable, result.rematch.interactable));
+        Assert.Contains("1", last.Value);
+        Assert.Contains("0", result.announce.Target!.Value);
+    }
+
+    [Fact]
     public void The_rematch_button_pulses_only_while_it_can_be_pressed_and_rests_at_its_size_when_it_cannot()
     {
         var result = Stage<PvPGameOver>("extends: Screens/Pvp/Popups/PvPGameOver");

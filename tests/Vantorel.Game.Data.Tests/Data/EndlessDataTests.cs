@@ -49,9 +49,14 @@ public class EndlessDataTests : DataTest
         }
     }
 
+    [Fact]
+    public void A_stage_costs_ten_energy_unless_content_says_otherwise() =>
+        Assert.Equal((21, 10), (Endless.endlessStages[1].SpendStart.Id, Endless.endlessStages[1].SpendStart.Amount));
+
     [Theory]
     [InlineData("1 1 1 4 5", 4, 5)]
     [InlineData("1 1 1 5 5 4", 5, 4)] // the second draw is made again until it differs from the first
+    [InlineData("1 1 1 0 5", 4, 5)] // nothing below the fifth wave is lent
     public void A_level_s_second_lent_wave_is_drawn_again_until_it_differs(string draws, int first, int second)
     {
         Rng.Source = new ScriptedRanges(new(draws.Split(' ').Select(int.Parse)));
@@ -77,6 +82,25 @@ public class EndlessDataTests : DataTest
         }
 
         Assert.Equal(positions, seen.Order());
+    }
+
+    // Levels 1 to 20: the opening takes its waves from the ten level positions 1 to 10, so at most from level 11.
+    [Fact]
+    public void A_long_stage_opens_with_waves_of_the_ten_levels_after_its_first()
+    {
+        Author(
+            "Data/EndlessModeData.yaml",
+            """
+            !EndlessData
+            endlessStages:
+              - { minLevel: 1, maxLevel: 20, numberEndlessWave: 2 }
+            """
+        );
+        Rng.Source = new ScriptedRanges(new([99, 0]));
+
+        Endless.GenerateEndlessLevel(0);
+
+        Assert.Equal([(10, 0), (1, 1)], Endless.EndlessLevels.Select(Origin));
     }
 
     [Theory]
@@ -107,6 +131,10 @@ public class EndlessDataTests : DataTest
 
     private sealed class ScriptedRanges(Queue<int> values) : RandomSource(0)
     {
-        public override int Range(int from, int to) => values.TryDequeue(out var value) ? value : base.Range(from, to);
+        /// <summary>Keeps each scripted value within the bounds asked for, as any real draw would be.</summary>
+        public override int Range(int from, int to) =>
+            values.TryDequeue(out var value)
+                ? (to > from ? Math.Clamp(value, from, to - 1) : from)
+                : base.Range(from, to);
     }
 }

@@ -15,6 +15,14 @@ public class PvpLevelDataTests : DataTest
     [InlineData(10, 0)]
     [InlineData(29, 0)]
     [InlineData(30, 1)]
+    [InlineData(59, 1)]
+    [InlineData(60, 2)]
+    [InlineData(99, 2)]
+    [InlineData(100, 3)]
+    [InlineData(149, 3)]
+    [InlineData(150, 4)]
+    [InlineData(209, 4)]
+    [InlineData(210, 5)]
     [InlineData(250, 5)]
     public void Played_matches_fall_into_classes_from_the_first_threshold(int matches, int matchClass) =>
         Assert.Equal(matchClass, Duels.GetMatchCountRange(matches));

@@ -51,21 +51,25 @@ public class VipDataTests : DataTest
         Assert.Equal(0, Vips.VipPoint);
     }
 
-    // Ten points at 2: a point costs 0.2, written to the cent as a price is.
+    // Ten points at 2: a point costs 0.2, written to the cent as a price is. Nineteen at 1.99 cost 0.10473 each,
+    // which rounds down to the cent, though it would round up by way of a tenth of a cent.
     [Theory]
-    [InlineData("Items/VipReference", "0.20 USD")]
-    [InlineData("Items/GemPacks/Gems6", "")] // the store does not sell the reference
+    [InlineData("Items/VipReference", "2", 10, "0.20 USD")]
+    [InlineData("Items/VipReference", "1.99", 19, "0.10 USD")]
+    [InlineData("Items/GemPacks/Gems6", "2", 10, "")] // the store does not sell the reference
     public void The_price_of_a_point_reads_to_the_cent_and_is_blank_without_the_reference_product(
         string reference,
+        string cost,
+        int points,
         string price
     )
     {
-        Content["Platform/Prices.yaml"] = """
+        Content["Platform/Prices.yaml"] = $$"""
             !PriceTable
             products:
-              vip_reference: { price: 2 }
+              vip_reference: { price: {{cost}} }
             """;
-        AuthorLevels(reference);
+        AuthorLevels(reference, points);
 
         Assert.Equal(price, Vips.LocalizedPriceStringPerPoint);
     }
@@ -148,7 +152,7 @@ public class VipDataTests : DataTest
     private static void Buy(string productId) =>
         EventDispatcher.Instance.Dispatch(new EventKey.PurchasingCompleted(productId));
 
-    private void AuthorLevels(string reference = "Items/VipReference")
+    private void AuthorLevels(string reference = "Items/VipReference", int points = 10)
     {
         Author(
             "Data/VipData.yaml",
@@ -159,7 +163,7 @@ public class VipDataTests : DataTest
                 id: =600 + n
                 requirePoint: "=[10, 50, 100][n - 1]"
                 benefits: [{ immediatelyActions: [!DispatchEventAction { events: ["=9000 + n"] }] }]
-            productPoint: { comparerPack: {{reference}}, point: 10 }
+            productPoint: { comparerPack: {{reference}}, point: {{points}} }
             """
         );
         for (var level = 1; level <= 3; level++)

@@ -33,6 +33,27 @@ public class DropEdgeTests : GameTest
         Assert.Equal(first, weights[1].PercentBonus, 0.01f);
     }
 
+    // With the whole fleet unlocked no weight moves, so each ship weighs just its own entry of the table in use.
+    [Theory]
+    [InlineData(ModePlay.Endless, 0, new[] { 100f, 100, 100, 90, 80, 70, 60, 50, 40, 30 })]
+    [InlineData(ModePlay.Endless, 1, new[] { 100f, 100, 100, 100, 90, 90, 90, 80, 80, 70 })]
+    [InlineData(ModePlay.Endless, 2, new[] { 100f, 100, 100, 100, 100, 110, 110, 120, 120, 120 })]
+    [InlineData(ModePlay.Endless, 3, new[] { 100f, 100, 100, 110, 120, 130, 140, 150, 160, 170 })]
+    [InlineData(ModePlay.BossBattle, 0, new[] { 100f, 100, 100, 110, 120, 130, 140, 150, 160, 170 })]
+    public void Every_ship_of_a_full_fleet_weighs_its_own_entry_of_the_table(
+        ModePlay mode,
+        int droppedSoFar,
+        float[] byShip
+    )
+    {
+        for (var index = 0; index < 10; index++)
+            GameResource.ShipData.GetShipByIndex(index)!.Unlock();
+
+        var weights = ShipDraw.SetupShipPercent(mode, droppedSoFar);
+
+        Assert.Equal(byShip, weights.OrderBy(ship => ship.Id).Select(ship => ship.PercentBonus));
+    }
+
     // Ships 5, 3 and 0 are unlocked and a VIP level gives a lucky-ship bonus of 50. Ship 5 alone weighs 130 x 1.5;
     // locked ship 4 leaves 120 / 4 to each of the four after it, locked ship 2 its 130 / 2 to each of the two after
     // it, and locked ship 1 its 195 to ship 0: 100 + 30 + 65 + 195.
@@ -109,6 +130,7 @@ public class DropEdgeTests : GameTest
     [InlineData(0f, 4)]
     [InlineData(0.5f, 4)] // on the first running sum
     [InlineData(0.5078125f, 0)] // 65, one past it
+    [InlineData(0.501953125f, 0)] // 64.25: the top of the draw is 128, so this is past it too
     [InlineData(1f, 0)]
     public void A_ship_draw_takes_the_first_ship_whose_running_sum_reaches_it(float draw, int ship)
     {

@@ -41,5 +41,12 @@ public sealed class ChestWaitTests : DataTest
         Calendar.Advance(TimeSpan.FromDays(1));
         Assert.True(SimpleChestDisplayer.IsOpenable(chest));
         Assert.Equal(1, saved.GetFreeChestOpenTime(chest.Id));
+
+        // The day's count starts again from here, so the next one comes a day later, not two.
+        saved.SetFreeChestOpenTime(chest.Id, SimpleChestDisplayer.FreeOpensPerDay);
+        saved.SetOpenTimeReady(chest.Id, Clock.Now.AddDays(3));
+        Calendar.Advance(TimeSpan.FromDays(1) + TimeSpan.FromSeconds(1));
+        Assert.True(SimpleChestDisplayer.IsOpenable(chest));
+        Assert.Equal(1, saved.GetFreeChestOpenTime(chest.Id));
     }
 }

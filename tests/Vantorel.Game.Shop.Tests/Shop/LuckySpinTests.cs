@@ -262,6 +262,33 @@ public sealed class LuckySpinTests : UiTest
         );
     }
 
+    [Fact]
+    public void The_winner_blinks_and_a_second_after_both_wheels_stop_the_reward_shows_and_the_screen_frees()
+    {
+        var spin = Stage<SpinShower>("extends: Screens/Luck/LuckySpinPanel");
+        _ = Popups;
+        Inventory.Add(new ItemStack(ItemIds.Gem, 20));
+        Step(2);
+        Click(spin.buyButton);
+        for (var frame = 0; frame < 600 && spin.IsSpining; frame++)
+            Step();
+
+        Pass(0.9f);
+        Assert.Equal(
+            (true, false),
+            (UiPointer.Blocked, Popups.Object.GetInChildren<GetRewardPopup>() is { Showed: true })
+        );
+        // Sixteen blinks of 0.05 s are over by now and leave the winner lit.
+        var table = Spin.GetRewards();
+        var won = SpinShower.GetIndexByAngle(table.Length, spin.rewardRotator.Angle);
+        Assert.Equal(1, spin.rewardRotator.Object.GetAllInChildren<SpinItemDisplayer>()[won].Background!.Alpha);
+        Pass(0.2f);
+        Assert.Equal(
+            (false, true),
+            (UiPointer.Blocked, Popups.Object.GetInChildren<GetRewardPopup>() is { Showed: true })
+        );
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(2)]
@@ -545,6 +572,10 @@ public sealed class LuckySpinTests : UiTest
         Assert.Equal((ItemIds.Coin, 22), (spin.CurrentPrice.Id, spin.CurrentPrice.Amount));
         Assert.Equal((ItemIds.Coin, "22"), (shown.Model!.Item!.Id, shown.itemAmount!.Value));
     }
+
+    [Fact]
+    public void The_shipped_wheel_asks_its_higher_price_from_150000_power() =>
+        Assert.Equal(150_000, Stage<SpinShower>("extends: Screens/Luck/LuckySpinPanel").highCP);
 
     [Fact]
     public void The_buy_button_follows_the_player_s_gems()

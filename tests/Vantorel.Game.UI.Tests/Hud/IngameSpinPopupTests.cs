@@ -166,6 +166,23 @@ public class IngameSpinPopupTests : HudTest
     }
 
     [Fact]
+    public void The_prize_shows_and_the_screen_frees_a_second_after_the_wheel_stops()
+    {
+        _ = Play(ModePlay.Campaign);
+        var popup = Popups.Show<IngameSpinPopup>();
+        Pass(3);
+        popup.RotateSpin();
+        Step();
+        for (var frame = 0; frame < 12 * 60 && popup.rewardRotator.IsRotate; frame++)
+            Step();
+
+        Pass(0.9f);
+        Assert.Equal((true, false), (UiPointer.Blocked, Popups.Object.GetInChildren<GetRewardPopup>() is not null));
+        Pass(0.2f);
+        Assert.Equal((false, true), (UiPointer.Blocked, Popups.Object.GetInChildren<GetRewardPopup>() is not null));
+    }
+
+    [Fact]
     public void The_wheel_says_the_day_s_count_and_without_an_advert_stays_still_and_says_so()
     {
         _ = Play(ModePlay.Campaign);

@@ -5,6 +5,24 @@ namespace Vantorel.Server.Tests;
 /// <summary>A damaged database once kept the server from starting at every start after it.</summary>
 public class DamagedDatabaseTests : ServerTest
 {
+    /// <summary>What the server writes to its error stream while the action runs.</summary>
+    private static async Task<string> ErrorsWhile(Func<Task> action)
+    {
+        var told = new StringWriter();
+        var before = Console.Error;
+        Console.SetError(TextWriter.Synchronized(told));
+        try
+        {
+            await action();
+        }
+        finally
+        {
+            Console.SetError(before);
+        }
+
+        return told.ToString();
+    }
+
     public enum Damage
     {
         Zeroed,
@@ -27,8 +45,12 @@ public class DamagedDatabaseTests : ServerTest
         File.WriteAllBytes(DatabasePath, Spoiled(whole, damage));
         var spoiled = File.ReadAllBytes(DatabasePath);
 
-        await RestartAsync();
+        var told = await ErrorsWhile(() => RestartAsync());
 
+        // The operator is told what was found and where the damaged file is kept.
+        var path = Path.GetFullPath(DatabasePath);
+        Assert.Contains($"error: {path} is damaged (", told);
+        Assert.Contains($"); it is kept as {path}.damaged-1, and the server starts afresh", told);
         Assert.Null(await player.LoadAsync("UserData"));
         await player.SaveAsync("UserData", "level=3|");
         Assert.Equal("level=3|", await player.LoadAsync("UserData"));

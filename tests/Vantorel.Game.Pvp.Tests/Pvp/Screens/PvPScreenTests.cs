@@ -215,10 +215,8 @@ public sealed class PvPScreenTests : UiTest
         var last = (result.announce.Target!.Value, result.rematch.interactable);
         Pass(1f);
 
-        Assert.Contains("10", first);
+        Assert.Equal(("10 s", "1 s", "0 s"), (first, last.Value, result.announce.Target!.Value));
         Assert.Equal((true, false), (last.interactable, result.rematch.interactable));
-        Assert.Contains("1", last.Value);
-        Assert.Contains("0", result.announce.Target!.Value);
     }
 
     [Fact]

@@ -36,19 +36,24 @@ public class SaveTests : ServerTest
         }
     }
 
-    // A cloud copy holds up to 512 KB, a picture up to 256 pixels a side; one byte or one pixel more is refused.
+    // A cloud copy holds up to 512 KB, a picture up to 256 pixels a side and 128 KB; one byte or one pixel more is
+    // refused. A file of zeros is no picture, but only one within the bound is read far enough to tell.
     [Theory]
     [InlineData("data", 512 * 1024, 200)]
     [InlineData("data", 512 * 1024 + 1, 413)]
     [InlineData("avatar", 256, 200)]
     [InlineData("avatar", 257, 400)]
+    [InlineData("avatar bytes", 128 * 1024, 400)]
+    [InlineData("avatar bytes", 128 * 1024 + 1, 413)]
     public async Task An_upload_is_taken_up_to_its_bound_and_refused_past_it(string field, int size, int status)
     {
         var player = NewPlayer();
-        var (path, body) =
-            field == "data"
-                ? (ApiPaths.SaveData, Player.Upload($"uid={player.Id}&node=UserData", field, new byte[size]))
-                : (ApiPaths.UploadAvatar, Player.Upload($"uid={player.Id}", field, Pictures.Png(size)));
+        var (path, body) = field switch
+        {
+            "data" => (ApiPaths.SaveData, Player.Upload($"uid={player.Id}&node=UserData", field, new byte[size])),
+            "avatar" => (ApiPaths.UploadAvatar, Player.Upload($"uid={player.Id}", field, Pictures.Png(size))),
+            _ => (ApiPaths.UploadAvatar, Player.Upload($"uid={player.Id}", "avatar", new byte[size])),
+        };
 
         using var answer = await player.SendAsync(HttpMethod.Post, path, body);
 
